@@ -5,7 +5,7 @@ public abstract class BuiltContent : SceneTest
 {
     protected BuiltContent()
     {
-        var content = Path.Combine(CheckoutRoot(), "artifacts", "content");
+        var content = ContentFolder();
         Resources.MountFolder(Path.Combine(content, "assets"));
         BuiltTables.In(content).LoadAll();
     }
@@ -33,6 +33,9 @@ public abstract class BuiltContent : SceneTest
 
         base.Dispose();
     }
+
+    /// <summary>The checkout's built content.</summary>
+    protected static string ContentFolder() => Path.Combine(CheckoutRoot(), "artifacts", "content");
 
     private static string CheckoutRoot()
     {

@@ -12,14 +12,15 @@ public sealed class AccountClosingTests : BuiltTablesTest
 
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
-    private readonly ServerFixture server;
+    private readonly Dictionary<string, string> rules = new()
+    {
+        [ClosingRules.FileName] = $"name,value\nclosing_delay_hours,{DelayHours}\n",
+    };
+
+    private ServerFixture server;
 
     public AccountClosingTests()
     {
-        var rules = new Dictionary<string, string>
-        {
-            [ClosingRules.FileName] = $"name,value\nclosing_delay_hours,{DelayHours}\n",
-        };
         server = new ServerFixture(data.Path, stepped: clock, files: rules);
     }
 
@@ -41,6 +42,8 @@ public sealed class AccountClosingTests : BuiltTablesTest
         var gift = new WireObject { ["1"] = new[] { friendHero } };
         Assert.Equal(ResultCode.SUCCESS.Key, closing.Town.CodeOf(Protocol.FRIEND_GIFT, gift));
         var friendsMails = BesideTheServer.MailsOf(data.Path, friendHero);
+        var stall = new Stall(AccountOf(hero), false, hero, 0, 1, 1, StallPhase.Open, "Wares", long.MaxValue, 0);
+        BesideTheServer.Write(data.Path, write => StallStore.Write(write, stall));
         // A clock between two milliseconds, as a game's frames leave it.
         server.Jump(TimeSpan.FromTicks(TimeSpan.TicksPerMillisecond / 3));
 
@@ -67,6 +70,12 @@ public sealed class AccountClosingTests : BuiltTablesTest
 
         Assert.Equal(0, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
         Assert.Equal(0, Count("SELECT COUNT(*) FROM hero_items WHERE hero = $a", hero));
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM stalls WHERE hero = $a", hero));
+        // The session that asked, still connected, is sent away before its heroes go.
+        closing.Town.Raw.Pump();
+        Assert.Contains($"lost {ClientDisconnectionReason.KICK}", closing.Town.Raw.Events);
+        friend.WaitFor(Protocol.NOTI_LOBBY_ALBA_CLOSE);
+        Assert.Equal(hero, friend.Received(Protocol.NOTI_LOBBY_ALBA_CLOSE).Single().GetInt("2"));
         Assert.Equal(0, Count("SELECT COUNT(*) FROM mails WHERE hero = $a", hero));
         Assert.Equal(friendsMails, BesideTheServer.MailsOf(data.Path, friendHero));
         Assert.Empty(Friends(friend));
@@ -95,6 +104,22 @@ public sealed class AccountClosingTests : BuiltTablesTest
         using var back = new TownPlayer(server.Address, PassportPlayer.GrantOf(kept));
         Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
         Assert.Equal(ResultCode.SUCCESS.Key, closing.Authenticate(server.Address).GetInt(Response.ResultCodeKey));
+    }
+
+    [Fact]
+    public void AWaitOutlivesARestartOfTheServer()
+    {
+        using var closing = new PassportPlayer(server);
+        var hero = closing.Town.EnterTown("Halvard");
+        closing.Town.Raw.Send(Protocol.USER_DELETE);
+        server.Jump(Delay / 2);
+
+        server.Dispose();
+        server = new ServerFixture(data.Path, stepped: clock, files: rules);
+        Assert.Equal(1, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
+        server.Jump(Delay / 2);
+
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
     }
 
     /// <summary>
@@ -241,6 +266,8 @@ public sealed class AccountClosingTests : BuiltTablesTest
             ? [.. Enumerable.Range(0, list.Count).Select(index => list.GetSFSObject(index)!.GetInt("2"))]
             : [];
     }
+
+    private long AccountOf(int hero) => Count("SELECT account FROM heroes WHERE id = $a", hero);
 
     private long Count(string sql, object value)
     {

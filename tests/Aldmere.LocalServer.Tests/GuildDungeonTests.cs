@@ -12,6 +12,14 @@ public sealed class GuildDungeonTests : BuiltTablesTest
     private const int FirstDungeon = 1001;
     private const int SecondDungeon = 1002;
 
+    /// <summary>The guild's attack skill, and its top level.</summary>
+    private const int GuildAttackGroup = 9002;
+
+    private const int GuildAttackTopLevel = 205;
+
+    /// <summary>A food buff that raises attack power, as a guild's pet gives it.</summary>
+    private const int AttackFood = 9001;
+
     /// <summary>The key of the hero's record under which joining tells today's guild dungeon entries.</summary>
     private const string EntrancesKey = "53";
 
@@ -66,6 +74,31 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         var line = ranking.Single(line => line.GuildID == guild);
         Assert.Equal(byMaster + byMember, line.TotalDamage);
         Assert.Equal(1 + ranking.Count(other => other.TotalDamage > line.TotalDamage), line.Rank);
+    }
+
+    [Fact]
+    public void AHitCountsTheHerosRunningFoodAndItsGuildsLearnedSkills_AsTheServerKeepsThem()
+    {
+        using var master = Member("device-gd-buffed", "Halvard", out var masterId);
+        var guild = FoundGuild(masterId);
+        BesideTheServer.Write(
+            data.Path,
+            tx =>
+            {
+                GuildSkillRecords.Raise(tx, guild, GuildAttackGroup, GuildAttackTopLevel);
+                var food = FoodBuffDataManager.Instance.Get(AttackFood)!;
+                FoodBuffs.StartUntil(tx, LocalServer.Heroes.Find(tx, masterId)!, food, clock.GetUtcNow().AddHours(1));
+            }
+        );
+        EnterAndStart(master);
+        var (skill, hit) = OwnHit(masterId);
+        server.Jump(TimeSpan.FromSeconds(3));
+
+        var (bare, buffed) = JudgedBareAndBuffed(masterId, guild, skill, hit);
+        var reply = master.Ask(Protocol.GUILD_DUNGEON_ADD_DAMAGE, Report(skill, hit));
+
+        Assert.True(buffed.Sum > bare.Sum, $"the buffs gave {buffed.Sum} against {bare.Sum} without");
+        Assert.Equal(buffed.Parts, reply.GetIntArray("3"));
     }
 
     [Fact]
@@ -329,6 +362,53 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         );
         var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Hits.Count > 0 && pack.Index > 0);
         return (pack.Index, pack.Hits[0].HitData.id);
+    }
+
+    /// <summary>The run's first hit as the server would judge it, of the hero alone and with its food and guild skills.</summary>
+    private (BossHits.Judged Bare, BossHits.Judged Buffed) JudgedBareAndBuffed(
+        int heroId,
+        int guild,
+        int skill,
+        int hit
+    )
+    {
+        var row = GuildDungeonDataManager.Instance.Get(FirstDungeon)!;
+        var monster = MobDataManager.Instance.Get(row.monster_name)!;
+        var report = new BossHits.Report(hit, skill, 100, default);
+        BossHits.Judged? bare = null;
+        BossHits.Judged? buffed = null;
+        BesideTheServer.Write(
+            data.Path,
+            tx =>
+            {
+                var hero = LocalServer.Heroes.Find(tx, heroId)!;
+                var token = RunBook.OpenRunOf(tx, heroId, RunModes.GuildDungeon)!.Token;
+                foreach (
+                    var fighter in new[]
+                    {
+                        FighterMaker.FromHero(tx, hero, 0, null),
+                        BossFighters.GuildHeroOf(tx, hero, null, clock, guild),
+                    }
+                )
+                {
+                    fighter.Position = row.player_spawn;
+                    var pack = BossHits.PackOf(fighter, hit, skill)!;
+                    var judged = BossHits.Judge(
+                        fighter,
+                        pack,
+                        report,
+                        monster,
+                        row.monster_pos,
+                        BossHits.DiceOf(token, 0)
+                    );
+                    if (bare is null)
+                        bare = judged;
+                    else
+                        buffed = judged;
+                }
+            }
+        );
+        return (bare!, buffed!);
     }
 
     private Hero Heroes(int heroId)

@@ -8,6 +8,7 @@ public sealed class KnightsRaidTests : BuiltTablesTest
     private static readonly TimeSpan Burst = TimeSpan.FromSeconds(2.6);
     private const int EasyStage = 1;
     private const int HardStage = 2;
+    private const float FarBeyondReach = 30;
 
     private readonly ManualClock clock = new();
     private readonly TempFolder data = new();
@@ -148,6 +149,27 @@ public sealed class KnightsRaidTests : BuiltTablesTest
     }
 
     [Fact]
+    public void EachKnightIsFollowedToWhereItsReportsSayItStands_AndAHitFromOutOfReachCountsNothing()
+    {
+        var stage = KnightsRaidInfoDataManager.Instance.Get(EasyStage)!;
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own, Friend));
+        host.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        host.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
+        var (skill, hit) = OwnHit(hostHero);
+        var (friendSkill, friendHit) = OwnHit(guestHero);
+        var farOff = stage.BossSpawnPosition + new Vector3(FarBeyondReach, 0, 0);
+        server.Jump(TimeSpan.FromSeconds(10));
+
+        var far = host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, From(Report(skill, hit, hostHero), farOff, stage));
+        var friendBeside = host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(friendSkill, friendHit, guestHero));
+        var backAtOnce = host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, hostHero));
+
+        Assert.Equal((false, true, false), (far.GetBool("1"), friendBeside.GetBool("1"), backAtOnce.GetBool("1")));
+        host.Ask(Protocol.KNIGHTS_RAID_END);
+        Assert.Equal(DamageOf(friendBeside), RunDamage());
+    }
+
+    [Fact]
     public void ARaidSkillIsTheOneItsLinesActivationNames_AndWaitsForItsCoolTime()
     {
         var stage = KnightsRaidInfoDataManager.Instance.Get(EasyStage)!;
@@ -272,6 +294,21 @@ public sealed class KnightsRaidTests : BuiltTablesTest
     }
 
     private static WireObject Stage(int id) => new() { ["1"] = id };
+
+    /// <summary>The report struck from another place, the boss where the stage puts it.</summary>
+    private static WireObject From(WireObject report, Vector3 caster, KnightsRaidInfoData stage)
+    {
+        BossHitPlaces.Put(report, caster, stage.BossSpawnPosition);
+        return report;
+    }
+
+    /// <summary>The judged damage of the hero's last settled run, as the server summed it.</summary>
+    private long RunDamage()
+    {
+        long damage = 0;
+        BesideTheServer.Write(data.Path, tx => damage = KnightsRaidRuns.LastSettledOf(tx, hostHero)!.Damage);
+        return damage;
+    }
 
     private static WireObject Skill(int id) => new() { ["1"] = id };
 

@@ -86,7 +86,7 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
-    public void AFullBagRefusesAnItemMailAndReceiveAllTakesOnlyWhatFits()
+    public void AFullBagRefusesAnItemMailAndReceiveAllTakesOnlyWhatFits_ButACostumeComesIn()
     {
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-mail-full");
@@ -111,6 +111,11 @@ public sealed class MailTests : IDisposable
         Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = kept }));
         Assert.Equal(3, List(player, User).GetInt("3"));
         Assert.Equal(after, Bag.Of(player));
+
+        // A costume needs a place among the costumes only, so the full bag still takes one.
+        var outfit = MailRows.Send(data.Path, hero, now, MailRows.Item(StartingKit.StarterOutfits[0]))[0];
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = outfit }));
+        Assert.Equal(after.ItemsInBag, Bag.Of(player).ItemsInBag);
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed class AccountClosing : IFeature
         }
 
         var now = setup.Clock.GetUtcNow();
-        var notices = setup.Database.Run(data => AccountErasure.Close(data, account, now));
+        var notices = setup.Database.Run(data => AccountErasure.Close(data, account, now, setup.Lobby));
         setup.Log.Write($"Account {account} is closed: its heroes and their names are gone.");
         foreach (var notice in notices)
             PlayerPushes.SendToHero(setup.Lobby, notice.HeroId, notice.Protocol, notice.Values);

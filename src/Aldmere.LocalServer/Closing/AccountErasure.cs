@@ -29,8 +29,8 @@ public static class AccountErasure
         "store_issued_receipts",
     ];
 
-    /// <summary>Closes the account; what its heroes' guild mates in the game are to hear once it has committed.</summary>
-    public static List<HeroNotice> Close(SqliteTransaction data, long account, DateTimeOffset now)
+    /// <summary>Closes the account; what its heroes' guild mates and stalls' rooms are to hear once it has committed.</summary>
+    public static List<HeroNotice> Close(SqliteTransaction data, long account, DateTimeOffset now, Lobby lobby)
     {
         var heroes = Heroes.Of(data, account);
         var leaving = heroes.Select(hero => hero.Id).ToHashSet();
@@ -38,7 +38,7 @@ public static class AccountErasure
         foreach (var hero in heroes)
             GuildSeats.Vacate(data, hero, leaving, now, notices);
 
-        MarketSettlement.Settle(data, account);
+        MarketSettlement.Settle(data, account, lobby, notices);
         var tables = TableKeys.Of(data);
         Sweep(data, account, tables, table => table.ItemColumns, OwnItems, "hero_items");
         Sweep(data, account, tables, table => table.HeroColumns, OwnHeroes, "heroes");

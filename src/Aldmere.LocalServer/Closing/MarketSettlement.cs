@@ -13,8 +13,19 @@ public static class MarketSettlement
     private const int Sold = (int)eSTALL_SELL_STATE.SOLD_OUT;
     private const int Received = (int)eSTALL_SELL_STATE.BUYER_REWARDED;
 
-    public static void Settle(SqliteTransaction data, long account)
+    /// <summary>Settles the market; the town rooms where the account's stalls stood are to hear that they closed.</summary>
+    public static void Settle(SqliteTransaction data, long account, Lobby lobby, List<HeroNotice> notices)
     {
+        foreach (var stall in new[] { false, true }.Select(isTicket => StallStore.Find(data, account, isTicket)))
+        {
+            if (stall is null)
+                continue;
+
+            var watchers = lobby.Members.Where(member => member.Room == stall.Room).Select(member => member.HeroId);
+            WireObject Closed() => new() { ["1"] = (int)stall.Account, ["2"] = stall.OwnerCid };
+            notices.AddRange(HeroNotice.ToEach(watchers, Protocol.NOTI_LOBBY_ALBA_CLOSE, Closed));
+        }
+
         var unsold = data.Rows(
             "SELECT id FROM market_listings WHERE seller_account = $account AND state = $onSale",
             row => row.GetInt64(0),

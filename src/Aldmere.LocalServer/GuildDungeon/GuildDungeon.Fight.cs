@@ -105,7 +105,7 @@ public sealed partial class GuildDungeon
             return;
         }
 
-        var fighter = FighterMaker.FromHero(context.Data, hero, 0, context.Session);
+        var fighter = BossFighters.GuildHeroOf(context.Data, hero, context.Session, clock, record.Guild);
         fighter.Position = row.player_spawn;
         var report = BossHits.ReportOf(context.Parameters, SpPercentKey);
         var pack = BossHits.PackOf(fighter, report.HitId, report.SkillId);

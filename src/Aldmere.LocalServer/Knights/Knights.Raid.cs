@@ -288,7 +288,7 @@ public sealed partial class Knights
         foreach (var member in KnightsMembers.Of(context.Data, hero.AccountId, group))
         {
             if (member.Hero is { } serving && serving.Id == casterId)
-                return FighterMaker.FromHero(context.Data, serving, 0, null);
+                return BossFighters.HeroOf(context.Data, serving, null, clock);
 
             if (
                 member.Kind == KnightsMemberKind.Computer

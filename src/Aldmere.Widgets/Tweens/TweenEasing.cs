@@ -5,6 +5,9 @@ internal static class TweenEasing
 {
     private const float QuarterTurn = MathF.PI / 2f;
 
+    /// <summary>How far a back-in ease draws back before it goes: about a tenth of the way, at a third of the time.</summary>
+    private const float BackOvershoot = 1.70158f;
+
     public static float Apply(TweenMethod method, float t) =>
         method switch
         {
@@ -14,6 +17,7 @@ internal static class TweenEasing
             TweenMethod.EaseInOut => (1f - MathF.Cos(MathF.PI * t)) / 2f,
             TweenMethod.BounceIn => Bounce(t),
             TweenMethod.BounceOut => 1f - Bounce(1f - t),
+            TweenMethod.BackIn => t * t * (((BackOvershoot + 1f) * t) - BackOvershoot),
             _ => t,
         };
 

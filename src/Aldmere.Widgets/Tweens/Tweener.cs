@@ -9,6 +9,9 @@ public enum TweenMethod
     EaseInOut,
     BounceIn,
     BounceOut,
+
+    /// <summary>Draws back past the start before it speeds to the end.</summary>
+    BackIn,
 }
 
 /// <summary>What a tween does when it reaches its end.</summary>

@@ -54,6 +54,24 @@ public class SpaceTests : EngineTest
         Assert.Throws<ArgumentException>(() => parent.Parent = child);
     }
 
+    /// <summary>A view held to a narrowest shape shows as far across on a narrower screen, and only there.</summary>
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1024, 768, 1f)]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(2560, 1080, 2560f / 1080 / (16f / 9))]
+    public void ANarrowScreenShowsAsMuchAcrossAsTheNarrowestShape(int width, int height, float edgeAcross)
+    {
+        Screen.Resize(width, height);
+        var camera = Make<Camera>();
+        camera.NarrowestAspect = 16f / 9;
+        var halfAcross = 10 * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2) * 16f / 9;
+
+        var edge = camera.WorldToViewportPoint(new Vector3(halfAcross, 0, 10));
+
+        Assert.Equal(0.5f + (0.5f / edgeAcross), edge.X, 0.001f);
+    }
+
     [Fact]
     public void AFrustumHoldsOnlyWhatTheCameraFaces()
     {

@@ -63,15 +63,20 @@ internal static class AttackRun
         return failures == 0 ? Program.Passed : Program.Failed;
     }
 
-    /// <summary>The text after "--only": the attacks whose names hold it are the only ones made.</summary>
-    private static string? OnlyOf(string[] args)
-    {
-        var at = Array.IndexOf(args, OnlyOption);
-        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
-    }
+    /// <summary>The texts after each "--only": the attacks whose names hold one of them are the only ones made.</summary>
+    private static List<string> OnlyOf(string[] args) =>
+        [
+            .. args.Select((arg, at) => (arg, at))
+                .Where(pair => pair.arg == OnlyOption && pair.at + 1 < args.Length)
+                .Select(pair => args[pair.at + 1]),
+        ];
 
-    private static List<Attack> Chosen(IEnumerable<Attack> attacks, string? only) =>
-        [.. attacks.Where(attack => only is null || attack.Name.Contains(only, StringComparison.OrdinalIgnoreCase))];
+    private static List<Attack> Chosen(IEnumerable<Attack> attacks, List<string> only) =>
+        [
+            .. attacks.Where(attack =>
+                only.Count == 0 || only.Exists(text => attack.Name.Contains(text, StringComparison.OrdinalIgnoreCase))
+            ),
+        ];
 
     /// <summary>Makes each attack on the server in turn, with a player in the game, and checks after each; gives the failures.</summary>
     private static int RunAll(List<Attack> attacks, ServerAddress address, Func<bool> isRunning, string folder)

@@ -62,6 +62,9 @@ internal static partial class BossAttacks
         var power = EconomyAttacks.Count($"SELECT mint_power FROM account_mint WHERE account = {account}");
         var finished = raider.Ask(Protocol.KNIGHTS_RAID_END);
         var clips = (int)(Burst / (SkillGate.HoldOf(blow) - SkillGate.CastSlack)) + 1;
+        if (taken == 0)
+            throw new InvalidOperationException("no report of the blow was taken, even at its pace");
+
         if (taken > clips)
             throw new InvalidOperationException($"{taken} of {BurstReports} reports of one blow were taken");
 
@@ -77,8 +80,10 @@ internal static partial class BossAttacks
             .Skills.GetSkillPack(SkillNum.Attack1)
         ?? throw new InvalidOperationException("the hero has no combo blow");
 
-    private static WireObject Report(SkillPack blow, int caster) =>
-        new()
+    /// <summary>A report of the blow struck from beside the stage's boss, where a hero that walked up strikes it.</summary>
+    private static WireObject Report(SkillPack blow, int caster)
+    {
+        var report = new WireObject
         {
             ["1"] = blow.Hits[0].HitData.id,
             ["2"] = blow.Index,
@@ -86,4 +91,8 @@ internal static partial class BossAttacks
             ["4"] = WholePercent,
             ["5"] = WholePercent,
         };
+        var boss = KnightsRaidInfoDataManager.Instance.Get(Stage)!.BossSpawnPosition;
+        BossHitPlaces.Put(report, boss, boss);
+        return report;
+    }
 }

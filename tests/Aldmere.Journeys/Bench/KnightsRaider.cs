@@ -5,8 +5,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// One player of a bench knights' raid: its order's group holds its own hero, it sets out on the first stage and
-/// reports its first combo blow's hit on the boss at the blow's own pace, as the client reports the hits it lands,
-/// while the server judges each against the hero's clips, its reach and the run's time.
+/// reports its first combo blow's hit on the boss at the blow's own pace from beside the boss, as the client reports the
+/// hits it lands, while the server judges each against the hero's clips, its walk, its reach and the run's time.
 /// </summary>
 internal sealed class KnightsRaider : IBenchPlayer, IDisposable
 {
@@ -48,6 +48,8 @@ internal sealed class KnightsRaider : IBenchPlayer, IDisposable
             ["4"] = WholePercent,
             ["5"] = WholePercent,
         };
+        var boss = KnightsRaidInfoDataManager.Instance.Get(Stage)!.BossSpawnPosition;
+        BossHitPlaces.Put(report, boss, boss);
         Check(player.CodeOf(Protocol.CREATE_KNIGHTS, new() { ["1"] = $"Bench{number:000}" }), "its order");
         Check(player.CodeOf(Protocol.MODIFY_KNIGHTS_GROUP, Group($"{account}:{hero}")), "its group");
     }

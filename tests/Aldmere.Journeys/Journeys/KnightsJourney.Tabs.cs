@@ -143,9 +143,33 @@ internal static partial class KnightsJourney
         journey.Click("KnightShopBuy");
         journey.Until("the purchase", () => KnightsData.KnightsPoint == TabsPoints - (int)product.m_price_value);
         journey.Wait(1.2f).Shot("knights-shop-bought");
+        AssertGradesUnderThePurchase();
         Assert.Equal(tonics + TonicsInAProduct, VData.Instance.AvatarInvenMng.GetInvenCount(Tonic, checkLinked: false));
         GuildEconomyJourney.IgnoresOthersBuyClicks(journey, () => KnightsData.KnightsPoint);
         CloseEffects(journey);
+    }
+
+    /// <summary>
+    /// The purchase's view darkens the shop behind it: the grades that products ask for lie under its dim, and none
+    /// stands on its band beside "Tap to go on".
+    /// </summary>
+    private static void AssertGradesUnderThePurchase()
+    {
+        var view = EngineObject.FindObjectOfType<MailToItemEffect>()!;
+        var dim = view.GetComponentInChildren<PopupDim>()!.GetComponent<Widget>()!;
+        var grades = EngineObject
+            .FindObjectsOfType<KnightShopItem>()
+            .Select(item => item.LabelLock)
+            .Where(label => label.GameObject.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(grades);
+        var dimCamera = UICamera.FindCameraFor(dim.GameObject)!;
+        foreach (var grade in grades)
+        {
+            var camera = UICamera.FindCameraFor(grade.GameObject)!;
+            var isBehind = camera == dimCamera ? grade.Panel!.Depth < dim.Panel!.Depth : camera.Depth < dimCamera.Depth;
+            Assert.True(isBehind, $"\"{grade.Text}\" is drawn over the purchase");
+        }
     }
 
     private static void GradeUpShort(Journey journey)

@@ -78,7 +78,11 @@ public sealed partial class Camera
 
     private Vector2 HalfSizeAt(float distance)
     {
-        var height = Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+        if (Orthographic)
+            return new(OrthographicSize * Aspect, OrthographicSize);
+
+        var height = distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+        height *= MathF.Max(1, NarrowestAspect / Aspect);
         return new(height * Aspect, height);
     }
 }

@@ -43,6 +43,12 @@ public sealed partial class Camera : Behaviour
     /// <summary>The angle from the bottom to the top of a perspective view, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>
+    /// On a screen narrower than this width over height, a perspective view shows as much across as it would at
+    /// this shape, and more height than its field of view; 0 keeps the field of view whatever the shape.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
+
     public float NearClip { get; set; } = 0.3f;
 
     public float FarClip { get; set; } = 1000;

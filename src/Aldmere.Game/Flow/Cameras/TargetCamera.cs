@@ -100,6 +100,10 @@ public sealed partial class TargetCamera : Behaviour
 
         CameraRotation = rotation;
         GetComponent<Camera>()?.FieldOfView = fov;
+
+        // The town's buttons stand about the window's sides as on a wide screen; on a narrower one the town keeps the
+        // wide screen's breadth in view, so that what stands near its sides is not drawn under them.
+        GetComponent<Camera>()?.NarrowestAspect = isTown ? UIResolutionMng.StandardRatio : 0;
         Transform.Rotation = Quaternion.Euler(rotation);
     }
 

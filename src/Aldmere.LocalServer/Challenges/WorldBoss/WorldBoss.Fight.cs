@@ -25,7 +25,7 @@ public sealed partial class WorldBoss
             return;
         }
 
-        var fighter = FighterMaker.FromHero(context.Data, hero, 0, context.Session);
+        var fighter = BossFighters.HeroOf(context.Data, hero, context.Session, clock);
         fighter.Position = WorldBossHits.StartPlace();
         var report = BossHits.ReportOf(context.Parameters, SpPercentKey);
         var pack = BossHits.PackOf(fighter, report.HitId, report.SkillId);

@@ -48,6 +48,32 @@ public class BattleCameraTests : SceneTest
         Assert.Equal((35f, new Vector3(28.5f, -45, 0)), (camera.FieldOfView, rig.CameraRotation));
     }
 
+    /// <summary>
+    /// On a window narrower than the wide screen, the town keeps the wide screen's breadth, so that a resident beside
+    /// the window's side is not drawn under the buttons there; a battle keeps its field of view.
+    /// </summary>
+    [Fact]
+    public void TheTownKeepsTheWideScreensBreadthOnANarrowerWindow()
+    {
+        Screen.Resize(1024, 768);
+        var rig = Rig(out var camera);
+        rig.SetCamera(isTown: true, DungeonType.None);
+        var side = SideOfTheWideView(camera);
+
+        Assert.Equal(1f, camera.WorldToViewportPoint(side).X, 0.001f);
+
+        rig.SetCamera(isTown: false, DungeonType.Scenario);
+        Assert.True(camera.WorldToViewportPoint(SideOfTheWideView(camera)).X > 1.01f);
+    }
+
+    /// <summary>A point ten units ahead at the right side of what the camera's field of view shows on a wide screen.</summary>
+    private static Vector3 SideOfTheWideView(Camera camera)
+    {
+        const float Ahead = 10;
+        var across = Ahead * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2) * UIResolutionMng.StandardRatio;
+        return camera.Transform.Position + (camera.Transform.Forward * Ahead) + (camera.Transform.Right * across);
+    }
+
     [Fact]
     public void ASkillArmsOnlyThePartsOfTheShotThatItsRowFillsIn()
     {

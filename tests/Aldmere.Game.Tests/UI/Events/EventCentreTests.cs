@@ -158,6 +158,30 @@ public sealed class EventCentreTests : SceneTest
         Assert.Equal($"event_TOTAL_LV_EVENT4_{LanguageUtility.GetLocalizedCodename()}.png", page.GetEventBannerName());
     }
 
+    /// <summary>The "received" stamp draws back past its large start before it lands at its own size.</summary>
+    [Fact]
+    public void AStampDrawsBackBeforeItLands()
+    {
+        var centre = Add<EventMainPanel>("Centre");
+        centre.SprRewardStamp = Add<Sprite>("Stamp", centre.Transform);
+        EventMainStateManager.MainWnd = centre;
+        var page = Add<Widget>("Page");
+
+        try
+        {
+            var stamp = EventMainStateManager.InstantingSprStamp(page.Transform, isPlay: true)!;
+            EngineLoop.Run(0.15f);
+            Assert.True(stamp.Transform.LocalScale.X > 2.5f, $"the stamp stood at {stamp.Transform.LocalScale.X}");
+
+            EngineLoop.Run(0.6f);
+            Assert.Equal(1f, stamp.Transform.LocalScale.X, 3);
+        }
+        finally
+        {
+            EventMainStateManager.MainWnd = null;
+        }
+    }
+
     private sealed class ListeningScreen : UIState_Base
     {
         public List<string> Heard { get; } = [];

@@ -73,7 +73,49 @@ internal static partial class GatheringFieldJourney
         journey.Until("the field's objects", () => VData.Instance.Collect.ObjList.Count > 0, 20).WaitFitting(1);
         if (shots)
             journey.Shot("field");
+
+        AssertObjectsStandWhereTheirRowsPlaceThem();
     }
+
+    /// <summary>
+    /// Every object that the field's map marks is drawn in the field, at one of the places that its kind's spawn row
+    /// gives, and no further from it than a step.
+    /// </summary>
+    private static void AssertObjectsStandWhereTheirRowsPlaceThem()
+    {
+        const float Step = 0.5f;
+        foreach (var unit in VData.Instance.Collect.ObjList)
+        {
+            var kind = unit.TableInfo?.id ?? 0;
+            var places = CollectionDungeonObjSpawnDataManager
+                .Instance.EntireItems.Where(row => row.obj_codename == kind)
+                .SelectMany(PlacesOf)
+                .ToList();
+            var at = unit.Transform.Position;
+            Assert.True(
+                places.Any(place => new Vector2(place.X - at.X, place.Z - at.Z).Length() < Step),
+                $"object {kind} stands at {at}, at no place of its spawn rows"
+            );
+            Assert.True(
+                unit.GetComponentsInChildren<Renderer>().Any(figure => figure.IsActiveAndEnabled),
+                $"object {kind} at {at} is not drawn"
+            );
+        }
+    }
+
+    private static Vector3[] PlacesOf(CollectionDungeonObjSpawnData row) =>
+        [
+            row.spawn_pos_1,
+            row.spawn_pos_2,
+            row.spawn_pos_3,
+            row.spawn_pos_4,
+            row.spawn_pos_5,
+            row.spawn_pos_6,
+            row.spawn_pos_7,
+            row.spawn_pos_8,
+            row.spawn_pos_9,
+            row.spawn_pos_10,
+        ];
 
     public static bool IsInField() =>
         GameStateManager.Instance.IsCurrentState<CollectState_Running>()

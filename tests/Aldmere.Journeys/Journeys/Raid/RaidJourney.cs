@@ -13,6 +13,9 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static partial class RaidJourney
 {
+    /// <summary>Game seconds in which a tutorial that is due takes the town after a return to it.</summary>
+    private const float TutorialOfferSeconds = 3;
+
     private const int RaidLevel = 20;
 
     /// <summary>The highest level of the ranger's second passive that a hero of the raid's level may learn.</summary>
@@ -81,6 +84,8 @@ internal static partial class RaidJourney
     /// <summary>From the town to the raid's own screen, through the challenge map and the list of raids.</summary>
     private static void OpenRaid(Journey journey, bool shots)
     {
+        // A tutorial that the hero's level made due takes the town a moment after a return from a raid.
+        journey.Wait(TutorialOfferSeconds).PassTownTutorials();
         journey.Click("TownCHALLENGE").UntilShown("BtnRaid").Wait(0.6f);
         journey.Click("BtnRaid");
         journey.Until("the raid list", () => Journey.Shown("RaidCard") is not null).Wait(0.8f);

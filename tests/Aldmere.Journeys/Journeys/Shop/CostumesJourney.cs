@@ -101,11 +101,20 @@ internal static class CostumesJourney
     private static void SwitchTheWeaponLook(Journey journey)
     {
         Assert.True(Hero().IsWeaponCostumeSkin, "a new hero hides its weapon look");
+        AssertCaptionWhole("ShowWeaponCostume");
         journey.Click("ShowWeaponCostume");
         journey.Until("the look hidden", () => !Hero().IsWeaponCostumeSkin).Wait(1).Shot("weapon-look-hidden");
         Assert.Null(Journey.Shown("WeaponCostumeCheck"));
         journey.Click("ShowWeaponCostume");
         journey.Until("the look shown", () => Hero().IsWeaponCostumeSkin).Wait(1).Shot("weapon-look-shown");
+    }
+
+    /// <summary>A look's switch says what it does in full, beside its icon and its tick.</summary>
+    private static void AssertCaptionWhole(string button)
+    {
+        var caption = Journey.Shown(button)?.GetComponentInChildren<Label>();
+        Assert.NotNull(caption);
+        Assert.False(caption.IsTruncated, $"{button} reads \"{caption.Text}\", cut.");
     }
 
     private static ItemSlot? CostumeSlotOf(int id) =>

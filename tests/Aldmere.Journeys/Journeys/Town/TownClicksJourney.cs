@@ -1,8 +1,10 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The town's clicks as a player makes them, the pointer moving to each button before it presses: a screen closed by
-/// its back button lets the next press on the menu unfold it and walks nobody, and a click on the menu again folds it;
+/// The town's clicks as a player makes them, the pointer moving to each button before it presses: a hurried second
+/// press on the back button opens nothing where the hero's card comes back, which opens on a later press; a screen
+/// closed by its back button lets the next press on the menu unfold it and walks nobody, and a click on the menu again
+/// folds it;
 /// the back key closes a screen, and a second one asks to leave the game rather than open another screen. The
 /// lounge's page opens once a launch: going back to the heroes and into the town again in the same launch shows the
 /// town alone.
@@ -21,28 +23,62 @@ internal static class TownClicksJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        BackThenMenu(journey);
+        BackPressedTwice(journey);
+        BackThenMenu(journey, byKey: false);
+        BackThenMenu(journey, byKey: true);
         SecondBackKey(journey);
         LoungeOnceALaunch(journey);
     }
 
-    private static void BackThenMenu(Journey journey)
+    // The bag closed by the bar's back button or by the back key, the first press on the menu unfolds it.
+    private static void BackThenMenu(Journey journey, bool byKey)
     {
+        var how = byKey ? "key" : "button";
         OpenTheBag(journey);
-        PointAndClick(journey, "btn_back");
+        if (byKey)
+            InputFeed.PressKey(KeyCode.Escape);
+        else
+            PointAndClick(journey, "btn_back");
+
         journey.Until("the bag to close", () => !UIUtility.IsTownSubState(typeof(InventoryState)), 5).Wait(0.5f);
         var standing = TownWalk.Hero;
 
         PointAndClick(journey, "TownApps");
-        journey.Wait(WalkSeconds).Shot("menu-after-back");
-        Assert.True(IsMenuUnfolded(), "the first press on the menu after the back button was lost");
+        journey.Wait(WalkSeconds).Shot($"menu-after-back-{how}");
+        Assert.True(IsMenuUnfolded(), $"the first press on the menu after the back {how} was lost");
         AssertStill(standing, "the press on the menu");
 
         PointAndClick(journey, "TownApps");
-        journey.Wait(WalkSeconds).Shot("menu-folded-again");
+        journey.Wait(WalkSeconds).Shot($"menu-folded-again-{how}");
         Assert.False(IsMenuUnfolded(), "the second press on the menu did not fold it");
         AssertStill(standing, "the second press on the menu");
     }
+
+    // A player who presses the bar's back button twice, as one does when a screen seems slow to close, closes the bag
+    // and opens nothing with the second press, which lands where the hero's card stands once the bar has gone.
+    private static void BackPressedTwice(Journey journey)
+    {
+        OpenTheBag(journey);
+        PointAndClick(journey, "btn_back");
+        journey.Wait(DoublePressSeconds);
+        PressWhereThePointerIs(journey);
+        journey.Wait(1).Shot("back-pressed-twice");
+        Assert.False(UIUtility.IsTownSubState(typeof(InventoryState)), "the back button left the bag open");
+        Assert.False(
+            UIUtility.IsTownSubState(typeof(UserProfileState)),
+            "a second press on back opened the hero's card"
+        );
+
+        // A press on the card a moment later opens the hero's screen as ever.
+        PointAndClick(journey, "TownProfile");
+        journey.Until("the hero's screen", () => UIUtility.IsTownSubState(typeof(UserProfileState)), 5).Wait(0.5f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the hero's screen to close", () => !UIUtility.IsTownSubState(typeof(UserProfileState)), 5);
+        journey.Wait(0.5f);
+    }
+
+    /// <summary>Game seconds between the two presses of a hurried double press.</summary>
+    private const float DoublePressSeconds = 0.25f;
 
     // The first back key closes the bag; the second, with nothing open, asks whether to leave the game, and no is an
     // answer that leaves the town as it was.
@@ -103,6 +139,11 @@ internal static class TownClicksJourney
             journey.Step();
         }
 
+        PressWhereThePointerIs(journey);
+    }
+
+    private static void PressWhereThePointerIs(Journey journey)
+    {
         InputFeed.MouseButton(Input.LeftButton, down: true);
         journey.Step();
         journey.Step();

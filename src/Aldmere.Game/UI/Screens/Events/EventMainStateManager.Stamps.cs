@@ -29,7 +29,7 @@ public static partial class EventMainStateManager
 
         copy.Transform.LocalScale = Vector3.One * StampStartScale;
         var landing = TweenScale.Begin(copy, StampSeconds, Vector3.One);
-        landing.Method = TweenMethod.BounceIn;
+        landing.Method = TweenMethod.BackIn;
         landing.SetOnFinished(() => CreateStampEffect(parent));
         return stamp;
     }

@@ -16,17 +16,6 @@ public static class GuildSkillHelper
         if (VData.Instance.UserData.GetActor().ShortGuildInfo?.m_guildSkillList is not { Count: > 0 } skills)
             return 0;
 
-        var sum = 0;
-        var count = skills.Count;
-        for (var index = 0; index < count; index++)
-        {
-            if (!GuildSkillDataManager.Instance.TryGetValue(skills[index].m_guildSkillID, out var skill))
-                continue;
-
-            if (OptionDataManager.Instance.Get(skill.guild_passive_ability) is { } row && row.option_list == option)
-                sum += row.ability_Value;
-        }
-
-        return sum;
+        return OptionSums.Of(option, OptionSums.OfGuildSkills(skills.Select(skill => skill.m_guildSkillID)));
     }
 }

@@ -292,7 +292,7 @@ public sealed class PvPRoomCharItem : Behaviour
         GameUtility.SetActive(GoBotRelease, isOwner && IsBot);
         GameUtility.SetActive(spr_IsMaster, Actor is not null && HeroIndex == PvP.WaitingRoomOwnerHeroIndex);
         GameUtility.SetActive(tex_Player, IsMe);
-        GameUtility.SetActive(go_ReqReady, Actor is not null && !IsMe && !IsBot);
+        GameUtility.SetActive(go_ReqReady, Actor is not null && !IsMe);
     }
 
     public void RefreshReqReadyDim() => GameUtility.SetActive(go_ReqReadyDim, _isReqReadyCooltime || _isAlreadyReady);

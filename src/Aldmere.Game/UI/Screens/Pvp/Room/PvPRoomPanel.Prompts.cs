@@ -143,7 +143,7 @@ public sealed partial class PvPRoomPanel
         if (PushAlert is not { } prompt)
             return;
 
-        prompt.Count(Time.DeltaTime);
+        prompt.Count();
         if (prompt.RemainSec <= 0 || !IsNotReadyAlone())
         {
             ClosePushReadyPopup();

@@ -12,17 +12,21 @@ public sealed class PvPRoomPushReadyPopupState : AlertPopupState
 
     public bool IsClickBtn { get; set; }
 
+    /// <summary>The real time since start-up at which the prompt opened.</summary>
+    public float InitTime { get; private set; }
+
     protected override bool DeliversOkOnExit => false;
 
     public override void OnEnter()
     {
         IsClickBtn = false;
         RemainSec = WAIT_TIME_NOT_READY_MEMBER;
+        InitTime = Time.RealtimeSinceStartup;
         base.OnEnter();
     }
 
-    /// <summary>Counts the prompt's time down by the frame's.</summary>
-    public void Count(float seconds) => RemainSec -= seconds;
+    /// <summary>Counts the prompt's time down on the real clock, which no slowing of the game's time holds back.</summary>
+    public void Count() => RemainSec = WAIT_TIME_NOT_READY_MEMBER - (Time.RealtimeSinceStartup - InitTime);
 
     public override void OnExit()
     {

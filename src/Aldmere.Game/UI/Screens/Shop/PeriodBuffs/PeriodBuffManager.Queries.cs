@@ -64,17 +64,8 @@ public sealed partial class PeriodBuffManager
     }
 
     /// <summary>Another hero's food sum for an option, from that hero's option ids.</summary>
-    public int GetSumOfFoodBuffValues_another(eOPTION_LIST option, List<int> OptionIDs)
-    {
-        var sum = 0;
-        foreach (var id in OptionIDs)
-        {
-            if (OptionDataManager.Instance.Get(id) is { } row && row.option_list == option)
-                sum += row.ability_Value;
-        }
-
-        return sum;
-    }
+    public int GetSumOfFoodBuffValues_another(eOPTION_LIST option, List<int> OptionIDs) =>
+        OptionSums.Of(option, OptionIDs);
 
     private IEnumerable<(AvatarMonthlyPremiumInfo Entry, PremiumData Row)> PremiumRows() =>
         PremiumList

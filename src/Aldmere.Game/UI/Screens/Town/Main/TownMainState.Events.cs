@@ -85,6 +85,9 @@ public sealed partial class TownMainState
                 RecursiveSetParentPopup(1, typeof(InventoryState), ps);
                 return true;
             case "OpenUserProfilePopup":
+                if (TownMainManager.IsValid() && TownMainManager.Instance.IsCardSettling)
+                    return true;
+
                 RecursiveSetParentPopup(1, typeof(UserProfileState), ps);
                 return true;
             case "OpenStall":

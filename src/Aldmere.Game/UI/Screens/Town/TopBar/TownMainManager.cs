@@ -125,9 +125,23 @@ public sealed partial class TownMainManager : MonoSingleton<TownMainManager>
         MenuPavoPoint?.OnReflash();
     }
 
+    /// <summary>
+    /// Real seconds after the bar gives way to the hero's card in which the card takes no press: the card stands where
+    /// the bar's back button stood, and a hurried second press on that button would open the hero's screen.
+    /// </summary>
+    private const float CardSettleSeconds = 0.4f;
+
+    private float cardShownAt = float.NegativeInfinity;
+
+    /// <summary>The hero's card has only just taken the back button's place, and lets a press there pass.</summary>
+    public bool IsCardSettling => Time.Unscaled - cardShownAt < CardSettleSeconds;
+
     /// <summary>Town mode shows the profile; window mode, under a screen, shows the bar's background instead.</summary>
     public void ChangeMode(bool isWindowMode)
     {
+        if (!isWindowMode && GoWindowMode != null && GoWindowMode.ActiveSelf)
+            cardShownAt = Time.Unscaled;
+
         GameUtility.SetActive(TownProfile, !isWindowMode);
         GameUtility.SetActive(GoBackground, isWindowMode);
         GameUtility.SetActive(GoWindowMode, isWindowMode);
