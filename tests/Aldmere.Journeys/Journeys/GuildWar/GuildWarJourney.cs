@@ -27,9 +27,6 @@ internal static partial class GuildWarJourney
     private const float MostFightSeconds = 240;
     private const float MostLoadSeconds = 60;
 
-    /// <summary>Game seconds in which a tutorial that is due takes the town after a return to it.</summary>
-    private const float TutorialOfferSeconds = 3;
-
     /// <summary>The middle of the first battlefield's defence camp, and how far from it its walls keep a walker.</summary>
     private static readonly Vector3 DefenceCamp = new(-16, 0, 44);
 
@@ -145,8 +142,9 @@ internal static partial class GuildWarJourney
         journey.Click("Close");
         journey.Until("the town", () => GameStateManager.Instance.IsCurrentState<TownState_Running>(), 60);
         journey.Until("the town's screen", () => UIStateManager.Instance.GetCurState() is TownUI_Running);
-        // A tutorial that the hero's level made due takes the town a moment after the return from the war.
-        journey.Wait(TutorialOfferSeconds).PassTownTutorials();
+
+        // A tutorial that came due by the heroes' level takes the town on the return from the war.
+        journey.ToTown();
         Assert.Equal(before + price, FundsOf(journey, defender));
         OpenTheLobby(journey);
     }
