@@ -103,6 +103,12 @@ public sealed class GuestLogTest() : JourneyTest("guest-log", GuestLogJourney.Pl
 
 public sealed class PvpDuelTest() : JourneyTest("pvp-duel", PvpDuelJourney.Play);
 
+/// <summary>
+/// A new player wins a first duel on the real clock, a team game and a first scuffle by holding the attack key, each
+/// within a few tries.
+/// </summary>
+public sealed class NewPlayerWinsTest() : JourneyTest("new-player-wins", NewPlayerWinsJourney.Play);
+
 public sealed class FirstDuelTest() : JourneyTest("first-duel", FirstDuelJourney.Play);
 
 public sealed class RaidTest() : JourneyTest("raid", RaidJourney.Play);
@@ -240,6 +246,13 @@ public sealed class SlowFirstChapterTest : JourneyProcess
     public Task SlowFirstChapter() => Play("first-chapter", "--latency", "300");
 }
 
+/// <summary>The duel of two players while every message to the host comes 120 ms of game time late.</summary>
+public sealed class SlowPvpDuelTest : JourneyProcess
+{
+    [Fact]
+    public Task SlowPvpDuel() => Play("pvp-duel", "--latency", "120");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyProcess
 {
@@ -259,9 +272,3 @@ public sealed class StrongSweepByHand() : JourneyByHand("strong-sweep", StrongSw
 public sealed class StoryRoadByHand() : JourneyByHand("story-road", StrongSweepJourney.PlayRoad);
 
 public sealed class VictoryResultsByHand() : JourneyByHand("victory-results", VictoryResultsJourney.Play);
-
-/// <summary>
-/// A new player wins a first duel on the real clock, a team game and a first scuffle by holding the attack key; a run
-/// lasts minutes of real time, and its wins are drawn as the player's would be.
-/// </summary>
-public sealed class NewPlayerWinsByHand() : JourneyByHand("new-player-wins", NewPlayerWinsJourney.Play);

@@ -107,15 +107,17 @@ public sealed partial class BattleRoom
 
     /// <summary>
     /// How far ahead of its pace the hero would be after the step: what it was ahead before, plus the step's walk, less
-    /// what its speed with its buffs walks in the time since its last accepted step on the room's clock (no more than
-    /// one report's gap of it). Never below nothing: a hero that walked slower, or stood, has stored no walk.
+    /// what its speed with its buffs walks in the time since its last accepted step on the room's clock. That time pays
+    /// back first what the hero was ahead, as a hero that stops for a blow falls back to its pace, and then covers no
+    /// more than one report's gap of the new walk. Never below nothing: a hero that walked slower, or stood, has stored
+    /// no walk.
     /// </summary>
     private static float LeadAfter(Fighter walker, RoomStep step, DateTimeOffset now)
     {
         var speed = walker.SpeedNow * PaceDrift;
         var elapsed = (float)Math.Max(0, (now - walker.LastStepAt).TotalSeconds);
         var longestGapWalk = Math.Max(speed * (float)LongestGap.TotalSeconds, StepAllowance);
-        var paced = Math.Min(speed * elapsed, longestGapWalk);
+        var paced = Math.Min(speed * elapsed, walker.StepLead + longestGapWalk);
         var travelled = Flat(step.Position - walker.Position).Length();
         return Math.Max(0, walker.StepLead + travelled - paced);
     }

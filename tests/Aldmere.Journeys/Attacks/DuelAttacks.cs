@@ -24,8 +24,6 @@ internal static class DuelAttacks
     private static readonly TimeSpan CountWait = TimeSpan.FromSeconds(3.1);
     private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(30.1);
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(50);
-    private static readonly TimeSpan EchoesArrive = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan EchoPoll = TimeSpan.FromMilliseconds(20);
 
     /// <summary>The clock of the server under attack.</summary>
     public static ServerClock Clock { get; set; } = null!;
@@ -105,7 +103,7 @@ internal static class DuelAttacks
         for (var step = 1; step <= BurstSteps; step++)
             Step(raider, start + new Vector3(0, 0, BurstStep * step), step);
 
-        Wait(Tick);
+        HandledThenTick(raider);
         var walked = OwnEchoes(raider).Count(echo => !echo.GetBool("2")) * BurstStep;
         if (walked > MostBurst)
             throw new InvalidOperationException($"a burst of steps walked {walked} units at once");
@@ -113,23 +111,23 @@ internal static class DuelAttacks
         Leave(raider);
     }
 
-    /// <summary>Steps of a burst's length every tick for over a second: twice the hero's speed, pulled back to its pace.</summary>
+    /// <summary>
+    /// Steps of a burst's length every tick for over a second: twice the hero's speed, pulled back to its pace. Every
+    /// step is answered, with the place it asked for or with the hero's place on the server.
+    /// </summary>
     private static void FastRun(Visitor raider)
     {
         var start = Fight(raider);
         for (var step = 1; step <= RunSteps; step++)
         {
             Step(raider, start + new Vector3(0, 0, BurstStep * step), step);
-            Wait(Tick);
+            HandledThenTick(raider);
         }
 
-        Wait(Tick);
-        var echoes = ArrivedOwnEchoes(raider);
+        var echoes = OwnEchoes(raider).ToList();
         Leave(raider);
-
-        // Steps that the room told no one of moved the hero nowhere.
-        if (echoes.Count == 0)
-            return;
+        if (echoes.Count != RunSteps)
+            throw new InvalidOperationException($"the room answered {echoes.Count} of the run's {RunSteps} steps");
 
         var last = echoes[^1].GetFloatArray("3")!;
         var walked = (new Vector3(last[0], last[1], last[2]) - start).Length();
@@ -151,7 +149,7 @@ internal static class DuelAttacks
         Wait(TimeSpan.FromSeconds(0.5));
         Step(raider, start + new Vector3(0, 500, 0.3f), 1);
         Step(raider, start + new Vector3(0, 0, 0.3f), 2, next: new Vector3(0, 0, 14), velocity: new Vector3(0, 0, 300));
-        Wait(Tick);
+        HandledThenTick(raider);
         var passed = OwnEchoes(raider).Where(echo => !echo.GetBool("2")).ToList();
         Leave(raider);
         if (passed.Count > 0)
@@ -259,20 +257,15 @@ internal static class DuelAttacks
             .SelectMany(heard => heard.GetSFSArray(command.Key)?.Objects() ?? []);
 
     /// <summary>
-    /// The echoes of the hero's own steps once the first has arrived: a busy machine may deliver the room's bundles a
-    /// little after the server's clock has moved, so the wall clock is given a few seconds for them.
+    /// Lets the server handle all that the hero has sent, at the time its clock stands at, and then moves the clock one
+    /// tick on, at whose end the room tells its members what it made of it. The hero's messages and the clock's orders
+    /// come by two connections, so a step sent before an order may otherwise be handled after it, ticks late, or after
+    /// the last tick that tells it.
     /// </summary>
-    private static List<ISFSObject> ArrivedOwnEchoes(Visitor raider)
+    internal static void HandledThenTick(Visitor raider)
     {
-        var deadline = DateTime.UtcNow + EchoesArrive;
-        List<ISFSObject> echoes = [.. OwnEchoes(raider)];
-        while (echoes.Count == 0 && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(EchoPoll);
-            echoes = [.. OwnEchoes(raider)];
-        }
-
-        return echoes;
+        raider.Pump();
+        Wait(Tick);
     }
 
     /// <summary>The echoes of the hero's own steps, in the duel's bundles or another mode's.</summary>

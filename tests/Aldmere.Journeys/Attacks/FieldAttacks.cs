@@ -66,10 +66,11 @@ internal static class FieldAttacks
                 step,
                 command: Protocol.REQUEST_CDUNGEON_HERO_MOVE
             );
+            raider.Pump();
             Wait(wait);
         }
 
-        Wait(Tick);
+        DuelAttacks.HandledThenTick(raider);
         var walked = (LastEcho(raider) - from).Length();
         var most = DuelAttacks.MostWalk(raider.Hero, time);
         if (walked > most)

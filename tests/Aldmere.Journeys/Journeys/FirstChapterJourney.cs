@@ -25,7 +25,7 @@ internal static class FirstChapterJourney
         NewHeroJourney.Play(journey);
         EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
-        WalkIntoTheFight(journey);
+        PressOnUnderTheGuide(journey);
         journey.Click(AutoBattleGuideState.ConfirmButton);
 
         // The chapter's story talk opens a moment after the guide closes, and holds the fight while it is read.
@@ -115,30 +115,40 @@ internal static class FirstChapterJourney
     /// <summary>Game seconds after the level-up's OK in which a result that went straight on would have left.</summary>
     private const float ResultHeldSeconds = 3;
 
-    // A player may walk off while the guide is still up, out of the start and into the first monsters.
-    private static void WalkIntoTheFight(Journey journey)
+    // A player may press on while the guide is still up: the start waits for the guide, so the hero stays where it
+    // stands, nothing comes to fight it and the battle's clock has not begun.
+    private static void PressOnUnderTheGuide(Journey journey)
     {
+        var hero = GameUnitManager.Instance.Avatar!;
+        var start = hero.GetPosition();
         InputFeed.Key(KeyCode.W, true);
-        journey.Until("the first monsters", () => LivingMonsters().Count > 0, 10);
+        journey.Wait(HeldSeconds);
         InputFeed.Key(KeyCode.W, false);
-        journey.Wait(1);
+        var walked = Vector3.Distance(start, hero.GetPosition());
+        Assert.True(walked < StillDistance, $"the hero walked {walked:0.00} m under the guide");
+        Assert.Empty(LivingMonsters());
+        Assert.Equal(hero.PcStatus.MaxHp, hero.PcStatus.CurHp);
+        Assert.Equal(0, GameUIManager.Instance!.Timer);
     }
 
-    // Whoever was fighting when the talk opened stands still, nobody is hurt and the clock stands, until the talk is
-    // closed.
+    // Nobody moves, nobody is hurt and the battle's clock stands until the talk is closed.
     private static void AssertHeldByTheTalk(Journey journey)
     {
         journey.Wait(TalkSettles);
         var hero = GameUnitManager.Instance.Avatar!;
         var health = hero.PcStatus.CurHp;
+        var start = hero.GetPosition();
         var monsters = LivingMonsters();
         var places = monsters.Select(monster => monster.GetPosition()).ToArray();
         var hud = GameUIManager.Instance!;
         var clock = hud.Timer;
+        InputFeed.Key(KeyCode.W, true);
         journey.Wait(HeldSeconds);
+        InputFeed.Key(KeyCode.W, false);
         Assert.True(IsTalking(), "the talk closed by itself");
         Assert.Equal(health, hero.PcStatus.CurHp);
-        Assert.True(clock > 0 && hud.Timer == clock, "the battle's clock ran during the talk");
+        Assert.True(Vector3.Distance(start, hero.GetPosition()) < StillDistance, "the hero walked during the talk");
+        Assert.True(hud.Timer == clock, "the battle's clock ran during the talk");
         Assert.All(monsters, monster => Assert.False(monster.IsDied()));
         for (var index = 0; index < monsters.Count; index++)
         {

@@ -6,10 +6,10 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The arena's duel. Two players make heroes of different classes, open the arena and ask for a ranked duel; the
 /// server pairs them, both loading screens show both heroes, the count runs, and the host fights by hand while the
-/// guest holds its attack; at every probe the host shows the guest's health as the guest has it. One falls; both
-/// see their results and then their lobbies with the new record, and the host's entry points fell once. A relaunch
-/// keeps the records and the ranking. Then the host alone meets a computer hero in a friendly duel, spends its
-/// entry points, and enters a ranked duel for the rubies' price.
+/// guest holds its attack; at every probe the host shows the guest's health as the guest has it, at once or within the
+/// network's delay. One falls; both see their results and then their lobbies with the new record, and the host's entry
+/// points fell once. A relaunch keeps the records and the ranking. Then the host alone meets a computer hero in a
+/// friendly duel, spends its entry points, and enters a ranked duel for the rubies' price.
 /// </summary>
 internal static partial class PvpDuelJourney
 {
@@ -17,7 +17,7 @@ internal static partial class PvpDuelJourney
     private const float BotFoundSeconds = 4;
     private const float FightSeconds = 200;
 
-    /// <summary>Game seconds between two looks at the guest's health, in the host's view and in the guest's own.</summary>
+    /// <summary>Seconds between two looks at the guest's health, in the host's view and in the guest's own.</summary>
     private const float ProbeEvery = 0.5f;
 
     /// <summary>The blows the host opens with before the picture of both fighters trading them.</summary>
@@ -114,39 +114,18 @@ internal static partial class PvpDuelJourney
         }
 
         journey.Shot("ranked-clash");
-        var probes = 0;
-        var moves = DuelFight.UntilDecided(
-            journey,
-            FightSeconds,
-            () => probes += ProbeHealth(guest, guestId),
-            ProbeEvery
-        );
+        var health = new HealthProbe(guest, guestId, journey.AddedLatency);
+        var moves = DuelFight.UntilDecided(journey, FightSeconds, health.Look, probeEvery: 0);
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("ranked-result");
         journey.Until("the guest's result", () => !guest.IsBusy, 30);
         Console.WriteLine(
-            $"pvp-duel: host {ResultLine()}, guest {guest.Answer}; {probes} health probes; {moves.Steps} steps, "
+            $"pvp-duel: host {ResultLine()}, guest {guest.Answer}; {health.Agreed} health probes, "
+                + $"{health.CaughtUp} caught up; {moves.Steps} steps, "
                 + $"{moves.Blows} blows, {moves.Skills} skills, {moves.Dodges} dodges, {moves.Potions} potions"
         );
         Assert.True(moves.Steps > 0 && moves.Blows > 0 && moves.Skills > 0, "the host walked, struck and cast");
         Assert.True(moves.Dodges > 0 && moves.Potions > 0, "the host rolled away and reached for a potion");
-        Assert.True(probes > 0, "the host's view of the guest's health was probed");
-    }
-
-    /// <summary>Whether the host shows the guest's health as the guest does; a probe that waits for no unit counts none.</summary>
-    private static int ProbeHealth(PeerPlayer guest, long guestId)
-    {
-        if (GuestProbes.UnitOf(guestId) is not { Status: { } seen })
-            return 0;
-
-        var own = guest.Probe("own-hp");
-        if (own == GuestProbes.Nothing)
-            return 0;
-
-        var shown = seen.CurHp.ToString(CultureInfo.InvariantCulture);
-        if (shown != own)
-            throw new JourneyFailure($"The host shows the guest at {shown} health, the guest has {own}.");
-
-        return 1;
+        Assert.True(health.Agreed > 0, "the host's view of the guest's health was probed");
     }
 
     /// <summary>The last match's record: the player's card against the guest's, who is offered for details.</summary>

@@ -261,7 +261,11 @@ public sealed partial class Journey : IDisposable
         realPaceFrames = 0;
     }
 
-    /// <summary>On the real clock, waits out what is left of the frame's time.</summary>
+    /// <summary>
+    /// On the real clock, waits out what is left of the frame's time. A frame that took longer, as a picture's does,
+    /// loses that time, as a slow machine's game does: frames played back to back to catch up would walk the hero
+    /// faster than the wall's clock, and so faster than the server lets a hero walk.
+    /// </summary>
     private void KeepRealPace()
     {
         if (!server.IsOnRealClock)
@@ -270,7 +274,13 @@ public sealed partial class Journey : IDisposable
         realPaceFrames++;
         var left = TimeSpan.FromSeconds(realPaceFrames * StepSeconds) - Stopwatch.GetElapsedTime(realPaceStart);
         if (left > TimeSpan.Zero)
+        {
             Thread.Sleep(left);
+            return;
+        }
+
+        realPaceStart = Stopwatch.GetTimestamp();
+        realPaceFrames = 0;
     }
 
     /// <summary>Plays frames until the condition holds, or fails with what the game was doing.</summary>

@@ -97,6 +97,30 @@ public sealed class BattleRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_ahead_of_its_pace_that_stops_for_a_blow_walks_on_within_its_speed_since_its_last_step()
+    {
+        floor.Fight();
+        floor.After(1);
+        var hero = floor.Host;
+        var count = 0;
+
+        // Reports that came at once leave the hero as far ahead of its pace as it may be.
+        var ahead = hero.Position;
+        while (Room.Step(hero, StepTo(ahead + new Vector3(0, 0, 0.3f), ++count)) == StepVerdict.Accepted)
+            ahead = hero.Position;
+
+        // It swings for a moment, then walks on no faster than its speed since its last step.
+        const double Swing = 0.45;
+        floor.After(Swing);
+        var walk = 0.9f * hero.SpeedNow * (float)Swing;
+        var on = ahead + new Vector3(walk, 0, 0);
+        Assert.Equal(StepVerdict.Accepted, Room.Step(hero, StepTo(on, ++count)));
+
+        // A hero that stood stores no walk: the next step at once goes no farther than one late report allows.
+        Assert.Equal(StepVerdict.TooFar, Room.Step(hero, StepTo(on + new Vector3(walk, 0, 0), ++count)));
+    }
+
+    [Fact]
     public void A_dead_or_stunned_hero_cannot_step_and_more_than_thirty_steps_a_second_are_dropped()
     {
         floor.Fight();

@@ -142,6 +142,9 @@ internal static partial class GuildWarJourney
         journey.Click("Close");
         journey.Until("the town", () => GameStateManager.Instance.IsCurrentState<TownState_Running>(), 60);
         journey.Until("the town's screen", () => UIStateManager.Instance.GetCurState() is TownUI_Running);
+
+        // A tutorial that came due by the heroes' level takes the town on the return from the war.
+        journey.ToTown();
         Assert.Equal(before + price, FundsOf(journey, defender));
         OpenTheLobby(journey);
     }

@@ -100,6 +100,14 @@ public sealed partial class NetworkManager
         return !DungeonManager.Instance.IsLoadingComplete;
     }
 
+    /// <summary>A scuffle's fight is loading or under way, and its result has not yet come.</summary>
+    public static bool IsInScuffleFight() =>
+        GameStateManager.IsValid()
+        && (
+            GameStateManager.Instance.IsCurrentState<ScufflesState_Ready>()
+            || GameStateManager.Instance.IsCurrentState<ScufflesState_Running>()
+        );
+
     public static void EndLoadingScuffles()
     {
         if (DungeonManager.IsValid())
@@ -276,10 +284,14 @@ public sealed partial class NetworkManager
         SetHitBox(hitData, hitBoxTargets, casterId, type, hitTime);
     }
 
-    /// <summary>The player's result, once the scene stands; the result request's overlay goes.</summary>
+    /// <summary>
+    /// The player's result, once the scene stands; the result request's overlay goes. One that comes once the fight
+    /// is over, as the answer to a fallen player's question after the end has told it, is the same result again: it
+    /// waits for no scene, lest the next scuffle's fight take it for its own and end at once.
+    /// </summary>
     public async Task ReceiveNotiScufflesResult(Response response)
     {
-        await Await.Until(() => !IsSceneLoadingScuffles());
+        await Await.Until(() => !IsSceneLoadingScuffles() || !IsInScuffleFight());
         UIManager.Instance.SetNetworkBlock(false, "network_" + Protocol.REQ_ScufflesResult.Key, 1, "");
         VData.Instance.Scuffles.RecvResultData.Init(
             response.GetBool(ScuffleWonKey),
