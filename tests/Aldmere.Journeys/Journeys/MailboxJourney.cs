@@ -34,8 +34,18 @@ internal static class MailboxJourney
         journey.Until("the shop tab", () => Mailbox()!.MailMng!.MailTabType == MailTabType.Shop);
         journey.Click("ShopMailInfo");
         journey.UntilShown("SubscriptionInfo").Wait(0.4f).Shot("shop-mail-information");
+        AssertMailboxDimmed(Journey.Shown("SubscriptionInfo")!);
         journey.Click("SubscriptionInfoClose");
         journey.Until("the information to close", () => Journey.Shown("SubscriptionInfo") is null);
+    }
+
+    /// <summary>The shop mails' notes stand on the kit's dim, as large as the window, so the mailbox lies under it.</summary>
+    private static void AssertMailboxDimmed(GameObject notes)
+    {
+        var dim = notes.GetComponentInChildren<PopupDim>()?.GetComponent<Widget>();
+        Assert.True(dim is { IsVisible: true }, "the shop mails' notes have no dim under them");
+        var window = dim.GetComponentInParent<UIRoot>()!.ActiveSize;
+        Assert.True(dim.Width >= window.X && dim.Height >= window.Y, $"the dim is {dim.Width}x{dim.Height}");
     }
 
     /// <summary>Opens the mailbox on the opening's gift and the day's bonus, and receives them one by one.</summary>

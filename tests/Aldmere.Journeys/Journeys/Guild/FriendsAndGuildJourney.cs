@@ -286,6 +286,20 @@ internal static partial class FriendsAndGuildJourney
         journey.Click("EditGuild");
         journey.Until("the guild's management", () => Journey.Shown("LevelFrame") is not null).Wait(0.5f);
         journey.Shot("guild-management");
+        AssertCountsInColumn();
+    }
+
+    /// <summary>Each level's card writes its counts one under another, all ending at the same right edge.</summary>
+    private static void AssertCountsInColumn()
+    {
+        var cards = Journey.Shown("LevelFrame")!.GetComponentsInChildren<GuildLevelDesc>();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            var counts = new[] { card.MaxMemNum, card.SubMasterNum, card.EliteNum, card.HardNum };
+            var rights = counts.Select(count => Journey.ScreenBox(count!).Right).ToList();
+            Assert.True(rights.Max() - rights.Min() < 1, $"the counts end at {string.Join(", ", rights)}");
+        }
     }
 
     /// <summary>The master opens the requests, accepts the second player, and sees him among the members.</summary>
