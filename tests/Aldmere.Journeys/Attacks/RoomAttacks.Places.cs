@@ -88,7 +88,10 @@ internal static partial class RoomAttacks
         }
     }
 
-    /// <summary>Leaves whatever place a refused attack may have left the hero in; the places it is not in refuse.</summary>
+    /// <summary>
+    /// Leaves whatever place a refused attack may have left the hero in (the places it is not in refuse), and waits out
+    /// the cool-down of the scuffle's cancelled proposal, so that the hero may propose again.
+    /// </summary>
     private static void LeaveEveryPlace(Visitor raider)
     {
         raider.CodeOf(Protocol.REQ_ScufflesProposeCancel);
@@ -96,6 +99,7 @@ internal static partial class RoomAttacks
         raider.CodeOf(Protocol.REQ_CDUNGEON_ROOM_EXIT);
         raider.CodeOf(Protocol.REQ_OutRoom);
         LeaveTeamRoom(raider);
+        Wait(Scuffles.CancelCoolDown);
     }
 
     /// <summary>Takes a place and asks for the others, which must each give the place's refusal.</summary>
