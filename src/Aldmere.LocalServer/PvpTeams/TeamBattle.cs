@@ -172,6 +172,7 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
         if (told is not { } result)
             return false;
 
+        setup.Log.Write($"Team match {match}: hero {fighter.HeroId} settled as {end}.");
         result.Message.PutSFSArray("4", WireArray.Of(Room.Fighters.Select(PointsOf)));
         ledger.Tell(fighter, result.Command, result.Message);
         return true;

@@ -193,7 +193,7 @@ internal static class DuelAttacks
     }
 
     /// <summary>Meets a computer hero in a friendly duel, joins, loads, waits out the count; gives where it stands.</summary>
-    private static Vector3 Fight(Visitor raider)
+    internal static Vector3 Fight(Visitor raider)
     {
         Join(raider, Matched(raider, Friendly));
         raider.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
@@ -203,7 +203,7 @@ internal static class DuelAttacks
     }
 
     /// <summary>Leaves the room and takes in all it still told, so that the next attack hears nothing of it.</summary>
-    private static void Leave(Visitor raider)
+    internal static void Leave(Visitor raider)
     {
         raider.Client.Send(Protocol.REQUEST_PVP1_ROOM_EXIT.Key, new WireObject());
         Wait(Tick);

@@ -8,13 +8,14 @@ namespace Aldmere.Journeys;
 /// never loads, a hero of a class that the game does not offer, and a flood of commands whose handler fails. Each must be refused,
 /// settled or sent away with nothing paid.
 /// </summary>
-internal static class RoomAttacks
+internal static partial class RoomAttacks
 {
     private const int Ranked = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME;
     private const int TeamGame = (int)ePVP_MODE_TYPE.TEAM_GAME;
     private const int FaultFlood = 2000;
     private const long MostFloodLog = 100_000;
     private const int ScuffleLevel = 25;
+    private const int StreakBefore = 4;
 
     private static readonly TimeSpan BotWait = TimeSpan.FromSeconds(3.1);
     private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(30.1);
@@ -33,7 +34,12 @@ internal static class RoomAttacks
                 "",
                 (_, victim) => TwoPlaces(victim)
             ),
-            new("a team match never loaded", "Escaped", (_, victim) => TeamNeverLoads(victim)),
+            new(
+                "a scuffle, the duel, the gathering field and a raid room sought from each other and from a duel",
+                "",
+                (_, victim) => EveryOtherPlace(victim)
+            ),
+            new("a team match never loaded", "settled as Escaped", (_, victim) => TeamNeverLoads(victim)),
             new("a scuffle never loaded", "", (_, victim) => ScuffleNeverLoads(victim)),
             new("a hero of a class the game does not offer", "", (_, victim) => UnofferedClass(victim)),
             new("a flood of wrong-typed commands", "its session ends", (server, _) => FaultsFlood(server)),
@@ -65,10 +71,17 @@ internal static class RoomAttacks
             throw new InvalidOperationException($"a hero in a team room was queued for a duel ({paired} pairings)");
     }
 
-    /// <summary>A team match whose player never joins nor loads: at the loading limit a loss that ends its streak.</summary>
+    /// <summary>
+    /// A team match whose player, on a winning streak, never joins nor loads: at the loading limit a loss that ends its
+    /// streak.
+    /// </summary>
     private static void TeamNeverLoads(Visitor raider)
     {
-        var (_, losses) = Standing(raider);
+        SetTeamStreak(raider.Hero, StreakBefore);
+        var (streak, losses) = Standing(raider);
+        if (streak != StreakBefore)
+            throw new InvalidOperationException($"the team record read a streak of {streak}, not {StreakBefore}");
+
         if (raider.CodeOf(Protocol.REQUEST_PvP3_WaitingRoomCreate) != ResultCode.SUCCESS.Key)
             throw new InvalidOperationException("a team room could not be made");
 
@@ -113,6 +126,19 @@ internal static class RoomAttacks
         if (after != points || ScuffleLosses(raider) != losses + 1)
             throw new InvalidOperationException($"a scuffle never loaded took the points from {points} to {after}");
     }
+
+    /// <summary>Gives the hero a team record with a winning streak, keeping what else it holds.</summary>
+    private static void SetTeamStreak(int hero, int streak) =>
+        EconomyAttacks.Write(data =>
+            data.Execute(
+                $"""
+                INSERT INTO {TeamStandings.Table} (hero, week_start, streak) VALUES ($hero, 0, $streak)
+                ON CONFLICT (hero) DO UPDATE SET streak = $streak
+                """,
+                ("$hero", hero),
+                ("$streak", streak)
+            )
+        );
 
     private static long ScuffleLosses(Visitor raider) =>
         EconomyAttacks.Count($"SELECT COUNT(*) FROM scuffle_results WHERE hero = {raider.Hero} AND won = 0");

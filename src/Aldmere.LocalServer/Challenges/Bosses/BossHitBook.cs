@@ -176,13 +176,16 @@ public sealed class BossHitBook
 
         public Walk Walk { get; } = walk;
 
-        /// <summary>A started skill that still owes one of these hits at this moment, latest first.</summary>
+        /// <summary>
+        /// A started skill that still owes one of these hits at this moment, latest first. The skill is known by its
+        /// row: each report comes with a fighter, and so a pack, made afresh from the records.
+        /// </summary>
         public (BossCast Cast, int Box)? Owing(SkillPack pack, List<int> boxes, DateTimeOffset now)
         {
             for (var i = casts.Count - 1; i >= 0; i--)
             {
                 var cast = casts[i];
-                if (cast.Pack != pack)
+                if (cast.Pack.Index != pack.Index)
                     continue;
 
                 foreach (var box in boxes)
