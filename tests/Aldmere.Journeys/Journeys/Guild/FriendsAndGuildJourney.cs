@@ -337,7 +337,7 @@ internal static partial class FriendsAndGuildJourney
     {
         var row = MemberRow(guestId)!;
         journey.Click("the member's expulsion", () => row.transformOf("Expel"));
-        journey.UntilShown(Routes.AlertYes).Shot("expel-question");
+        journey.UntilShown(Routes.AlertYes).Wait(0.4f).Shot("expel-question");
         journey.Click(Routes.AlertYes);
         journey.Until("the member gone", () => MemberOf(guestId) is null);
         journey.Until("the page again", () => GuildSteps.TownPopup<GuildJoinedState>() is not null).Wait(0.8f);
