@@ -272,3 +272,7 @@ public sealed class StrongSweepByHand() : JourneyByHand("strong-sweep", StrongSw
 public sealed class StoryRoadByHand() : JourneyByHand("story-road", StrongSweepJourney.PlayRoad);
 
 public sealed class VictoryResultsByHand() : JourneyByHand("victory-results", VictoryResultsJourney.Play);
+
+/// <summary>A new player's first duel, team game and scuffle, all on the system's clock, as a player meets them.</summary>
+public sealed class NewPlayerWinsOnRealClockByHand()
+    : JourneyByHand("new-player-wins-real-clock", NewPlayerWinsJourney.PlayOnRealClock);

@@ -139,14 +139,17 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
 
         var joinPoints = hasFought ? row.reward_join_point : 0;
         var killPoints = KillsOf(person) * row.reward_kill_point;
-        var total = joinPoints + killPoints + (won ? row.reward_win_point : 0);
+        var winPoints = won ? row.reward_win_point : 0;
+        var total = joinPoints + killPoints + winPoints;
         var paid = ledger.Write(data => Pay(data, person, won, joinPoints, killPoints, total));
         if (!paid)
             return;
 
         var told = new WireObject();
         told.PutBool("1", won);
-        told.PutInt("2", joinPoints);
+        // The points for taking part hold a win's points for surviving, which the result screen takes apart again,
+        // so that what it shows adds up to the total.
+        told.PutInt("2", joinPoints + winPoints);
         told.PutInt("3", killPoints);
         told.PutInt("4", total);
         results[person.HeroId] = told;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -7,8 +8,9 @@ namespace Aldmere.Journeys;
 /// hero asks for its first ranked duel, which opens on the aim of its own, and holds the attack key: the hero runs up
 /// to the computer hero and strikes the combo blow after blow; losing, it asks for the next match from the result.
 /// Grown to the level of the team game and the scuffle, it plays team games with two sparring heroes and its first
-/// scuffles the same way, on the clock that the frames move, since each lasts minutes by its rules. Each is won within
-/// a few tries; no Tab, no walk of the journey's own, no message of its own.
+/// scuffles the same way, on the clock that the frames move, since each lasts minutes by its rules; played by hand, all
+/// three keep the system's clock. Each is won within a few tries; no Tab, no walk of the journey's own, no message of
+/// its own.
 /// </summary>
 internal static class NewPlayerWinsJourney
 {
@@ -28,7 +30,12 @@ internal static class NewPlayerWinsJourney
     /// <summary>The scuffle result's button back to its lobby.</summary>
     private const int BackButton = 6;
 
-    public static void Play(Journey journey)
+    public static void Play(Journey journey) => Play(journey, allOnRealClock: false);
+
+    /// <summary>The same road with the team game and the scuffle on the system's clock too, which takes minutes more.</summary>
+    public static void PlayOnRealClock(Journey journey) => Play(journey, allOnRealClock: true);
+
+    private static void Play(Journey journey, bool allOnRealClock)
     {
         NewHeroJourney.MakeHero(journey);
         journey.IsListening = true;
@@ -40,7 +47,7 @@ internal static class NewPlayerWinsJourney
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("RankedMatch", 60).Wait(1).Shot("new-player-duel-lobby");
 
-        Relaunch(journey, ToScuffleLevel, onRealClock: false);
+        Relaunch(journey, ToScuffleLevel, onRealClock: allOnRealClock);
         PvpTeamJourney.OpenTeamLobby(journey, shots: false);
         Tries(journey, "team game", PlayTeamGame, () => { });
         BackToTown(journey);
@@ -49,6 +56,24 @@ internal static class NewPlayerWinsJourney
         Tries(journey, "scuffle", PlayScuffle, () => { });
         journey.Shot("new-player-scuffle-lobby");
         journey.Finish();
+    }
+
+    /// <summary>The result's points for taking part, surviving and defeating add up to the total it shows.</summary>
+    private static void AssertScufflePointsAddUp()
+    {
+        var frame = EngineObject.FindObjectOfType<VictoryScufflesFrame>();
+        Assert.NotNull(frame);
+        var total = PointsOf(frame.LblTotalPt);
+        var parts = PointsOf(frame.LblTryPt) + PointsOf(frame.LblKillPt);
+        Assert.True(parts == total, $"the scuffle's result shows {parts} in its lines under a total of {total}");
+    }
+
+    /// <summary>The figure that ends a label, after any colour markup before it.</summary>
+    private static int PointsOf(Label? label)
+    {
+        var text = label?.Text ?? "";
+        var figure = text[(text.LastIndexOf(']') + 1)..].Replace(",", "").Trim();
+        return int.Parse(figure, CultureInfo.InvariantCulture);
     }
 
     /// <summary>Plays until one is won, going on to the next try as the screen offers it; fails after the last.</summary>
@@ -138,6 +163,7 @@ internal static class NewPlayerWinsJourney
             ResultSeconds
         );
         journey.Wait(2).Shot($"new-player-scuffle-result-{tried}");
+        AssertScufflePointsAddUp();
         var isWon = VData.Instance.Scuffles.RecvResultData.IsWin;
         journey.Click("the result's way back to the lobby", () => TowerAndDailyJourney.DailyButtonOf(BackButton));
         journey.Until("the scuffle's lobby", () => ScuffleJourney.Lobby() is not null, 60).Wait(1.5f);
