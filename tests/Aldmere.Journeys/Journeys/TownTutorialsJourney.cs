@@ -265,7 +265,19 @@ internal static class TownTutorialsJourney
             left >= 0 && right <= Screen.Width,
             $"the scuffles' card spans {left:0} to {right:0} px of a screen {Screen.Width} px wide"
         );
+        AssertTheLineNamesTheCard(map!.BtnScuffles!);
         journey.PassTutorial(skips: false, shots: "scuffles");
+    }
+
+    // The line that sends the player to a card calls the mode by the name that the card's title gives it.
+    private static void AssertTheLineNamesTheCard(ChallengeMapButton card)
+    {
+        var title = card.LblTitle.Text;
+        var line = TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull()?.CachedText ?? "";
+        Assert.True(
+            line.Contains(title, StringComparison.OrdinalIgnoreCase),
+            $"the line \"{line}\" sends the player to a card titled \"{title}\""
+        );
     }
 
     // The mode's tutorial is kept finished and not due again, and Escape closes the bag after it.
