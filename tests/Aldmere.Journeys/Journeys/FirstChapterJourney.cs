@@ -25,7 +25,7 @@ internal static class FirstChapterJourney
         NewHeroJourney.Play(journey);
         EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
-        PressOnUnderTheGuide(journey);
+        WalkIntoTheFight(journey);
         journey.Click(AutoBattleGuideState.ConfirmButton);
 
         // The chapter's story talk opens a moment after the guide closes, and holds the fight while it is read.
@@ -115,20 +115,13 @@ internal static class FirstChapterJourney
     /// <summary>Game seconds after the level-up's OK in which a result that went straight on would have left.</summary>
     private const float ResultHeldSeconds = 3;
 
-    // A player may press on while the guide is still up: the start waits for the guide, so the hero stays where it
-    // stands, nothing comes to fight it and the battle's clock has not begun.
-    private static void PressOnUnderTheGuide(Journey journey)
+    // A player may walk off while the guide is still up, out of the start and into the first monsters.
+    private static void WalkIntoTheFight(Journey journey)
     {
-        var hero = GameUnitManager.Instance.Avatar!;
-        var start = hero.GetPosition();
         InputFeed.Key(KeyCode.W, true);
-        journey.Wait(HeldSeconds);
+        journey.Until("the first monsters", () => LivingMonsters().Count > 0, 10);
         InputFeed.Key(KeyCode.W, false);
-        var walked = Vector3.Distance(start, hero.GetPosition());
-        Assert.True(walked < StillDistance, $"the hero walked {walked:0.00} m under the guide");
-        Assert.Empty(LivingMonsters());
-        Assert.Equal(hero.PcStatus.MaxHp, hero.PcStatus.CurHp);
-        Assert.Equal(0, GameUIManager.Instance!.Timer);
+        journey.Wait(1);
     }
 
     // Nobody moves, nobody is hurt and the battle's clock stands until the talk is closed.

@@ -3,11 +3,10 @@ namespace Aldmere;
 // The quest's talk before a scenario fight, shown once per quest.
 public partial class DungeonState_Running
 {
-    /// <summary>Opens the quest's talk, or starts the fight when there is none; answers whether a talk now plays.</summary>
-    public bool StartQuestDialog()
+    public void StartQuestDialog()
     {
         if (TutorialManager.Instance.IsPlaying())
-            return false;
+            return;
 
         var code = GetDialogNum(VData.Instance.EpisodeMng.RecentlyEpisodeIdx);
         if (code < 1)
@@ -16,10 +15,10 @@ public partial class DungeonState_Running
             if (GameUIManager.IsValid())
                 GameUIManager.Instance.ControlModeChange(GameUIManager.Instance.uiControlMode);
             CutsceneManager.SendEventMessage("OpenTutorialDungeon");
-            return false;
+            return;
         }
 
-        return CutsceneManager.Instance.PlayTalk(code, CutsceneType.Talk, StartScenarioBattle) >= 0;
+        CutsceneManager.Instance.PlayTalk(code, CutsceneType.Talk, StartScenarioBattle);
     }
 
     public void StartScenarioBattle()

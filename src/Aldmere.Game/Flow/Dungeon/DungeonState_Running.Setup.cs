@@ -37,20 +37,11 @@ public partial class DungeonState_Running
         if (IsFirstRunOfFirstChapter())
         {
             PushMessagingManager.Instance.RequestEventTracking(eAnalytics2.A_CHECKPOINT_START_STAGE_1_1);
-            // The start waits for the guide: nobody moves or strikes until it is confirmed.
-            TalkHold.Begin();
-            UIStateManager.SendEventMessage("PopAutoBattleGuide", (Action)AfterAutoBattleGuide);
+            UIStateManager.SendEventMessage("PopAutoBattleGuide", (Action)StartQuestDialog);
             yield break;
         }
 
         StartQuestDialog();
-    }
-
-    /// <summary>The guide has closed: the start goes on, and the fight stays held through the talk that follows.</summary>
-    private void AfterAutoBattleGuide()
-    {
-        if (!StartQuestDialog())
-            TalkHold.End();
     }
 
     public override IEnumerator LoadBundle()
