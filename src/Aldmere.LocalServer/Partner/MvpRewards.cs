@@ -10,7 +10,6 @@ public sealed class MvpRewards : IFeature
 {
     private const string RewardTypeKey = "1";
     private const string NothingToReceiveKey = "1";
-    private const int CoinsReceivedFirst = 0;
     private const int DailyRewardTitle = 100788060;
     private const int PassRewardTitle = 100788061;
 
@@ -68,14 +67,15 @@ public sealed class MvpRewards : IFeature
             return;
         }
 
-        // Points of the partner service that wait outside the mailbox: this service sends all of its coins by mail.
-        var reward = context.Parameters.ContainsKey(RewardTypeKey) ? context.Parameters.GetInt(RewardTypeKey) : 0;
-        if (reward <= CoinsReceivedFirst)
+        // Without a reward named, the points of the partner service that wait outside the mailbox are asked for: this
+        // service sends all of its coins by mail.
+        if (!context.Parameters.ContainsKey(RewardTypeKey))
         {
             context.Reply(new() { [NothingToReceiveKey] = true });
             return;
         }
 
+        var reward = context.Parameters.GetInt(RewardTypeKey);
         var now = clock.GetUtcNow();
         var today = calendar!.DayOf(now);
         if (RefusalOf(context, hero, reward, today, now) is { } refusal)

@@ -9,9 +9,14 @@ public sealed record PartnerSeason(
     AdvrNftConfigScheduleData Schedule,
     DateTimeOffset Start,
     DateTimeOffset End
-)
+) : IPassSeason
 {
-    public long MillisecondsLeft(DateTimeOffset now) => (long)(End - now).TotalMilliseconds;
+    public int ScheduleId => Schedule.id;
+
+    public int LicenceShopId => Schedule.shop_info_license_codename;
+
+    /// <summary>The time left, never below nothing: an ended season has none.</summary>
+    public long MillisecondsLeft(DateTimeOffset now) => Math.Max((long)(End - now).TotalMilliseconds, 0);
 
     /// <summary>The steps of the season's pass: the ladder's rows, no more than the season's level cap.</summary>
     public int StepCount

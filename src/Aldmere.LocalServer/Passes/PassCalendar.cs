@@ -10,8 +10,24 @@ public sealed record PassSeason(
     AdventureEventSeasonScheduleData Schedule,
     DateTimeOffset Start,
     DateTimeOffset End
-)
+) : IPassSeason
 {
+    public int ScheduleId => Schedule.Id;
+
+    public int LicenceShopId => Schedule.ShopInfoLicense;
+
+    /// <summary>The steps of the season's reward ladder, no more than the season's level cap.</summary>
+    public int StepCount
+    {
+        get
+        {
+            var steps = Math.Max(AdventureEventSeasonRewardDataManager.Instance.GetCount(Schedule.advr_reward_type), 0);
+            return Schedule.MaxLevel > 0 ? Math.Min(steps, Schedule.MaxLevel) : steps;
+        }
+    }
+
+    public int NeedExp => Math.Max(Schedule.NeedExp, 1);
+
     public long MillisecondsLeft(DateTimeOffset now) => (long)(End - now).TotalMilliseconds;
 }
 
