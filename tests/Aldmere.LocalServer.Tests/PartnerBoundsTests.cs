@@ -76,7 +76,7 @@ public sealed class PartnerBoundsTests : BuiltTablesTest
             .Select(answer => $"{answer.field.Name} {Shown(answer.value)} answered {answer.code}")
             .ToList();
 
-        Assert.Empty(refused);
+        Assert.True(refused.Count == 0, string.Join("; ", refused));
         Assert.Equal(before, Records());
 
         // The same hero is paid for sound requests of the same commands.
