@@ -96,7 +96,7 @@ public sealed class MvpRewards : IFeature
         if (reward is not (MvpDays.NormalReward or MvpDays.PassReward))
             return ResultCode.BAD_REQUEST;
 
-        if (PartnerCalendar.Running(contentFolder, now) is not { } season)
+        if (PartnerCalendar.Seasons.Running(contentFolder, now) is not { } season)
             return ResultCode.CONTENTS_LOCK;
 
         if (reward == MvpDays.NormalReward && PartnerWallet.LinkOf(context.Data, context.Session.AccountId) is null)

@@ -22,11 +22,7 @@ public sealed class PartnerPass : SeasonPass<PartnerSeason>
 
     protected override PassRecordStore Records => PartnerPassRecords.Store;
 
-    protected override PartnerSeason? Running(string contentFolder, DateTimeOffset now) =>
-        PartnerCalendar.Running(contentFolder, now);
-
-    protected override PartnerSeason? Previous(string contentFolder, DateTimeOffset now) =>
-        PartnerCalendar.Previous(contentFolder, now);
+    protected override SeasonCalendar<PartnerSeason> Calendar => PartnerCalendar.Seasons;
 
     protected override bool HoldsLicence(SqliteTransaction data, int heroId, PartnerSeason season) =>
         PartnerPassRecords.HoldsLicence(data, heroId, season);

@@ -20,14 +20,7 @@ public static class PartnerPassRecords
                     licensed INTEGER NOT NULL DEFAULT 0,
                     PRIMARY KEY (hero, season))
                 """,
-            """
-                CREATE TABLE IF NOT EXISTS hero_partner_pass_claims (
-                    hero INTEGER NOT NULL REFERENCES heroes (id),
-                    season INTEGER NOT NULL,
-                    level INTEGER NOT NULL,
-                    line INTEGER NOT NULL,
-                    PRIMARY KEY (hero, season, level, line))
-                """,
+            Store.ClaimsSchema,
         ];
 
     public static bool HoldsLicence(SqliteTransaction data, int heroId, PartnerSeason season) =>

@@ -34,11 +34,7 @@ public sealed class AdventurePasses : SeasonPass<PassSeason>
         commands.Add(Protocol.ADVR_LEVEL_EVENT_LEVEL_UP, BuyLevels);
     }
 
-    protected override PassSeason? Running(string contentFolder, DateTimeOffset now) =>
-        PassCalendar.Running(contentFolder, now);
-
-    protected override PassSeason? Previous(string contentFolder, DateTimeOffset now) =>
-        PassCalendar.Previous(contentFolder, now);
+    protected override SeasonCalendar<PassSeason> Calendar => PassCalendar.Seasons;
 
     protected override bool HoldsLicence(SqliteTransaction data, int heroId, PassSeason season) =>
         PassLicences.HoldsSeason(data, heroId, season);
@@ -58,8 +54,8 @@ public sealed class AdventurePasses : SeasonPass<PassSeason>
         DateTimeOffset now
     )
     {
-        var running = PassCalendar.Running(contentFolder, now);
-        var previous = PassCalendar.Previous(contentFolder, now);
+        var running = PassCalendar.Seasons.Running(contentFolder, now);
+        var previous = PassCalendar.Seasons.Previous(contentFolder, now);
         var exp = running is null ? 0 : PassRecords.Store.ExpOf(data, hero.Id, running);
         return new AdvrLevelEventDataPacket
         {
@@ -74,8 +70,8 @@ public sealed class AdventurePasses : SeasonPass<PassSeason>
     private void Status(CommandContext context)
     {
         var now = Clock.GetUtcNow();
-        var season = PassCalendar.Running(ContentFolder, now);
-        var next = PassCalendar.NextStart(ContentFolder, now);
+        var season = PassCalendar.Seasons.Running(ContentFolder, now);
+        var next = PassCalendar.Seasons.NextStart(ContentFolder, now);
         var wait =
             season is not null ? -(long)(now - season.Start).TotalMilliseconds
             : next is { } start ? Math.Max(1, (long)(start - now).TotalMilliseconds)
@@ -92,7 +88,7 @@ public sealed class AdventurePasses : SeasonPass<PassSeason>
             return;
         }
 
-        if (PassCalendar.Running(ContentFolder, Clock.GetUtcNow()) is not { } season)
+        if (PassCalendar.Seasons.Running(ContentFolder, Clock.GetUtcNow()) is not { } season)
         {
             context.Fail(ResultCode.CONTENTS_LOCK);
             return;

@@ -21,10 +21,10 @@ public sealed class PassExperience(string contentFolder, TimeProvider clock, Ser
     {
         var now = clock.GetUtcNow();
         var cost = Math.Max(actionPointCost, 0) * Math.Max(clears, 0);
-        if (PassCalendar.Running(contentFolder, now) is { } season)
+        if (PassCalendar.Seasons.Running(contentFolder, now) is { } season)
             PassRecords.Store.AddExp(data, heroId, season, season.Schedule.exp_action_point * cost);
 
-        if (PartnerCalendar.Running(contentFolder, now) is not { } partnerSeason)
+        if (PartnerCalendar.Seasons.Running(contentFolder, now) is not { } partnerSeason)
             return;
 
         var day = calendar.DayOf(now);

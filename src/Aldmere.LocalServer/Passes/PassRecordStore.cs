@@ -8,6 +8,17 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class PassRecordStore(string expTable, string claimsTable)
 {
+    /// <summary>The table of the lines taken, the same for every pass; the experience table is each pass's own.</summary>
+    public string ClaimsSchema =>
+        $"""
+            CREATE TABLE IF NOT EXISTS {claimsTable} (
+                hero INTEGER NOT NULL REFERENCES heroes (id),
+                season INTEGER NOT NULL,
+                level INTEGER NOT NULL,
+                line INTEGER NOT NULL,
+                PRIMARY KEY (hero, season, level, line))
+            """;
+
     public int ExpOf(SqliteTransaction data, int heroId, IPassSeason season) =>
         data.Row(
             $"SELECT exp FROM {expTable} WHERE hero = $hero AND season = $season",

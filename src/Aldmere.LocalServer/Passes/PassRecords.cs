@@ -17,13 +17,6 @@ public static class PassRecords
                     exp INTEGER NOT NULL,
                     PRIMARY KEY (hero, season))
                 """,
-            """
-                CREATE TABLE IF NOT EXISTS hero_pass_claims (
-                    hero INTEGER NOT NULL REFERENCES heroes (id),
-                    season INTEGER NOT NULL,
-                    level INTEGER NOT NULL,
-                    line INTEGER NOT NULL,
-                    PRIMARY KEY (hero, season, level, line))
-                """,
+            Store.ClaimsSchema,
         ];
 }

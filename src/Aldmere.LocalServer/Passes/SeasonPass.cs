@@ -46,11 +46,7 @@ public abstract class SeasonPass<TSeason> : IFeature
 
     protected abstract PassRecordStore Records { get; }
 
-    /// <summary>The season running at a moment, or null.</summary>
-    protected abstract TSeason? Running(string contentFolder, DateTimeOffset now);
-
-    /// <summary>The season before the running one, or the one just ended in a rest, or null.</summary>
-    protected abstract TSeason? Previous(string contentFolder, DateTimeOffset now);
+    protected abstract SeasonCalendar<TSeason> Calendar { get; }
 
     protected abstract bool HoldsLicence(SqliteTransaction data, int heroId, TSeason season);
 
@@ -72,10 +68,10 @@ public abstract class SeasonPass<TSeason> : IFeature
         timers = setup.Timers;
         database = setup.Database;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
-        commands.Add(StepCommands.Progress, context => Progress(context, Running));
-        commands.Add(StepCommands.Claim, context => Claim(context, Running));
-        commands.Add(StepCommands.PreviousProgress, context => Progress(context, Previous));
-        commands.Add(StepCommands.PreviousClaim, context => Claim(context, Previous));
+        commands.Add(StepCommands.Progress, context => Progress(context, Calendar.Running));
+        commands.Add(StepCommands.Claim, context => Claim(context, Calendar.Running));
+        commands.Add(StepCommands.PreviousProgress, context => Progress(context, Calendar.Previous));
+        commands.Add(StepCommands.PreviousClaim, context => Claim(context, Calendar.Previous));
         WatchSeasonEnd();
     }
 
@@ -85,7 +81,7 @@ public abstract class SeasonPass<TSeason> : IFeature
     /// </summary>
     private void WatchSeasonEnd()
     {
-        if (seasonEnd is { IsCancelled: false } || Running(ContentFolder, Clock.GetUtcNow()) is not { } season)
+        if (seasonEnd is { IsCancelled: false } || Calendar.Running(ContentFolder, Clock.GetUtcNow()) is not { } season)
             return;
 
         seasonEnd = timers!.At(
@@ -116,7 +112,7 @@ public abstract class SeasonPass<TSeason> : IFeature
                 new()
                 {
                     [Response.ResultCodeKey] = ResultCode.CONTENTS_LOCK.Key,
-                    [SeasonMovesBackKey] = Previous(ContentFolder, now) is not null,
+                    [SeasonMovesBackKey] = Calendar.Previous(ContentFolder, now) is not null,
                 }
             );
             return;
