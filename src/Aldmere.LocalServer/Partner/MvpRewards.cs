@@ -14,7 +14,8 @@ public sealed class MvpRewards : IFeature
     private const int PassRewardTitle = 100788061;
 
     private Lobby lobby = new();
-    private TimeProvider clock = TimeProvider.System;
+
+    /// <summary>The server's days, on the server's clock.</summary>
     private ServerCalendar? calendar;
     private string contentFolder = "";
 
@@ -23,7 +24,6 @@ public sealed class MvpRewards : IFeature
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
-        clock = setup.Clock;
         calendar = setup.Calendar;
         contentFolder = setup.Options.ContentFolder;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
@@ -47,7 +47,7 @@ public sealed class MvpRewards : IFeature
             return;
         }
 
-        var day = MvpDays.Of(context.Data, hero.Id, calendar!.DayOf(clock.GetUtcNow()));
+        var day = MvpDays.Of(context.Data, hero.Id, calendar!.Today);
         context.Reply(
             new()
             {
@@ -76,8 +76,8 @@ public sealed class MvpRewards : IFeature
         }
 
         var reward = context.Parameters.GetInt(RewardTypeKey);
-        var now = clock.GetUtcNow();
-        var today = calendar!.DayOf(now);
+        var now = calendar!.Now;
+        var today = calendar.DayOf(now);
         if (RefusalOf(context, hero, reward, today, now) is { } refusal)
         {
             context.Fail(refusal);
