@@ -26,7 +26,7 @@ public sealed partial class NetworkManager
         var row = SkillHitDataDataManager.Instance.Get(response.GetInt(HitRowKey));
         if (IsValid() && Instance.IsSameServer(ServerMode.ServerMode_Scuffles))
         {
-            Instance.DelayHitBoxScuffles(row, targets, casterId, GameLogType.Scuffles, hitTime);
+            DelayHitBoxScuffles(row, targets, casterId, GameLogType.Scuffles, hitTime).Forget();
             return;
         }
 
