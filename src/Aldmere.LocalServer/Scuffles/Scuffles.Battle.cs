@@ -122,7 +122,10 @@ public sealed partial class Scuffles
     private void Step(CommandContext context)
     {
         if (MemberOf(context.Session) is var (battle, fighter) && RoomStep.Read(context.Parameters) is { } step)
-            battle.Room.Step(fighter, step);
+        {
+            var verdict = battle.Room.Step(fighter, step);
+            RoomRefusals.Step(setup.Log, $"Scuffle {battle.Match.Match}", battle.Room, fighter, step, verdict);
+        }
     }
 
     private void UseSkill(CommandContext context)
