@@ -37,6 +37,7 @@ internal static class FirstChapterJourney
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         journey.Wait(3).Shot("victory");
         journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 30).Wait(2).Shot("first-clear-reward");
+        AssertOneCountAReward();
         journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30).Wait(1.5f).Shot("level-up");
         PressKeysDuringLevelUp(journey);
 
@@ -288,6 +289,22 @@ internal static class FirstChapterJourney
     }
 
     private static bool IsNextReachable() => Journey.Shown("NextBtn") is { } next && UICamera.IsReachable(next);
+
+    // Each reward of the first clear tells one count: how many it is, with no amount of a box's contents beside it.
+    private static void AssertOneCountAReward()
+    {
+        var popup = OpenOver(UIStateManager.Instance.GetCurState()).OfType<RewardFirstChapterState>().Single();
+        var slots = popup.RewardFirstChapterEffect!.GameObject.GetComponentsInChildren<IconSlot>();
+        var shown = slots.Where(slot => slot.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var slot in shown)
+        {
+            var counts = new[] { slot.lbl_Count, slot.lbl_PackageCount }.Where(label =>
+                label is { Text.Length: > 0, GameObject.ActiveInHierarchy: true }
+            );
+            Assert.True(counts.Count() < 2, $"a reward shows both {string.Join(" and ", counts.Select(c => c!.Text))}");
+        }
+    }
 
     /// <summary>Whether a popup of that kind is open anywhere on the current screen.</summary>
     public static bool IsOpen<T>()
