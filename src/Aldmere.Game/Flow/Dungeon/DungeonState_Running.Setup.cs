@@ -51,7 +51,7 @@ public partial class DungeonState_Running
     /// The guide has closed: the start goes on, and the fight stays held through the talk that follows. A guide closed
     /// because the battle itself is going away starts nothing.
     /// </summary>
-    private void AfterAutoBattleGuide()
+    internal void AfterAutoBattleGuide()
     {
         if (!IsStillRunning())
             return;
