@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.LocalServer;
 
 // The members' steps: the client walks its own hero at once, and the room checks each step before it passes it on.
@@ -55,10 +57,12 @@ public sealed partial class BattleRoom
             return StepVerdict.Dropped;
 
         var verdict = Judge(walker, step);
+        var isPastCarry = verdict != StepVerdict.Held && Now >= walker.Gate.CastUntil;
         var echo = step;
         if (verdict == StepVerdict.Accepted)
         {
             walker.StepLead = LeadAfter(walker, step, Now);
+            walker.CarryCredit = Math.Max(0, walker.CarryCredit - Flat(step.Position - walker.Position).Length());
             walker.Position = step.Position;
             walker.LastStepAt = Now;
             if (HitShapesForward(step.Direction) is { } facing)
@@ -72,6 +76,9 @@ public sealed partial class BattleRoom
                 Velocity = Vector3.Zero,
                 Stop = true,
             };
+
+        if (isPastCarry)
+            walker.CarryCredit = 0;
 
         BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_HeroMove, echo.ToEcho(walker.Id));
         return verdict;
@@ -110,7 +117,8 @@ public sealed partial class BattleRoom
     /// what its speed with its buffs walks in the time since its last accepted step on the room's clock. That time pays
     /// back first what the hero was ahead, as a hero that stops for a blow falls back to its pace, and then covers no
     /// more than one report's gap of the new walk. Never below nothing: a hero that walked slower, or stood, has stored
-    /// no walk.
+    /// no walk. The way the last skill carried the hero is no walk of its own either, however much of it the client
+    /// made before its clip ended.
     /// </summary>
     private static float LeadAfter(Fighter walker, RoomStep step, DateTimeOffset now)
     {
@@ -118,9 +126,21 @@ public sealed partial class BattleRoom
         var elapsed = (float)Math.Max(0, (now - walker.LastStepAt).TotalSeconds);
         var longestGapWalk = Math.Max(speed * (float)LongestGap.TotalSeconds, StepAllowance);
         var paced = Math.Min(speed * elapsed, walker.StepLead + longestGapWalk);
-        var travelled = Flat(step.Position - walker.Position).Length();
+        var travelled = Math.Max(0, Flat(step.Position - walker.Position).Length() - walker.CarryCredit);
         return Math.Max(0, walker.StepLead + travelled - paced);
     }
+
+    /// <summary>
+    /// A refused step in numbers, as it stood when it was judged: how far it would have put the hero ahead of its pace
+    /// against the allowance, how far it lay from the hero's place on the server, and how long since the last step.
+    /// </summary>
+    public string StepRefusal(Fighter walker, RoomStep step) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{LeadAfter(walker, step, Now):0.00} u ahead of its pace where {AllowanceOf(walker):0.00} u is allowed, "
+                + $"{Flat(step.Position - walker.Position).Length():0.00} u from its place on the server "
+                + $"{(Now - walker.LastStepAt).TotalSeconds:0.00} s after its last step, at speed {walker.SpeedNow:0.00}"
+        );
 
     /// <summary>How far ahead of its pace a hero may be: one late report's walk.</summary>
     private static float AllowanceOf(Fighter walker) =>

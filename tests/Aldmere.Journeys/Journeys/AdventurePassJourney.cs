@@ -13,6 +13,8 @@ internal static partial class AdventurePassJourney
     private const string ClaimAll = "PassClaimAll";
     private const int HeroLevel = 12;
     private const int FirstEpisode = 1001;
+    private const int SeasonTimeLeftText = 1247;
+    private const string NoTimeLeft = "-";
 
     // The rest of the first episode cleared by the player's hero, as if the story had been played that far.
     private static readonly string SeedEpisode =
@@ -25,7 +27,7 @@ internal static partial class AdventurePassJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        Open(journey);
+        OpenWithTimeLeft(journey);
         journey.Shot("pass-season-start");
         Assert.Equal(0, AdventureEventData.CurrAdventureLevel);
         Assert.Equal(Progression.Ing, FirstStep().NormalProgress);
@@ -64,6 +66,33 @@ internal static partial class AdventurePassJourney
     private static void Open(Journey journey)
     {
         journey.Click(PassButton);
+        journey.UntilShown(ClaimAll);
+        journey.Until("the season's steps", () => AdventureEventData.CurrAdventure.Count > 0).Wait(0.8f);
+    }
+
+    /// <summary>
+    /// The pass opens on the running season with "-" for its time left until the season's data is in; the watch then
+    /// shows the season's own time left, and no other figure stands there meanwhile.
+    /// </summary>
+    private static void OpenWithTimeLeft(Journey journey)
+    {
+        journey.Click(PassButton);
+        HashSet<string> shown = [];
+        journey.Until(
+            "the season's time left",
+            () =>
+            {
+                if (Popup()?.lbl_remainTime is { } label)
+                    shown.Add(label.Text);
+
+                return Popup() is { bUpdateRemainTime: true, lbl_remainTime.Text: not NoTimeLeft };
+            }
+        );
+        var left = AdventureEventData.SeasonExpireDate - ServerTime.UtcNow;
+        var figure = string.Format(SeasonTimeLeftText.ToText(eSTRING_TYPE.UI), left.Days, left.Hours, left.Minutes);
+        Assert.Equal(figure, Popup()!.lbl_remainTime!.Text);
+        shown.ExceptWith([NoTimeLeft, figure]);
+        Assert.Empty(shown);
         journey.UntilShown(ClaimAll);
         journey.Until("the season's steps", () => AdventureEventData.CurrAdventure.Count > 0).Wait(0.8f);
     }

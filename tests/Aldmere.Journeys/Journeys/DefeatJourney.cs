@@ -36,8 +36,7 @@ internal static class DefeatJourney
     public static void Enter(Journey journey)
     {
         FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
-        journey.Click(AutoBattleGuideState.ConfirmButton);
-        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.ConfirmGuide(journey);
     }
 
     /// <summary>Enters the first chapter and falls among its first monsters, giving up the revival: a chapter lost.</summary>

@@ -73,7 +73,7 @@ internal static class KillRound
 
         try
         {
-            FirstChapterJourney.EnterChapter(
+            FirstChapterJourney.EnterToFight(
                 journey,
                 FirstChapterJourney.FirstEpisode,
                 FirstChapterJourney.FirstChapter
@@ -88,10 +88,7 @@ internal static class KillRound
         }
 
         FirstChapterJourney.FightThrough(journey);
-        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
-        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
-        journey.Click("Buttons");
-        journey.ToTown();
+        FirstChapterJourney.BackToTownFromVictory(journey);
     }
 
     private static bool CanEnter()

@@ -261,14 +261,27 @@ public sealed partial class AdventureEventPopup
     {
         while (true)
         {
-            if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.Adventure or eGROW_EVENT_TYPE.PrevAdventure)
-                CheckSeason(Season);
-            else if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.NFT or eGROW_EVENT_TYPE.PrevNFT)
-                CheckSeason(NftSeason);
-
+            CheckShownSeason();
             yield return new WaitForSecondsRealtime(WatchSeconds);
         }
     }
+
+    private void CheckShownSeason()
+    {
+        if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.Adventure or eGROW_EVENT_TYPE.PrevAdventure)
+            CheckSeason(Season);
+        else if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.NFT or eGROW_EVENT_TYPE.PrevNFT)
+            CheckSeason(NftSeason);
+    }
+
+    private static string TimeLeftOf(TimeSpan left) =>
+        string.Format(
+            CultureInfo.CurrentCulture,
+            TimeLeftText.ToText(eSTRING_TYPE.UI),
+            left.Days,
+            left.Hours,
+            left.Minutes
+        );
 
     /// <summary>What the watch reads of a pass with seasons.</summary>
     private sealed record WatchedSeason(
@@ -316,14 +329,7 @@ public sealed partial class AdventureEventPopup
             return;
         }
 
-        var left = expiry - now;
-        label?.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            TimeLeftText.ToText(eSTRING_TYPE.UI),
-            left.Days,
-            left.Hours,
-            left.Minutes
-        );
+        label?.Text = TimeLeftOf(expiry - now);
     }
 
     private void AskAgainAfterTheEnd(string progressEvent)
