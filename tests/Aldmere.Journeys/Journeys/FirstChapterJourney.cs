@@ -68,13 +68,31 @@ internal static class FirstChapterJourney
         journey.Click("Buttons");
         journey.ToTown().Shot("town-after-chapter");
         AssertProgress(gold);
+        Assert.All(
+            WaitingRewards,
+            button => Assert.True(RedDotManager.GetActiveRedDot(button), $"{button} is not marked")
+        );
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");
         journey.ToTown().Shot("town-after-relaunch");
         AssertProgress(gold);
+        Assert.All(
+            WaitingRewards,
+            button => Assert.True(RedDotManager.GetActiveRedDot(button), $"{button} lost its mark in the relaunch")
+        );
     }
+
+    /// <summary>
+    /// The buttons whose rewards the chapter left waiting, the finished quest and the summed level's next step, whose
+    /// marks the server tells again at every launch.
+    /// </summary>
+    private static readonly TownMainButton.ButtonType[] WaitingRewards =
+    [
+        TownMainButton.ButtonType.QUEST,
+        TownMainButton.ButtonType.EVENT,
+    ];
 
     // A player still pressing the fight's keys, the back key among them, as the level-up shows neither closes it nor
     // moves the result on: the level's rewards stay in view, and no chapter starts behind them.
