@@ -111,11 +111,22 @@ internal static class KillRound
         output.Flush();
     }
 
-    // A frame confirms what was sent only once every request has had its reply: a reply still awaited may be one
-    // that the server has already stored, which a slow machine delivers a frame or more later.
+    /// <summary>
+    /// Frames that a reply takes, once the connection has handed it over, to reach what the client holds: each task
+    /// that awaited it resumes in the frame after the one it was waiting on, and a chapter's result passes two of them.
+    /// </summary>
+    private const int ReplySettleFrames = 4;
+
+    private static int idleFrames;
+
+    // A frame confirms what was sent only once every request has had its reply, and the replies have been handled: a
+    // reply still awaited may be one that the server has already stored, which a slow machine delivers a frame or
+    // more later, and one just handed over is applied only a few frames on.
     private static void Confirm(TextWriter output)
     {
-        if (ConnectionManager.IsValid() && ConnectionManager.Instance.PendingKeys.Any())
+        var isAwaiting = ConnectionManager.IsValid() && ConnectionManager.Instance.PendingKeys.Any();
+        idleFrames = isAwaiting ? 0 : idleFrames + 1;
+        if (idleFrames <= ReplySettleFrames)
             return;
 
         if (Ledger.Now() is not { } now)
