@@ -239,6 +239,7 @@ internal static partial class TownTutorialSteps
                 PictureWalk(journey, shots, ++step);
                 journey.Wait(LiftSettleSeconds);
                 LiftedWidgets.AssertInPlace();
+                AssertCardLinesInside();
                 AssertTheFirstClearBadgeIsLifted();
                 journey.Click("the walk's focused widget", () => target);
                 wait = 1;
@@ -261,6 +262,26 @@ internal static partial class TownTutorialSteps
 
         DefeatJourney.Leave(journey);
         return journey;
+    }
+
+    /// <summary>Screen pixels that a challenge card's line keeps from the card's left edge, lifted or not.</summary>
+    private const float CardLineInset = 4;
+
+    // A challenge card's line that fits its card starts inside it, away from its edge, also on the card that a
+    // tutorial lifts out of the row.
+    private static void AssertCardLinesInside()
+    {
+        foreach (var card in EngineObject.FindObjectsOfType<ChallengeMapButton>())
+        {
+            if (card.lbl_curInfo is not { Text.Length: > 0 } line || !line.GameObject.ActiveInHierarchy)
+                continue;
+
+            if (line.PrintedSize.X > card.scrollview_Info!.Panel.LocalBox.Size.X)
+                continue;
+
+            var inset = Journey.ScreenBox(line).Left - Journey.ScreenBox(card.GetComponent<UIRect>()!).Left;
+            Assert.True(inset >= CardLineInset, $"the line of {card.BtnType} stands {inset:0} px from its card's edge");
+        }
     }
 
     /// <summary>
