@@ -155,6 +155,7 @@ internal static partial class OpeningJourney
         ReadLine<OpeningTutorialStateStep32>(journey);
         UntilPage<OpeningTutorialStateStep33>(journey);
         journey.Wait(0.5f).Shot("opening-overdrive-focus");
+        TutorialMarks.AssertPointing(journey);
         journey.Click(
             "the overdrive's button",
             () => GameUIManager.IsValid() ? GameUIManager.Instance.SkillButtons.ElementAtOrDefault(5)?.GameObject : null
