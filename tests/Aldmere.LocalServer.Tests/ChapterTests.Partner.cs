@@ -106,8 +106,8 @@ public sealed partial class ChapterTests
             (1, NormalLine, ResultCode.ALREADY_GET),
             (1, SpecialLine, ResultCode.REWARD_FAIL),
             (3, NormalLine, ResultCode.REWARD_FAIL),
-            (11, NormalLine, ResultCode.REWARD_FAIL),
-            (1, 3, ResultCode.REWARD_FAIL),
+            (11, NormalLine, ResultCode.BAD_REQUEST),
+            (1, 3, ResultCode.BAD_REQUEST),
         ];
         foreach (var (level, line, code) in refused)
             Assert.Equal(code.Key, NftClaim(player, level, line));

@@ -101,7 +101,7 @@ public sealed class GatheringFieldTests : BuiltTablesTest
     }
 
     [Fact]
-    public void AStandingHerosBurstOfStepsIsPulledBackToItsPace_AndTheChannelHearsTheTruePlace()
+    public void AStandingHerosBurstOfStepsIsPulledBackToItsPace_TheChannelHearsTheTruePlace_AndTheFieldLogsItsFirstRefusals()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = Entered(server, "device-field-burst", "Runa", eREQUIREMENT_CLASS.SWORDMAN);
@@ -125,6 +125,14 @@ public sealed class GatheringFieldTests : BuiltTablesTest
         var walked = (new Vector3(last[0], last[1], last[2]) - start).Length();
         Assert.Equal(BurstSteps, echoes.Count);
         Assert.True(walked <= 3 * BattleRoom.StepAllowance, $"the burst walked {walked:0.00} u at once");
+        var refusals = server.Host.Log.Recent.Where(line =>
+            line.StartsWith(Gathering.FieldPlace, StringComparison.Ordinal)
+        );
+        Assert.Equal(RoomRefusals.MostLogged + 1, refusals.Count());
+        Assert.All(
+            refusals.Take(RoomRefusals.MostLogged),
+            line => Assert.Contains("refused a step (TooFar) of hero", line, StringComparison.Ordinal)
+        );
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.LocalServer;
 
 // The members' steps: the client walks its own hero at once, and the room checks each step before it passes it on.
@@ -121,6 +123,18 @@ public sealed partial class BattleRoom
         var travelled = Flat(step.Position - walker.Position).Length();
         return Math.Max(0, walker.StepLead + travelled - paced);
     }
+
+    /// <summary>
+    /// A refused step in numbers, as it stood when it was judged: how far it would have put the hero ahead of its pace
+    /// against the allowance, how far it lay from the hero's place on the server, and how long since the last step.
+    /// </summary>
+    public string StepRefusal(Fighter walker, RoomStep step) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{LeadAfter(walker, step, Now):0.00} u ahead of its pace where {AllowanceOf(walker):0.00} u is allowed, "
+                + $"{Flat(step.Position - walker.Position).Length():0.00} u from its place on the server "
+                + $"{(Now - walker.LastStepAt).TotalSeconds:0.00} s after its last step, at speed {walker.SpeedNow:0.00}"
+        );
 
     /// <summary>How far ahead of its pace a hero may be: one late report's walk.</summary>
     private static float AllowanceOf(Fighter walker) =>

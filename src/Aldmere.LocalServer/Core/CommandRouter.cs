@@ -189,7 +189,8 @@ internal sealed class CommandRouter(
 
     /// <summary>
     /// Runs the handler in its transaction. A failure leaves nothing behind and gives the code to answer: the
-    /// storage's own when the database could not be written, so that the player hears why.
+    /// storage's own when the database could not be written, so that the player hears why, and a bad request when a
+    /// field held a value of another type.
     /// </summary>
     private CommandContext? Handle(
         Session session,
@@ -226,6 +227,10 @@ internal sealed class CommandRouter(
         }
         catch (Exception error)
         {
+            // A value of another type than the command's field is what the client sent wrong, not the server.
+            if (error is InvalidCastException)
+                failure = ResultCode.BAD_REQUEST;
+
             if (faults.Failed(session, protocol, error))
                 session.Peer.Disconnect(ClientDisconnectionReason.KICK);
 

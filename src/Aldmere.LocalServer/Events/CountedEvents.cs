@@ -86,19 +86,13 @@ public sealed class CountedEvents(EventCalendar events)
             kind == eEVENT_UX_TYPE.RUBY_FIRSTCHARGE_EVENT
                 ? CountedSteps.FirstChargeGifts(row)
                 : CountedSteps.GiftsOf(CountedSteps.Of(row)[order].Reward);
-        if (gifts.Count == 0 || !gifts.All(MailGoods.IsPayable))
+        if (!EventStamps.IsPayable(gifts))
         {
             context.Fail(ResultCode.REWARD_FAIL);
             return;
         }
 
-        foreach (var gift in gifts)
-            MailBox.Send(
-                data,
-                hero.Id,
-                Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD, EventStamps.TitleOf(row), gift),
-                events.Now
-            );
+        EventStamps.Mail(data, hero.Id, row, eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD, gifts, events.Now);
         data.Execute(
             "INSERT INTO account_event_claims (account, event, period, step) VALUES ($account, $event, $period, $step)",
             ("$account", hero.AccountId),

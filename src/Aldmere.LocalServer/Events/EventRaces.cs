@@ -86,8 +86,7 @@ public sealed class EventRaces(EventCalendar events)
             return;
         }
 
-        var letter = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD, EventStamps.TitleOf(row), gift);
-        MailBox.Send(context.Data, hero.Id, letter, events.Now);
+        EventStamps.Mail(context.Data, hero.Id, row, eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD, [gift], events.Now);
         if (isSpecial)
             RaceTracks.Advance(context.Data, hero.AccountId, row.id);
         else

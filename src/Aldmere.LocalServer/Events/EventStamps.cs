@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>
@@ -40,18 +42,28 @@ public sealed class EventStamps(EventCalendar events)
             return;
         }
 
-        foreach (var gift in days[order])
-            MailBox.Send(
-                context.Data,
-                hero.Id,
-                Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENTSTAMP, TitleOf(running.Row), gift),
-                events.Now
-            );
+        Mail(context.Data, hero.Id, running.Row, eMAIL_ROUTE_TYPE.EVENTSTAMP, days[order], events.Now);
         EventProgress.Advance(context.Data, hero.AccountId, running.Row.id, today);
         context.Reply(new());
     }
 
-    private static bool IsPayable(List<RewardData> gifts) => gifts.Count > 0 && gifts.All(MailGoods.IsPayable);
+    /// <summary>Whether a step pays anything, and only what the mailbox can carry.</summary>
+    public static bool IsPayable(IReadOnlyCollection<RewardData> gifts) =>
+        gifts.Count > 0 && gifts.All(MailGoods.IsPayable);
+
+    /// <summary>Mails each gift of an event's step as a letter of its own under the event's title, in the caller's transaction.</summary>
+    public static void Mail(
+        SqliteTransaction data,
+        int heroId,
+        EventMainData row,
+        eMAIL_ROUTE_TYPE route,
+        IEnumerable<RewardData> gifts,
+        DateTimeOffset now
+    )
+    {
+        foreach (var gift in gifts)
+            MailBox.Send(data, heroId, Letter.OfGoods(route, TitleOf(row), gift), now);
+    }
 
     public static bool IsWeekend(DateOnly day) => day.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday;
 

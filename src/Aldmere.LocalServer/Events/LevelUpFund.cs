@@ -123,19 +123,13 @@ public sealed class LevelUpFund(EventCalendar events)
         }
 
         var gifts = CountedSteps.GiftsOf(steps[order].Reward);
-        if (gifts.Count == 0 || !gifts.All(MailGoods.IsPayable))
+        if (!EventStamps.IsPayable(gifts))
         {
             context.Fail(ResultCode.REWARD_FAIL);
             return;
         }
 
-        foreach (var gift in gifts)
-            MailBox.Send(
-                data,
-                hero.Id,
-                Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD, EventStamps.TitleOf(row), gift),
-                events.Now
-            );
+        EventStamps.Mail(data, hero.Id, row, eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD, gifts, events.Now);
         EventProgress.Advance(data, hero.AccountId, row.id, events.Today);
         context.Reply(new());
     }

@@ -26,6 +26,9 @@ public sealed partial class Gathering : IFeature
     /// <summary>The field map's walkable ground.</summary>
     public static readonly RoomBounds FieldBounds = new(-62, 4, 46, 111);
 
+    /// <summary>What the log calls the field when it tells what the field refused.</summary>
+    public const string FieldPlace = "The gathering field";
+
     private const int ReviveInPlace = 1;
     private const int ReviveAtZone = 2;
     private const int MillisecondsPerHundredth = 10;
@@ -193,7 +196,10 @@ public sealed partial class Gathering : IFeature
         if (ChannelOf(context.Session) is var (channel, member) && member.Fighter.HasLoaded)
         {
             if (RoomStep.Read(context.Parameters) is { } step)
-                channel.Room.Step(member.Fighter, step);
+            {
+                var verdict = channel.Room.Step(member.Fighter, step);
+                RoomRefusals.Step(setup.Log, FieldPlace, channel.Room, member.Fighter, step, verdict);
+            }
         }
     }
 

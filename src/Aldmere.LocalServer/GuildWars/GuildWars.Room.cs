@@ -188,7 +188,17 @@ public sealed partial class GuildWars
         if (FieldOf(context, quiet: true) is var (_, field, member) && member.Play == Play.PLAYER)
         {
             if (RoomStep.Read(context.Parameters) is { } step)
-                field.Room.Step(member.Fighter, step);
+            {
+                var verdict = field.Room.Step(member.Fighter, step);
+                RoomRefusals.Step(
+                    setup.Log,
+                    $"Guild war battlefield {field.Room.Id}",
+                    field.Room,
+                    member.Fighter,
+                    step,
+                    verdict
+                );
+            }
         }
     }
 

@@ -10,12 +10,12 @@ public sealed class MvpRewards : IFeature
 {
     private const string RewardTypeKey = "1";
     private const string NothingToReceiveKey = "1";
-    private const int CoinsReceivedFirst = 0;
     private const int DailyRewardTitle = 100788060;
     private const int PassRewardTitle = 100788061;
 
     private Lobby lobby = new();
-    private TimeProvider clock = TimeProvider.System;
+
+    /// <summary>The server's days, on the server's clock.</summary>
     private ServerCalendar? calendar;
     private string contentFolder = "";
 
@@ -24,7 +24,6 @@ public sealed class MvpRewards : IFeature
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
-        clock = setup.Clock;
         calendar = setup.Calendar;
         contentFolder = setup.Options.ContentFolder;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
@@ -48,7 +47,7 @@ public sealed class MvpRewards : IFeature
             return;
         }
 
-        var day = MvpDays.Of(context.Data, hero.Id, calendar!.DayOf(clock.GetUtcNow()));
+        var day = MvpDays.Of(context.Data, hero.Id, calendar!.Today);
         context.Reply(
             new()
             {
@@ -68,16 +67,17 @@ public sealed class MvpRewards : IFeature
             return;
         }
 
-        // Points of the partner service that wait outside the mailbox: this service sends all of its coins by mail.
-        var reward = context.Parameters.ContainsKey(RewardTypeKey) ? context.Parameters.GetInt(RewardTypeKey) : 0;
-        if (reward <= CoinsReceivedFirst)
+        // Without a reward named, the points of the partner service that wait outside the mailbox are asked for: this
+        // service sends all of its coins by mail.
+        if (!context.Parameters.ContainsKey(RewardTypeKey))
         {
             context.Reply(new() { [NothingToReceiveKey] = true });
             return;
         }
 
-        var now = clock.GetUtcNow();
-        var today = calendar!.DayOf(now);
+        var reward = context.Parameters.GetInt(RewardTypeKey);
+        var now = calendar!.Now;
+        var today = calendar.DayOf(now);
         if (RefusalOf(context, hero, reward, today, now) is { } refusal)
         {
             context.Fail(refusal);
@@ -96,7 +96,7 @@ public sealed class MvpRewards : IFeature
         if (reward is not (MvpDays.NormalReward or MvpDays.PassReward))
             return ResultCode.BAD_REQUEST;
 
-        if (PartnerCalendar.Running(contentFolder, now) is not { } season)
+        if (PartnerCalendar.Seasons.Running(contentFolder, now) is not { } season)
             return ResultCode.CONTENTS_LOCK;
 
         if (reward == MvpDays.NormalReward && PartnerWallet.LinkOf(context.Data, context.Session.AccountId) is null)

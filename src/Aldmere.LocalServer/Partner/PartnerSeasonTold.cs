@@ -8,7 +8,7 @@ public static class PartnerSeasonTold
 
     public static void Describe(string contentFolder, DateTimeOffset now, WireObject reply)
     {
-        if (PartnerCalendar.Running(contentFolder, now) is not { } season)
+        if (PartnerCalendar.Seasons.Running(contentFolder, now) is not { } season)
             return;
 
         reply[SeasonKey] = season.Schedule.id;

@@ -10,6 +10,9 @@ public sealed class PartnerWallet : IFeature
 {
     private const string PartnerIdKey = "1";
 
+    /// <summary>The most code points of a partner id: as many as the link popup takes.</summary>
+    public const int LongestPartnerId = 64;
+
     public IEnumerable<string> Schema =>
         [
             """
@@ -36,10 +39,19 @@ public sealed class PartnerWallet : IFeature
             ("$account", accountId)
         );
 
-    /// <summary>Links a partner id that no other account holds; a blank one cannot be verified.</summary>
+    /// <summary>
+    /// Links a partner id that no other account holds; a blank one cannot be verified, and one longer than the link
+    /// popup lets a player type is a bad request.
+    /// </summary>
     private static void Link(CommandContext context)
     {
         var partnerId = context.Parameters.GetUtfString(PartnerIdKey) ?? "";
+        if (ShownText.LengthOf(partnerId) > LongestPartnerId)
+        {
+            context.Fail(ResultCode.BAD_REQUEST);
+            return;
+        }
+
         if (string.IsNullOrWhiteSpace(partnerId))
         {
             context.Fail(ResultCode.PAVO_UID_VERIFY_CHECK_FAIL);

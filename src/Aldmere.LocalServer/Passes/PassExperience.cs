@@ -21,15 +21,15 @@ public sealed class PassExperience(string contentFolder, TimeProvider clock, Ser
     {
         var now = clock.GetUtcNow();
         var cost = Math.Max(actionPointCost, 0) * Math.Max(clears, 0);
-        if (PassCalendar.Running(contentFolder, now) is { } season)
-            PassRecords.AddExp(data, heroId, season, season.Schedule.exp_action_point * cost);
+        if (PassCalendar.Seasons.Running(contentFolder, now) is { } season)
+            PassRecords.Store.AddExp(data, heroId, season, season.Schedule.exp_action_point * cost);
 
-        if (PartnerCalendar.Running(contentFolder, now) is not { } partnerSeason)
+        if (PartnerCalendar.Seasons.Running(contentFolder, now) is not { } partnerSeason)
             return;
 
         var day = calendar.DayOf(now);
         var earned = MvpDays.Earn(data, heroId, day, checked(partnerRules.PointsPerActionPoint * cost));
-        PartnerPassRecords.AddExp(data, heroId, partnerSeason, checked(earned * partnerRules.PassExpPerPoint));
+        PartnerPassRecords.Store.AddExp(data, heroId, partnerSeason, checked(earned * partnerRules.PassExpPerPoint));
         update.NftDailyPoint = MvpDays.Of(data, heroId, day).Points;
     }
 }

@@ -135,7 +135,7 @@ public static class PassLicences
         {
             case ePRODUCT_TYPE.ADVR_LV_EVENT_LICENSE:
                 if (
-                    PassCalendar.Running(contentFolder, now) is not { } season
+                    PassCalendar.Seasons.Running(contentFolder, now) is not { } season
                     || season.Schedule.ShopInfoLicense != row.Id
                 )
                     return null;
@@ -164,7 +164,7 @@ public static class PassLicences
                 );
             case ePRODUCT_TYPE.ADVR_NFT_LICENSE:
                 if (
-                    PartnerCalendar.Running(contentFolder, now) is not { } partnerSeason
+                    PartnerCalendar.Seasons.Running(contentFolder, now) is not { } partnerSeason
                     || partnerSeason.Schedule.shop_info_license_codename != row.Id
                 )
                     return null;

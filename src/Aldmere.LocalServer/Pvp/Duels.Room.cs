@@ -9,9 +9,6 @@ public sealed partial class Duels
     /// <summary>Where the arena's fighters may stand.</summary>
     public static readonly RoomBounds ArenaBounds = new(-15, -15, 15, 15);
 
-    /// <summary>How many of a member's refused steps and skills a duel logs.</summary>
-    private const int MostRefusalsLogged = 10;
-
     /// <summary>Pairs whoever can be paired by now, and tells each person of the opponent and the room.</summary>
     private void PairWaiting(DateTimeOffset now)
     {
@@ -233,8 +230,7 @@ public sealed partial class Duels
         if (RoomStep.Read(context.Parameters) is { } step)
         {
             var verdict = duel.Room.Step(fighter, step);
-            if (verdict is not (StepVerdict.Accepted or StepVerdict.Held))
-                Refused(fighter, duel, $"a step ({verdict})");
+            RoomRefusals.Step(setup.Log, DuelPlace(duel), duel.Room, fighter, step, verdict);
         }
     }
 
@@ -252,7 +248,13 @@ public sealed partial class Duels
         var (type, index) = (context.Parameters.GetInt("1"), context.Parameters.GetInt("2"));
         var verdict = duel.Room.UseSkill(fighter, type, index, rotation);
         if (verdict == SkillUseResult.VIOLATION_COOLTIME)
-            Refused(fighter, duel, $"a skill of type {type} and index {index} before its time");
+            RoomRefusals.Log(
+                setup.Log,
+                DuelPlace(duel),
+                fighter,
+                $"a skill of type {type} and index {index}",
+                "before its time"
+            );
     }
 
     /// <summary>Logs a message of a fight from a connection that is no member of a duel's room.</summary>
@@ -261,15 +263,7 @@ public sealed partial class Duels
             $"The duel did not hear command {context.Protocol.Key} of account {context.Session.AccountId}: no member of a duel."
         );
 
-    /// <summary>Logs what the room refused a member, the first few times in a duel, so that a flood fills no log.</summary>
-    private void Refused(Fighter fighter, IArenaMatch duel, string what)
-    {
-        fighter.Refusals++;
-        if (fighter.Refusals <= MostRefusalsLogged)
-            setup.Log.Write($"Duel {duel.Match} refused hero {fighter.HeroId} {what}.");
-        else if (fighter.Refusals == MostRefusalsLogged + 1)
-            setup.Log.Write($"Duel {duel.Match} refuses hero {fighter.HeroId} more; the rest go unlogged.");
-    }
+    private static string DuelPlace(IArenaMatch duel) => $"Duel {duel.Match}";
 
     /// <summary>Leaves the room, as an escape while the fight goes on; a second exit finds nothing and is only told again.</summary>
     private void Exit(CommandContext context)

@@ -149,7 +149,10 @@ public sealed partial class Raids
         }
 
         if (RoomStep.Read(context.Parameters) is { } step)
-            battle.Room.Step(fighter, step);
+        {
+            var verdict = battle.Room.Step(fighter, step);
+            RoomRefusals.Step(setup.Log, $"Raid room {battle.Room.Id}", battle.Room, fighter, step, verdict);
+        }
     }
 
     private void UseSkill(CommandContext context)

@@ -122,7 +122,10 @@ public sealed partial class Scuffles
     private void Step(CommandContext context)
     {
         if (MemberOf(context.Session) is var (battle, fighter) && RoomStep.Read(context.Parameters) is { } step)
-            battle.Room.Step(fighter, step);
+        {
+            var verdict = battle.Room.Step(fighter, step);
+            RoomRefusals.Step(setup.Log, $"Scuffle {battle.Match.Match}", battle.Room, fighter, step, verdict);
+        }
     }
 
     private void UseSkill(CommandContext context)
@@ -136,14 +139,17 @@ public sealed partial class Scuffles
         battle.Room.UseSkill(fighter, context.Parameters.GetInt("1"), context.Parameters.GetInt("2"), rotation);
     }
 
-    /// <summary>A fallen player's result comes at once, and comes again whenever it is asked; a living one waits for the end.</summary>
+    /// <summary>
+    /// A fallen player's result comes at once, and comes again whenever it is asked; a living one waits for the end.
+    /// Only the hero's latest match answers, the one it fights in or has just finished: an older match's result is
+    /// never told for a later one.
+    /// </summary>
     private void Result(CommandContext context)
     {
         if (setup.Lobby.JoinedHero(context) is not { } hero)
             return;
 
-        var told = matches.Select(match => match.Battle?.ResultOf(hero.Id)).LastOrDefault(result => result is not null);
-        if (told is not null)
+        if (latestMatchOf.GetValueOrDefault(hero.Id)?.Battle?.ResultOf(hero.Id) is { } told)
             context.Push(context.Peer, Protocol.NOTI_ScufflesResult, told);
     }
 

@@ -10,6 +10,9 @@ public sealed partial class Scuffles
 {
     private readonly List<ScuffleMatch> matches = [];
 
+    /// <summary>Each hero's latest match, which alone answers its result requests.</summary>
+    private readonly Dictionary<int, ScuffleMatch> latestMatchOf = [];
+
     private void Propose(CommandContext context)
     {
         if (Entrant(context) is not var (hero, row))
@@ -100,6 +103,9 @@ public sealed partial class Scuffles
         OpenRoom(row, match, now);
         matches.RemoveAll(old => old.Battle?.Room.Phase == RoomPhase.Closed);
         matches.Add(match);
+        foreach (var heroId in match.Charges.Keys)
+            latestMatchOf[heroId] = match;
+
         setup.Log.Write($"Scuffle {match.Match} gathered room {match.RoomId}: {match.Members.Count} fighters.");
         var start = new WireObject { ["2"] = match.Members.ToWire() };
         start.PutInt("1", (int)match.RoomId);

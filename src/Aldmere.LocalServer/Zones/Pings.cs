@@ -34,7 +34,7 @@ public sealed class Pings : IFeature
     {
         var now = setup.Clock.GetUtcNow();
         var reply = new WireObject { [ServerTimeKey] = now.ToUnixTimeMilliseconds() };
-        if (PassCalendar.Running(setup.Options.ContentFolder, now) is { } season)
+        if (PassCalendar.Seasons.Running(setup.Options.ContentFolder, now) is { } season)
         {
             reply[PassSeasonKey] = season.Schedule.Id;
             reply[PassTimeLeftKey] = season.MillisecondsLeft(now);

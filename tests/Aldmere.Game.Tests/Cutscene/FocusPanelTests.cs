@@ -35,6 +35,22 @@ public class FocusPanelTests : TalkFixture
     }
 
     [Fact]
+    public void AWidgetWhoseScreenClosedWhileItWasLiftedGoesWithItsScreen()
+    {
+        var popup = new GameObject("Popup");
+        var close = Add<VButton>("Close", popup.Transform);
+        var focus = CreateFocus();
+        focus.SetFocusObject([close.Transform]);
+
+        EngineObject.Destroy(popup);
+        Frames(1);
+        EngineObject.Destroy(focus.GameObject);
+        Frames(1);
+
+        Assert.True(close == null, "the lifted close button outlived the popup that it closed");
+    }
+
+    [Fact]
     public void AHighlightAndTheOpeningAreSizedToTheWidgetByTheirShape()
     {
         var widget = Add<Widget>("Target");

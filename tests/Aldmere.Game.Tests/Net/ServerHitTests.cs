@@ -42,6 +42,36 @@ public sealed class ServerHitTests : SceneTest
         Assert.Equal(65, healed.Status.CurHp);
     }
 
+    /// <summary>
+    /// The own hero, walked by this client, slides to where the server's knock-back put it, however far the row says
+    /// in its own hundredths; the room measures the next step from there.
+    /// </summary>
+    [Fact]
+    public void A_knock_back_slides_the_own_hero_to_the_servers_place_for_it()
+    {
+        var pushed = new Vector3(0, 0, 2);
+        var own = UnitFloor.Spawn("5", GameUnitType.Player, Vector3.Zero, hp: 100);
+        Frames(3);
+        var row = new SkillHitDataData
+        {
+            id = 1,
+            knock_back_distance = 200,
+            trigger_reaction_type = (int)eTRIGGER_REACTION_TYPE.KNOCK_BACK,
+        };
+        var knock = Target(5, 10, 90);
+        knock.reaction_type = eTRIGGER_REACTION_TYPE.KNOCK_BACK;
+        knock.position = pushed;
+
+        NetworkManager.SetHitBox(row, [knock], 1, GameLogType.None, ServerTime.UtcNow);
+        Frames(60);
+
+        Assert.False(own.IsNetwork());
+        Assert.True(
+            Vector3.Distance(own.GetPosition(), pushed) < 0.1f,
+            $"the knocked hero stands at {own.GetPosition()}, not at the server's {pushed}"
+        );
+    }
+
     [Fact]
     public void A_bundle_hands_its_messages_on_in_stored_order_and_passes_over_keys_it_does_not_know()
     {

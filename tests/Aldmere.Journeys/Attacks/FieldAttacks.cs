@@ -13,11 +13,14 @@ internal static class FieldAttacks
     private const int RunSteps = 24;
     private const float Stride = 0.6f;
 
+    /// <summary>The line that only the field's own refusal of a step writes, not a duel's nor another room's.</summary>
+    private static readonly string FieldRefusal = $"{Gathering.FieldPlace} refused a step ({StepVerdict.TooFar})";
+
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
 
     public static List<AttackRun.Attack> All() =>
-        [new("a burst and a fast run in the gathering field", "a step (TooFar)", (_, victim) => Steps(victim))];
+        [new("a burst and a fast run in the gathering field", FieldRefusal, (_, victim) => Steps(victim))];
 
     /// <summary>
     /// Raises the hero to the field's level for the attack and lowers it again after, so that the hero comes out of the

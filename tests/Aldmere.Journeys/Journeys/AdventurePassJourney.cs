@@ -13,6 +13,7 @@ internal static partial class AdventurePassJourney
     private const string ClaimAll = "PassClaimAll";
     private const int HeroLevel = 12;
     private const int FirstEpisode = 1001;
+    private const int SeasonTimeLeftText = 1247;
 
     // The rest of the first episode cleared by the player's hero, as if the story had been played that far.
     private static readonly string SeedEpisode =
@@ -25,7 +26,7 @@ internal static partial class AdventurePassJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        Open(journey);
+        OpenWithTimeLeft(journey);
         journey.Shot("pass-season-start");
         Assert.Equal(0, AdventureEventData.CurrAdventureLevel);
         Assert.Equal(Progression.Ing, FirstStep().NormalProgress);
@@ -64,6 +65,32 @@ internal static partial class AdventurePassJourney
     private static void Open(Journey journey)
     {
         journey.Click(PassButton);
+        journey.UntilShown(ClaimAll);
+        journey.Until("the season's steps", () => AdventureEventData.CurrAdventure.Count > 0).Wait(0.8f);
+    }
+
+    /// <summary>
+    /// The pass opens on the running season with its time left from the first frame: never "-", and the figure itself
+    /// as soon as the season's data is in, not a second later.
+    /// </summary>
+    private static void OpenWithTimeLeft(Journey journey)
+    {
+        journey.Click(PassButton);
+        List<string> shown = [];
+        journey.Until(
+            "the season's data",
+            () =>
+            {
+                if (Popup()?.lbl_remainTime is { } label)
+                    shown.Add(label.Text);
+
+                return Popup() is { bUpdateRemainTime: true };
+            }
+        );
+        Assert.DoesNotContain("-", shown);
+        var left = AdventureEventData.SeasonExpireDate - ServerTime.UtcNow;
+        var figure = string.Format(SeasonTimeLeftText.ToText(eSTRING_TYPE.UI), left.Days, left.Hours, left.Minutes);
+        Assert.Equal(figure, Popup()!.lbl_remainTime!.Text);
         journey.UntilShown(ClaimAll);
         journey.Until("the season's steps", () => AdventureEventData.CurrAdventure.Count > 0).Wait(0.8f);
     }

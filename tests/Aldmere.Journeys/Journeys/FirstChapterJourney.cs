@@ -37,7 +37,9 @@ internal static class FirstChapterJourney
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         journey.Wait(3).Shot("victory");
         journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 30).Wait(2).Shot("first-clear-reward");
+        AssertOneCountAReward();
         journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30).Wait(1.5f).Shot("level-up");
+        AssertBaseStatsSaidSo();
         PressKeysDuringLevelUp(journey);
 
         // The level-up's OK closes it and leaves the result standing; the first chapter's clear then points at the way
@@ -74,6 +76,27 @@ internal static class FirstChapterJourney
 
     // A player still pressing the fight's keys, the back key among them, as the level-up shows neither closes it nor
     // moves the result on: the level's rewards stay in view, and no chapter starts behind them.
+
+    /// <summary>
+    /// The level-up counts up the class's own stats at the new level, which are not the bag's totals with gear, and it
+    /// says so over them.
+    /// </summary>
+    private static void AssertBaseStatsSaidSo()
+    {
+        const int BaseStatsText = 799996;
+        var hero = VData.Instance.UserData.GetActor();
+        int[] baseStats =
+        [
+            DataManagerHelper.GetAttackPower(hero.Class, hero.level),
+            DataManagerHelper.GetDefencePower(hero.Class, hero.level),
+            DataManagerHelper.GetHP(hero.Class, hero.level),
+            DataManagerHelper.GetSP(hero.Class, hero.level),
+        ];
+        var rows = EngineObject.FindObjectOfType<LevelUpAbilityFrame>()!.LabelAvilitys;
+        Assert.Equal(baseStats.Select(stat => $"{stat:n0}"), rows.Select(row => row.LabelCurrent!.Text));
+        Assert.Equal(BaseStatsText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LevelUpBaseStats"));
+    }
+
     private static void PressKeysDuringLevelUp(Journey journey)
     {
         var chapter = VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID;
@@ -288,6 +311,22 @@ internal static class FirstChapterJourney
     }
 
     private static bool IsNextReachable() => Journey.Shown("NextBtn") is { } next && UICamera.IsReachable(next);
+
+    // Each reward of the first clear tells one count: how many it is, with no amount of a box's contents beside it.
+    private static void AssertOneCountAReward()
+    {
+        var popup = OpenOver(UIStateManager.Instance.GetCurState()).OfType<RewardFirstChapterState>().Single();
+        var slots = popup.RewardFirstChapterEffect!.GameObject.GetComponentsInChildren<IconSlot>();
+        var shown = slots.Where(slot => slot.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var slot in shown)
+        {
+            var counts = new[] { slot.lbl_Count, slot.lbl_PackageCount }.Where(label =>
+                label is { Text.Length: > 0, GameObject.ActiveInHierarchy: true }
+            );
+            Assert.True(counts.Count() < 2, $"a reward shows both {string.Join(" and ", counts.Select(c => c!.Text))}");
+        }
+    }
 
     /// <summary>Whether a popup of that kind is open anywhere on the current screen.</summary>
     public static bool IsOpen<T>()

@@ -28,6 +28,7 @@ internal static class PartnerJourney
         Assert.NotEqual("-", wallet.lbl_remain_time!.Text);
         Assert.Equal($"0/{BasisType.NftDailyMaxPoint.GetInt()}", wallet.lbl_progress!.Text);
         Assert.False(wallet.goNormalReddot!.ActiveSelf);
+        AssertClaimsEnabled(wallet, normal: false, pass: false);
         journey.Shot("partner-wallet-season");
         CloseWallet(journey);
 
@@ -42,6 +43,15 @@ internal static class PartnerJourney
         PartnerPass(journey);
         WalletRewards(journey);
         PartnerMail(journey);
+    }
+
+    /// <summary>A claim button whose reward cannot be claimed looks disabled and takes no click.</summary>
+    private static void AssertClaimsEnabled(PavoWalletPopup wallet, bool normal, bool pass)
+    {
+        Assert.Equal(normal, wallet.btn_ReceiveNormal!.IsEnabled);
+        Assert.Equal(pass, wallet.btn_ReceivePass!.IsEnabled);
+        Assert.Equal(!normal, wallet.btn_ReceiveNormal.State == ButtonState.Disabled);
+        Assert.Equal(!pass, wallet.btn_ReceivePass.State == ButtonState.Disabled);
     }
 
     /// <summary>Without a linked partner account the daily reward explains itself and sends nothing.</summary>
@@ -122,6 +132,7 @@ internal static class PartnerJourney
         Assert.True(wallet.goNormalReddot!.ActiveSelf, "the daily reward waits without its red dot");
         Assert.True(wallet.goPassReddot!.ActiveSelf, "the pass reward waits without its red dot");
         Assert.False(wallet.go_lock_pass_reward!.ActiveSelf);
+        AssertClaimsEnabled(wallet, normal: true, pass: true);
         journey.Shot("partner-wallet-full");
 
         journey.Click("WalletClaimNormal");
@@ -137,11 +148,12 @@ internal static class PartnerJourney
         CloseRewards(journey);
         journey.Until("the wallet redrawn", () => !Wallet()!.canNormalReward && !Wallet()!.canPassReward);
         Assert.False(Wallet()!.goNormalReddot!.ActiveSelf);
+        AssertClaimsEnabled(Wallet()!, normal: false, pass: false);
         journey.Wait(0.4f).Shot("partner-wallet-claimed");
 
-        // A second tap finds nothing to claim and sends nothing.
-        journey.Click("WalletClaimNormal").Wait(0.6f);
-        Assert.Empty(CoinsShown());
+        // Nothing is left to claim, so a tap on either button does not reach it.
+        Assert.False(UICamera.IsReachable(Journey.Shown("WalletClaimNormal")!));
+        Assert.False(UICamera.IsReachable(Journey.Shown("WalletClaimPass")!));
         CloseWallet(journey);
     }
 

@@ -147,12 +147,14 @@ internal static class PassesJourney
     }
 
     /// <summary>
-    /// The shop's first-purchase button shows the month's bonus: its banner, texts and the bonus package's rewards,
-    /// with the way to the shop dimmed, since the shop is where it came from.
+    /// The shop opens clear of the town's notices, such as the puffkits' leaving that comes while it is open. Its
+    /// first-purchase button shows the month's bonus: its banner, texts and the bonus package's rewards, with the way
+    /// to the shop dimmed, since the shop is where it came from.
     /// </summary>
     private static void FirstPurchaseBonus(Journey journey)
     {
         ShopJourney.Open(journey);
+        Assert.False(UIManager.Instance.go_NotiPopup.ActiveSelf, "a notice of the town lies over the shop");
         ShopJourney.ToTab(journey, eDISPLAY_TAB.Package, StorePackagesTab);
         journey.UntilShown("FirstPurchase").Click("FirstPurchase");
         journey.Until(
@@ -178,14 +180,22 @@ internal static class PassesJourney
     }
 
     /// <summary>
-    /// The town's wallet shows today's MVP points against the day's most, with nothing to claim short of it, the
-    /// points held as the server counts them, and the help on the points.
+    /// A notice told in the town keeps to the town when the wallet opens over it. The wallet shows today's MVP points
+    /// against the day's most, with nothing to claim short of it and both claim buttons disabled, the points held as
+    /// the server counts them, and the help on the points.
     /// </summary>
     private static void Wallet(Journey journey)
     {
         InputFeed.PressKey(KeyCode.Escape);
-        journey.UntilShown("go_pavo_wallet").Click("go_pavo_wallet");
-        journey.Until("the wallet", () => WalletPopup() is not null).Wait(0.6f).Shot("wallet");
+        journey.UntilShown("go_pavo_wallet");
+        NoticeStrip.AssertKeepsToItsScreen(
+            journey,
+            () => OpenWallet(journey),
+            () => CloseWallet(journey),
+            "town-notice-under-wallet"
+        );
+        OpenWallet(journey);
+        journey.Wait(0.6f).Shot("wallet");
         var wallet = WalletPopup()!;
         Assert.Equal(
             $"{VData.Instance.UserData.NftDailyPoint}/{BasisType.NftDailyMaxPoint.GetInt()}",
@@ -196,6 +206,9 @@ internal static class PassesJourney
             "a reward waits before the day's points are reached"
         );
         Assert.False(wallet.goNormalReddot!.ActiveSelf);
+        foreach (var claim in new[] { "WalletClaimNormal", "WalletClaimPass" })
+            Assert.False(UICamera.IsReachable(Journey.Shown(claim)!), $"{claim} takes a tap with nothing to claim");
+
         Assert.Equal($"{VData.Instance.UserData.GetPoint(eREWARD_TYPE.KNIGHTS_POINT)}", wallet.label_mintPiece!.Text);
 
         foreach (var described in new[] { "WalletDailyPoints", "WalletMintPoints", "WalletTokens" })
@@ -209,6 +222,17 @@ internal static class PassesJourney
         journey.Click("WalletHelp").UntilShown("WalletHelpClose").Wait(0.3f).Shot("wallet-help");
         journey.Click("WalletHelpClose");
         journey.Until("the help to close", () => Journey.Shown("WalletHelpClose") is null);
+        CloseWallet(journey);
+    }
+
+    private static void OpenWallet(Journey journey)
+    {
+        journey.Click("go_pavo_wallet");
+        journey.Until("the wallet", () => WalletPopup() is not null);
+    }
+
+    private static void CloseWallet(Journey journey)
+    {
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the wallet to close", () => WalletPopup() is null);
     }

@@ -133,11 +133,13 @@ internal static class StoryRoad
     // A boss that locks automatic battle is fought by hand once its guide has been read; any other on automatic.
     private static void MeetBoss(Journey journey, bool isWatched)
     {
-        journey.Wait(EntranceShotAfter);
+        var held = new HeldFight();
+        var shotAt = Time.Scaled + EntranceShotAfter;
+        journey.Until("the boss's banner to come in", () => held.IsStill() && Time.Scaled >= shotAt);
         if (isWatched)
             journey.Shot("boss-entrance");
 
-        journey.Until("the boss's entrance to end", () => !IsBossComing(), 30);
+        journey.Until("the boss's entrance to end", () => held.IsStill() && IsBareOfNumbers() && !IsBossComing(), 30);
         journey.Wait(0.5f);
         if (Journey.Shown(Routes.AlertOk) is null)
         {
@@ -153,6 +155,58 @@ internal static class StoryRoad
         HandFight.UntilWon(journey, MostFight);
         if (isWatched)
             journey.Shot("boss-beaten");
+    }
+
+    // The boss's name stands over the boss alone, with no number of an earlier blow hanging over it.
+    private static bool IsBareOfNumbers()
+    {
+        var numbers = Behaviour
+            .FindObjectsOfType<DamageFloating>()
+            .Count(number => number.GameObject.ActiveInHierarchy);
+        if (numbers > 0)
+            throw new JourneyFailure($"{numbers} damage numbers show over the boss's entrance");
+
+        return true;
+    }
+
+    /// <summary>
+    /// The fighters as the boss comes in: while its name is shown nobody moves but the boss, coming in, and nobody
+    /// strikes or is struck.
+    /// </summary>
+    private sealed class HeldFight
+    {
+        /// <summary>Metres that a held fighter may drift, from the physics settling under it.</summary>
+        private const float Drift = 0.05f;
+
+        private readonly List<CharUnit> fighters;
+        private readonly Vector3[] places;
+        private readonly int[] health;
+
+        public HeldFight()
+        {
+            var units = GameUnitManager.Instance;
+            units.GetTargetsGathering(GameUnitType.Monster, out var monsters);
+            fighters = [units.Avatar!, .. monsters.OfType<CharUnit>().Where(unit => !unit.IsDied())];
+            places = [.. fighters.Select(unit => unit.GetPosition())];
+            health = [.. fighters.Select(unit => unit.Status!.CurHp)];
+        }
+
+        public bool IsStill()
+        {
+            for (var index = 0; index < fighters.Count; index++)
+            {
+                var unit = fighters[index];
+                var isBoss = unit is MonsterUnit monster && monster.MobStatus.IsBossObject();
+                var drift = Vector3.Distance(places[index], unit.GetPosition());
+                if (!isBoss && drift > Drift)
+                    throw new JourneyFailure($"{unit.GameObject.Name} moved {drift:0.00} m behind the boss's name");
+
+                if (unit.Status!.CurHp != health[index])
+                    throw new JourneyFailure($"{unit.GameObject.Name} was struck behind the boss's name");
+            }
+
+            return true;
+        }
     }
 
     // The victory's chain of popups plays out by itself, and the last chapter of an episode ends its story with a talk;

@@ -7,7 +7,7 @@ namespace Aldmere.Journeys;
 /// after a skip. Escape works again after each, and none starts again after a relaunch. A tutorial waits for what it
 /// teaches to open, the daily dungeon's and the raid's among them, and two due at once come on two returns.
 /// </summary>
-internal static class TownTutorialsJourney
+internal static partial class TownTutorialsJourney
 {
     /// <summary>A level below the one that the daily dungeon opens at.</summary>
     private const int FirstLevel = 10;
@@ -167,60 +167,46 @@ internal static class TownTutorialsJourney
         EscapeClosesTheBag(journey);
     }
 
-    // The hero is brought to the level of each mode in turn, and the mode's tutorial takes the town on arriving: it is
-    // played or skipped, kept finished, not due again, and Escape closes the bag after it.
+    // The hero is brought to the level of each mode in turn, and the mode's tutorial takes the town on arriving, or,
+    // for the modes that a level-up away from the dungeons leads back to, as the level-up closes: it is played or
+    // skipped, kept finished, not due again, and Escape closes the bag after it.
     private static void TheModes(Journey journey)
     {
-        TowerAfterALevelUp(journey);
-        (eTUTORIAL_TYPE Type, int Level, bool Skips)[] modes =
-        [
-            (eTUTORIAL_TYPE.WEEKDUNGEON, DailyLevel, true),
-            (eTUTORIAL_TYPE.PVP, WorldBossLevel, false),
-            (eTUTORIAL_TYPE.WORLDBOSS, WorldBossLevel, true),
-            (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
-            (eTUTORIAL_TYPE.GUILD, 20, false),
-            (eTUTORIAL_TYPE.SCUFFLES, LastLevel, false),
-        ];
-        foreach (var (type, level, skips) in modes)
-        {
-            StrongSweepJourney.Raise(journey, level);
-            if (type == eTUTORIAL_TYPE.SCUFFLES)
-                AssertNoRaidTutorialWhileTheRaidIsLocked();
+        LevelUpInto(journey, eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, TowerLevel, skips: false);
+        StrongSweepJourney.Raise(journey, DailyLevel);
+        DailyDungeon(journey);
+        AfterTheMode(journey, eTUTORIAL_TYPE.WEEKDUNGEON);
+        LevelUpInto(journey, eTUTORIAL_TYPE.PVP, PvpLevel, skips: false);
+        LevelUpInto(journey, eTUTORIAL_TYPE.WORLDBOSS, WorldBossLevel, skips: true);
+        LevelUpInto(journey, eTUTORIAL_TYPE.CREFT_DUNGEON, CraftDungeonLevel, skips: false);
 
-            var name = type.ToString().ToLowerInvariant();
-            if (type == eTUTORIAL_TYPE.WEEKDUNGEON)
-                DailyDungeon(journey);
-            else
-                journey.UntilTutorial(type);
-
-            if (type == eTUTORIAL_TYPE.WEEKDUNGEON)
-                Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
-            else if (skips)
-                journey.Shot($"{name}-first-line").SkipTutorial(name);
-            else if (type == eTUTORIAL_TYPE.SCUFFLES)
-                KeepsTheBannersClear(journey, () => PassTheScuffles(journey));
-            else
-                journey.PassTutorial(skips: false, shots: name);
-
-            AfterTheMode(journey, type);
-            if (type == eTUTORIAL_TYPE.PVP)
-                AssertTheWorldBossWaitsForTheNextReturn(journey);
-        }
+        // The guild's and the scuffles' tutorials come due together: the scuffles' takes the town first, the guild's on
+        // the next return.
+        StrongSweepJourney.Raise(journey, LastLevel);
+        AssertNoRaidTutorialWhileTheRaidIsLocked();
+        journey.UntilTutorial(eTUTORIAL_TYPE.SCUFFLES);
+        KeepsTheBannersClear(journey, () => PassTheScuffles(journey));
+        AfterTheMode(journey, eTUTORIAL_TYPE.SCUFFLES);
+        AssertWaitsForTheNextReturn(journey, (int)eTUTORIAL_PROGRESS.GUILD, "the guild's");
+        StrongSweepJourney.Raise(journey, LastLevel);
+        journey.UntilTutorial(eTUTORIAL_TYPE.GUILD).PassTutorial(skips: false, shots: "guild");
+        AfterTheMode(journey, eTUTORIAL_TYPE.GUILD);
     }
 
-    /// <summary>The level that makes the duels' tutorial and the world boss's due at once.</summary>
+    private const int PvpLevel = 14;
     private const int WorldBossLevel = 16;
+    private const int CraftDungeonLevel = 18;
 
     /// <summary>Game seconds in which a tutorial chained on the one just ended would have taken the town.</summary>
     private const float ChainSeconds = 3;
 
-    // The world boss's tutorial, due at the same level as the duels', does not come straight after theirs: the hero
-    // sees the town with no line on it, and meets the next one on its next return.
-    private static void AssertTheWorldBossWaitsForTheNextReturn(Journey journey)
+    // A tutorial due at the same level as the one just ended does not come straight after it: the hero sees the town
+    // with no line on it, and meets the next one on its next return.
+    private static void AssertWaitsForTheNextReturn(Journey journey, int id, string what)
     {
-        journey.Wait(ChainSeconds).Shot("town-after-the-duels-tutorial");
-        Assert.Equal((int)eTUTORIAL_PROGRESS.WORLDBOSS, TutorialManager.Instance.GetDueTutorialId());
-        Assert.False(TutorialManager.Instance.IsPlaying(), "the world boss's tutorial came straight after the duels'");
+        journey.Wait(ChainSeconds).Shot("town-after-a-tutorial");
+        Assert.Equal(id, TutorialManager.Instance.GetDueTutorialId());
+        Assert.False(TutorialManager.Instance.IsPlaying(), $"{what} tutorial came straight after the one before");
         Assert.Null(Journey.Shown(TownTutorialSteps.NextButton));
     }
 
@@ -342,32 +328,6 @@ internal static class TownTutorialsJourney
     }
 
     private static UIRect? MapWidget(string name) => Journey.Shown(name)?.GetComponent<UIRect>();
-
-    // A hero a point short of the tower's level clears the first chapter at once from its information popup: the
-    // level-up that follows in town leads the tower's tutorial through the popup's close button and two taps on the
-    // town's return button before its lines.
-    private static void TowerAfterALevelUp(Journey journey)
-    {
-        var ticket = AvatarInventory.CurrencyItemOf(eETC_TYPE.CHAPTER_CLEAR_TICKET);
-        StrongSweepJourney.Raise(
-            journey,
-            TowerLevel - 1,
-            $"""
-            UPDATE heroes SET exp = {BasisType.NeedExp.GetInt(TowerLevel) - 1};
-            INSERT INTO hero_items (hero, item_id, count, slot) SELECT id, {ticket}, 1, {LocalServer.HeroPurse.InBag} FROM heroes;
-            """
-        );
-        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
-        journey.Click("BtnScenario");
-        journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState))).Wait(1);
-        WholeEpisodeJourney.ClearAtOnce(journey);
-        journey.Click("the clear's close button", () => Shown<BattlePassPopup>()?.GoCloseBtnOn);
-        journey.Until("the tower's tutorial", () => TownTutorialSteps.IsPlaying(eTUTORIAL_TYPE.TOWER_OF_CHALLENGE), 30);
-        Assert.Equal(TowerLevel, VData.Instance.UserData.GetActor().level);
-        journey.PassTutorial(skips: false, shots: "tower-after-level-up");
-        Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.TOWER_OF_CHALLENGE));
-        EscapeClosesTheBag(journey);
-    }
 
     private static T? Shown<T>()
         where T : Component =>

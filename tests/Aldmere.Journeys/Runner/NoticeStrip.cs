@@ -25,6 +25,26 @@ internal static class NoticeStrip
         journey.Until("the notice strip to go", () => Strip() is not { ActiveInHierarchy: true }, ShowSeconds + 2);
     }
 
+    /// <summary>
+    /// Has the strip tell the knights' notice over the screen on top, opens another screen over that one, and checks
+    /// that the notice keeps to its own screen: hidden over the new one, and back once that one has closed.
+    /// </summary>
+    public static void AssertKeepsToItsScreen(Journey journey, Action openOver, Action closeOver, string shot)
+    {
+        var text = KingdomEndedText.ToText(eSTRING_TYPE.UI);
+        UIManager.Instance.SetNoti(text, 0, ShowSeconds);
+        journey.Until("the notice strip", () => IsTelling(text));
+        openOver();
+        journey.Wait(0.3f).Shot(shot);
+        Assert.False(IsTelling(text), "the notice of the screen below lies over the screen opened on it");
+        closeOver();
+        journey.Until("the notice back on its own screen", () => IsTelling(text));
+        journey.Until("the notice strip to go", () => Strip() is not { ActiveInHierarchy: true }, ShowSeconds + 2);
+    }
+
+    private static bool IsTelling(string text) =>
+        Strip() is { ActiveInHierarchy: true } && UIManager.Instance.lbl_Noti.Text == text;
+
     /// <summary>The part of the screen where a label shows: its box, less what the lists around it clip away.</summary>
     private static Box Shown(Label label)
     {

@@ -397,6 +397,32 @@ public sealed class BattleRoomTests : IDisposable
         Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Guest, ComboType, 0, facingHost));
     }
 
+    /// <summary>
+    /// A knock-back moves the hero on the server, and its client slides it to that place: once the flinch is over, the
+    /// hero walks on from where the blow put it, with nothing of the push counted as its own walk.
+    /// </summary>
+    [Fact]
+    public void A_knocked_back_hero_walks_on_from_where_the_blow_put_it()
+    {
+        var knock = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;
+        knock.trigger_reaction_type = (int)eTRIGGER_REACTION_TYPE.KNOCK_BACK;
+        knock.knock_back_distance = 250;
+        floor.Fight();
+        floor.After(1);
+        var hero = floor.Host;
+        var stood = hero.Position;
+
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Guest, ComboType, 0, new Vector3(0, 180, 0)));
+        floor.After(DuelFloor.FlinchHundredths * 0.01);
+        var pushed = hero.Position;
+        Assert.Equal(2.5f, Vector3.Distance(stood, pushed), 3);
+
+        var walk = new Vector3(0.5f, 0, 0);
+        Assert.Equal(StepVerdict.Accepted, Room.Step(hero, StepTo(pushed + walk)));
+        Assert.Equal(pushed + walk, hero.Position);
+        Assert.Equal(0, hero.StepLead);
+    }
+
     [Fact]
     public void A_hit_in_the_armoured_moment_of_a_clip_hurts_without_knocking_and_the_others_are_told_the_moment()
     {

@@ -134,6 +134,28 @@ public sealed class ScuffleBattleTests : IDisposable
     }
 
     /// <summary>
+    /// A result belongs to its match: one who left a fight that goes on and has entered the next asks for its result
+    /// while it still stands, and hears nothing, not the older match's loss.
+    /// </summary>
+    [Fact]
+    public void A_result_request_in_a_later_match_is_never_answered_with_an_older_ones_result()
+    {
+        var (host, _) = FightOfTwo();
+        host.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT);
+        Assert.Single(host.Received(Protocol.NOTI_ScufflesResult));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQ_ScufflesPropose));
+        Wait(10.1);
+        var later = new WireObject { ["1"] = host.Received(Protocol.NOTI_ScufflesStart)[^1].GetInt("1") };
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQ_ScufflesRoomEntrance, later));
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQUEST_SCUFFLES_ENDLOADING));
+
+        host.Raw.Send(Protocol.REQ_ScufflesResult);
+        host.Ask(Protocol.REQ_ScufflesRecords);
+        Assert.Single(host.Received(Protocol.NOTI_ScufflesResult));
+    }
+
+    /// <summary>
     /// A brawl that the computer heroes decide still stands on the season's rankings: its winner's win and the kills
     /// of the computer heroes are kept as the match ends, once, beside the people's.
     /// </summary>

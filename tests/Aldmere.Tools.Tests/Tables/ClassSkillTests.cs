@@ -123,6 +123,23 @@ public sealed class ClassSkillTests : IDisposable
                 Assert.Equal(AsThePanelShows(FirstLevelOf(n * 100 + 1 + place)), preview);
             }
 
+            for (var place = 0; place < CharacterPreviewManager.PassiveSkillCount; place++)
+            {
+                var shownAt = CharacterPreviewManager.ActiveSkillCount + place;
+                var preview = (
+                    SkillPanelListButton.PreviewNameText(heroClass, SkillPanelListButton.PassiveType, place).ToText(),
+                    CharacterPreviewManager.SkillDescriptionText(heroClass, shownAt, isPassive: true).ToText()
+                );
+                Assert.Equal(AsThePanelShows(FirstLevelOf(ClassSkills.PassiveGroupOf(heroClass, place))), preview);
+            }
+
+            var skills = CharacterPreviewManager.ActiveSkillCount + CharacterPreviewManager.PassiveSkillCount;
+            var names = Enumerable.Range(0, skills).Select(place => PreviewName(heroClass, place)).ToList();
+            Assert.True(
+                names.Distinct().Count() == skills,
+                $"{heroClass} shows one name twice: {string.Join(", ", names)}"
+            );
+
             var card = FirstLevelOf(BasisType.NewActiveSkillA.GetInt(n * 1000 + CardSkillLevel));
             var cardTexts = (
                 card.name_string.ToText(),
@@ -130,6 +147,17 @@ public sealed class ClassSkillTests : IDisposable
             );
             Assert.Equal(AsThePanelShows(card), cardTexts);
         }
+
+        static string PreviewName(eREQUIREMENT_CLASS heroClass, int place) =>
+            place < CharacterPreviewManager.ActiveSkillCount
+                ? SkillPanelListButton.PreviewNameText(heroClass, ActiveType, place).ToText()
+                : SkillPanelListButton
+                    .PreviewNameText(
+                        heroClass,
+                        SkillPanelListButton.PassiveType,
+                        place - CharacterPreviewManager.ActiveSkillCount
+                    )
+                    .ToText();
 
         static SkillActiveData FirstLevelOf(int group) =>
             SkillActiveDataManager.Instance.Get(SkillGroupDataManager.Instance.Get(group)!.skill_group[0])!;

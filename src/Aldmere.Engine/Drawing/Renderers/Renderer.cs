@@ -15,14 +15,7 @@ public abstract class Renderer : Behaviour, IDrawSource
     public int SortingOrder
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            OnLookChanged();
-        }
+        set => ChangeLook(ref field, value);
     }
 
     /// <summary>
@@ -32,28 +25,14 @@ public abstract class Renderer : Behaviour, IDrawSource
     public int LightmapIndex
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            OnLookChanged();
-        }
+        set => ChangeLook(ref field, value);
     } = -1;
 
     /// <summary>The scale (x, y) and offset (z, w) that take the mesh's lightmap coordinates into its picture.</summary>
     public Vector4 LightmapScaleOffset
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            OnLookChanged();
-        }
+        set => ChangeLook(ref field, value);
     } = new(1, 1, 0, 0);
 
     /// <summary>The box around what is drawn, in the world.</summary>
@@ -98,8 +77,19 @@ public abstract class Renderer : Behaviour, IDrawSource
     /// <summary>Adds the renderer's draws for a camera that sees its layer.</summary>
     protected abstract void Draw(CameraView view);
 
-    /// <summary>Runs when the materials or the sorting order have changed.</summary>
+    /// <summary>Runs when the materials, the sorting order or the baked light have changed.</summary>
     private protected virtual void OnLookChanged() { }
+
+    /// <summary>Sets a value of the look, telling of the change only when there is one.</summary>
+    private void ChangeLook<T>(ref T look, T value)
+        where T : IEquatable<T>
+    {
+        if (look.Equals(value))
+            return;
+
+        look = value;
+        OnLookChanged();
+    }
 
     protected override void OnEnable() => Drawing.Add(this);
 

@@ -95,6 +95,14 @@ public partial class TutorialFocusPanel
         if (info.obj == null)
             return;
 
+        // A widget whose screen closed while it was lifted, as a popup's close button closes it, goes with its screen
+        // instead of staying behind on its own.
+        if (info.parent == null)
+        {
+            Destroy(info.obj.GameObject);
+            return;
+        }
+
         info.obj.GameObject.SetLayerRecursively(info.layer);
         info.obj.SetParent(info.parent, keepWorldPose: false);
         info.obj.LocalPosition = info.localPosition;

@@ -30,7 +30,8 @@ public sealed class TownOfferStep<TFirst> : TutorialStep
 
 /// <summary>
 /// As the town's offer; a level-up that closes away from the dungeons first leads through the chapter popup's close
-/// button and the town's return button, holding the popups meanwhile.
+/// button and the town's return button. Those close a popup each as the back key does, so popups are held only from
+/// the talk on: held at once, the taps that the tutorial asks for would close nothing.
 /// </summary>
 public sealed class TownOrLevelUpStep<TLevelUp, TFirst> : TutorialStep
     where TLevelUp : TutorialBaseState
@@ -46,7 +47,6 @@ public sealed class TownOrLevelUpStep<TLevelUp, TFirst> : TutorialStep
             return;
         }
 
-        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
         page.MoveTo<TLevelUp>();
     }
 }

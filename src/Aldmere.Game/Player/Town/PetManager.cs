@@ -110,7 +110,12 @@ public sealed class PetManager
     private void ShowArrival(bool delayNoti)
     {
         var text = list_PetInfoData.Count >= 1 ? PetsComeText : PetsGoneText;
-        UIManager.Instance.SetNoti(text.ToText(eSTRING_TYPE.UI), delayNoti ? NoticeDelay : 0, NoticeShowTime);
+        UIManager.Instance.SetNoti(
+            text.ToText(eSTRING_TYPE.UI),
+            delayNoti ? NoticeDelay : 0,
+            NoticeShowTime,
+            ofMainScreen: true
+        );
     }
 
     private void Spawn(EngineObject? loaded, PetInfoData row)

@@ -93,8 +93,8 @@ public sealed partial class ClassSkills
         var n = (int)hero.Class;
         for (var index = 0; index < Passives.Length; index++)
         {
-            var own = Array.FindIndex(OwnPassives, entry => entry.Class == hero.Class && entry.Slot == index);
-            var passive = own < 0 ? Passives[index] : OwnPassives[own].Passive;
+            var own = OwnPassiveAt(hero.Class, index);
+            var passive = PassiveAt(hero.Class, index);
             var texts = own < 0 ? index : Passives.Length + own;
             var group = PassiveGroupOf(hero.Class, index);
             List<int> ids = [];
@@ -152,6 +152,14 @@ public sealed partial class ClassSkills
             );
         }
     }
+
+    /// <summary>The class's own passive at a place, or -1 where the class has the shared one.</summary>
+    private static int OwnPassiveAt(eREQUIREMENT_CLASS heroClass, int index) =>
+        Array.FindIndex(OwnPassives, entry => entry.Class == heroClass && entry.Slot == index);
+
+    /// <summary>The passive that a class has at a place: its own where it has one, else the shared one.</summary>
+    private static Passive PassiveAt(eREQUIREMENT_CLASS heroClass, int index) =>
+        OwnPassiveAt(heroClass, index) is var own and >= 0 ? OwnPassives[own].Passive : Passives[index];
 
     /// <summary>The passives' texts, shared by every class, and then the classes' own: name, description and figures.</summary>
     private static IEnumerable<SourceRow> PassiveTexts()

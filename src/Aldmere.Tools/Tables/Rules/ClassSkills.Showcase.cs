@@ -1,7 +1,7 @@
 namespace Aldmere.Tools;
 
-// The texts that show a class's skills before a hero of it is made: the hero card and the class preview. They are the
-// skills' own names and lines, so that a skill is called one thing wherever it appears.
+// The texts that show a class's skills before a hero of it is made: the hero card and the class preview, actives and
+// passives. They are the skills' own names and lines, so that a skill is called one thing wherever it appears.
 public sealed partial class ClassSkills
 {
     /// <summary>The hero card shows the skill whose group the class's opening constant names at this hero level.</summary>
@@ -11,6 +11,7 @@ public sealed partial class ClassSkills
     private const int PreviewDescBase = 790002201;
     private const int PreviewClassStride = 10000;
     private const int PreviewActiveNames = 200;
+    private const int PreviewPassiveType = SkillPanelListButton.PassiveType;
 
     /// <summary>The preview's active skills in their order: the four skills, then the overdrive.</summary>
     private static Idea[] PreviewActives(Hero hero) => [.. hero.Skills, hero.OverDrive];
@@ -27,6 +28,15 @@ public sealed partial class ClassSkills
             var classTexts = n * PreviewClassStride;
             yield return Text(PreviewNameBase + classTexts + PreviewActiveNames + i, actives[i].Name);
             yield return Text(PreviewDescBase + classTexts + i, actives[i].Desc);
+        }
+
+        // The preview's passives are the skill panel's, under the preview's own texts.
+        for (var i = 0; i < Passives.Length; i++)
+        {
+            var passive = PassiveAt(hero.Class, i);
+            var place = CharacterPreviewManager.ActiveSkillCount + i;
+            yield return Text(SkillPanelListButton.PreviewNameText(hero.Class, PreviewPassiveType, i), passive.Name);
+            yield return Text(CharacterPreviewManager.SkillDescriptionText(hero.Class, place, true), passive.Desc);
         }
     }
 }

@@ -158,7 +158,9 @@ public sealed partial class HeroSupplies : BoxRule
                         count = 1,
                     },
                 },
-                showPackageCount = true,
+
+                // The satchel holds more than its gold, so its picture names no one amount.
+                showPackageCount = false,
             }
         );
 

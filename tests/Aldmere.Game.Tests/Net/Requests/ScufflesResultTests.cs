@@ -1,12 +1,24 @@
+using System.Globalization;
+using Aldmere.Tests.Units;
+
 namespace Aldmere.Tests;
 
 /// <summary>
-/// A fallen player's scuffle result that comes again once the fight is over: the end told it, and the player then
-/// asked for it. It is taken at once, and left for no later scuffle, whose fight would otherwise end as it loads.
+/// What a scuffle tells once its fight is over: a fallen player's result that comes again, as the end told it and the
+/// player then asked for it, and a killing blow that comes late. Each is taken at once, and left for no later
+/// scuffle, whose fight would otherwise end or lose a hero as it loads.
 /// </summary>
 public sealed class ScufflesResultTests : SceneTest
 {
     private const int Total = 10;
+    private const int StruckHero = 5;
+    private readonly UnitFloor floor = new();
+
+    public override void Dispose()
+    {
+        floor.Dispose();
+        base.Dispose();
+    }
 
     private static GameStateManager Game => GameStateManager.Instance;
 
@@ -20,6 +32,31 @@ public sealed class ScufflesResultTests : SceneTest
 
         Assert.True(told.IsCompleted, "the repeated result waits for a scuffle's scene");
         Assert.Equal(Total, VData.Instance.Scuffles.RecvResultData.TotalPoint);
+    }
+
+    [Fact]
+    public void A_killing_blow_that_comes_after_the_fight_is_dealt_at_once()
+    {
+        var struck = UnitFloor.Spawn(
+            StruckHero.ToString(CultureInfo.InvariantCulture),
+            GameUnitType.Player,
+            Vector3.Zero,
+            hp: 100
+        );
+        Game.SetNextState(typeof(AfterTheFight));
+        Frames(3);
+        var blow = new CHitBoxTarget
+        {
+            index = StruckHero,
+            damageNormal = 100,
+            currentHP = 0,
+            reaction_type = eTRIGGER_REACTION_TYPE.LIGHT,
+        };
+
+        var dealt = NetworkManager.DelayHitBoxScuffles(null, [blow], 1, GameLogType.Scuffles, ServerTime.UtcNow);
+
+        Assert.True(dealt.IsCompleted, "the late killing blow waits for a scuffle's scene");
+        Assert.Equal(0, struck.Status!.CurHp);
     }
 
     private static Response Result()

@@ -11,9 +11,12 @@ public sealed class MailToItemBandTests : BuiltContent
     private const float Slack = 2;
     private const float LineGap = 12;
 
-    /// <summary>One reward's band ends below its text, with no room left for buttons that the reward does not have.</summary>
+    /// <summary>
+    /// One reward says under its text that a touch goes on, and its band ends below that line, with no room left for
+    /// buttons that the reward does not have.
+    /// </summary>
     [Fact]
-    public void OneRewardsBandEndsUnderItsText()
+    public void OneRewardsBandEndsUnderTheWayOn()
     {
         var view = NewView();
         var gold = new IconSlotInfo(IconTexGoodsType.Gold, "Gold", 500, makePixel: false, isExchange: true);
@@ -21,10 +24,13 @@ public sealed class MailToItemBandTests : BuiltContent
             new AcquireEffectInfo(gold, "Gold", 500, "Reward received", "", CommonRewardPopupDescType.RecvDirect)
         );
 
+        Assert.True(view.go_Notice!.ActiveInHierarchy, "the reward names no way on");
         var band = Measure(view, view.Band!.Transform);
         var text = Measure(view, view.labelText!.Transform);
         var printedBottom = text.Max.Y - view.labelText.PrintedSize.Y;
-        Assert.Equal(printedBottom - Padding, band.Min.Y, Slack);
+        var notice = Measure(view, view.go_Notice.Transform);
+        Assert.Equal(printedBottom - LineGap, notice.Max.Y, Slack);
+        Assert.Equal(notice.Min.Y - Padding, band.Min.Y, Slack);
         Assert.Equal(0, band.Center.Y, Slack);
     }
 

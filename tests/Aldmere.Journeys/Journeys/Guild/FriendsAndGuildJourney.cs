@@ -316,10 +316,14 @@ internal static partial class FriendsAndGuildJourney
         journey.Until("the member's row", () => MemberRow(guestId) is not null).Wait(0.5f).Shot("new-member");
     }
 
-    /// <summary>The master picks sub-master for the new member, and says yes.</summary>
+    /// <summary>
+    /// The master picks sub-master for the new member, and says yes at once, while the grades still fade: the row
+    /// shows the new grade where it stood.
+    /// </summary>
     private static void Promote(Journey journey, long guestId)
     {
         var row = MemberRow(guestId)!;
+        var top = RowTop(guestId);
         journey.Click("the member's grade", () => row.PositionPicker.GameObject);
         journey.Until("the grades", () => Entry(row, GuildMemberPositionType.SubMaster) is { ActiveInHierarchy: true });
         journey.Wait(0.3f).Shot("grade-picker");
@@ -331,7 +335,10 @@ internal static partial class FriendsAndGuildJourney
             () => MemberOf(guestId)?.m_guildGrade == (int)GuildMemberPositionType.SubMaster
         );
         journey.Wait(0.5f).Shot("sub-master");
+        Assert.True(Math.Abs(RowTop(guestId) - top) < 1, $"the member's row moved from {top} to {RowTop(guestId)}");
     }
+
+    private static float RowTop(long guestId) => Journey.ScreenBox(MemberRow(guestId)!.GetComponent<UIRect>()!).Top;
 
     private static void Expel(Journey journey, long guestId)
     {

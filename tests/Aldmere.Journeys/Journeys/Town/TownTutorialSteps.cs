@@ -152,6 +152,21 @@ internal static class TownTutorialSteps
         return journey.Until("the tutorial to reach its place", isReached);
     }
 
+    /// <summary>
+    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks what it lifted and
+    /// taps the widget.
+    /// </summary>
+    public static Journey TapTutorialFocus(this Journey journey, string? shot = null)
+    {
+        journey.Until("the tutorial to point at a widget", () => FocusTarget() is not null, 10).Wait(Look);
+        if (shot is not null)
+            journey.Shot(shot);
+
+        var target = FocusTarget()!;
+        LiftedWidgets.AssertInPlace();
+        return journey.Click("the tutorial's focused widget", () => target).Wait(1);
+    }
+
     /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
     /// <param name="byBackKey">The back key asks instead of the skip button, which must be on offer.</param>
     public static Journey SkipTutorial(this Journey journey, string? shots = null, bool byBackKey = false)

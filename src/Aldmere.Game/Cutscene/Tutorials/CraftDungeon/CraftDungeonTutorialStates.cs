@@ -2,7 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// The craft dungeon's tutorial: two lines in town. A level-up that closes away from the dungeons leads into it from
-/// any page, through the chapter popup's close button and two taps on the town's return button.
+/// any page, through the chapter popup's close button and two taps on the town's return button, which close a popup
+/// each while popups are not yet held.
 /// </summary>
 public class CraftDungeonTutorialBaseState : RecordedTutorialBaseState
 {
@@ -16,7 +17,6 @@ public class CraftDungeonTutorialBaseState : RecordedTutorialBaseState
         if (msg.Msg != "OpenTutorialTicketClearLevelUp")
             return;
 
-        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
         MoveTo<CraftDungeonTutorialStatePage01_01>();
     }
 }

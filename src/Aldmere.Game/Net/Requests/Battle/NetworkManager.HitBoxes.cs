@@ -26,7 +26,7 @@ public sealed partial class NetworkManager
         var row = SkillHitDataDataManager.Instance.Get(response.GetInt(HitRowKey));
         if (IsValid() && Instance.IsSameServer(ServerMode.ServerMode_Scuffles))
         {
-            Instance.DelayHitBoxScuffles(row, targets, casterId, GameLogType.Scuffles, hitTime);
+            DelayHitBoxScuffles(row, targets, casterId, GameLogType.Scuffles, hitTime).Forget();
             return;
         }
 
@@ -60,6 +60,9 @@ public sealed partial class NetworkManager
                 validHits++;
 
             hit.SetHitData(hitData, caster);
+            if (!unit.IsNetwork())
+                FollowServerPush(hit, unit, target);
+
             hit.Target = unit;
             hit.IsPlayer = unit.UnitType.HasFlag(GameUnitType.Player);
             caster?.Status?.CardSkillBuffMng?.OnNetworkHitAttack(effects, caster, unit, target.card_skill_list);
@@ -76,6 +79,22 @@ public sealed partial class NetworkManager
             SkillHitInfo1.HitRecovery(validHits, caster, hitData);
 
         SkillHitInfo1.PlayCardSkillEffects(effects);
+    }
+
+    /// <summary>
+    /// The player's own hero, which this client walks, slides where the server pushed it, as far as the server pushed
+    /// it: the room measures the hero's next step from there, and a hero left where it stood would step back.
+    /// </summary>
+    private static void FollowServerPush(SkillHitResult1 hit, CharUnit unit, CHitBoxTarget target)
+    {
+        if (!ChangeDamageCtrlStateEvent.IsKnockBackTrigger(hit.ReactionType))
+            return;
+
+        var push = target.position - unit.GetPosition();
+        push.Y = 0;
+        var distance = push.Length();
+        hit.KnockBackDistance = distance;
+        hit.DamageMoveDir = distance > 0 ? push / distance : Vector3.Zero;
     }
 
     /// <summary>The element parts of a hit, for the log.</summary>

@@ -269,8 +269,11 @@ public sealed partial class NetworkManager
             UIStateManager.SendEventMessage("NOTI_KillCount", response.GetInt(ScuffleKillsKey));
     }
 
-    /// <summary>A blow that kills waits until the scene stands; any other is applied at once.</summary>
-    public async void DelayHitBoxScuffles(
+    /// <summary>
+    /// A blow that kills waits until the scene stands; any other is applied at once. So does one that comes once the
+    /// fight is over: it waits for no scene, lest the next scuffle's fight take a death of this one for its own.
+    /// </summary>
+    public static async Task DelayHitBoxScuffles(
         SkillHitDataData? hitData,
         CHitBoxTarget[] hitBoxTargets,
         int casterId,
@@ -279,7 +282,7 @@ public sealed partial class NetworkManager
     )
     {
         if (hitBoxTargets.Any(target => target.currentHP < 1))
-            await Await.Until(() => !IsSceneLoadingScuffles());
+            await Await.Until(() => !IsSceneLoadingScuffles() || !IsInScuffleFight());
 
         SetHitBox(hitData, hitBoxTargets, casterId, type, hitTime);
     }

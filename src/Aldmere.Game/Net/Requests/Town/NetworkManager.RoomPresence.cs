@@ -199,7 +199,12 @@ public sealed partial class NetworkManager
 
         if (end <= ServerTime.UtcNow)
         {
-            UIManager.Instance.SetNoti(KingdomRequestText.ToText(), KingdomNoticeDelay, KingdomNoticeTime);
+            UIManager.Instance.SetNoti(
+                KingdomRequestText.ToText(),
+                KingdomNoticeDelay,
+                KingdomNoticeTime,
+                ofMainScreen: true
+            );
             return false;
         }
 

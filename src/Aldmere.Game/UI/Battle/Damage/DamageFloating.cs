@@ -273,7 +273,7 @@ public sealed partial class DamageFloating : Behaviour
 
     protected override void Update()
     {
-        if (retireAt.HasPassed)
+        if (retireAt.HasPassed || IsBossEntering())
         {
             Retire();
             return;
@@ -288,6 +288,9 @@ public sealed partial class DamageFloating : Behaviour
                 : GetPrintPos(Owner, null, isMonster: true);
         CalculateDamageUIPosition(Owner, GameObject, offset);
     }
+
+    // A boss's entrance shows the boss alone: a number struck as it came would hang over a unit that is not shown.
+    private static bool IsBossEntering() => GameMain.IsValid() && GameMain.Instance.IsBossSpawning;
 
     private void Retire()
     {

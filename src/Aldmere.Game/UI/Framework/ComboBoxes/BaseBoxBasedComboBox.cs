@@ -73,6 +73,16 @@ public partial class BaseBoxBasedComboBox<T> : Behaviour
             UIStateManager.SendEventMessage(Msg, chosen);
     }
 
+    /// <summary>
+    /// Hides the list at once, also while it fades out: a list that stands out of its box would otherwise count in
+    /// the extent of a scrolling list around it while it fades.
+    /// </summary>
+    public void CloseDropListAtOnce()
+    {
+        if (DropList != null && DropList.ActiveSelf)
+            ShowDropList(false, 0);
+    }
+
     public void ShowDropList(bool visible, float duration)
     {
         if (DropList == null)

@@ -40,12 +40,16 @@ public partial class UIManager
     public NotificationPopupScript? NotificationPopupScript { get; private set; }
 
     /// <summary>Queues a notice for the strip, unless a queued one says it already.</summary>
-    public void SetNoti(string text, float delayTime, float showTime)
+    /// <param name="ofMainScreen">
+    /// Whether the notice is the main screen's own, such as the town's, which shows only while nothing is open over
+    /// that screen; else it belongs to the screen that is on top when it shows up.
+    /// </param>
+    public void SetNoti(string text, float delayTime, float showTime, bool ofMainScreen = false)
     {
         if (notiList.Any(queued => queued.Text.Contains(text)))
             return;
 
-        notiList.Enqueue(new NotiInfo(text, delayTime, showTime));
+        notiList.Enqueue(new NotiInfo(text, delayTime, showTime, ofMainScreen));
         if (!showNoti)
             StartRoutine(ShowNotices());
     }
@@ -111,14 +115,27 @@ public partial class UIManager
                 yield return new WaitForSeconds(notice.DelayTime);
             }
 
-            GameUtility.SetActive(go_NotiPopup, true);
-            yield return new WaitForSeconds(notice.ShowTime);
+            // A notice belongs to the screen that it shows up on. Another screen opened over that one hides it, so
+            // that it never lies over that screen's header, unless the screen has a spot of its own for the strip;
+            // it shows again for the rest of its time once its own screen is back on top.
+            var screen = notice.OfMainScreen ? MainScreen() : ScreenOnTop();
+            for (var shown = 0f; shown < notice.ShowTime; shown += Time.DeltaTime)
+            {
+                var top = ScreenOnTop();
+                GameUtility.SetActive(go_NotiPopup, top == screen || HasNoticeSpot(top));
+                yield return null;
+            }
+
             notiList.Dequeue();
         }
 
         showNoti = false;
         GameUtility.SetActive(go_NotiPopup, false);
     }
+
+    private static UIState? ScreenOnTop() => UIStateManager.IsValid() ? UIStateManager.Instance.TopScreen() : null;
+
+    private static UIState? MainScreen() => UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState() : null;
 
     // The line is hidden for the rest of the frame, so that its entrance plays again.
     private IEnumerator ShowToast(string text)
@@ -154,5 +171,5 @@ public partial class UIManager
         AddPatchLoading(false);
     }
 
-    private readonly record struct NotiInfo(string Text, float DelayTime, float ShowTime);
+    private readonly record struct NotiInfo(string Text, float DelayTime, float ShowTime, bool OfMainScreen);
 }

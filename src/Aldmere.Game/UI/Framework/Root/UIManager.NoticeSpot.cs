@@ -35,6 +35,12 @@ public partial class UIManager
         text.MaxLines = SpotLines;
     }
 
+    /// <summary>Whether the screen's own view holds the spot that the strip fills now.</summary>
+    private bool HasNoticeSpot(UIState? screen) =>
+        noticeSpot != null
+        && screen is UISubState_Base { UIObj: { } view }
+        && noticeSpot.Transform.IsChildOf(view.Transform);
+
     /// <summary>Gives the notice strip its own place again, if this spot holds it.</summary>
     public void FreeNoticeStrip(Widget spot)
     {

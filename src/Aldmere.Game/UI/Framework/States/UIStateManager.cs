@@ -50,6 +50,22 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
 
     public UIState_Base? GetCurState() => MainFSM.CurrentState as UIState_Base;
 
+    /// <summary>
+    /// The screen that is drawn on top: down the chains of popups from the main screen, the newest popup with a view
+    /// of its own, or the main screen where none has one. A popup without a view, which draws nothing, is passed by.
+    /// </summary>
+    public UIState? TopScreen()
+    {
+        UIState? top = GetCurState();
+        for (var state = top; state?.Popup is { } popup; state = popup)
+        {
+            if (popup.UIObj != null)
+                top = popup;
+        }
+
+        return top;
+    }
+
     public UISubState_Base? AddSubState(Type type, params object?[]? nextParams) =>
         SubFSM.SetNextState(type, nextParams) as UISubState_Base;
 

@@ -23,6 +23,9 @@ public sealed partial class AdventureEventPopup
         if (!FillKind(isSpecial, level))
             return;
 
+        // The time left shows with the data, not at the watch's next second.
+        CheckShownSeason();
+
         btnAllReceive?.SetLabelText(AllReceiveText.ToText(eSTRING_TYPE.UI));
         SetBuyButton(isSpecial, level, inMailbox);
         if (notOnSale)
@@ -261,14 +264,40 @@ public sealed partial class AdventureEventPopup
     {
         while (true)
         {
-            if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.Adventure or eGROW_EVENT_TYPE.PrevAdventure)
-                CheckSeason(Season);
-            else if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.NFT or eGROW_EVENT_TYPE.PrevNFT)
-                CheckSeason(NftSeason);
-
+            CheckShownSeason();
             yield return new WaitForSecondsRealtime(WatchSeconds);
         }
     }
+
+    private void CheckShownSeason()
+    {
+        if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.Adventure or eGROW_EVENT_TYPE.PrevAdventure)
+            CheckSeason(Season);
+        else if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.NFT or eGROW_EVENT_TYPE.PrevNFT)
+            CheckSeason(NftSeason);
+    }
+
+    /// <summary>
+    /// What a pass kind's time left reads before its data comes: the season's time left where its end is known
+    /// already, nothing where it is not, and "-" on any other kind, as the watch shows them.
+    /// </summary>
+    private static string KnownTimeLeft(WatchedSeason watched, eGROW_EVENT_TYPE shown)
+    {
+        if (shown != watched.Kind)
+            return NoTime;
+
+        var left = watched.Expiry() - ServerTime.UtcNow;
+        return watched.IsRunning() && left > TimeSpan.Zero ? TimeLeftOf(left) : "";
+    }
+
+    private static string TimeLeftOf(TimeSpan left) =>
+        string.Format(
+            CultureInfo.CurrentCulture,
+            TimeLeftText.ToText(eSTRING_TYPE.UI),
+            left.Days,
+            left.Hours,
+            left.Minutes
+        );
 
     /// <summary>What the watch reads of a pass with seasons.</summary>
     private sealed record WatchedSeason(
@@ -316,14 +345,7 @@ public sealed partial class AdventureEventPopup
             return;
         }
 
-        var left = expiry - now;
-        label?.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            TimeLeftText.ToText(eSTRING_TYPE.UI),
-            left.Days,
-            left.Hours,
-            left.Minutes
-        );
+        label?.Text = TimeLeftOf(expiry - now);
     }
 
     private void AskAgainAfterTheEnd(string progressEvent)

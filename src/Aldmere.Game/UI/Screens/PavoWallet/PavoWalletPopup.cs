@@ -70,6 +70,13 @@ public sealed class PavoWalletPopup : Behaviour
     [Bind]
     public GameObject? go_ReceiveBtnDim;
 
+    /// <summary>The claim buttons of the two rewards, which look and act disabled while theirs cannot be claimed.</summary>
+    [Bind]
+    public VButton? btn_ReceiveNormal;
+
+    [Bind]
+    public VButton? btn_ReceivePass;
+
     [Bind]
     public VButton? btn_PassShortCutDim;
 
@@ -131,6 +138,8 @@ public sealed class PavoWalletPopup : Behaviour
         canPassReward = hasPass && isReached && !User.IsRewardDailyPassMvp;
         GameUtility.SetActive(goNormalReddot, canNormalReward);
         GameUtility.SetActive(goPassReddot, canPassReward);
+        btn_ReceiveNormal?.IsEnabled = canNormalReward;
+        btn_ReceivePass?.IsEnabled = canPassReward;
 
         SetBtnPassDim();
         GameUtility.SetActive(hasPremiumPetDim, false);

@@ -23,7 +23,9 @@ public sealed partial class ShopStock
                 item_package_name = NameTexts + id,
                 icon_name = icon,
                 package = contents,
-                showPackageCount = true,
+
+                // A package of several goods names no one amount on its picture; one of a single kind shows how much.
+                showPackageCount = contents.Length == 1,
             }
         );
 

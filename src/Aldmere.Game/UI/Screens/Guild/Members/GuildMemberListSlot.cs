@@ -144,6 +144,9 @@ public sealed class GuildMemberListSlot : Behaviour
         MememberSection.SetActive(!editable);
         var guildName = member is null ? "" : GuildMemberList.GetPosName(member.m_guildGrade);
         var shown = string.IsNullOrEmpty(guildName) ? GuildStateManager.GetPositionName(position) : guildName;
+        // A row filled again shows another grade, or another member: the choices that were open go, before the
+        // list measures its rows and finds its place.
+        PositionPicker.CloseDropListAtOnce();
         PositionPicker.IsAutoSetComponent = false;
         PositionPicker.SetSelect($"{position}", shown);
         LblMemberPosition.Text = shown;

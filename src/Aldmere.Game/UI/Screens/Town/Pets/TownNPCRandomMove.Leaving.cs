@@ -106,7 +106,7 @@ public sealed partial class TownNPCRandomMove
     {
         var text = isTaming ? (ownerUnit is { IsAvatar: true } ? OwnPetLeftText : 0) : WildPetLeftText;
         if (text != 0)
-            UIManager.Instance.SetNoti(text.ToText(eSTRING_TYPE.UI), 0, NoticeSeconds);
+            UIManager.Instance.SetNoti(text.ToText(eSTRING_TYPE.UI), 0, NoticeSeconds, ofMainScreen: true);
     }
 
     private IEnumerator RemoveFromOwner()

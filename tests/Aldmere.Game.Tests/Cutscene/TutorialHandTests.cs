@@ -1,0 +1,65 @@
+namespace Aldmere.Tests;
+
+public class TutorialHandTests : SceneTest
+{
+    /// <summary>The hand's picture as the focus panel's template sets it beside the point.</summary>
+    private const int PictureSize = 72;
+
+    private static readonly Vector3 TemplateOffset = new(-44, 44, 0);
+
+    [Theory]
+    [InlineData(-596, 328, 1280, 720)] // the top bar's return button
+    [InlineData(-620, -340, 1280, 720)] // the bottom-left corner
+    [InlineData(620, 340, 1280, 720)] // the top-right corner, where the hand turns
+    [InlineData(-596, 448, 1024, 768)] // the return button on a 4:3 screen, which is taller in the interface's units
+    public void TheWholePictureStaysOnTheScreenNearACorner(float x, float y, int width, int height)
+    {
+        Screen.Resize(width, height);
+        var (root, hand) = MakeHand();
+
+        hand.OnEnter(new Vector3(x, y, 0));
+
+        var half = root.ActiveSize / 2;
+        var (min, max) = PictureBox(hand);
+        Assert.True(
+            min.X >= -half.X && min.Y >= -half.Y && max.X <= half.X && max.Y <= half.Y,
+            $"the hand's picture spans {min} to {max} on a screen of half size {half}"
+        );
+        Screen.Resize(1280, 720);
+    }
+
+    [Fact]
+    public void AHandAwayFromTheEdgesAndOneMovedOnStandWhereTheTemplatePutsThem()
+    {
+        var (_, hand) = MakeHand();
+
+        hand.OnEnter(new Vector3(-596, 328, 0));
+        hand.OnEnter(Vector3.Zero);
+
+        Assert.Equal(TemplateOffset, hand.Widget!.Transform.LocalPosition);
+        Assert.Equal(Pivot.TopLeft, hand.Widget.Pivot);
+    }
+
+    private static (UIRoot Root, TutorialHand Hand) MakeHand()
+    {
+        var root = Add<UIRoot>("Root");
+        var touch = Add<Widget>("Touch", root.Transform);
+        var hand = Add<TutorialHand>("Hand", touch.Transform);
+        var picture = Add<Sprite>("Picture", hand.Transform);
+        picture.SetDimensions(PictureSize, PictureSize);
+        picture.Pivot = Pivot.TopLeft;
+        picture.Transform.LocalPosition = TemplateOffset;
+        hand.Widget = picture;
+        hand.SpriteHand = picture;
+        return (root, hand);
+    }
+
+    /// <summary>The picture's corners in the frame of the hand's parent, whose origin is the screen's centre.</summary>
+    private static (Vector2 Min, Vector2 Max) PictureBox(TutorialHand hand)
+    {
+        var box = hand.Widget!.LocalBox;
+        var corner = hand.Transform.LocalPosition + hand.Widget.Transform.LocalPosition;
+        var at = new Vector2(corner.X, corner.Y);
+        return (at + box.Min, at + box.Max);
+    }
+}
