@@ -9,8 +9,6 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class CardChanging
 {
-    private const string SourceKindKey = "1";
-    private const string TargetKey = "2";
     private const string MaterialKey = "3";
 
     public static void Combine(CommandContext context, Lobby lobby)
@@ -23,8 +21,7 @@ public static class CardChanging
 
         var data = context.Data;
         var hero = Heroes.Find(data, joined.Id)!;
-        var kind = (eINVENTORY)context.Parameters.GetInt(SourceKindKey);
-        var target = CardSources.Find(data, hero, kind, context.Parameters.GetLong(TargetKey));
+        var target = CardSources.Named(data, hero, context.Parameters);
         var material = HeroBag.Find(data, hero, context.Parameters.GetLong(MaterialKey));
         if (Refusal(data, hero, target, material, out var change) is { } refusal)
         {

@@ -9,9 +9,6 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class CardEvolving
 {
-    private const string SourceKindKey = "1";
-    private const string CardKey = "2";
-
     public static void Evolve(CommandContext context, Lobby lobby)
     {
         if (lobby.JoinedHero(context) is not { } joined)
@@ -22,8 +19,7 @@ public static class CardEvolving
 
         var data = context.Data;
         var hero = Heroes.Find(data, joined.Id)!;
-        var kind = (eINVENTORY)context.Parameters.GetInt(SourceKindKey);
-        var card = CardSources.Find(data, hero, kind, context.Parameters.GetLong(CardKey));
+        var card = CardSources.Named(data, hero, context.Parameters);
         if (Refusal(data, hero, card, out var evolution) is { } refusal)
         {
             context.Fail(refusal);

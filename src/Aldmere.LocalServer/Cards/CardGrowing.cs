@@ -8,8 +8,6 @@ public static class CardGrowing
 {
     public const int MostMaterials = 10;
 
-    private const string SourceKindKey = "1";
-    private const string TargetKey = "2";
     private const string MaterialsKey = "3";
     private const string PlaceKey = "1";
 
@@ -23,8 +21,7 @@ public static class CardGrowing
 
         var data = context.Data;
         var hero = Heroes.Find(data, joined.Id)!;
-        var kind = (eINVENTORY)context.Parameters.GetInt(SourceKindKey);
-        var target = CardSources.Find(data, hero, kind, context.Parameters.GetLong(TargetKey));
+        var target = CardSources.Named(data, hero, context.Parameters);
         long[] materialIds = context.Parameters.ContainsKey(MaterialsKey)
             ? context.Parameters.GetLongArray(MaterialsKey) ?? []
             : [];

@@ -9,6 +9,13 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class CardSources
 {
+    private const string SourceKindKey = "1";
+    private const string CardKey = "2";
+
+    /// <summary>The card that a request names: by the card bag or a page under "1", by its unique id under "2".</summary>
+    public static OwnedItem? Named(SqliteTransaction data, Hero hero, ISFSObject parameters) =>
+        Find(data, hero, (eINVENTORY)parameters.GetInt(SourceKindKey), parameters.GetLong(CardKey));
+
     public static OwnedItem? Find(SqliteTransaction data, Hero hero, eINVENTORY kind, long uniqueId)
     {
         if (HeroBag.Find(data, hero, uniqueId) is not { Row.main_Type: eITEM_MAIN_TYPE.CARD } card)

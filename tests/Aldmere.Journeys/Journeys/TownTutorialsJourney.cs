@@ -50,7 +50,7 @@ internal static partial class TownTutorialsJourney
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
 
-        TheModes(journey);
+        TalkOverTheTown.Watch(journey, () => TheModes(journey));
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
