@@ -53,7 +53,7 @@ public class BaseTutorialFocus : Behaviour
     {
         var box = target.GetComponent<UIRect>() is not null
             ? WidgetBounds.RectangleOf(target, Transform)
-            : WidgetBounds.Measure(Transform, target, includeInactive: false);
+            : Drawn(target);
         if (box.IsEmpty)
             return;
 
@@ -63,4 +63,12 @@ public class BaseTutorialFocus : Behaviour
         MinLocalPosition = MinLocalPosition.Equals(Vector3.Zero) ? min : Vector3.Min(MinLocalPosition, min);
         MaxLocalPosition = MaxLocalPosition.Equals(Vector3.Zero) ? max : Vector3.Max(MaxLocalPosition, max);
     }
+
+    /// <summary>The box around the widgets under a holder that are drawn, in this part's frame.</summary>
+    private Box Drawn(Transform holder) =>
+        holder
+            .GameObject.GetComponentsInChildren<Widget>()
+            .Where(widget => widget.IsVisible)
+            .Select(widget => WidgetBounds.RectangleOf(widget.Transform, Transform))
+            .Aggregate(Box.Empty, (all, one) => all.Union(one));
 }
