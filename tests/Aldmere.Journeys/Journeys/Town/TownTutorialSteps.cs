@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
 /// The town's tutorials as a journey meets them: whichever takes the town on arriving is played through, a line by
 /// its next button, a focus by a tap on what it points at, and skipped where its talk offers a skip.
 /// </summary>
-internal static class TownTutorialSteps
+internal static partial class TownTutorialSteps
 {
     public const string SkipButton = "SkipBtn";
     public const string NextButton = "NextBtn";
@@ -244,6 +246,7 @@ internal static class TownTutorialSteps
             else if (IsLineWaiting())
             {
                 PictureWalk(journey, shots, ++step);
+                AssertTheLineNamesCaptionsAsTheyRead();
                 journey.Click(NextButton);
                 wait = 0.5f;
             }
@@ -259,6 +262,31 @@ internal static class TownTutorialSteps
         DefeatJourney.Leave(journey);
         return journey;
     }
+
+    /// <summary>
+    /// A line that names a button by its caption names it as the caption reads, so that a player finds it: "the Auto
+    /// button" where the control button reads "Auto aim" names none.
+    /// </summary>
+    private static void AssertTheLineNamesCaptionsAsTheyRead()
+    {
+        var line = Tutorials.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull()?.CachedText ?? "";
+        var captions = EngineObject
+            .FindObjectsOfType<Label>()
+            .Where(label => label.GameObject.ActiveInHierarchy)
+            .Select(label => label.Text)
+            .ToHashSet(StringComparer.Ordinal);
+        foreach (Match named in ButtonNamed().Matches(line))
+        {
+            var name = named.Groups["name"].Value;
+            Assert.True(
+                captions.Contains(name),
+                $"the line \"{line}\" names the \"{name}\" button, which no caption reads"
+            );
+        }
+    }
+
+    [GeneratedRegex(@"the (?<name>\p{Lu}[\p{L} ]*?) button")]
+    private static partial Regex ButtonNamed();
 
     /// <summary>The walk's talk never stands over the guide to automatic battle, whose text it would cover.</summary>
     private static void AssertTheGuideIsUncovered()
