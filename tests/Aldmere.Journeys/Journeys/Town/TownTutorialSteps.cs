@@ -42,9 +42,9 @@ internal static partial class TownTutorialSteps
 
     /// <summary>
     /// The battle tutorial that follows the opening's reward: its lines, the equipment button, the bag's potion, the
-    /// item popup's potion buttons and the back button, each tapped where it points. Of the two potion buttons that
-    /// its hand points at, the second is taken, beside the tonic that the hero starts with: the slot takes the potion,
-    /// and the tutorial ends with it worn there.
+    /// item popup's potion buttons and the back button, each tapped where it points. The line asks for a potion slot,
+    /// and the hand and the rings stand on one button and one worn slot, the second, beside the tonic that the hero
+    /// starts with: the slot takes the potion, and the tutorial ends with it worn there.
     /// </summary>
     public static Journey PlayBattleTutorial(this Journey journey, bool shots = false)
     {
@@ -54,10 +54,11 @@ internal static partial class TownTutorialSteps
             () => Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08,
             shots ? "battle-tutorial-start" : null
         );
-        journey.Until("the hand on the potion buttons", () => FocusTarget() is not null).Wait(1);
+        journey.Until("the hand on a potion button", () => FocusTarget() is not null).Wait(1);
         if (shots)
             journey.Shot("battle-tutorial-potion-buttons");
 
+        AssertPointing(journey);
         journey.Click(SecondPotionButton);
         journey.Until("the potion in the second slot", () => IsWorn(eEQUIP_SLOT.EXPEND_2), 10);
         journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);
@@ -104,6 +105,7 @@ internal static partial class TownTutorialSteps
             isIdle = !isActing;
             if (isIdle)
             {
+                AssertLookPointing(journey);
                 journey.Wait(Look);
                 idle += Look;
                 continue;
@@ -114,8 +116,8 @@ internal static partial class TownTutorialSteps
                 journey.SkipTutorial(shots);
             else if (FocusTarget() is { } target)
             {
-                LiftedWidgets.AssertInPlace();
-                journey.Click("the tutorial's focused widget", () => target).Wait(1);
+                AssertPointing(journey);
+                TutorialMarks.Press(journey, target);
             }
             else
                 journey.Click(NextButton).Wait(0.5f);
@@ -137,13 +139,16 @@ internal static partial class TownTutorialSteps
 
             if (FocusTarget() is { } target)
             {
-                LiftedWidgets.AssertInPlace();
-                journey.Click("the tutorial's focused widget", () => target).Wait(1);
+                AssertPointing(journey);
+                TutorialMarks.Press(journey, target);
             }
             else if (IsLineWaiting())
                 journey.Click(NextButton).Wait(0.5f);
             else
+            {
+                AssertLookPointing(journey);
                 journey.Wait(Look);
+            }
         }
 
         return journey.Until("the tutorial to reach its place", isReached);
@@ -238,10 +243,9 @@ internal static partial class TownTutorialSteps
             {
                 PictureWalk(journey, shots, ++step);
                 journey.Wait(LiftSettleSeconds);
-                LiftedWidgets.AssertInPlace();
+                AssertPointing(journey);
                 AssertTheFirstClearBadgeIsLifted();
-                journey.Click("the walk's focused widget", () => target);
-                wait = 1;
+                TutorialMarks.Press(journey, target);
             }
             else if (IsLineWaiting())
             {
@@ -346,6 +350,34 @@ internal static partial class TownTutorialSteps
         Journey.Shown(SkipButton) is { } skip && UICamera.IsReachable(skip) && Tutorials.TutorialTalk is not null;
 
     private static bool IsLineWaiting() => Journey.Shown(NextButton) is { } next && UICamera.IsReachable(next);
+
+    /// <summary>The lifted widgets stand in place, and the marks point where the step says.</summary>
+    private static void AssertPointing(Journey journey)
+    {
+        LiftedWidgets.AssertInPlace();
+        TutorialMarks.AssertPointing(journey);
+    }
+
+    /// <summary>
+    /// A look, which moves on by itself, is checked once, a moment after it shows, when the popup that it lit has
+    /// grown.
+    /// </summary>
+    private static void AssertLookPointing(Journey journey)
+    {
+        if (Tutorials.TutorialFocus?.FocusPanel.OrNull() is not { } focus || ReferenceEquals(focus, lastLook))
+            return;
+
+        lookSeen += Look;
+        if (lookSeen < LiftSettleSeconds)
+            return;
+
+        lastLook = focus;
+        lookSeen = 0;
+        AssertPointing(journey);
+    }
+
+    private static TutorialFocusPanel? lastLook;
+    private static float lookSeen;
 
     /// <summary>The widget that the focus waits to be tapped on, when it waits for a tap.</summary>
     private static GameObject? FocusTarget() =>
