@@ -60,8 +60,9 @@ public sealed partial class BattleRoom
         var (sin, cos) = MathF.SinCos(rotation.Y * MathF.PI / HalfTurn);
         caster.Forward = new Vector3(sin, 0, cos);
         var (moveSin, moveCos) = MathF.SinCos(yaw * MathF.PI / HalfTurn);
-        var travel = (pack.moveEnd - pack.moveStart) * pack.moveSpeed;
+        var travel = SkillGate.TravelOf(pack);
         caster.Position = Setup.Bounds.Clamp(caster.Position + (new Vector3(moveSin, 0, moveCos) * travel));
+        caster.CarryCredit = SkillGate.CarryOf(pack);
         if (slot == SkillNum.Survive && pack.AniData is { unbeatable_state_bool: true } clip)
             caster.UnbeatableUntil = Now + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
 

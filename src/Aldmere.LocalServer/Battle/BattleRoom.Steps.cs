@@ -57,10 +57,12 @@ public sealed partial class BattleRoom
             return StepVerdict.Dropped;
 
         var verdict = Judge(walker, step);
+        var isPastCarry = verdict != StepVerdict.Held && Now >= walker.Gate.CastUntil;
         var echo = step;
         if (verdict == StepVerdict.Accepted)
         {
             walker.StepLead = LeadAfter(walker, step, Now);
+            walker.CarryCredit = Math.Max(0, walker.CarryCredit - Flat(step.Position - walker.Position).Length());
             walker.Position = step.Position;
             walker.LastStepAt = Now;
             if (HitShapesForward(step.Direction) is { } facing)
@@ -74,6 +76,9 @@ public sealed partial class BattleRoom
                 Velocity = Vector3.Zero,
                 Stop = true,
             };
+
+        if (isPastCarry)
+            walker.CarryCredit = 0;
 
         BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_HeroMove, echo.ToEcho(walker.Id));
         return verdict;
@@ -112,7 +117,8 @@ public sealed partial class BattleRoom
     /// what its speed with its buffs walks in the time since its last accepted step on the room's clock. That time pays
     /// back first what the hero was ahead, as a hero that stops for a blow falls back to its pace, and then covers no
     /// more than one report's gap of the new walk. Never below nothing: a hero that walked slower, or stood, has stored
-    /// no walk.
+    /// no walk. The way the last skill carried the hero is no walk of its own either, however much of it the client
+    /// made before its clip ended.
     /// </summary>
     private static float LeadAfter(Fighter walker, RoomStep step, DateTimeOffset now)
     {
@@ -120,7 +126,7 @@ public sealed partial class BattleRoom
         var elapsed = (float)Math.Max(0, (now - walker.LastStepAt).TotalSeconds);
         var longestGapWalk = Math.Max(speed * (float)LongestGap.TotalSeconds, StepAllowance);
         var paced = Math.Min(speed * elapsed, walker.StepLead + longestGapWalk);
-        var travelled = Flat(step.Position - walker.Position).Length();
+        var travelled = Math.Max(0, Flat(step.Position - walker.Position).Length() - walker.CarryCredit);
         return Math.Max(0, walker.StepLead + travelled - paced);
     }
 

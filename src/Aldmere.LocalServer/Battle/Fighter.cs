@@ -133,6 +133,13 @@ public sealed class Fighter
     /// </summary>
     public float StepLead { get; set; }
 
+    /// <summary>
+    /// How far the last skill carried the hero, which the room moved at once and its client walks through the skill's
+    /// clip, stopped short by a blow or a stun that ends the clip: the first step judged after the clip may lie that
+    /// much farther from the hero's place on the server without counting as its own walk.
+    /// </summary>
+    public float CarryCredit { get; set; }
+
     /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
     public int Refusals { get; set; }
 

@@ -423,6 +423,31 @@ public sealed class BattleRoomTests : IDisposable
         Assert.Equal(0, hero.StepLead);
     }
 
+    /// <summary>
+    /// A skill that carries its hero moves it on the server at once, while its client walks it through the clip and
+    /// may be stopped short: the first step after the clip may lie as far back as the carry, once, and no farther.
+    /// </summary>
+    [Fact]
+    public void A_step_after_a_carrying_skill_may_lie_short_of_the_carry_once()
+    {
+        const float Carry = 5;
+        var strike = SkillActiveDataManager.Instance.Get(DuelFloor.Strike)!;
+        (strike.move_start_time, strike.move_end_time, strike.move_speed) = (0, 50, (int)(Carry * 2 * 100));
+        floor.Fight();
+        floor.After(1);
+        var hero = floor.Host;
+        var from = hero.Position;
+
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(hero, SkillType, 0, Vector3.Zero));
+        Assert.Equal(Carry, Vector3.Distance(from, hero.Position), 3);
+        floor.After(1.1);
+
+        var stoppedShort = from + new Vector3(0, 0, 0.5f);
+        Assert.Equal(StepVerdict.Accepted, Room.Step(hero, StepTo(stoppedShort, 1)));
+        floor.After(0.1);
+        Assert.Equal(StepVerdict.TooFar, Room.Step(hero, StepTo(stoppedShort + new Vector3(0, 0, Carry), 2)));
+    }
+
     [Fact]
     public void A_hit_in_the_armoured_moment_of_a_clip_hurts_without_knocking_and_the_others_are_told_the_moment()
     {

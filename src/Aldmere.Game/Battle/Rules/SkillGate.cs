@@ -192,8 +192,14 @@ public sealed class SkillGate
         return aimed + CarryOf(pack) + farthest;
     }
 
+    /// <summary>
+    /// How far the skill carries its caster along its course while it plays: the client walks its own hero so far
+    /// through the clip, and a room moves its fighter so far at the start.
+    /// </summary>
+    public static float TravelOf(SkillPack pack) => (pack.moveEnd - pack.moveStart) * pack.moveSpeed;
+
     /// <summary>How far the skill carries its caster while it plays, forward or back.</summary>
-    public static float CarryOf(SkillPack pack) => MathF.Abs((pack.moveEnd - pack.moveStart) * pack.moveSpeed);
+    public static float CarryOf(SkillPack pack) => MathF.Abs(TravelOf(pack));
 
     /// <summary>How far from where it is cast a hit row's shape reaches, at its farthest.</summary>
     public static float ReachOf(SkillHitDataData row)

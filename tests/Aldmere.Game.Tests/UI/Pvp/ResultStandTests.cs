@@ -54,6 +54,27 @@ public sealed class ResultStandTests : BuiltContent
         Assert.Equal(0, lobby.LocalPosition.X, 3);
     }
 
+    /// <summary>A defeat tells of a lost streak only when it ended one; a first loss ended none.</summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 3, true)]
+    [InlineData(1, 3, false)]
+    public void TheLostStreakLineShowsOnlyUnderADefeatThatEndedAStreak(int win, int lastStreak, bool isShown)
+    {
+        VData.Instance.PvP.AllyHeroes = [Hero(OwnIndex, "Own"), null, null];
+        VData.Instance.PvP.Mode = ePVP_MODE_TYPE.INDIVIDUAL_GAME;
+
+        var panel = Shown();
+        panel.Init(new CPvpResultPlayer { m_win = win, m_last_winning_streak_count = lastStreak });
+        Frames(1);
+
+        Assert.Equal(isShown, panel.LblLoseWinningCnt!.GameObject.ActiveInHierarchy);
+        if (isShown)
+            Assert.Equal(66081.ToCountText(lastStreak, eSTRING_TYPE.UI), panel.LblLoseWinningCnt.Text);
+        if (win == 0)
+            Assert.DoesNotContain("streak", panel.LblWinning!.Text, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void ADuelStandsThePlayerAlone()
     {

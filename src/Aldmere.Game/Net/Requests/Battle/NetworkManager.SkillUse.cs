@@ -66,7 +66,7 @@ public sealed partial class NetworkManager
 
         var yaw = rotation.Y + (pack?.MoveDirection == eMOVE_COURSE.BACK ? HalfTurn : 0);
         var dir = Quaternion.Euler(0, yaw, 0) * Vector3.UnitZ;
-        var travel = pack is null ? 0 : (pack.moveEnd - pack.moveStart) * pack.moveSpeed;
+        var travel = pack is null ? 0 : SkillGate.TravelOf(pack);
         var coolTime =
             ((pack?.SkillActive?.cool_Time ?? 0) * MillisecondsPerHundredth + CoolTimeMarginMilliseconds)
             * SecondsPerMillisecond;

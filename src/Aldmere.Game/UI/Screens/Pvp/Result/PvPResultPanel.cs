@@ -160,11 +160,17 @@ public sealed class PvPResultPanel : Behaviour
     public void SetEnableBtns(bool enable) =>
         GameUtility.SetActive(GoAutoMatchBtn, PvP.Mode == ePVP_MODE_TYPE.INDIVIDUAL_GAME);
 
+    /// <summary>
+    /// The line of a lost streak shows only under a defeat that ended one; a first loss, or one after a loss, ended
+    /// none. The keeping of it is offered for its price.
+    /// </summary>
     public void SetKeepWinningBtn(bool isWin, int winningCnt)
     {
-        var isOffered = winningCnt >= 1 && !isWin && Data is not null;
+        var hasEnded = winningCnt >= 1 && !isWin;
+        var isOffered = hasEnded && Data is not null;
         SetEnableKeepWinningBtn(false);
         LblLoseWinningCnt?.Text = LostStreakLine.ToCountText(winningCnt, eSTRING_TYPE.UI);
+        GameUtility.SetActive(LblLoseWinningCnt, hasEnded);
         if (isOffered)
             LblPrice?.Text = "x " + GetKeepWinningStreakPrice(winningCnt);
     }
