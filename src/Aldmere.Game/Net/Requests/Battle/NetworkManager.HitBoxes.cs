@@ -105,7 +105,8 @@ public sealed partial class NetworkManager
     /// </summary>
     private static void StandWhereServerPushed(SkillHitResult1 hit, CharUnit unit, CHitBoxTarget target)
     {
-        if (!ChangeDamageCtrlStateEvent.IsKnockBackTrigger(hit.ReactionType) || unit.IsDied())
+        // The server's word on the reaction, not the hit's after an armour of this client's own softened it.
+        if (!ChangeDamageCtrlStateEvent.IsKnockBackTrigger(target.reaction_type) || unit.IsDied())
             return;
 
         if (unit.GetCurrentCtrlState() is CharCtrlState_ReactionMove { KnockBackRemainDistance: > 0 })
