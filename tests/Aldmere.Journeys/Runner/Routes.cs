@@ -163,6 +163,9 @@ internal static class Routes
             if (shots)
                 journey.Wait(0.5f).Shot($"first-adventure-{click + 1}");
 
+            if (IsAtBoard())
+                TutorialMarks.AssertPointing(journey);
+
             journey.Click(IsAtBoard() ? "AppealBoard" : "NextBtn").Wait(1);
         }
 
