@@ -17,6 +17,15 @@ public sealed class EventRaces(EventCalendar events)
         eEVENT_UX_TYPE.TOTAL_LV_EVENT,
     ];
 
+    /// <summary>The mark of each race that says one of its steps waits to be claimed.</summary>
+    private static readonly Dictionary<eEVENT_UX_TYPE, ServerRedDotType> Marks = new()
+    {
+        [eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT] = ServerRedDotType.TOTAL_LV_10_HERO_S1_REWARD,
+        [eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT] = ServerRedDotType.TOTAL_LV_10_HERO_S2_REWARD,
+        [eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT] = ServerRedDotType.TOTAL_LV_10_HERO_S3_REWARD,
+        [eEVENT_UX_TYPE.TOTAL_LV_EVENT] = ServerRedDotType.TOTAL_LV_EVENT,
+    };
+
     private const int NormalTrackFirst = 1_800_000;
     private const int TrackWidth = 50_000;
     private const int FirstClassGroup = 6;
@@ -47,6 +56,32 @@ public sealed class EventRaces(EventCalendar events)
             purchase = track is null ? 0 : 1,
         };
     }
+
+    /// <summary>The marks of the running races whose next step the account has reached and not yet claimed.</summary>
+    public ServerRedDotType Waiting(SqliteTransaction data, long accountId)
+    {
+        var waiting = ServerRedDotType.NONE;
+        foreach (var running in events.RunningNow().Where(running => Marks.ContainsKey(running.Kind)))
+        {
+            if (IsStepWaiting(data, accountId, running))
+                waiting |= Marks[running.Kind];
+        }
+
+        return waiting;
+    }
+
+    private static bool IsStepWaiting(SqliteTransaction data, long accountId, EventCalendar.Running running)
+    {
+        var row = running.Row;
+        var level = TotalLevel(data, accountId, row, running.Kind);
+        var normal = EventProgress.Of(data, accountId, row.id).Step;
+        var track = RaceTracks.StepOf(data, accountId, row.id);
+        return IsReached(StepsOf(row), normal, level)
+            || (track is { } special && IsReached(SpecialStepsOf(row), special, level));
+    }
+
+    private static bool IsReached(List<Step> steps, int next, int level) =>
+        next < steps.Count && steps[next].Level <= level;
 
     public void Claim(CommandContext context, Hero hero, eEVENT_UX_TYPE kind, int order, bool isSpecial)
     {

@@ -48,6 +48,15 @@ public static class QuestProgress
         return [.. moved.Select(row => PacketOf(data, hero, row))];
     }
 
+    /// <summary>The hero's quests that are done and wait for their reward to be taken.</summary>
+    public static int[] DoneOf(SqliteTransaction data, Hero hero) =>
+        [
+            .. QuestDataManager
+                .Instance.EntireItems.Where(row => IsForClass(row, hero.ClassId))
+                .Where(row => StateOf(data, hero, row) == UserQuestState.DONE)
+                .Select(row => row.id),
+        ];
+
     public static UserQuestState StateOf(SqliteTransaction data, Hero hero, QuestData row)
     {
         if (RecordOf(data, hero, row.id).IsRewarded)

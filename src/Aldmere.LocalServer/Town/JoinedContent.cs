@@ -59,10 +59,7 @@ public static class JoinedContent
             ["15"] = new WireArray(),
             ["16"] = AdventurePasses.SeasonsOf(data, hero, contentFolder, now),
             ["cer"] = Array.Empty<long>(),
-            [RedDotsKey] = new RedDotPacket
-            {
-                freeCardRemainMillisec = FreeDraws.MillisecondsLeft(data, hero.Id, clock.GetUtcNow()),
-            },
+            [RedDotsKey] = RedDotsOf(data, hero, clock, calendar),
             [BannersKey] = EventBanners.Of(clock),
             [TownBannersKey] = EventTownBanners.Of(calendar, clock),
             [NoticeVersionKey] = NoticeVersion,
@@ -71,6 +68,26 @@ public static class JoinedContent
         StallStates.Describe(data, hero.AccountId, now.ToUnixTimeMilliseconds(), reply);
         PartnerSeasonTold.Describe(contentFolder, now, reply);
         return reply;
+    }
+
+    /// <summary>
+    /// What waits for the hero as it joins, since the client keeps no marks of its own across a launch: the quests
+    /// done and not yet paid, and the races with a step reached and not yet claimed.
+    /// </summary>
+    private static RedDotPacket RedDotsOf(
+        SqliteTransaction data,
+        Hero hero,
+        TimeProvider clock,
+        ServerCalendar calendar
+    )
+    {
+        var races = new EventRaces(new EventCalendar(calendar, clock));
+        return new RedDotPacket
+        {
+            redDotType = (long)races.Waiting(data, hero.AccountId),
+            questRedDotList = QuestProgress.DoneOf(data, hero),
+            freeCardRemainMillisec = FreeDraws.MillisecondsLeft(data, hero.Id, clock.GetUtcNow()),
+        };
     }
 
     private const string BannersKey = "ei";

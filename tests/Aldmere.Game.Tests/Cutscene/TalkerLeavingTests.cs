@@ -89,6 +89,24 @@ public class TalkerLeavingTests : TalkFixture
         Assert.NotEqual("", plate.Name!.Text);
     }
 
+    [Fact]
+    public void AStoryTalkOffersItsSkipFromItsFirstLineToItsLast()
+    {
+        Fill(
+            QuestDialogDataManager.Instance,
+            Line(FirstLine, LastLine, FirstLineText, ComesIn),
+            Line(LastLine, 0, LastLineText, GoesOut)
+        );
+        var (window, portrait, _) = Open(1);
+
+        Assert.True(window.SkipBtn!.ActiveSelf, "the first line offers no skip");
+        FramesUntil(() => portrait.IsAppear);
+        SettleLine();
+        Click("ClickNext");
+        Frames(FramesIntoTheLine);
+        Assert.True(window.SkipBtn.ActiveSelf, "the last line offers no skip");
+    }
+
     // A dialogue of one line, in which the left talker comes in, opened as Open does.
     private (TalkWindow Window, TalkImage Portrait, TalkName Plate) OpenOneLine(int frames)
     {

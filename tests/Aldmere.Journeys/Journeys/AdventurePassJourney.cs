@@ -14,6 +14,7 @@ internal static partial class AdventurePassJourney
     private const int HeroLevel = 12;
     private const int FirstEpisode = 1001;
     private const int SeasonTimeLeftText = 1247;
+    private const string NoTimeLeft = "-";
 
     // The rest of the first episode cleared by the player's hero, as if the story had been played that far.
     private static readonly string SeedEpisode =
@@ -70,27 +71,28 @@ internal static partial class AdventurePassJourney
     }
 
     /// <summary>
-    /// The pass opens on the running season with its time left from the first frame: never "-", and the figure itself
-    /// as soon as the season's data is in, not a second later.
+    /// The pass opens on the running season with "-" for its time left until the season's data is in; the watch then
+    /// shows the season's own time left, and no other figure stands there meanwhile.
     /// </summary>
     private static void OpenWithTimeLeft(Journey journey)
     {
         journey.Click(PassButton);
-        List<string> shown = [];
+        HashSet<string> shown = [];
         journey.Until(
-            "the season's data",
+            "the season's time left",
             () =>
             {
                 if (Popup()?.lbl_remainTime is { } label)
                     shown.Add(label.Text);
 
-                return Popup() is { bUpdateRemainTime: true };
+                return Popup() is { bUpdateRemainTime: true, lbl_remainTime.Text: not NoTimeLeft };
             }
         );
-        Assert.DoesNotContain("-", shown);
         var left = AdventureEventData.SeasonExpireDate - ServerTime.UtcNow;
         var figure = string.Format(SeasonTimeLeftText.ToText(eSTRING_TYPE.UI), left.Days, left.Hours, left.Minutes);
         Assert.Equal(figure, Popup()!.lbl_remainTime!.Text);
+        shown.ExceptWith([NoTimeLeft, figure]);
+        Assert.Empty(shown);
         journey.UntilShown(ClaimAll);
         journey.Until("the season's steps", () => AdventureEventData.CurrAdventure.Count > 0).Wait(0.8f);
     }

@@ -31,8 +31,7 @@ internal static class BattleScreensJourney
         NewHeroJourney.MakeHero(journey);
         ChallengeMap(journey);
         FirstChapterJourney.EnterChapter(journey, FirstEpisode, FirstChapter);
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton).Click(AutoBattleGuideState.ConfirmButton);
-        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.ConfirmGuide(journey);
         Pause(journey);
         FightByHand(journey);
 

@@ -1,7 +1,7 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A new hero's cards, from its packs to their last form. The first chapter is won for its pack of one, which is
+/// A new hero's cards, from its packs to their last form. The second chapter is won for its pack of one, which is
 /// opened with the pack of eleven; in the bag's card tab a card is locked and unlocked, stored and taken back, set into
 /// the weapon's socket and swapped there, and the weapon's sockets are shown beside it with their card set. The
 /// strengthening screen, opened from the town and from the socketed card's details, feeds it the cards that it takes
@@ -48,7 +48,7 @@ internal static partial class CardGrowthJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
 
-        ClearFirstChapter(journey);
+        WinCardPack(journey);
         Supply(journey);
         OpenPacks(journey);
         AssertBagIsServers(journey);
@@ -63,19 +63,26 @@ internal static partial class CardGrowthJourney
         Relaunch(journey);
     }
 
-    /// <summary>The first chapter won, whose first clear pays its pack of one card into the bag.</summary>
-    private static void ClearFirstChapter(Journey journey)
+    /// <summary>
+    /// The story's first two chapters won, the first past its guide to automatic battle: the first clear of the first
+    /// pays a hero's first gear and satchels, and that of the second its pack of one card, which comes into the bag.
+    /// </summary>
+    private static void WinCardPack(Journey journey)
     {
         var packs = PacksHeld();
-        FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
-        journey.Wait(2);
-        FirstChapterJourney.ReadTalk(journey);
+        WinChapter(journey, FirstChapterJourney.FirstChapter);
+        Assert.Equal(packs, PacksHeld());
+        WinChapter(journey, SecondChapter);
+        journey.Until("the second chapter's pack in the bag", () => PacksHeld() == packs + 1);
+    }
+
+    private const int SecondChapter = FirstChapterJourney.FirstChapter + 1;
+
+    private static void WinChapter(Journey journey, int chapter)
+    {
+        FirstChapterJourney.EnterToFight(journey, FirstChapterJourney.FirstEpisode, chapter);
         FirstChapterJourney.FightThrough(journey);
-        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
-        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
-        journey.Click("Buttons");
-        journey.ToTown();
-        journey.Until("the chapter's pack in the bag", () => PacksHeld() == packs + 1);
+        FirstChapterJourney.BackToTownFromVictory(journey);
     }
 
     private static int PacksHeld() =>

@@ -39,6 +39,7 @@ internal static class ChapterSweepJourney
                     FirstChapterJourney.FirstEpisode,
                     FirstChapterJourney.FirstChapter
                 );
+                FirstChapterJourney.ConfirmGuide(journey);
                 FirstChapterJourney.FightThrough(journey);
                 Console.WriteLine($"{journey.Name}: {chosen} won the first chapter");
                 won.Add(chosen);

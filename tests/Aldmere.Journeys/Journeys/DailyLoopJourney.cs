@@ -126,14 +126,9 @@ internal static partial class DailyLoopJourney
     internal static void ClearFirstChapter(Journey journey)
     {
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton);
-        journey.Click(AutoBattleGuideState.ConfirmButton);
-        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.ConfirmGuide(journey);
         FirstChapterJourney.FightThrough(journey);
-        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
-        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
-        journey.Click("Buttons");
-        journey.ToTown();
+        FirstChapterJourney.BackToTownFromVictory(journey);
     }
 
     /// <summary>

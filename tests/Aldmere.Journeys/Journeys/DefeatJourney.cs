@@ -36,8 +36,7 @@ internal static class DefeatJourney
     public static void Enter(Journey journey)
     {
         FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
-        journey.Click(AutoBattleGuideState.ConfirmButton);
-        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.ConfirmGuide(journey);
     }
 
     /// <summary>Enters the first chapter and falls among its first monsters, giving up the revival: a chapter lost.</summary>
@@ -66,9 +65,23 @@ internal static class DefeatJourney
     public static void SetAuto(Journey journey, bool isOn)
     {
         for (var click = 0; click < ControlTypes && Hero().IsAuto != isOn; click++)
+        {
             journey.Click(AutoButton).Wait(0.3f);
+            AssertTheButtonPicturesItsMode();
+        }
 
         Assert.True(Hero().IsAuto == isOn, $"automatic battle is not {(isOn ? "on" : "off")}");
+    }
+
+    // The control button shows the picture of the mode that its caption names.
+    private static void AssertTheButtonPicturesItsMode()
+    {
+        var hud = GameUIManager.Instance!;
+        var icon = hud.ControllerModule!.SprAutoButtonIcon!;
+        Assert.True(
+            GameUIManager.ModeIcon(hud.uiControlMode) == icon.SpriteName,
+            $"the button reads \"{hud.LabelAutoButton?.Text}\" under the picture {icon.SpriteName}"
+        );
     }
 
     private static void DieAndRevive(Journey journey)

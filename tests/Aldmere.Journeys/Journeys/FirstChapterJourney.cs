@@ -24,14 +24,16 @@ internal static class FirstChapterJourney
     {
         NewHeroJourney.Play(journey);
         EnterChapter(journey, FirstEpisode, FirstChapter);
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
-        WalkIntoTheFight(journey);
+        UntilGuide(journey).Shot("auto-battle-guide");
+        PressOnUnderTheGuide(journey);
+        journey.Shot("auto-battle-guide-after-keys");
         journey.Click(AutoBattleGuideState.ConfirmButton);
 
         // The chapter's story talk opens a moment after the guide closes, and holds the fight while it is read.
         journey.Until("the chapter's talk", IsTalking, 10);
         AssertHeldByTheTalk(journey);
         ReadTalk(journey);
+        AssertFightGoesOn();
         journey.Shot("chapter-start");
         new HudFight(journey).Play();
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
@@ -66,13 +68,31 @@ internal static class FirstChapterJourney
         journey.Click("Buttons");
         journey.ToTown().Shot("town-after-chapter");
         AssertProgress(gold);
+        Assert.All(
+            WaitingRewards,
+            button => Assert.True(RedDotManager.GetActiveRedDot(button), $"{button} is not marked")
+        );
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");
         journey.ToTown().Shot("town-after-relaunch");
         AssertProgress(gold);
+        Assert.All(
+            WaitingRewards,
+            button => Assert.True(RedDotManager.GetActiveRedDot(button), $"{button} lost its mark in the relaunch")
+        );
     }
+
+    /// <summary>
+    /// The buttons whose rewards the chapter left waiting, the finished quest and the summed level's next step, whose
+    /// marks the server tells again at every launch.
+    /// </summary>
+    private static readonly TownMainButton.ButtonType[] WaitingRewards =
+    [
+        TownMainButton.ButtonType.QUEST,
+        TownMainButton.ButtonType.EVENT,
+    ];
 
     // A player still pressing the fight's keys, the back key among them, as the level-up shows neither closes it nor
     // moves the result on: the level's rewards stay in view, and no chapter starts behind them.
@@ -138,13 +158,48 @@ internal static class FirstChapterJourney
     /// <summary>Game seconds after the level-up's OK in which a result that went straight on would have left.</summary>
     private const float ResultHeldSeconds = 3;
 
-    // A player may walk off while the guide is still up, out of the start and into the first monsters.
-    private static void WalkIntoTheFight(Journey journey)
+    // A player may press on while the guide is still up, walking towards the first monsters and striking: the fight
+    // waits for the guide, so the hero stays where it stands, nothing comes to fight it, no skill starts its cool time
+    // and the battle's clock has not begun.
+    private static void PressOnUnderTheGuide(Journey journey)
     {
+        var hero = GameUnitManager.Instance.Avatar!;
+        var start = hero.GetPosition();
+        foreach (var key in KeysUnderTheGuide)
+        {
+            InputFeed.Key(key, true);
+            journey.Wait(HeldSeconds / KeysUnderTheGuide.Length);
+            InputFeed.Key(key, false);
+        }
+
         InputFeed.Key(KeyCode.W, true);
-        journey.Until("the first monsters", () => LivingMonsters().Count > 0, 10);
+        journey.Wait(HeldSeconds);
         InputFeed.Key(KeyCode.W, false);
-        journey.Wait(1);
+        var walked = Vector3.Distance(start, hero.GetPosition());
+        Assert.True(walked < StillDistance, $"the hero walked {walked:0.00} m under the guide");
+        Assert.Empty(LivingMonsters());
+        Assert.Equal(hero.PcStatus.MaxHp, hero.PcStatus.CurHp);
+        Assert.Equal(0, GameUIManager.Instance!.Timer);
+        Assert.All(hero.PcStatus.SkillCoolTimes.Values, coolTime => Assert.Equal(0, coolTime.RemainingTime));
+        Assert.True(Journey.Shown(AutoBattleGuideState.ConfirmButton) is not null, "a key closed the guide");
+        Assert.True(IsHeld(), "the fight is not held under the guide");
+    }
+
+    /// <summary>The keys that walk the hero into the first monsters and strike them, as a player pressing on may.</summary>
+    private static readonly KeyCode[] KeysUnderTheGuide =
+    [
+        KeyCode.W,
+        KeyCode.D,
+        KeyCode.Space,
+        KeyCode.Alpha1,
+        KeyCode.LeftShift,
+    ];
+
+    // Once the talk after the guide is read the fight is given back: the hero is its own again.
+    private static void AssertFightGoesOn()
+    {
+        Assert.False(IsHeld(), "the fight is still held after the guide and its talk");
+        Assert.True(GameUnitManager.Instance.Avatar!.IsInput, "the hero takes no keys after the guide and its talk");
     }
 
     // Nobody moves, nobody is hurt and the battle's clock stands until the talk is closed.
@@ -171,6 +226,18 @@ internal static class FirstChapterJourney
             var moved = Vector3.Distance(places[index], monsters[index].GetPosition());
             Assert.True(moved < StillDistance, $"a monster moved {moved:0.00} m during the talk");
         }
+    }
+
+    /// <summary>
+    /// A fight waits for the guide to automatic battle, so a journey that fights with it open would wait for ever: it
+    /// is told to confirm the guide first.
+    /// </summary>
+    private static void AssertNoGuide(Journey journey)
+    {
+        if (Journey.Shown(AutoBattleGuideState.ConfirmButton) is not null)
+            throw new JourneyFailure(
+                $"{journey.Name}: the fight waits under the guide to automatic battle, which the journey never confirmed"
+            );
     }
 
     /// <summary>The monsters on the field that are still alive.</summary>
@@ -246,16 +313,55 @@ internal static class FirstChapterJourney
         journey.UntilShown(ChaptermapButton.NameOf(chapter)).Wait(0.6f).Shot("chapter-map");
     }
 
-    /// <summary>Confirms the guide to auto battle over a new hero's first chapter, then reads the talk that follows.</summary>
+    /// <summary>Game seconds in which the guide shows once the first chapter's battle stands.</summary>
+    private const float GuideSeconds = 10;
+
+    /// <summary>Game seconds in which the talk after the guide opens, or the fight starts when the talk was read before.</summary>
+    private const float AfterGuideSeconds = 10;
+
+    /// <summary>
+    /// Whether entering the chapter shows the guide to automatic battle first: the first chapter does so until it is
+    /// cleared.
+    /// </summary>
+    public static bool IsGuideDue(int chapter) =>
+        chapter == FirstChapter
+        && VData.Instance.EpisodeMng.GetChapterEnterInfo(FirstEpisode, FirstChapter) is { m_bClear: 0 };
+
+    /// <summary>Enters a chapter to fight it, as <see cref="EnterChapter"/> does, past the guide when it shows.</summary>
+    public static void EnterToFight(Journey journey, int episode, int chapter)
+    {
+        var isGuideDue = IsGuideDue(chapter);
+        EnterChapter(journey, episode, chapter);
+        if (isGuideDue)
+            ConfirmGuide(journey);
+    }
+
+    /// <summary>Waits for the guide to automatic battle over the first chapter's first run.</summary>
+    private static Journey UntilGuide(Journey journey) =>
+        journey.Until(
+            "the guide to automatic battle over the first chapter",
+            () => Journey.Shown(AutoBattleGuideState.ConfirmButton) is not null,
+            GuideSeconds
+        );
+
+    /// <summary>
+    /// Confirms the guide to auto battle over a new hero's first chapter by its button, then reads the talk that
+    /// follows; the fight is the player's once both are done.
+    /// </summary>
     public static void ConfirmGuide(Journey journey)
     {
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
+        UntilGuide(journey).Shot("auto-battle-guide");
         journey.Click(AutoBattleGuideState.ConfirmButton);
 
-        // The chapter's story talk opens a moment after the guide closes.
-        journey.Until("the chapter's talk", IsTalking, 10);
+        // The chapter's story talk opens a moment after the guide closes, unless it was read on an earlier run.
+        journey.Until("the talk after the guide, or the fight", () => IsTalking() || !IsHeld(), AfterGuideSeconds);
         ReadTalk(journey);
+        journey.Until("the fight to be given back after the guide", () => !IsHeld(), AfterGuideSeconds);
     }
+
+    /// <summary>Whether the running battle holds its fighters still, under the guide or a talk.</summary>
+    public static bool IsHeld() =>
+        GameStateManager.Instance.MainFSM.CurrentState is DungeonState_Running { TalkHold.IsHolding: true };
 
     /// <summary>Clicks through the talk that a chapter opens with, the first time, until it has closed.</summary>
     public static void ReadTalk(Journey journey)
@@ -350,6 +456,7 @@ internal static class FirstChapterJourney
         var hero = GameUnitManager.Instance.Avatar!;
         var start = Time.Scaled;
         var lowest = hero.PcStatus.CurHp;
+        AssertNoGuide(journey);
         hero.SetAuto(true);
         journey.Wait(8).Shot("fighting");
         journey.Until(
@@ -360,6 +467,8 @@ internal static class FirstChapterJourney
                 if (hero.IsDied())
                     throw new JourneyFailure($"{journey.Name}: the hero fell after {Time.Scaled - start:0} s");
 
+                AssertNoGuide(journey);
+
                 return GameMain.IsValid() && GameMain.Instance.IsChapterClear;
             },
             900
@@ -368,6 +477,15 @@ internal static class FirstChapterJourney
         Console.WriteLine(
             $"{journey.Name}: chapter {chapter} won in {Time.Scaled - start:0} s, the hero's health fell to {lowest} of {hero.PcStatus.MaxHp}"
         );
+    }
+
+    /// <summary>From a chapter won to the town, by the first of the victory screen's buttons.</summary>
+    public static void BackToTownFromVictory(Journey journey)
+    {
+        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
+        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
+        journey.Click("Buttons");
+        journey.ToTown();
     }
 
     /// <summary>How close two shares of the bar may lie and still read as one hundredth of the label.</summary>

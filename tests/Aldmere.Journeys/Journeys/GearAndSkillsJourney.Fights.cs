@@ -7,9 +7,7 @@ internal static partial class GearAndSkillsJourney
     private static Blow WinFirstGear(Journey journey)
     {
         FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton);
-        journey.Click(AutoBattleGuideState.ConfirmButton);
-        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.ConfirmGuide(journey);
         var blow = MeasureBlow(journey);
         FinishChapter(journey);
         Assert.True(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(FirstGear) is [_, ..], "no earring was won");

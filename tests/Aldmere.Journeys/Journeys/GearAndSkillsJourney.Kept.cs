@@ -24,9 +24,7 @@ internal static partial class GearAndSkillsJourney
     {
         NewHeroJourney.MakeHero(journey);
         FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton);
-        journey.Click(AutoBattleGuideState.ConfirmButton);
-        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.ConfirmGuide(journey);
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
         GameUnitManager.Instance.Avatar!.SetAuto(true);
         FinishChapter(journey);

@@ -10,14 +10,9 @@ internal static class SkillsJourney
     {
         NewHeroJourney.Play(journey);
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton);
-        journey.Click(AutoBattleGuideState.ConfirmButton);
-        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.ConfirmGuide(journey);
         FirstChapterJourney.FightThrough(journey);
-        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
-        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
-        journey.Click("Buttons");
-        journey.ToTown();
+        FirstChapterJourney.BackToTownFromVictory(journey);
 
         // Coming back from a chapter the town keeps the battle's controls over its buttons; a relaunch clears them.
         journey.Relaunch();

@@ -40,8 +40,11 @@ internal static class StoryRoad
     {
         var level = VData.Instance.UserData.GetActor().level;
         var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
+        var isGuideDue = FirstChapterJourney.IsGuideDue(chapter);
         Enter(journey, chapter);
-        ConfirmAutoBattleGuide(journey);
+        if (isGuideDue)
+            FirstChapterJourney.ConfirmGuide(journey);
+
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
         var hero = GameUnitManager.Instance.Avatar!;
         var start = Time.Scaled;
@@ -113,18 +116,6 @@ internal static class StoryRoad
     }
 
     private static bool IsReachable(string name) => Journey.Shown(name) is { } found && UICamera.IsReachable(found);
-
-    // Until the first chapter is won, its guide to automatic battle opens before the chapter's talk.
-    private static void ConfirmAutoBattleGuide(Journey journey)
-    {
-        journey.Wait(1);
-        if (Journey.Shown(AutoBattleGuideState.ConfirmButton) is null)
-            return;
-
-        journey.Click(AutoBattleGuideState.ConfirmButton);
-        journey.Wait(2);
-        FirstChapterJourney.ReadTalk(journey);
-    }
 
     private static bool IsBossComing() => GameMain.IsValid() && GameMain.Instance.IsBossSpawning;
 
@@ -238,10 +229,12 @@ internal static class StoryRoad
         {
             Assert.NotNull(TutorialManager.Instance.TutorialFocus);
             journey.Wait(1).Shot("go-town-tutorial");
+            TutorialMarks.AssertPointing(journey);
         }
         else if (isWatched && IsVictoryTutorial(journey))
         {
             journey.Wait(1).Shot($"victory-tutorial-{chapter}");
+            TutorialMarks.AssertPointing(journey);
         }
 
         journey.Click("the town button", () => TownButton()?.GameObject);

@@ -73,7 +73,7 @@ internal static class KillRound
 
         try
         {
-            FirstChapterJourney.EnterChapter(
+            FirstChapterJourney.EnterToFight(
                 journey,
                 FirstChapterJourney.FirstEpisode,
                 FirstChapterJourney.FirstChapter
@@ -88,10 +88,7 @@ internal static class KillRound
         }
 
         FirstChapterJourney.FightThrough(journey);
-        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
-        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
-        journey.Click("Buttons");
-        journey.ToTown();
+        FirstChapterJourney.BackToTownFromVictory(journey);
     }
 
     private static bool CanEnter()
@@ -114,11 +111,22 @@ internal static class KillRound
         output.Flush();
     }
 
-    // A frame confirms what was sent only once every request has had its reply: a reply still awaited may be one
-    // that the server has already stored, which a slow machine delivers a frame or more later.
+    /// <summary>
+    /// Frames that a reply takes, once the connection has handed it over, to reach what the client holds: each task
+    /// that awaited it resumes in the frame after the one it was waiting on, and a chapter's result passes two of them.
+    /// </summary>
+    private const int ReplySettleFrames = 4;
+
+    private static int idleFrames;
+
+    // A frame confirms what was sent only once every request has had its reply, and the replies have been handled: a
+    // reply still awaited may be one that the server has already stored, which a slow machine delivers a frame or
+    // more later, and one just handed over is applied only a few frames on.
     private static void Confirm(TextWriter output)
     {
-        if (ConnectionManager.IsValid() && ConnectionManager.Instance.PendingKeys.Any())
+        var isAwaiting = ConnectionManager.IsValid() && ConnectionManager.Instance.PendingKeys.Any();
+        idleFrames = isAwaiting ? 0 : idleFrames + 1;
+        if (idleFrames <= ReplySettleFrames)
             return;
 
         if (Ledger.Now() is not { } now)

@@ -18,10 +18,10 @@ public class CutsceneTalk : CutsceneTalkBase
     public void SetItem()
     {
         TalkText = QuestDialogDataManager.Instance.TryGetValue(TalkCode, out var row) ? row : null;
-        if (TalkWnd == null)
-            TakeWindow();
-        else
-            TalkWnd.SetSkipBtn(true);
+
+        // A story talk may be skipped from its first line: the new window, which opens without its skip, shows it too.
+        TakeWindow();
+        TalkWnd.OrNull()?.SetSkipBtn(true);
     }
 
     public override void Play()

@@ -1,10 +1,10 @@
 namespace Aldmere;
 
 /// <summary>
-/// Holds a battle still while a story talk is read over it: the hero and every monster lose their brain under one
-/// holder, those that were running, chasing or swinging come to rest at once, monsters that come in meanwhile are held
-/// as they appear, and the battle's clock stands, so that reading costs no time against the stars. The game's own
-/// clock runs on, so the talk's typing and fades keep their pace.
+/// Holds a battle still while a story talk, or the guide before the very first fight, is read over it: the hero and
+/// every monster lose their brain under one holder, those that were running, chasing or swinging come to rest at once,
+/// monsters that come in meanwhile are held as they appear, and the battle's clock stands, so that reading costs no
+/// time against the stars. The game's own clock runs on, so the talk's typing and fades keep their pace.
 /// </summary>
 public sealed class TalkHold
 {

@@ -3,10 +3,11 @@ namespace Aldmere;
 // The quest's talk before a scenario fight, shown once per quest.
 public partial class DungeonState_Running
 {
-    public void StartQuestDialog()
+    /// <summary>Opens the quest's talk, or starts the fight when there is none; answers whether a talk now plays.</summary>
+    public bool StartQuestDialog()
     {
         if (TutorialManager.Instance.IsPlaying())
-            return;
+            return false;
 
         var code = GetDialogNum(VData.Instance.EpisodeMng.RecentlyEpisodeIdx);
         if (code < 1)
@@ -15,10 +16,10 @@ public partial class DungeonState_Running
             if (GameUIManager.IsValid())
                 GameUIManager.Instance.ControlModeChange(GameUIManager.Instance.uiControlMode);
             CutsceneManager.SendEventMessage("OpenTutorialDungeon");
-            return;
+            return false;
         }
 
-        CutsceneManager.Instance.PlayTalk(code, CutsceneType.Talk, StartScenarioBattle);
+        return CutsceneManager.Instance.PlayTalk(code, CutsceneType.Talk, StartScenarioBattle) >= 0;
     }
 
     public void StartScenarioBattle()

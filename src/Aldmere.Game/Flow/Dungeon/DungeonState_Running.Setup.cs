@@ -37,12 +37,30 @@ public partial class DungeonState_Running
         if (IsFirstRunOfFirstChapter())
         {
             PushMessagingManager.Instance.RequestEventTracking(eAnalytics2.A_CHECKPOINT_START_STAGE_1_1);
-            UIStateManager.SendEventMessage("PopAutoBattleGuide", (Action)StartQuestDialog);
+            // The fight waits for the guide as it waits under a talk: nobody walks, spawns or strikes, and the
+            // battle's clock has not begun, until the guide is confirmed.
+            TalkHold.Begin();
+            UIStateManager.SendEventMessage("PopAutoBattleGuide", (Action)AfterAutoBattleGuide);
             yield break;
         }
 
         StartQuestDialog();
     }
+
+    /// <summary>
+    /// The guide has closed: the start goes on, and the fight stays held through the talk that follows. A guide closed
+    /// because the battle itself is going away starts nothing.
+    /// </summary>
+    internal void AfterAutoBattleGuide()
+    {
+        if (!IsStillRunning())
+            return;
+
+        if (!StartQuestDialog())
+            TalkHold.End();
+    }
+
+    private bool IsStillRunning() => Owner.MainFSM.CurrentState == this && Owner.MainFSM.NextState is null;
 
     public override IEnumerator LoadBundle()
     {

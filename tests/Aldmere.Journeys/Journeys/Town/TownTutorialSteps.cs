@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
 /// The town's tutorials as a journey meets them: whichever takes the town on arriving is played through, a line by
 /// its next button, a focus by a tap on what it points at, and skipped where its talk offers a skip.
 /// </summary>
-internal static class TownTutorialSteps
+internal static partial class TownTutorialSteps
 {
     public const string SkipButton = "SkipBtn";
     public const string NextButton = "NextBtn";
@@ -40,9 +42,9 @@ internal static class TownTutorialSteps
 
     /// <summary>
     /// The battle tutorial that follows the opening's reward: its lines, the equipment button, the bag's potion, the
-    /// item popup's potion buttons and the back button, each tapped where it points. Of the two potion buttons that
-    /// its hand points at, the second is taken, beside the tonic that the hero starts with: the slot takes the potion,
-    /// and the tutorial ends with it worn there.
+    /// item popup's potion buttons and the back button, each tapped where it points. The line asks for a potion slot,
+    /// and the hand and the rings stand on one button and one worn slot, the second, beside the tonic that the hero
+    /// starts with: the slot takes the potion, and the tutorial ends with it worn there.
     /// </summary>
     public static Journey PlayBattleTutorial(this Journey journey, bool shots = false)
     {
@@ -52,10 +54,11 @@ internal static class TownTutorialSteps
             () => Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08,
             shots ? "battle-tutorial-start" : null
         );
-        journey.Until("the hand on the potion buttons", () => FocusTarget() is not null).Wait(1);
+        journey.Until("the hand on a potion button", () => FocusTarget() is not null).Wait(1);
         if (shots)
             journey.Shot("battle-tutorial-potion-buttons");
 
+        AssertPointing(journey);
         journey.Click(SecondPotionButton);
         journey.Until("the potion in the second slot", () => IsWorn(eEQUIP_SLOT.EXPEND_2), 10);
         journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);
@@ -102,6 +105,7 @@ internal static class TownTutorialSteps
             isIdle = !isActing;
             if (isIdle)
             {
+                AssertLookPointing(journey);
                 journey.Wait(Look);
                 idle += Look;
                 continue;
@@ -112,8 +116,8 @@ internal static class TownTutorialSteps
                 journey.SkipTutorial(shots);
             else if (FocusTarget() is { } target)
             {
-                LiftedWidgets.AssertInPlace();
-                journey.Click("the tutorial's focused widget", () => target).Wait(1);
+                AssertPointing(journey);
+                TutorialMarks.Press(journey, target);
             }
             else
                 journey.Click(NextButton).Wait(0.5f);
@@ -135,21 +139,24 @@ internal static class TownTutorialSteps
 
             if (FocusTarget() is { } target)
             {
-                LiftedWidgets.AssertInPlace();
-                journey.Click("the tutorial's focused widget", () => target).Wait(1);
+                AssertPointing(journey);
+                TutorialMarks.Press(journey, target);
             }
             else if (IsLineWaiting())
                 journey.Click(NextButton).Wait(0.5f);
             else
+            {
+                AssertLookPointing(journey);
                 journey.Wait(Look);
+            }
         }
 
         return journey.Until("the tutorial to reach its place", isReached);
     }
 
     /// <summary>
-    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks what it lifted and
-    /// taps the widget.
+    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks its marks and taps
+    /// the widget, which moves the tutorial on.
     /// </summary>
     public static Journey TapTutorialFocus(this Journey journey, string? shot = null)
     {
@@ -158,8 +165,8 @@ internal static class TownTutorialSteps
             journey.Shot(shot);
 
         var target = FocusTarget()!;
-        LiftedWidgets.AssertInPlace();
-        return journey.Click("the tutorial's focused widget", () => target).Wait(1);
+        AssertPointing(journey);
+        return TutorialMarks.Press(journey, target);
     }
 
     /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
@@ -236,14 +243,16 @@ internal static class TownTutorialSteps
             {
                 PictureWalk(journey, shots, ++step);
                 journey.Wait(LiftSettleSeconds);
-                LiftedWidgets.AssertInPlace();
+                AssertPointing(journey);
+                AssertCardLinesInside();
+                AssertSkillsLockedAlike();
                 AssertTheFirstClearBadgeIsLifted();
-                journey.Click("the walk's focused widget", () => target);
-                wait = 1;
+                TutorialMarks.Press(journey, target);
             }
             else if (IsLineWaiting())
             {
                 PictureWalk(journey, shots, ++step);
+                AssertTheLineNamesCaptionsAsTheyRead();
                 journey.Click(NextButton);
                 wait = 0.5f;
             }
@@ -259,6 +268,67 @@ internal static class TownTutorialSteps
         DefeatJourney.Leave(journey);
         return journey;
     }
+
+    // The challenges' bar locks its skills button exactly when the town's menu does.
+    private static void AssertSkillsLockedAlike()
+    {
+        if (EngineObject.FindObjectOfType<ChallengMapPopup>() is not { } challenges)
+            return;
+
+        var town = EngineObject
+            .FindObjectsOfType<TownMainButton>(includeInactive: true)
+            .Single(button => button.GameObject.Name == "TownSKILL");
+        var bar = challenges.btn_Skill ?? throw new JourneyFailure("the challenges' skills button has no lock");
+        Assert.True(
+            town.GoButtonDim!.ActiveSelf == bar.GoButtonDim?.ActiveSelf,
+            $"the town's skills are {(town.GoButtonDim.ActiveSelf ? "locked" : "open")}, the challenges' are not"
+        );
+    }
+
+    /// <summary>Screen pixels that a challenge card's line keeps from the card's left edge, lifted or not.</summary>
+    private const float CardLineInset = 4;
+
+    // A challenge card's line that fits its card starts inside it, away from its edge, also on the card that a
+    // tutorial lifts out of the row.
+    private static void AssertCardLinesInside()
+    {
+        foreach (var card in EngineObject.FindObjectsOfType<ChallengeMapButton>())
+        {
+            if (card.lbl_curInfo is not { Text.Length: > 0 } line || !line.GameObject.ActiveInHierarchy)
+                continue;
+
+            if (line.PrintedSize.X > card.scrollview_Info!.Panel.LocalBox.Size.X)
+                continue;
+
+            var inset = Journey.ScreenBox(line).Left - Journey.ScreenBox(card.GetComponent<UIRect>()!).Left;
+            Assert.True(inset >= CardLineInset, $"the line of {card.BtnType} stands {inset:0} px from its card's edge");
+        }
+    }
+
+    /// <summary>
+    /// A line that names a button by its caption names it as the caption reads, so that a player finds it: "the Auto
+    /// button" where the control button reads "Auto aim" names none.
+    /// </summary>
+    private static void AssertTheLineNamesCaptionsAsTheyRead()
+    {
+        var line = Tutorials.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull()?.CachedText ?? "";
+        var captions = EngineObject
+            .FindObjectsOfType<Label>()
+            .Where(label => label.GameObject.ActiveInHierarchy)
+            .Select(label => label.Text)
+            .ToHashSet(StringComparer.Ordinal);
+        foreach (Match named in ButtonNamed().Matches(line))
+        {
+            var name = named.Groups["name"].Value;
+            Assert.True(
+                captions.Contains(name),
+                $"the line \"{line}\" names the \"{name}\" button, which no caption reads"
+            );
+        }
+    }
+
+    [GeneratedRegex(@"the (?<name>\p{Lu}[\p{L} ]*?) button")]
+    private static partial Regex ButtonNamed();
 
     /// <summary>The walk's talk never stands over the guide to automatic battle, whose text it would cover.</summary>
     private static void AssertTheGuideIsUncovered()
@@ -318,6 +388,34 @@ internal static class TownTutorialSteps
         Journey.Shown(SkipButton) is { } skip && UICamera.IsReachable(skip) && Tutorials.TutorialTalk is not null;
 
     private static bool IsLineWaiting() => Journey.Shown(NextButton) is { } next && UICamera.IsReachable(next);
+
+    /// <summary>The lifted widgets stand in place, and the marks point where the step says.</summary>
+    private static void AssertPointing(Journey journey)
+    {
+        LiftedWidgets.AssertInPlace();
+        TutorialMarks.AssertPointing(journey);
+    }
+
+    /// <summary>
+    /// A look, which moves on by itself, is checked once, a moment after it shows, when the popup that it lit has
+    /// grown.
+    /// </summary>
+    private static void AssertLookPointing(Journey journey)
+    {
+        if (Tutorials.TutorialFocus?.FocusPanel.OrNull() is not { } focus || ReferenceEquals(focus, lastLook))
+            return;
+
+        lookSeen += Look;
+        if (lookSeen < LiftSettleSeconds)
+            return;
+
+        lastLook = focus;
+        lookSeen = 0;
+        AssertPointing(journey);
+    }
+
+    private static TutorialFocusPanel? lastLook;
+    private static float lookSeen;
 
     /// <summary>The widget that the focus waits to be tapped on, when it waits for a tap.</summary>
     private static GameObject? FocusTarget() =>

@@ -196,6 +196,9 @@ public sealed partial class GameUIManager
         if (text != 0)
             LabelAutoButton?.Text = text.ToText(eSTRING_TYPE.UI);
 
+        if (ModeIcon(type) is { } icon)
+            ControllerModule.OrNull()?.SprAutoButtonIcon?.SpriteName = icon;
+
         MakeControlModeEffect(type);
         if (ControllerModule is not { } module)
             return;
@@ -204,6 +207,16 @@ public sealed partial class GameUIManager
         var offersSkillSetting = type == ControlType.AutoBattle && !DungeonManager.IsDungeon(DungeonType.KnightsRaid);
         GameUtility.SetActive(module.UseAutoSkillSettingToggle, offersSkillSetting);
     }
+
+    /// <summary>The picture of each mode, as the guide to the button shows them.</summary>
+    public static string? ModeIcon(ControlType type) =>
+        type switch
+        {
+            ControlType.AutoBattle => "icon_control_auto",
+            ControlType.AutoTarget => "icon_control_target",
+            ControlType.Default => "icon_control_manual",
+            _ => null,
+        };
 
     public void MakeControlModeEffect() => MakeControlModeEffect(uiControlMode);
 

@@ -46,6 +46,10 @@ public sealed class GameUIManager_ControllerModule : Behaviour
     [Bind]
     public Sprite? SprAutoButton;
 
+    /// <summary>The control button's picture of the mode it is in.</summary>
+    [Bind]
+    public Sprite? SprAutoButtonIcon;
+
     [Bind]
     public Label? LblAutoButton;
 

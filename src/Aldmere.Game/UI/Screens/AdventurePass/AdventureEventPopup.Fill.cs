@@ -23,9 +23,6 @@ public sealed partial class AdventureEventPopup
         if (!FillKind(isSpecial, level))
             return;
 
-        // The time left shows with the data, not at the watch's next second.
-        CheckShownSeason();
-
         btnAllReceive?.SetLabelText(AllReceiveText.ToText(eSTRING_TYPE.UI));
         SetBuyButton(isSpecial, level, inMailbox);
         if (notOnSale)
@@ -275,19 +272,6 @@ public sealed partial class AdventureEventPopup
             CheckSeason(Season);
         else if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.NFT or eGROW_EVENT_TYPE.PrevNFT)
             CheckSeason(NftSeason);
-    }
-
-    /// <summary>
-    /// What a pass kind's time left reads before its data comes: the season's time left where its end is known
-    /// already, nothing where it is not, and "-" on any other kind, as the watch shows them.
-    /// </summary>
-    private static string KnownTimeLeft(WatchedSeason watched, eGROW_EVENT_TYPE shown)
-    {
-        if (shown != watched.Kind)
-            return NoTime;
-
-        var left = watched.Expiry() - ServerTime.UtcNow;
-        return watched.IsRunning() && left > TimeSpan.Zero ? TimeLeftOf(left) : "";
     }
 
     private static string TimeLeftOf(TimeSpan left) =>

@@ -191,7 +191,7 @@ public sealed partial class AdventureEventPopup
         UIStateManager.SendEventMessage(ProgressEventOf(kind));
     }
 
-    /// <summary>The frame of a pass kind with no data yet: the chosen tab, the licence header and the time left known.</summary>
+    /// <summary>The frame of a pass kind with no data yet: the chosen tab, the licence header and no time left.</summary>
     public void InitUI(eGROW_EVENT_TYPE type)
     {
         CurrentTab = type;
@@ -200,8 +200,8 @@ public sealed partial class AdventureEventPopup
             tab.SetEnable(tab.TabIndex == (int)type);
 
         SetLicenseHeader(type);
-        lbl_remainTime?.Text = KnownTimeLeft(Season, type);
-        lbl_remainTimeNFT?.Text = KnownTimeLeft(NftSeason, type);
+        lbl_remainTime?.Text = NoTime;
+        lbl_remainTimeNFT?.Text = NoTime;
         if (type is < eGROW_EVENT_TYPE.Adventure or > eGROW_EVENT_TYPE.PrevNFT)
             return;
 
