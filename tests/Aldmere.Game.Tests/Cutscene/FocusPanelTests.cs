@@ -89,6 +89,36 @@ public class FocusPanelTests : TalkFixture
         Assert.NotEqual(yes.Transform.LocalPosition, touch.CenterLocalPosition);
     }
 
+    /// <summary>
+    /// The hand and the ring stand on what is drawn: a holder of widgets with none of its own, as a copied tab, is
+    /// surrounded where its widgets stand, not at the middle of the screen, and a shrunk widget at its shrunk size.
+    /// </summary>
+    [Fact]
+    public void TheHandAndTheRingSurroundAHolderAndAShrunkWidgetAsTheyAreDrawn()
+    {
+        var tab = new GameObject("CopyCardTab");
+        tab.Transform.LocalPosition = new Vector3(-500, 30, 0);
+        var caption = Add<Widget>("Off", tab.Transform);
+        caption.SetDimensions(200, 60);
+        var slot = Add<Widget>("CSlot");
+        slot.SetDimensions(80, 80);
+        slot.Transform.LocalPosition = new Vector3(300, -100, 0);
+        slot.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        var focus = CreateFocus();
+
+        focus.SetFocusTouch([tab.Transform]);
+        var touch = focus.TutorialFocusTouch!;
+        AssertNear(touch.Transform.InverseTransformPoint(caption.Transform.Position), touch.CenterLocalPosition);
+        AssertNear(new Vector3(200, 60, 0), touch.MaxLocalPosition - touch.MinLocalPosition);
+
+        focus.ResetFocusTouch([slot.Transform]);
+        AssertNear(touch.Transform.InverseTransformPoint(slot.Transform.Position), touch.CenterLocalPosition);
+        AssertNear(new Vector3(48, 48, 0), touch.MaxLocalPosition - touch.MinLocalPosition);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, found {actual}");
+
     [Fact]
     public void APanelInsideALiftedWidgetIsDrawnAboveTheFocusLayerUntilItGoesBack()
     {

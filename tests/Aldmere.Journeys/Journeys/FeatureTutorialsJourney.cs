@@ -210,16 +210,19 @@ internal static class FeatureTutorialsJourney
     }
 
     // While the bag shows the hero's figures, the tutorial's skip does not cover them; while the card grows on the
-    // strengthening screen, it covers neither the growth's gold cost nor its buttons.
+    // strengthening screen, it covers neither the growth's gold cost nor its buttons; and the growth's panel does not
+    // outlive its screen.
     private static void KeepsTheFiguresClear(Journey journey, Action play)
     {
         var isSeen = false;
         var isBagSeen = false;
         var isTalkOverBagSeen = false;
         string? handOverCaption = null;
+        var isLevelUpLeft = false;
         void Check()
         {
             handOverCaption ??= HandOverTheCardTab();
+            isLevelUpLeft |= IsLevelUpLeftOverTheBag();
             isTalkOverBagSeen |= TalkSkipClearOfTheBag();
             if (Widget("FocusSkip") is not { } skip)
                 return;
@@ -255,7 +258,17 @@ internal static class FeatureTutorialsJourney
         Assert.True(isBagSeen, "the bag's figures never showed with the tutorial's skip");
         Assert.True(isTalkOverBagSeen, "no talk opened over the bag");
         Assert.True(handOverCaption is null, handOverCaption);
+        Assert.False(isLevelUpLeft, "the growth's level-up panel came up over the bag after its screen had closed");
     }
+
+    // Once the line on the growth is read, the strengthening screen closes with its level-up panel, which does not
+    // come up later over the bag's steps.
+    private static bool IsLevelUpLeftOverTheBag() =>
+        TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState
+            is CardTutorialStatePage32.CardTutorialStatePage34
+                or CardTutorialStatePage32.CardTutorialStatePage35
+                or CardTutorialStatePage32.CardTutorialStatePage36
+        && EngineObject.FindObjectOfType<CardLevelUpEffect>() is { GameObject.ActiveInHierarchy: true };
 
     // A talk's skip over the bag stands clear of the top edges of the bag's two panels. It tells whether it was seen.
     private static bool TalkSkipClearOfTheBag()

@@ -76,12 +76,14 @@ internal static partial class OpeningJourney
         ReadLine<OpeningTutorialStateStep05>(journey);
 
         journey.Wait(0.5f).Shot("opening-move");
+        TutorialMarks.AssertPointing(journey);
         Walk(journey, "the mark on the road", () => Page() is not OpeningTutorialStateStep05);
         UntilPage<OpeningTutorialStateStep07>(journey);
         journey.UntilShown(NextLine).Wait(1.5f).Shot("opening-first-group");
         ReadLine<OpeningTutorialStateStep08>(journey);
 
         journey.Wait(0.5f).Shot("opening-attack");
+        TutorialMarks.AssertPointing(journey);
         AssertTheFoesStandInView();
         PauseByTheBackKey(journey);
         HandFight.Until(
@@ -130,6 +132,7 @@ internal static partial class OpeningJourney
         ReadLine<OpeningTutorialStateStep13>(journey);
         ReadLine<OpeningTutorialStateStep14>(journey);
         journey.Wait(0.5f).Shot("opening-skills");
+        TutorialMarks.AssertPointing(journey);
         FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
         LeanOffTheBridge(journey);
         Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15);
@@ -155,6 +158,7 @@ internal static partial class OpeningJourney
         ReadLine<OpeningTutorialStateStep32>(journey);
         UntilPage<OpeningTutorialStateStep33>(journey);
         journey.Wait(0.5f).Shot("opening-overdrive-focus");
+        TutorialMarks.AssertPointing(journey);
         journey.Click(
             "the overdrive's button",
             () => GameUIManager.IsValid() ? GameUIManager.Instance.SkillButtons.ElementAtOrDefault(5)?.GameObject : null

@@ -229,10 +229,12 @@ internal static class StoryRoad
         {
             Assert.NotNull(TutorialManager.Instance.TutorialFocus);
             journey.Wait(1).Shot("go-town-tutorial");
+            TutorialMarks.AssertPointing(journey);
         }
         else if (isWatched && IsVictoryTutorial(journey))
         {
             journey.Wait(1).Shot($"victory-tutorial-{chapter}");
+            TutorialMarks.AssertPointing(journey);
         }
 
         journey.Click("the town button", () => TownButton()?.GameObject);

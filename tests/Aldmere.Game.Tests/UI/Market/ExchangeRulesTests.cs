@@ -135,35 +135,37 @@ public class ExchangeRulesTests : PlayerStateTest
         Assert.Equal(share, ExchangeUtill.SellerShare(total, commission));
 
     /// <summary>
-    /// The registration fee is the total divided by the stall fee's second detail, rounded down: 9 on a price of
-    /// 999 with a divisor of 100, in the warning colour while the player holds less gold than that; the seller's share
-    /// stays the market's, the total less the merchant's commission.
+    /// The popup's fee is what the market keeps of the sale and its share what the server pays the seller, so the two
+    /// make the total: 240 at 3% keeps 8 and pays 232 (not a fee of a fifth, 48, that nothing takes); the fee is in
+    /// the warning colour while the player holds less gold than that.
     /// </summary>
     [Theory]
-    [InlineData(100, 999, 8, 9, true)]
-    [InlineData(100, 999, 9, 9, false)]
-    [InlineData(100, 1000, 9, 10, true)]
-    [InlineData(5, 999, 500, 199, false)]
-    [InlineData(0, 999, 0, 0, false)]
-    public void TheRegistrationFeeDividesTheTotalByTheStallFeesDivisor(
-        int divisor,
+    [InlineData(240, 3, 19_886, 8, 232, false)]
+    [InlineData(999, 10, 99, 100, 899, true)]
+    [InlineData(1000, 3, 30, 30, 970, false)]
+    [InlineData(999, 0, 0, 0, 999, false)]
+    public void TheSaleFeeAndTheSellersShareMakeTheTotal(
         int price,
+        int commission,
         long gold,
         long fee,
+        long share,
         bool isWarned
     )
     {
         Constants((BasisType.ExchangeMoneyType, DataUnit.Integer, "0"));
-        Details((BasisType.StallCommision, 0, "3"), (BasisType.StallCommision, 1, $"{divisor}"));
+        Details((BasisType.StallCommision, 0, $"{commission}"), (BasisType.StallCommision, 1, "5"));
         State.UserData.Gold = gold;
         var popup = new GameObject("Sell").AddComponent<ExchangeSellPopup>();
+        popup.LabelTotalPrice = new GameObject("Total").AddComponent<Label>();
         popup.LabelRegisterCommission = new GameObject("Fee").AddComponent<Label>();
         popup.LabelNetPrice = new GameObject("Net").AddComponent<Label>();
 
         popup.SetExchangeSellPrice(price, price);
 
+        Assert.Equal(price.ToStringWithComma(), popup.LabelTotalPrice.Text);
         Assert.Equal(fee.ToStringWithComma(), popup.LabelRegisterCommission.Text);
-        Assert.Equal(ExchangeUtill.SellerShare(price, 3).ToStringWithComma(), popup.LabelNetPrice.Text);
+        Assert.Equal(share.ToStringWithComma(), popup.LabelNetPrice.Text);
         Assert.Equal(isWarned, popup.LabelRegisterCommission.Color != Color.White);
     }
 

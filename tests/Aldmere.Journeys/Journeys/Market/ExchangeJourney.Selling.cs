@@ -10,6 +10,7 @@ internal static partial class ExchangeJourney
     private const int GearPerClass = 100;
     private const int SellerTier = 2;
     private const int PriceStep = 10;
+    private const string CollectNo = "GoCancelBtn";
 
     /// <summary>A plain card of the starting set's kind, never grown, which the sell tab's card bag offers.</summary>
     private const int SaleCard = 90003;
@@ -46,8 +47,14 @@ internal static partial class ExchangeJourney
         var gold = VData.Instance.UserData.Gold;
         var net = MarketFees.Earnings(lowest, MarketFees.CommissionOf(isMerchantStall: true));
         journey.Click("CollectAll");
-        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("sell-collect");
-        journey.Click(Routes.AlertOk);
+        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("sell-collect");
+        journey.Click(CollectNo);
+        journey.Until("the question closed", () => Journey.Shown(Routes.AlertYes) is null).Wait(0.5f);
+        Assert.Equal(gold, VData.Instance.UserData.Gold);
+        Assert.True(SellTab()!.ShownRows.Any(), "No leaves the sold listing to collect");
+        journey.Click("CollectAll");
+        journey.UntilShown(Routes.AlertYes);
+        journey.Click(Routes.AlertYes);
         journey.Until("the earnings", () => VData.Instance.UserData.Gold != gold);
         Assert.Equal(gold + net, VData.Instance.UserData.Gold);
         journey.Until("the sold listing settled", () => !SellTab()!.ShownRows.Any());
@@ -87,10 +94,7 @@ internal static partial class ExchangeJourney
         Assert.True(popup.SprPlusBtnDim!.ActiveSelf, "a card is sold one at a time");
         Assert.Equal($"{row.exchange_Price_Min}", popup.LabelPriceFloor!.Text);
         var commission = MarketFees.CommissionOf(isMerchantStall: true);
-        Assert.Equal(
-            ExchangeSellPopup.RegistrationFee(row.exchange_Price_Min).ToStringWithComma(),
-            popup.LabelRegisterCommission!.Text
-        );
+        AssertFeeAndShareMakeTheTotal(popup, row.exchange_Price_Min);
         journey.Wait(0.3f).Shot("sell-card-popup");
         journey.Click("RegisterSell");
         journey.Until("the card listed", () => SalePopup() is null && SellTab()!.ShownRows.Count() == 1);
@@ -107,8 +111,8 @@ internal static partial class ExchangeJourney
         );
         var gold = VData.Instance.UserData.Gold;
         journey.Click("CollectAll");
-        journey.UntilShown(Routes.AlertOk);
-        journey.Click(Routes.AlertOk);
+        journey.UntilShown(Routes.AlertYes);
+        journey.Click(Routes.AlertYes);
         journey.Until("the card's earnings", () => VData.Instance.UserData.Gold != gold);
         Assert.Equal(gold + MarketFees.Earnings(row.exchange_Price_Min, commission), VData.Instance.UserData.Gold);
         journey.Until("the sold card settled", () => !SellTab()!.ShownRows.Any());
@@ -166,15 +170,19 @@ internal static partial class ExchangeJourney
         }
 
         journey.Type("SellPrice", $"{price}");
-        var commission = MarketFees.CommissionOf(isMerchantStall: true);
-        Assert.Equal(
-            ExchangeSellPopup.RegistrationFee(price).ToStringWithComma(),
-            SalePopup()!.LabelRegisterCommission!.Text
-        );
-        Assert.Equal(MarketFees.Earnings(price, commission).ToStringWithComma(), SalePopup()!.LabelNetPrice!.Text);
+        AssertFeeAndShareMakeTheTotal(SalePopup()!, price);
         journey.Wait(0.3f).Shot(refuseFirst ? "sell-popup" : "sell-popup-again");
         journey.Click("RegisterSell");
         journey.Until("the listing", () => SalePopup() is null && SellTab()!.ShownRows.Count() == 1);
+    }
+
+    /// <summary>The fee shown is what the market keeps of the sale, and the share what the server pays: both make the total.</summary>
+    private static void AssertFeeAndShareMakeTheTotal(ExchangeSellPopup popup, int price)
+    {
+        var share = MarketFees.Earnings(price, MarketFees.CommissionOf(isMerchantStall: true));
+        Assert.Equal(price.ToStringWithComma(), popup.LabelTotalPrice!.Text);
+        Assert.Equal((price - share).ToStringWithComma(), popup.LabelRegisterCommission!.Text);
+        Assert.Equal(share.ToStringWithComma(), popup.LabelNetPrice!.Text);
     }
 
     private static Func<ItemSlot, bool> IsOf(int item) => slot => slot.ItemUt?.TableBaseData?.index == item;

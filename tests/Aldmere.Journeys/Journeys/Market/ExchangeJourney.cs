@@ -193,6 +193,9 @@ internal static partial class ExchangeJourney
         journey.Until("the second page", () => Exchange.PageNum == 2 && Exchange.TradeList!.Count > firstPage.Count);
         AfterTheSearchCools(journey).Shot("second-page");
         Assert.Equal(firstPage, Exchange.TradeList!.Take(firstPage.Count).Select(listing => listing.stallItemUID));
+        var shown = Buy()!.ShownListings.Select(row => row.TradeInventory!.stallItemUID).ToList();
+        Assert.Contains(Exchange.TradeList![firstPage.Count].stallItemUID, shown);
+        Assert.DoesNotContain(firstPage[0], shown);
         journey.Click("PreviousPage");
         journey.Until(
             "the first page again",
@@ -250,6 +253,12 @@ internal static partial class ExchangeJourney
             () => Exchange.TradeList!.All(shown => shown.stallItemUID != listing.stallItemUID)
         );
         AfterTheSearchCools(journey).Shot("bought");
+        var prices = Exchange.TradeList!.Select(shown => shown.unitPrice).ToList();
+        var order = Buy()!.btnOrderName;
+        var shownLook = order.IsEnable ? order.ActiveObject : order.InactiveObject;
+        Assert.True(shownLook!.ActiveInHierarchy, "the order tab shows after the search cools");
+        var isLowestShown = order.IsEnable;
+        Assert.Equal(isLowestShown ? prices.Order() : prices.OrderDescending(), prices);
     }
 
     private static ExchangeBuyCompletePopup? Bought() =>

@@ -42,9 +42,9 @@ internal static partial class TownTutorialSteps
 
     /// <summary>
     /// The battle tutorial that follows the opening's reward: its lines, the equipment button, the bag's potion, the
-    /// item popup's potion buttons and the back button, each tapped where it points. Of the two potion buttons that
-    /// its hand points at, the second is taken, beside the tonic that the hero starts with: the slot takes the potion,
-    /// and the tutorial ends with it worn there.
+    /// item popup's potion buttons and the back button, each tapped where it points. The line asks for a potion slot,
+    /// and the hand and the rings stand on one button and one worn slot, the second, beside the tonic that the hero
+    /// starts with: the slot takes the potion, and the tutorial ends with it worn there.
     /// </summary>
     public static Journey PlayBattleTutorial(this Journey journey, bool shots = false)
     {
@@ -54,10 +54,11 @@ internal static partial class TownTutorialSteps
             () => Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08,
             shots ? "battle-tutorial-start" : null
         );
-        journey.Until("the hand on the potion buttons", () => FocusTarget() is not null).Wait(1);
+        journey.Until("the hand on a potion button", () => FocusTarget() is not null).Wait(1);
         if (shots)
             journey.Shot("battle-tutorial-potion-buttons");
 
+        AssertPointing(journey);
         journey.Click(SecondPotionButton);
         journey.Until("the potion in the second slot", () => IsWorn(eEQUIP_SLOT.EXPEND_2), 10);
         journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);
@@ -104,6 +105,7 @@ internal static partial class TownTutorialSteps
             isIdle = !isActing;
             if (isIdle)
             {
+                AssertLookPointing(journey);
                 journey.Wait(Look);
                 idle += Look;
                 continue;
@@ -114,8 +116,8 @@ internal static partial class TownTutorialSteps
                 journey.SkipTutorial(shots);
             else if (FocusTarget() is { } target)
             {
-                LiftedWidgets.AssertInPlace();
-                journey.Click("the tutorial's focused widget", () => target).Wait(1);
+                AssertPointing(journey);
+                TutorialMarks.Press(journey, target);
             }
             else
                 journey.Click(NextButton).Wait(0.5f);
@@ -137,21 +139,24 @@ internal static partial class TownTutorialSteps
 
             if (FocusTarget() is { } target)
             {
-                LiftedWidgets.AssertInPlace();
-                journey.Click("the tutorial's focused widget", () => target).Wait(1);
+                AssertPointing(journey);
+                TutorialMarks.Press(journey, target);
             }
             else if (IsLineWaiting())
                 journey.Click(NextButton).Wait(0.5f);
             else
+            {
+                AssertLookPointing(journey);
                 journey.Wait(Look);
+            }
         }
 
         return journey.Until("the tutorial to reach its place", isReached);
     }
 
     /// <summary>
-    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks what it lifted and
-    /// taps the widget.
+    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks its marks and taps
+    /// the widget, which moves the tutorial on.
     /// </summary>
     public static Journey TapTutorialFocus(this Journey journey, string? shot = null)
     {
@@ -160,8 +165,8 @@ internal static partial class TownTutorialSteps
             journey.Shot(shot);
 
         var target = FocusTarget()!;
-        LiftedWidgets.AssertInPlace();
-        return journey.Click("the tutorial's focused widget", () => target).Wait(1);
+        AssertPointing(journey);
+        return TutorialMarks.Press(journey, target);
     }
 
     /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
@@ -238,10 +243,11 @@ internal static partial class TownTutorialSteps
             {
                 PictureWalk(journey, shots, ++step);
                 journey.Wait(LiftSettleSeconds);
-                LiftedWidgets.AssertInPlace();
+                AssertPointing(journey);
+                AssertCardLinesInside();
+                AssertSkillsLockedAlike();
                 AssertTheFirstClearBadgeIsLifted();
-                journey.Click("the walk's focused widget", () => target);
-                wait = 1;
+                TutorialMarks.Press(journey, target);
             }
             else if (IsLineWaiting())
             {
@@ -261,6 +267,42 @@ internal static partial class TownTutorialSteps
 
         DefeatJourney.Leave(journey);
         return journey;
+    }
+
+    // The challenges' bar locks its skills button exactly when the town's menu does.
+    private static void AssertSkillsLockedAlike()
+    {
+        if (EngineObject.FindObjectOfType<ChallengMapPopup>() is not { } challenges)
+            return;
+
+        var town = EngineObject
+            .FindObjectsOfType<TownMainButton>(includeInactive: true)
+            .Single(button => button.GameObject.Name == "TownSKILL");
+        var bar = challenges.btn_Skill ?? throw new JourneyFailure("the challenges' skills button has no lock");
+        Assert.True(
+            town.GoButtonDim!.ActiveSelf == bar.GoButtonDim?.ActiveSelf,
+            $"the town's skills are {(town.GoButtonDim.ActiveSelf ? "locked" : "open")}, the challenges' are not"
+        );
+    }
+
+    /// <summary>Screen pixels that a challenge card's line keeps from the card's left edge, lifted or not.</summary>
+    private const float CardLineInset = 4;
+
+    // A challenge card's line that fits its card starts inside it, away from its edge, also on the card that a
+    // tutorial lifts out of the row.
+    private static void AssertCardLinesInside()
+    {
+        foreach (var card in EngineObject.FindObjectsOfType<ChallengeMapButton>())
+        {
+            if (card.lbl_curInfo is not { Text.Length: > 0 } line || !line.GameObject.ActiveInHierarchy)
+                continue;
+
+            if (line.PrintedSize.X > card.scrollview_Info!.Panel.LocalBox.Size.X)
+                continue;
+
+            var inset = Journey.ScreenBox(line).Left - Journey.ScreenBox(card.GetComponent<UIRect>()!).Left;
+            Assert.True(inset >= CardLineInset, $"the line of {card.BtnType} stands {inset:0} px from its card's edge");
+        }
     }
 
     /// <summary>
@@ -346,6 +388,34 @@ internal static partial class TownTutorialSteps
         Journey.Shown(SkipButton) is { } skip && UICamera.IsReachable(skip) && Tutorials.TutorialTalk is not null;
 
     private static bool IsLineWaiting() => Journey.Shown(NextButton) is { } next && UICamera.IsReachable(next);
+
+    /// <summary>The lifted widgets stand in place, and the marks point where the step says.</summary>
+    private static void AssertPointing(Journey journey)
+    {
+        LiftedWidgets.AssertInPlace();
+        TutorialMarks.AssertPointing(journey);
+    }
+
+    /// <summary>
+    /// A look, which moves on by itself, is checked once, a moment after it shows, when the popup that it lit has
+    /// grown.
+    /// </summary>
+    private static void AssertLookPointing(Journey journey)
+    {
+        if (Tutorials.TutorialFocus?.FocusPanel.OrNull() is not { } focus || ReferenceEquals(focus, lastLook))
+            return;
+
+        lookSeen += Look;
+        if (lookSeen < LiftSettleSeconds)
+            return;
+
+        lastLook = focus;
+        lookSeen = 0;
+        AssertPointing(journey);
+    }
+
+    private static TutorialFocusPanel? lastLook;
+    private static float lookSeen;
 
     /// <summary>The widget that the focus waits to be tapped on, when it waits for a tap.</summary>
     private static GameObject? FocusTarget() =>

@@ -168,16 +168,28 @@ public class CraftTutorialStatePage14 : CraftTutorialBaseState
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage15>.Hidden;
 }
 
-/// <summary>The craft button, shown for a while; tapping it does nothing meanwhile.</summary>
+/// <summary>
+/// The craft button, shown for a while; tapping it does nothing meanwhile. It is shown as it stands: the dim that
+/// lies over it while the hero lacks what the chosen recipe needs is lifted with it, so that the look does not show a
+/// craft that the button cannot start yet.
+/// </summary>
 public class CraftTutorialStatePage15 : CraftTutorialBaseState
 {
     private static readonly LookStep<CraftTutorialStatePage16> Look = new(
         page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn),
         CraftTutorialPicture.LookSeconds,
-        TutorialPages.Disarms
+        ShowAsItStands
     );
 
     protected override TutorialStep Step => Look;
+
+    private static void ShowAsItStands(TutorialFocusPanel panel, Transform[] button)
+    {
+        TutorialPages.Disarms(panel, button);
+        var dim = TutorialPages.ViewUnder<ItemCraftManager>(UIManager.Instance.Transform)?.craftBtnDim;
+        if (dim is { ActiveInHierarchy: true })
+            panel.SetFocusObject([dim.Transform]);
+    }
 }
 
 public class CraftTutorialStatePage16 : CraftTutorialBaseState

@@ -63,7 +63,9 @@ public sealed partial class CardUpgradeEffect : Behaviour
 
         yield return new WaitForSeconds(AfterMaterials);
 
-        if (isLevelUp)
+        // A screen closed meanwhile, as a tutorial closes it after its line on the growth, takes its panel with it:
+        // shown over the screen beneath, it would ask for a tap there.
+        if (isLevelUp && cuMng.OrNull() is not null)
         {
             InitCardUpgradePopup(cuMng, targetInven, mainCard.m_uniqueID);
             yield return LevelUpAnimationStart(cuMng, beforeCard!, target!);

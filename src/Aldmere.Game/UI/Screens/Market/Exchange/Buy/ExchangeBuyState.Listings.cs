@@ -9,6 +9,7 @@ public partial class ExchangeBuyState
         {
             case "SearchCategoryItemList" when msg.Param<ItemInfoData>(0) is { } item:
                 Browse(item);
+                view.ShowOrder();
                 return true;
             case "RESTradeList":
                 ShowListings(view, msg.Params is [true, ..]);

@@ -107,8 +107,11 @@ public sealed partial class ExchangeBuyWnd : Behaviour
         );
         btnOrderName.InactiveText?.Text = ((int)ExchangeSortType.HighPrice).ToText(eSTRING_TYPE.UI);
         btnOrderName.ActiveText?.Text = ((int)ExchangeSortType.LowPrice).ToText(eSTRING_TYPE.UI);
-        btnOrderName.SetEnable(Exchange.BuySortType == ExchangeSortType.LowPrice);
+        ShowOrder();
     }
+
+    /// <summary>The order tab names the order the listings are asked in.</summary>
+    public void ShowOrder() => btnOrderName.SetEnable(Exchange.BuySortType == ExchangeSortType.LowPrice);
 
     /// <summary>
     /// A chosen tab raises its event again when tapped, as the tree clears a level chosen twice and the order tab
@@ -176,7 +179,15 @@ public sealed partial class ExchangeBuyWnd : Behaviour
         }
 
         SearchWrapContent.Refresh();
+        if (isAddRequest && Exchange.TradeListCount > 0)
+            SearchWrapContent.ScrollTo(FirstOfLastPage(listings.Count));
     }
+
+    /// <summary>
+    /// Where the page just added begins, so that the next page is what the view shows under its number: after a
+    /// first page of 10, a second of 4 begins at 10.
+    /// </summary>
+    private static int FirstOfLastPage(int count) => Math.Max(0, count - Exchange.TradeListCount);
 
     public void OnInitializeItem(GameObject go, int wrapIndex, int realIndex)
     {

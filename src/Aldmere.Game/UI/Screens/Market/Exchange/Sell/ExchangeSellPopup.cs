@@ -7,13 +7,16 @@ namespace Aldmere;
 /// <summary>
 /// The sale popup of the sell tab: an item of the bag with the lowest and highest unit price it may ask, the count
 /// and the unit price chosen, and the total with the market's fee and what is left for the seller, both by the
-/// market's one rule. Listing it sends the registration; a price out of its bounds is refused first.
+/// market's one rule. Nothing is paid to list: the fee is what the market keeps of the sale, so fee and share make
+/// the total. Listing it sends the registration; a price out of its bounds is refused first.
 /// </summary>
 public sealed class ExchangeSellPopup : Behaviour
 {
     private static readonly Color PriceUp = new Color32(239, 83, 86, 255);
     private static readonly Color PriceDown = Color.White;
-    private const int FeeDivisorSeq = 1;
+
+    /// <summary>An exchange listing is set out at the seller's merchant stall, and pays that stall's commission.</summary>
+    private const bool IsMerchantStall = true;
 
     [Bind]
     public ItemSlot? ItemSlot;
@@ -142,29 +145,25 @@ public sealed class ExchangeSellPopup : Behaviour
     }
 
     /// <summary>
-    /// The count, the total, the registration fee (the total divided by the stall fee's second detail, rounded down,
-    /// in the warning colour while the player holds less of the exchange's money) and what a sale pays the seller by
-    /// the market's rule.
+    /// The count, the total, the fee the market keeps when it sells (in the warning colour while the player holds
+    /// less of the exchange's money) and what the sale pays the seller: the server's own rule, so the two make the
+    /// total and the collected gold is the figure shown.
     /// </summary>
     public void RenewalSellPrice()
     {
         InputSellCount?.Set(SellCount.ToStringWithComma(), false);
         var total = (long)SellCount * SellPrice;
-        var fee = RegistrationFee(total);
+        var fee = SaleFee(total);
         LabelTotalPrice?.Text = total.ToStringWithComma();
         LabelRegisterCommission?.Text = fee.ToStringWithComma();
         LabelRegisterCommission?.Color = GetPlayerValueWithPriceType(MoneyType) < fee ? PriceUp : PriceDown;
-        LabelNetPrice?.Text = MarketFees
-            .Earnings(total, MarketFees.CommissionOf(isMerchantStall: true))
-            .ToStringWithComma();
+        LabelNetPrice?.Text = MarketFees.Earnings(total, Commission).ToStringWithComma();
     }
 
-    /// <summary>The fee of registering a total: 9 on 999 with a divisor of 100; no divisor asks no fee.</summary>
-    public static long RegistrationFee(long total)
-    {
-        var divisor = BasisType.StallCommision.GetInt(FeeDivisorSeq);
-        return divisor > 0 ? total / divisor : 0;
-    }
+    /// <summary>What the market keeps of a sale of this total: 8 of 240 at a 3% commission.</summary>
+    public static long SaleFee(long total) => MarketFees.Fee(total, Commission);
+
+    private static int Commission => MarketFees.CommissionOf(IsMerchantStall);
 
     public static long GetPlayerValueWithPriceType(eEXCHANGE_MONEY_TYPE type) =>
         ExchangeUtill.GetPlayerValueWithPriceType(type);

@@ -105,18 +105,10 @@ public sealed class ExchangeSellState : ExchangeBaseState
                 AskToTakeBack(listing, name);
                 return true;
             case "OnReceiveClick":
-                UIManager.Instance.AlertPopupState(
-                    CollectText.ToText(eSTRING_TYPE.UI),
-                    AlertPopupScript.BUTTONTYPE.OK,
-                    SellListItemReceive
-                );
+                AskToCollect(SellListItemReceive);
                 return true;
             case "OnReceiveAllClick":
-                UIManager.Instance.AlertPopupState(
-                    CollectText.ToText(eSTRING_TYPE.UI),
-                    AlertPopupScript.BUTTONTYPE.OK,
-                    SellListItemAllReceive
-                );
+                AskToCollect(SellListItemAllReceive);
                 return true;
             case "OnReturnClick" when msg.Params is [CTradeInventory listing, ..]:
                 TakeBack(listing);
@@ -284,6 +276,14 @@ public sealed class ExchangeSellState : ExchangeBaseState
         HideCardBagButtons(list);
         InvenPanel.InitTabFullIcon();
     }
+
+    /// <summary>Asks before collecting, a question the player may turn down: Yes collects, No leaves all as it is.</summary>
+    private static void AskToCollect(Method.FunctionVoid collect) =>
+        UIManager.Instance.AlertPopupState(
+            CollectText.ToText(eSTRING_TYPE.UI),
+            AlertPopupScript.BUTTONTYPE.YESORNO,
+            collect
+        );
 
     private void AskToTakeBack(CTradeInventory listing, string name)
     {

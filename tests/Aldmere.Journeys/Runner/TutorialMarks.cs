@@ -1,0 +1,332 @@
+using System.Reflection;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A tutorial's marks point where its step says. At each step that rings or points: the widget that the step names is
+/// shown, has a size, lies inside the window and, when it is to be tapped, takes the pointer and has its button on;
+/// the hand's finger stands on it; each ring surrounds it, a widget that the step lights or what the cover's opening
+/// shows, and no stretch over several; what lay over a lit widget on its screen is lit with it; nothing else is drawn
+/// over the cover; and, through <see cref="Press"/>, the tap that the step asks for moves the tutorial on. A step names
+/// what it waits to be tapped on, else what it lights; one whose text names another widget, or whose press needs more
+/// than a working widget to do what the text says, tells so in an <see cref="ITutorialPointedSteps"/>.
+/// </summary>
+internal static class TutorialMarks
+{
+    /// <summary>How far, in pixels, a mark may stand off the edge of the widget that it marks.</summary>
+    private const float Slack = 3;
+
+    private static readonly Lazy<Dictionary<Type, PointedStep>> Steps = new(FindSteps);
+
+    /// <summary>Pictures the pointing step under its page's name, when pictures are kept, then checks its marks.</summary>
+    public static void AssertPointing(Journey journey)
+    {
+        if (TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is null)
+            return;
+
+        journey.Shot($"marks-{PageName()}");
+        AssertPointing();
+    }
+
+    /// <summary>Checks the marks of the focus on show now; a step without a focus has none.</summary>
+    public static void AssertPointing()
+    {
+        if (TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not { } panel)
+            return;
+
+        var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState?.GetType();
+        var step = page is not null && Steps.Value.TryGetValue(page, out var found) ? found : null;
+        var where = PageName();
+        var lifted = Lifted(panel);
+        var taps = Taps(panel);
+        var named =
+            step?.Named?.Invoke() is { } told ? [told]
+            : taps.Count > 0 ? taps
+            : lifted;
+        Assert.True(named.Count > 0, $"{where} points at nothing that it names or lights");
+
+        foreach (var widget in named)
+            AssertShown(where, widget, isTapped: taps.Contains(widget));
+
+        AssertTheHand(where, panel, named);
+        AssertTheRings(where, panel, [.. named, .. lifted]);
+        AssertNothingLeftOver(where, panel);
+        AssertNothingOverTheCover(where, panel);
+        if (step?.Fault?.Invoke() is { } fault)
+            throw new JourneyFailure($"{where}: {fault}");
+    }
+
+    /// <summary>
+    /// Taps the widget that the step waits on and checks that the tap did what the step asked of it: the tutorial
+    /// moved on, to another page or another focus.
+    /// </summary>
+    public static Journey Press(Journey journey, GameObject target, float seconds = PressSeconds)
+    {
+        var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
+        var focus = TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull();
+        var where = PageName();
+        journey.Click("the tutorial's focused widget", () => target).Wait(seconds);
+        var isSame =
+            TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState == page
+            && TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is { } still
+            && still == focus;
+        Assert.False(isSame, $"{where} asks for a tap on {target.Name}, which did not move it on");
+        return journey;
+    }
+
+    /// <summary>Game seconds in which a tap on a focused widget moves its tutorial on.</summary>
+    private const float PressSeconds = 1;
+
+    private static string PageName() =>
+        TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState?.GetType().Name ?? "a tutorial";
+
+    /// <summary>The objects that the focus lifted above its cover and that still show.</summary>
+    private static List<GameObject> Lifted(TutorialFocusPanel panel) =>
+        [
+            .. panel
+                .TutorialObjectList.Select(info => info.obj.OrNull()?.GameObject)
+                .OfType<GameObject>()
+                .Where(lifted => lifted.ActiveInHierarchy),
+        ];
+
+    /// <summary>What the focus waits to be tapped on: the objects of its working triggers.</summary>
+    private static List<GameObject> Taps(TutorialFocusPanel panel) =>
+        [
+            .. panel
+                .EventTriggerList.Select(trigger => trigger.OrNull()?.GameObject)
+                .OfType<GameObject>()
+                .Where(target => target.ActiveInHierarchy)
+                .Distinct(),
+        ];
+
+    /// <summary>The widget named is shown, has a size, lies inside the window and, when tapped, takes the pointer.</summary>
+    private static void AssertShown(string where, GameObject widget, bool isTapped)
+    {
+        var name = widget.Name;
+        Assert.True(widget.ActiveInHierarchy, $"{where} names the hidden {name}");
+        var box = BoxOf(widget) ?? throw new JourneyFailure($"{where} names {name}, which has no place on the screen");
+        Assert.True(box.Width > 1 && box.Height > 1, $"{where} names {name}, which has no size");
+        Assert.True(
+            widget.GetComponentsInChildren<Widget>().Any(shown => shown.IsVisible),
+            $"{where} names {name}, which draws nothing"
+        );
+        AssertInWindow(where, name, box);
+        if (isTapped)
+            Assert.True(UICamera.IsReachable(widget), $"{where} asks for a tap on {name}, which something covers");
+
+        if (isTapped && widget.GetComponentInChildren<Button>() is { } button)
+            Assert.True(button.IsEnabled, $"{where} asks for a tap on {name}, whose button is off");
+    }
+
+    /// <summary>
+    /// The hand's whole picture is drawn inside the window, for the hand reaches nearly to the picture's top and left
+    /// edges, where its finger is; and its finger stands on a widget that the step names.
+    /// </summary>
+    private static void AssertTheHand(string where, TutorialFocusPanel panel, List<GameObject> named)
+    {
+        if (panel.TutorialFocusTouch.OrNull() is not { GameObject.ActiveInHierarchy: true } touch)
+            return;
+
+        var hand = touch.TutorialHand.OrNull();
+        if (hand?.SpriteHand.OrNull() is not { } picture || !picture.GameObject.ActiveInHierarchy)
+            return;
+
+        AssertInWindow(where, "the hand", Box.Of(picture));
+        var finger = ScreenPoint(hand.GameObject, hand.Transform.Position);
+        var aimed = named.Select(widget => (Widget: widget, Box: BoxOf(widget))).ToList();
+        Assert.True(
+            aimed.Any(found => found.Box?.Holds(finger, Slack) == true),
+            $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {Names(named)} ({Places(aimed)})"
+        );
+    }
+
+    /// <summary>How far, as a share of a widget's size, a ring may reach past it.</summary>
+    private const float Share = 0.1f;
+
+    /// <summary>
+    /// Each ring surrounds a widget named or lit, or a part of one, or what the cover's opening shows: not a stretch
+    /// over several, nor a place beside them.
+    /// </summary>
+    private static void AssertTheRings(string where, TutorialFocusPanel panel, List<GameObject> marked)
+    {
+        var boxes = marked.Distinct().Select(widget => (Widget: widget, Box: BoxOf(widget))).ToList();
+        if (panel.TutorialFocusProtector.OrNull() is { GameObject.ActiveInHierarchy: true } cover)
+            boxes.Add((cover.GameObject, AimBox(cover)));
+
+        foreach (var ring in panel.GetComponentsInChildren<TutorialFocusEffect>())
+        {
+            if (ring.Eff.OrNull() is null || AimBox(ring) is not { } aim)
+                continue;
+
+            AssertInWindow(where, "a ring", aim);
+            Assert.True(
+                boxes.Any(found => found.Box is { } box && box.Grown(Slack, Share).Holds(aim)),
+                $"{where}: a ring surrounds {aim}, which lies in none of {Names(marked)} ({Places(boxes)})"
+            );
+        }
+    }
+
+    /// <summary>The share of a lifted widget that what lay over it on its screen must cover to count.</summary>
+    private const float CoverShare = 0.5f;
+
+    /// <summary>
+    /// What lay over a lifted widget on its screen, as the dim over a button that cannot be used yet or a badge on
+    /// its corner, is lifted with it: left beneath the cover, it would show the widget as it is not.
+    /// </summary>
+    private static void AssertNothingLeftOver(string where, TutorialFocusPanel panel)
+    {
+        var lifted = panel.TutorialObjectList.Where(info => info.obj.OrNull() is not null).ToList();
+        foreach (var info in lifted)
+        {
+            if (info.parent.OrNull() is not { } place || info.obj.GetComponent<Widget>() is not { } widget)
+                continue;
+
+            if (BoxOf(widget.GameObject) is not { } box)
+                continue;
+
+            var over = place
+                .GameObject.GetComponentsInChildren<Widget>()
+                .Where(other => other.IsVisible && other.Depth > widget.Depth)
+                .Where(other => !lifted.Any(held => other.Transform.IsChildOf(held.obj)))
+                .FirstOrDefault(other => box.Shared(Box.Of(other)) >= CoverShare * box.Width * box.Height);
+            Assert.True(
+                over is null,
+                $"{where} lifts {widget.GameObject.Name} and leaves {over?.GameObject.Name}, which lies over it, beneath"
+            );
+        }
+    }
+
+    /// <summary>
+    /// Nothing but the tutorial's own parts and its talk is drawn over its cover: a panel left from an earlier
+    /// screen, drawn above it, would stand bright in the step's way and ask for a tap of its own.
+    /// </summary>
+    private static void AssertNothingOverTheCover(string where, TutorialFocusPanel panel)
+    {
+        if (panel.TutorialFocusProtector.OrNull()?.Panel.OrNull() is not { IsActiveAndEnabled: true } cover)
+            return;
+
+        var camera = UICamera.FindCameraFor(cover.GameObject);
+        var talk = TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull()?.Transform;
+        var over = Scenes
+            .AllRoots()
+            .SelectMany(root => root.GetComponentsInChildren<Widget>())
+            .Where(widget => widget.IsVisible && widget.Width > 1 && widget.Height > 1)
+            .Where(widget => !widget.Transform.IsChildOf(panel.Transform))
+            .Where(widget => talk is null || !widget.Transform.IsChildOf(talk))
+            .Where(widget => widget.Panel is { } drawn && drawn.StartingRenderQueue > cover.StartingRenderQueue)
+            .FirstOrDefault(widget => UICamera.FindCameraFor(widget.GameObject) == camera);
+        Assert.True(
+            over is null,
+            $"{where}: {over?.GameObject.Name} of {over?.Panel?.GameObject.Name} is drawn over the tutorial's cover"
+        );
+    }
+
+    private static void AssertInWindow(string where, string what, Box box) =>
+        Assert.True(
+            box.Left >= -Slack
+                && box.Bottom >= -Slack
+                && box.Right <= Screen.Width + Slack
+                && box.Top <= Screen.Height + Slack,
+            $"{where}: {what} at {box} leaves the window of {Screen.Width}x{Screen.Height}"
+        );
+
+    /// <summary>The box on the screen of the widgets that a part of the focus was placed on, as it was placed.</summary>
+    private static Box? AimBox(BaseTutorialFocus part)
+    {
+        if (part.MinLocalPosition.Equals(part.MaxLocalPosition))
+            return null;
+
+        var min = ScreenPoint(part.GameObject, part.Transform.TransformPoint(part.MinLocalPosition));
+        var max = ScreenPoint(part.GameObject, part.Transform.TransformPoint(part.MaxLocalPosition));
+        return new(Math.Min(min.X, max.X), Math.Max(min.X, max.X), Math.Min(min.Y, max.Y), Math.Max(min.Y, max.Y));
+    }
+
+    /// <summary>Where a widget lies on the screen now: its own rectangle, else that of its widgets together.</summary>
+    private static Box? BoxOf(GameObject widget)
+    {
+        if (widget.GetComponent<UIRect>() is { } own)
+            return Box.Of(own);
+
+        var inner = widget.GetComponentsInChildren<Widget>().Where(found => found.IsVisible).Select(Box.Of).ToList();
+        return inner.Count == 0 ? null : inner.Aggregate((one, other) => one.Union(other));
+    }
+
+    private static Vector2 ScreenPoint(GameObject drawnBy, Vector3 world)
+    {
+        var camera = UICamera.FindCameraFor(drawnBy) ?? Camera.Main!;
+        var point = camera.WorldToScreenPoint(world);
+        return new(point.X, point.Y);
+    }
+
+    private static string Names(IEnumerable<GameObject> widgets) =>
+        string.Join(", ", widgets.Select(widget => widget.Name).Distinct());
+
+    private static string Places(IEnumerable<(GameObject Widget, Box? Box)> boxes) =>
+        string.Join("; ", boxes.Select(found => $"{found.Widget.Name} at {found.Box}"));
+
+    private static Dictionary<Type, PointedStep> FindSteps() =>
+        Assembly
+            .GetExecutingAssembly()
+            .GetTypes()
+            .Where(type => type.IsClass && !type.IsAbstract && typeof(ITutorialPointedSteps).IsAssignableFrom(type))
+            .SelectMany(type => ((ITutorialPointedSteps)Activator.CreateInstance(type)!).Steps)
+            .ToDictionary(step => step.Page);
+
+    /// <summary>A box on the screen in pixels, y up.</summary>
+    private readonly record struct Box(float Left, float Right, float Bottom, float Top)
+    {
+        public float Width => Right - Left;
+
+        public float Height => Top - Bottom;
+
+        public static Box Of(UIRect rect)
+        {
+            var (left, right, bottom, top) = Journey.ScreenBox(rect);
+            return new(left, right, bottom, top);
+        }
+
+        public bool Holds(Vector2 point, float slack) =>
+            point.X >= Left - slack && point.X <= Right + slack && point.Y >= Bottom - slack && point.Y <= Top + slack;
+
+        public bool Holds(Box other) =>
+            other.Left >= Left && other.Right <= Right && other.Bottom >= Bottom && other.Top <= Top;
+
+        /// <summary>The box grown at each side by the slack or by the share of its size, whichever is more.</summary>
+        public Box Grown(float slack, float share)
+        {
+            var across = Math.Max(slack, Width * share);
+            var up = Math.Max(slack, Height * share);
+            return new(Left - across, Right + across, Bottom - up, Top + up);
+        }
+
+        /// <summary>The area that two boxes have in common.</summary>
+        public float Shared(Box other)
+        {
+            var across = Math.Min(Right, other.Right) - Math.Max(Left, other.Left);
+            var up = Math.Min(Top, other.Top) - Math.Max(Bottom, other.Bottom);
+            return across > 0 && up > 0 ? across * up : 0;
+        }
+
+        public Box Union(Box other) =>
+            new(
+                Math.Min(Left, other.Left),
+                Math.Max(Right, other.Right),
+                Math.Min(Bottom, other.Bottom),
+                Math.Max(Top, other.Top)
+            );
+
+        public override string ToString() => $"{Left:0}-{Right:0} x {Bottom:0}-{Top:0}";
+    }
+}
+
+/// <summary>
+/// A pointing step whose mark the focus alone does not tell: the widget that its text names, when that is not what it
+/// waits to be tapped on or what it lights, and a test that tells why its press would not do what the text says.
+/// </summary>
+internal sealed record PointedStep(Type Page, Func<GameObject?>? Named = null, Func<string?>? Fault = null);
+
+/// <summary>The pointing steps of one tutorial that say more than their focus; found by the check on its own.</summary>
+internal interface ITutorialPointedSteps
+{
+    IEnumerable<PointedStep> Steps { get; }
+}
