@@ -139,7 +139,9 @@ public sealed partial class BattleRoom
             CultureInfo.InvariantCulture,
             $"{LeadAfter(walker, step, Now):0.00} u ahead of its pace where {AllowanceOf(walker):0.00} u is allowed, "
                 + $"{Flat(step.Position - walker.Position).Length():0.00} u from its place on the server "
-                + $"{(Now - walker.LastStepAt).TotalSeconds:0.00} s after its last step, at speed {walker.SpeedNow:0.00}"
+                + $"{(Now - walker.LastStepAt).TotalSeconds:0.00} s after its last step, at speed {walker.SpeedNow:0.00}; "
+                + $"the step at {Flat(step.Position)}, the server's place {Flat(walker.Position)}, last placed by "
+                + $"{walker.LastPlaced.What} {Math.Max(0, (Now - walker.LastPlaced.At).TotalSeconds):0.00} s before"
         );
 
     /// <summary>How far ahead of its pace a hero may be: one late report's walk.</summary>

@@ -140,6 +140,9 @@ public sealed class Fighter
     /// </summary>
     public float CarryCredit { get; set; }
 
+    /// <summary>What last moved the fighter on the room's side, not by its own steps, and when: for the log's sake.</summary>
+    public (string What, DateTimeOffset At) LastPlaced { get; set; } = ("nothing", DateTimeOffset.MinValue);
+
     /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
     public int Refusals { get; set; }
 
