@@ -166,7 +166,9 @@ public sealed partial class BattleRoom
                 var away = Flat(target.Position - caster.Position);
                 var fromCaster = away.LengthSquared() > 0 ? Vector3.Normalize(away) : caster.Forward;
                 var push = hit.HitTableData?.back_direction_bool == true ? fromCaster : caster.Forward;
+                var before = target.Position;
                 target.Position = Setup.Bounds.Clamp(target.Position + (push * hit.KnockBackDistance));
+                CreditPush(target, Flat(target.Position - before).Length(), now);
                 target.LastPlaced = ($"a knock-back of {hit.KnockBackDistance:0.00} u", now);
                 break;
             case eTRIGGER_REACTION_TYPE.KNOCK_DOWN or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN:
