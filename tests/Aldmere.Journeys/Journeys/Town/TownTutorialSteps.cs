@@ -155,8 +155,8 @@ internal static partial class TownTutorialSteps
     }
 
     /// <summary>
-    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks what it lifted and
-    /// taps the widget.
+    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks its marks and taps
+    /// the widget, which moves the tutorial on.
     /// </summary>
     public static Journey TapTutorialFocus(this Journey journey, string? shot = null)
     {
@@ -165,8 +165,8 @@ internal static partial class TownTutorialSteps
             journey.Shot(shot);
 
         var target = FocusTarget()!;
-        LiftedWidgets.AssertInPlace();
-        return journey.Click("the tutorial's focused widget", () => target).Wait(1);
+        AssertPointing(journey);
+        return TutorialMarks.Press(journey, target);
     }
 
     /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
