@@ -263,7 +263,9 @@ public sealed partial class Duels
             $"The duel did not hear command {context.Protocol.Key} of account {context.Session.AccountId}: no member of a duel."
         );
 
-    private static string DuelPlace(IArenaMatch duel) => $"Duel {duel.Match}";
+    /// <summary>What the log calls a match of the arena: a team's as the team rooms call it, else a duel.</summary>
+    private static string DuelPlace(IArenaMatch duel) =>
+        duel.Mode == ePVP_MODE_TYPE.TEAM_GAME ? $"Team match {duel.Match}" : $"Duel {duel.Match}";
 
     /// <summary>Leaves the room, as an escape while the fight goes on; a second exit finds nothing and is only told again.</summary>
     private void Exit(CommandContext context)

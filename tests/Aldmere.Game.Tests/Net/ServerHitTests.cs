@@ -44,13 +44,21 @@ public sealed class ServerHitTests : SceneTest
 
     /// <summary>
     /// The own hero, walked by this client, slides to where the server's knock-back put it, however far the row says
-    /// in its own hundredths; the room measures the next step from there.
+    /// in its own hundredths, and stands there at once when the blow stuns it, or meets an armour that only this client
+    /// saw, instead of sliding it; the room measures the next step from there.
     /// </summary>
-    [Fact]
-    public void A_knock_back_slides_the_own_hero_to_the_servers_place_for_it()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_knock_back_slides_the_own_hero_to_the_servers_place_for_it_stunned_armoured_or_not(
+        bool isStunned,
+        bool isArmoured
+    )
     {
         var pushed = new Vector3(0, 0, 2);
         var own = UnitFloor.Spawn("5", GameUnitType.Player, Vector3.Zero, hp: 100);
+        own.IsSuperArmor.Push("clip", isArmoured);
         Frames(3);
         var row = new SkillHitDataData
         {
@@ -61,6 +69,7 @@ public sealed class ServerHitTests : SceneTest
         var knock = Target(5, 10, 90);
         knock.reaction_type = eTRIGGER_REACTION_TYPE.KNOCK_BACK;
         knock.position = pushed;
+        knock.stun = isStunned;
 
         NetworkManager.SetHitBox(row, [knock], 1, GameLogType.None, ServerTime.UtcNow);
         Frames(60);

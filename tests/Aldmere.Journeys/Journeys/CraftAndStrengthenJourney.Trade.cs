@@ -4,6 +4,8 @@ namespace Aldmere.Journeys;
 internal static partial class CraftAndStrengthenJourney
 {
     private const int PointsTraded = 3;
+    private const int ExchangeTitleText = 140000203;
+    private const int ExchangeDoneText = 140000204;
 
     private static void TradeMintPower(Journey journey)
     {
@@ -34,11 +36,17 @@ internal static partial class CraftAndStrengthenJourney
         Assert.Equal(power - (PointsTraded * order.ratio), user.GetPoint(eREWARD_TYPE.KNIGHTS_POINT));
         Assert.Equal(dayLeft - PointsTraded, user.ExchangeRemain_mintPoint_day);
         journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("trading-order-done");
+        Assert.Equal(
+            (ExchangeTitleText.ToText(eSTRING_TYPE.UI), ExchangeDoneText.ToText(eSTRING_TYPE.UI)),
+            (ShownAlert()?.LblTitle?.Text, Journey.TextOf("LabelText"))
+        );
         journey.Click(Routes.AlertOk);
         journey.Until("the amount back to nothing", () => Order()?.exchangeCount == 0).Wait(0.3f);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the order to close", () => Order() is null);
     }
+
+    private static AlertPopupScript? ShownAlert() => EngineObject.FindObjectOfType<AlertPopupScript>();
 
     private static Sprite? OrderSign() =>
         NameTagManager.IsValid()

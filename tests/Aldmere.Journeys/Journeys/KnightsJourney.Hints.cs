@@ -134,6 +134,7 @@ internal static partial class KnightsJourney
     {
         var words = text.ToText();
         journey.Until($"the hint \"{words}\"", () => HintText() == words).Wait(0.5f).Shot(shot);
+        TutorialMarks.AssertPointing();
     }
 
     private static string? HintText() =>

@@ -63,8 +63,8 @@ internal static partial class KnightsJourney
         journey.SkipOpening();
         journey.ToTown().TakeOpeningReward().CloseLoungePage();
         journey.Until("the founding popup", IsFounding);
-        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Wait(1).Shot("knights-tutorial");
-        journey.PassTutorial(skips: false);
+        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS);
+        TalkOverTheTown.Watch(journey, () => journey.Wait(1).Shot("knights-tutorial").PassTutorial(skips: false));
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS));
         journey.Wait(0.6f).Shot("knights-create");
         Assert.False(KnightsData.CanEnter);

@@ -29,6 +29,17 @@ internal static class MailboxJourney
         journey.Until("the coins first", () => sorter.CurrentMailSortType == MailSorter.MailSortType.Point);
         journey.Wait(0.4f).Shot("mail-sorted-by-coins");
         Assert.Null(Journey.Shown("ShopMailInfo"));
+        AssertAgeMarked(sorter);
+        var other =
+            sorter.CurrentMailRecentSortType == MailSorter.MailRecentSortType.NewMail
+                ? MailSorter.MailRecentSortType.OldMail
+                : MailSorter.MailRecentSortType.NewMail;
+        journey.Click(other == MailSorter.MailRecentSortType.NewMail ? "NewestFirst" : "OldestFirst");
+        journey
+            .Until("the other order", () => sorter.CurrentMailRecentSortType == other)
+            .Wait(0.4f)
+            .Shot("mail-other-order");
+        AssertAgeMarked(sorter);
 
         journey.Click("ShopTab");
         journey.Until("the shop tab", () => Mailbox()!.MailMng!.MailTabType == MailTabType.Shop);
@@ -37,6 +48,19 @@ internal static class MailboxJourney
         AssertMailboxDimmed(Journey.Shown("SubscriptionInfo")!);
         journey.Click("SubscriptionInfoClose");
         journey.Until("the information to close", () => Journey.Shown("SubscriptionInfo") is null);
+    }
+
+    /// <summary>Of the two orders by age, the one in force is marked, as the chosen sort box is, and the other is not.</summary>
+    private static void AssertAgeMarked(MailSorter sorter)
+    {
+        var isNewest = sorter.CurrentMailRecentSortType == MailSorter.MailRecentSortType.NewMail;
+        var chosen = Journey.Shown(isNewest ? "NewestFirst" : "OldestFirst")!.GetComponent<Sprite>()!;
+        var other = Journey.Shown(isNewest ? "OldestFirst" : "NewestFirst")!.GetComponent<Sprite>()!;
+        var box = Journey.Shown("SortMirel_Ruby")!.GetComponent<Sprite>()!;
+        Assert.True(
+            chosen.SpriteName == box.SpriteName && other.SpriteName != box.SpriteName,
+            $"the order in force reads {chosen.SpriteName}, the other {other.SpriteName}, the chosen box {box.SpriteName}"
+        );
     }
 
     /// <summary>The shop mails' notes stand on the kit's dim, as large as the window, so the mailbox lies under it.</summary>

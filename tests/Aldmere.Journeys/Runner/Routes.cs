@@ -116,6 +116,10 @@ internal static class Routes
         if (shots)
             journey.Shot("opening-reward");
 
+        // Finished or skipped, the opening's gift is titled in one line that its ribbon holds.
+        var title = EngineObject.FindObjectOfType<CommonRewardEffect>()?.LabelTitle;
+        Assert.True(title is { LineCount: 1 }, $"the opening's gift is titled in {title?.LineCount} lines");
+
         return journey.Click(RewardTouch).Until("the reward to go", () => Journey.Shown(RewardTouch) is null);
     }
 

@@ -118,10 +118,10 @@ internal static class TutorialMarks
             Assert.True(button.IsEnabled, $"{where} asks for a tap on {name}, whose button is off");
     }
 
-    /// <summary>The share of the hand's picture, at each side, that is clear of the hand itself.</summary>
-    private const float HandMargin = 0.25f;
-
-    /// <summary>The hand is drawn inside the window, and its finger stands on a widget that the step names.</summary>
+    /// <summary>
+    /// The hand's whole picture is drawn inside the window, for the hand reaches nearly to the picture's top and left
+    /// edges, where its finger is; and its finger stands on a widget that the step names.
+    /// </summary>
     private static void AssertTheHand(string where, TutorialFocusPanel panel, List<GameObject> named)
     {
         if (panel.TutorialFocusTouch.OrNull() is not { GameObject.ActiveInHierarchy: true } touch)
@@ -131,7 +131,7 @@ internal static class TutorialMarks
         if (hand?.SpriteHand.OrNull() is not { } picture || !picture.GameObject.ActiveInHierarchy)
             return;
 
-        AssertInWindow(where, "the hand", Box.Of(picture).Shrunk(HandMargin));
+        AssertInWindow(where, "the hand", Box.Of(picture));
         var finger = ScreenPoint(hand.GameObject, hand.Transform.Position);
         var aimed = named.Select(widget => (Widget: widget, Box: BoxOf(widget))).ToList();
         Assert.True(
@@ -298,10 +298,6 @@ internal static class TutorialMarks
             var up = Math.Max(slack, Height * share);
             return new(Left - across, Right + across, Bottom - up, Top + up);
         }
-
-        /// <summary>The box shrunk at each side by the share of its size.</summary>
-        public Box Shrunk(float share) =>
-            new(Left + Width * share, Right - Width * share, Bottom + Height * share, Top - Height * share);
 
         /// <summary>The area that two boxes have in common.</summary>
         public float Shared(Box other)

@@ -155,8 +155,8 @@ internal static partial class TownTutorialSteps
     }
 
     /// <summary>
-    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks what it lifted and
-    /// taps the widget.
+    /// Waits for the running tutorial to point at a widget, pictures it under the name given, checks its marks and taps
+    /// the widget, which moves the tutorial on.
     /// </summary>
     public static Journey TapTutorialFocus(this Journey journey, string? shot = null)
     {
@@ -165,8 +165,8 @@ internal static partial class TownTutorialSteps
             journey.Shot(shot);
 
         var target = FocusTarget()!;
-        LiftedWidgets.AssertInPlace();
-        return journey.Click("the tutorial's focused widget", () => target).Wait(1);
+        AssertPointing(journey);
+        return TutorialMarks.Press(journey, target);
     }
 
     /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
@@ -244,6 +244,8 @@ internal static partial class TownTutorialSteps
                 PictureWalk(journey, shots, ++step);
                 journey.Wait(LiftSettleSeconds);
                 AssertPointing(journey);
+                AssertCardLinesInside();
+                AssertSkillsLockedAlike();
                 AssertTheFirstClearBadgeIsLifted();
                 TutorialMarks.Press(journey, target);
             }
@@ -265,6 +267,42 @@ internal static partial class TownTutorialSteps
 
         DefeatJourney.Leave(journey);
         return journey;
+    }
+
+    // The challenges' bar locks its skills button exactly when the town's menu does.
+    private static void AssertSkillsLockedAlike()
+    {
+        if (EngineObject.FindObjectOfType<ChallengMapPopup>() is not { } challenges)
+            return;
+
+        var town = EngineObject
+            .FindObjectsOfType<TownMainButton>(includeInactive: true)
+            .Single(button => button.GameObject.Name == "TownSKILL");
+        var bar = challenges.btn_Skill ?? throw new JourneyFailure("the challenges' skills button has no lock");
+        Assert.True(
+            town.GoButtonDim!.ActiveSelf == bar.GoButtonDim?.ActiveSelf,
+            $"the town's skills are {(town.GoButtonDim.ActiveSelf ? "locked" : "open")}, the challenges' are not"
+        );
+    }
+
+    /// <summary>Screen pixels that a challenge card's line keeps from the card's left edge, lifted or not.</summary>
+    private const float CardLineInset = 4;
+
+    // A challenge card's line that fits its card starts inside it, away from its edge, also on the card that a
+    // tutorial lifts out of the row.
+    private static void AssertCardLinesInside()
+    {
+        foreach (var card in EngineObject.FindObjectsOfType<ChallengeMapButton>())
+        {
+            if (card.lbl_curInfo is not { Text.Length: > 0 } line || !line.GameObject.ActiveInHierarchy)
+                continue;
+
+            if (line.PrintedSize.X > card.scrollview_Info!.Panel.LocalBox.Size.X)
+                continue;
+
+            var inset = Journey.ScreenBox(line).Left - Journey.ScreenBox(card.GetComponent<UIRect>()!).Left;
+            Assert.True(inset >= CardLineInset, $"the line of {card.BtnType} stands {inset:0} px from its card's edge");
+        }
     }
 
     /// <summary>

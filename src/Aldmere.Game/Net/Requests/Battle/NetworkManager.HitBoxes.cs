@@ -73,6 +73,8 @@ public sealed partial class NetworkManager
             hit.HitTime = hitTime;
             unit.GetPassiveAndBuffMng?.Add(hit.HitTableData, hit.HitTime);
             unit.AddEvent(typeof(ChangeDamageCtrlStateNetEvent), hit, target);
+            if (!unit.IsNetwork())
+                StandWhereServerPushed(hit, unit, target);
         }
 
         if (VData.IsValid() && VData.Instance.UserData.CID == casterId)
@@ -95,6 +97,23 @@ public sealed partial class NetworkManager
         var distance = push.Length();
         hit.KnockBackDistance = distance;
         hit.DamageMoveDir = distance > 0 ? push / distance : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// A knock-back that the own hero takes in another state, a stun, a hold or an armoured clip that the server did
+    /// not see, slides it nowhere: it stands at once where the server pushed it.
+    /// </summary>
+    private static void StandWhereServerPushed(SkillHitResult1 hit, CharUnit unit, CHitBoxTarget target)
+    {
+        // The server's word on the reaction, not the hit's after an armour of this client's own softened it.
+        if (!ChangeDamageCtrlStateEvent.IsKnockBackTrigger(target.reaction_type) || unit.IsDied())
+            return;
+
+        if (unit.GetCurrentCtrlState() is CharCtrlState_ReactionMove { KnockBackRemainDistance: > 0 })
+            return;
+
+        var place = unit.GetPosition();
+        unit.SetPosition(new Vector3(target.position.X, place.Y, target.position.Z));
     }
 
     /// <summary>The element parts of a hit, for the log.</summary>

@@ -62,7 +62,8 @@ public sealed partial class NetworkManager
 
         var shown = exchangeType == TokenType ? message : ExchangeDoneText;
         UIManager.Instance.AlertPopupState(
-            ExchangeTitleText.ToText(eSTRING_TYPE.UI) + "\n" + shown.ToText(eSTRING_TYPE.UI)
+            shown.ToText(eSTRING_TYPE.UI),
+            title: ExchangeTitleText.ToText(eSTRING_TYPE.UI)
         );
         if (exchangeType == TokenType && verified)
             ImmutableManager.ChangeERC20Balance(count);

@@ -62,6 +62,10 @@ public sealed partial class ChallengMapPopup : UIBase
     [Bind]
     public MiniChatPanel? miniChat;
 
+    /// <summary>The bar's skills, locked as the town's are.</summary>
+    [Bind]
+    public TownMainButton? btn_Skill;
+
     [Bind]
     public Sprite? spr_CenterChatIcon;
 
@@ -118,6 +122,7 @@ public sealed partial class ChallengMapPopup : UIBase
         SetOpenScuffles();
         SetEventBanner();
         RefreshTicket();
+        btn_Skill.OrNull()?.SetBtnDimAndEventTag();
     }
 
     public static void RefreshTicketPvP() => VData.Instance.PvP.RechargePvPEnterPoints();

@@ -11,6 +11,9 @@ public partial class ChallengeMapButton
     private const int TowerInfo = 30000402;
     private const float TickerPauseSeconds = 2f;
 
+    /// <summary>The least room between a card's line and the edges of its window.</summary>
+    private const float InnerMargin = 8;
+
     [Bind]
     public ScrollView? scrollview_Info;
 
@@ -92,11 +95,12 @@ public partial class ChallengeMapButton
 
     /// <summary>
     /// The part of a window that shows its text whole: a window within the row of modes fades at its edges as the row
-    /// does, so a line kept clear of the fading loses no letter.
+    /// does, so a line kept clear of the fading loses no letter. A card lifted out of the row, as a tutorial lifts it,
+    /// fades no more but keeps the same margin, so that its line does not run to the card's edge.
     /// </summary>
     private static Box ClearPart(Panel window)
     {
-        var fading = Vector2.Zero;
+        var fading = new Vector2(InnerMargin, 0);
         for (Panel? outer = window; outer is not null; outer = outer.ParentPanel)
         {
             if (outer.Clipping == PanelClipping.Soft)

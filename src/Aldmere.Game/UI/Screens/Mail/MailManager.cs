@@ -83,6 +83,13 @@ public sealed class MailManager : Behaviour
     [Bind]
     public GameObject? SortBoxes;
 
+    /// <summary>The two orders by age; the one in force is marked as the chosen sort box is.</summary>
+    [Bind]
+    public Sprite? NewestFirst;
+
+    [Bind]
+    public Sprite? OldestFirst;
+
     /// <summary>The receive-all button, which the mailbox tutorial points at.</summary>
     [Bind]
     public Sprite btn_tuto_getAllBtn = null!;
@@ -122,7 +129,7 @@ public sealed class MailManager : Behaviour
         RefreshSortBoxes();
     }
 
-    /// <summary>Marks the box of the chosen category.</summary>
+    /// <summary>Marks the box of the chosen category and the order by age in force.</summary>
     public void RefreshSortBoxes()
     {
         foreach (var (button, box) in SortBoxButtons())
@@ -130,7 +137,13 @@ public sealed class MailManager : Behaviour
             if (button.GetComponent<Sprite>() is { } look)
                 look.SpriteName = mailSorter.CheckMailSortType(box) ? ChosenBoxSprite : SortBoxSprite;
         }
+
+        MarkAge(NewestFirst, MailSorter.MailRecentSortType.NewMail);
+        MarkAge(OldestFirst, MailSorter.MailRecentSortType.OldMail);
     }
+
+    private void MarkAge(Sprite? button, MailSorter.MailRecentSortType order) =>
+        button?.SpriteName = mailSorter.CheckMailRecentSortType(order) ? ChosenBoxSprite : SortBoxSprite;
 
     private IEnumerable<(VButton Button, Label Box)> SortBoxButtons() =>
         (SortBoxes?.GetComponentsInChildren<VButton>() ?? [])

@@ -155,10 +155,12 @@ public sealed class MailState : UISubState_Base
                 return true;
             case "ClickNewestMail" when !sorter.CheckMailRecentSortType(MailSorter.MailRecentSortType.NewMail):
                 sorter.SetByRecentType(MailSorter.MailRecentSortType.NewMail);
+                view.RefreshSortBoxes();
                 view.InitPage();
                 return true;
             case "ClickOldMail" when !sorter.CheckMailRecentSortType(MailSorter.MailRecentSortType.OldMail):
                 sorter.SetByRecentType(MailSorter.MailRecentSortType.OldMail);
+                view.RefreshSortBoxes();
                 view.InitPage();
                 return true;
             case "ClickMailSortBox" when msg.Param<Label>(0) is { } box && !sorter.CheckMailSortType(box):
