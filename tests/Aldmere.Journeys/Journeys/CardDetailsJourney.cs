@@ -176,6 +176,7 @@ internal static class CardDetailsJourney
         journey.Until("the album card's details", () => AlbumPopup() is not null).Wait(0.4f).Shot("album-card");
         var early = AlbumPopup()!.CardUt!.AbilityBonus!.Value;
         journey.Click("ComboBoxStar").UntilShown("6").Wait(0.3f).Shot("album-stars");
+        AssertStarListWhole(AlbumPopup()!);
         journey.Click("6");
         journey.Until("the card at its last level", () => AlbumPopup()?.CardUt?.CardInfo.m_level == 6).Wait(0.3f);
         Assert.NotEqual(early, AlbumPopup()!.CardUt!.AbilityBonus!.Value);
@@ -229,6 +230,27 @@ internal static class CardDetailsJourney
 
     private static CardAlbumSlot? FirstAlbumCard() =>
         Album()?.GetComponentsInChildren<CardAlbumSlot>().FirstOrDefault(slot => slot.GameObject.ActiveInHierarchy);
+
+    /// <summary>The opened star list stands on its own background, every row of it, and is drawn over the stats.</summary>
+    private static void AssertStarListWhole(CardDescriptionPopup popup)
+    {
+        var chooser = popup.GetComponentInChildren<CardDescriptionInfoAlbumFrame>()!.ComboBoxStar!;
+        var background = WidgetBounds.Absolute(chooser.SpriteDropBG!.Transform);
+        var rows = chooser.ComponentList.Where(row => row.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var bounds = WidgetBounds.Absolute(row.Transform);
+            Assert.True(
+                background.Contains(bounds.Min) && background.Contains(bounds.Max),
+                $"the star row {row.GameObject.Name} stands off the list's background"
+            );
+        }
+
+        var list = chooser.SpriteDropBG.GetComponentInParent<Panel>()!;
+        var stats = popup.GoStats.GetComponentInParent<Panel>()!;
+        Assert.True(list.Depth > stats.Depth, "the star list is drawn under the stats below it");
+    }
 
     private static CardDescriptionPopup? AlbumPopup() =>
         (AlbumState()?.FindSubPopup(typeof(CardDescriptionPopupState)) as CardDescriptionPopupState)?.CardPopup;

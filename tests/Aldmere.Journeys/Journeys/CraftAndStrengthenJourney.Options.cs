@@ -9,6 +9,7 @@ internal static partial class CraftAndStrengthenJourney
         OpenWeapon(journey);
         journey.Click("ItemPopupReroll");
         journey.UntilShown("RerollChange").Wait(0.6f).Shot("reroll");
+        AssertRollableNamesInOneSize();
         var rubies = VData.Instance.UserData.Ruby;
         journey.Click("RerollChange");
         journey.UntilShown("RerollRetry", 10).Wait(0.4f).Shot("reroll-changed");
@@ -40,4 +41,33 @@ internal static partial class CraftAndStrengthenJourney
         Details()?.FindSubPopup(typeof(ItemRandomAbilityChangePopupState)) is ItemRandomAbilityChangePopupState state
             ? state.PopupUI
             : null;
+
+    /// <summary>
+    /// The names of each list of the reroll, the lines now and what can be rolled, are set in one size: none is
+    /// squeezed to fit its column.
+    /// </summary>
+    private static void AssertRollableNamesInOneSize()
+    {
+        var popup = Reroller()!;
+        AssertOneSize(
+            popup.RandomAbilityRoot.GetComponentsInChildren<DetailPopupAbility>().Select(line => line.LblTitle!)
+        );
+        AssertOneSize(
+            popup.RandomAbilityInfoGrid!.GetComponentsInChildren<DetailRandomAbility>().Select(line => line.LabelTitle)
+        );
+    }
+
+    /// <summary>
+    /// The printed heights of one size differ by a pixel or so with the letters; a squeezed name comes out a size or
+    /// more smaller.
+    /// </summary>
+    private static void AssertOneSize(IEnumerable<Label> labels)
+    {
+        const float SqueezedShare = 0.9f;
+        var names = labels.Where(name => name.Text.Length > 0).ToList();
+        Assert.NotEmpty(names);
+        var tallest = names.Max(name => name.PrintedSize.Y);
+        var squeezed = names.Where(name => name.PrintedSize.Y < tallest * SqueezedShare).Select(name => name.Text);
+        Assert.Empty(squeezed);
+    }
 }

@@ -18,6 +18,11 @@ internal static partial class CraftAndStrengthenJourney
         Assert.Equal(before + InsightExperience, VData.Instance.UserData.GetActor().exp);
         Assert.Equal($"+ {InsightExperience} EXP", Scroll()!.lbl_GainExp.Text);
         Assert.EndsWith("%", Scroll()!.LabelExpPer.Text, StringComparison.Ordinal);
+        // A hero at the start of a level: the gauge is where the gain alone has brought it.
+        Assert.True(
+            Scroll()!.ProgressExpGain.Value > 0,
+            $"the gauge reads {Scroll()!.LabelExpPer.Text} after the gain"
+        );
         journey.Click("the scroll's close", () => Scroll()?.GetComponentInChildren<VButton>()?.GameObject);
         journey.Until("the scroll to close", () => Scroll() is null).Wait(0.5f);
         // The scroll's details lie over the bag: the back key closes them, then the bag.

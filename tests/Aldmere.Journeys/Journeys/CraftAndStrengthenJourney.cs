@@ -66,7 +66,17 @@ internal static partial class CraftAndStrengthenJourney
     private static void Supply(Journey journey)
     {
         var stocks = Supplies.Select(supply => HeroStock.InBag(supply.Item, supply.Count));
-        HeroStock.Give(journey, NewHeroJourney.HeroName, StartingGold, stocks, TradingLevel, StartingRubies);
+
+        // The hero stands at the start of the level, as one who has played up to it does.
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            StartingGold,
+            stocks,
+            TradingLevel,
+            StartingRubies,
+            exp: BasisType.NeedExp.GetInt(TradingLevel)
+        );
         Assert.Equal(StartingGold, VData.Instance.UserData.Gold);
     }
 

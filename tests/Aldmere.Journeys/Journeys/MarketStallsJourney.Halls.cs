@@ -11,6 +11,7 @@ internal static partial class MarketStallsJourney
         journey.Wait(0.8f).Shot("own-hall");
         var panel = Hall()!.hallPanel!;
         Assert.Equal($"{panel.showList[0].display_score}", panel.totalScore!.Text);
+        Assert.Matches(@"^\d+d \d+h \d+m left$", panel.remainTime!.Text);
         Assert.True(panel.onSaleGroup!.ActiveSelf, "the open stall shows as stopped");
 
         // The edit starts from what the stall shows; left unchanged, it closes without asking.
@@ -44,6 +45,8 @@ internal static partial class MarketStallsJourney
         Assert.Equal(BasisType.DisplayLikeCountPerDay.GetInt() - 1, Exhibition.LikeCountRemain);
         Assert.NotEqual(likes, Exhibition.LikeCountRemain);
         journey.Wait(0.3f).Shot("liked");
+        var stallName = VData.Instance.PartTimerMng.GetStallInfo(Hall()!.stallUID)!.Name;
+        Assert.Equal(stallName, EngineObject.FindObjectOfType<TownMainManager>()!.LabelTitle!.Text);
 
         journey.Click("HallFriend");
         journey.Until("the owner's heroes", () => Hall()?.FindSubPopup(typeof(ExhibitFriendRequestState)) is not null);

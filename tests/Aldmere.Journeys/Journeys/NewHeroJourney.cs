@@ -84,6 +84,10 @@ internal static class NewHeroJourney
         journey.UntilShown("CreateAndStart").Wait(1);
         journey.Click($"{heroClass}").Wait(0.5f).Shot("classes");
         AssertClassNamesFitTheirCards();
+        AssertWornLookMarked(1);
+        journey.Click("Face2").Wait(0.3f);
+        AssertWornLookMarked(2);
+        journey.Click("Face1").Wait(0.3f);
         journey.Drag("TurnArea", new(TurnDrag, 0)).Wait(0.3f).Shot("hero-turned");
         journey.Click("RandomName");
         AssertControlASelectsTheName(journey);
@@ -94,6 +98,18 @@ internal static class NewHeroJourney
         journey.Until("the new hero's own standing", () => OwnStanding()?.heroName == heroName);
         journey.Wait(1).Shot("hero-made");
         journey.Click("CreateAndStart");
+    }
+
+    // Of the looks, the one that the hero on the stage wears is marked from the start, and only that one.
+    private static void AssertWornLookMarked(int worn)
+    {
+        string[] looks = ["Face1", "Face2", "Face3"];
+        var sprites = looks.Select(look => Journey.Shown(look)!.GetComponent<Sprite>()!.SpriteName).ToList();
+        var marked = sprites[worn - 1];
+        Assert.True(
+            sprites.Count(sprite => sprite == marked) == 1,
+            $"look {worn} is worn, but the looks read {string.Join(", ", sprites)}"
+        );
     }
 
     // Every class's name keeps to its card in the one size that all names share, none shrunk below the others.

@@ -27,6 +27,10 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
     [Bind]
     public GameObject? Go_CreateInfo;
 
+    /// <summary>The looks to choose among, in order; the one the hero wears is marked.</summary>
+    [Bind]
+    public Sprite?[] FaceButtons = [];
+
     [Bind]
     public GameObject? Go_CharacterInfo;
 
@@ -141,7 +145,17 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
         // The three faces share one look for now; the number still goes with the create request.
         PcActorData.face = BasisType.MakePcFace.GetString((int)PcActorData.Class);
         (SelectUnit.Skin as PlayerUnitSkin)?.SetFace(SelectUnit, isNetwork: false);
+        MarkFace(faceNum);
         UIStateManager.SendEventMessage("ChangeFace", faceNum);
+    }
+
+    private const string FaceSprite = "button_quiet";
+    private const string WornFaceSprite = "button_secondary";
+
+    private void MarkFace(int faceNum)
+    {
+        for (var face = 1; face <= FaceButtons.Length; face++)
+            FaceButtons[face - 1]?.SpriteName = face == faceNum ? WornFaceSprite : FaceSprite;
     }
 
     public void OnClickCreateAndStart()

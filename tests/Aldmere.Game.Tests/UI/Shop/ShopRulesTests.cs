@@ -51,6 +51,13 @@ public sealed class ShopRulesTests
         );
 
     [Theory]
+    [InlineData(2500, "25%")]
+    [InlineData(1000, "10%")]
+    [InlineData(333, "3%")]
+    public void ADiscountBadgeWritesItsShareAsTheOtherBadgesDo(int discount, string shown) =>
+        Assert.Equal(shown, ShopButton.DiscountText(discount));
+
+    [Theory]
     [InlineData(new[] { 0 }, 0)]
     [InlineData(new[] { 3 }, 3)]
     [InlineData(new[] { 0, 0 }, 0)]

@@ -176,6 +176,7 @@ internal static partial class ExchangeJourney
         journey.Click("BrowseListings");
         journey.Until("the listings", () => Buy()!.ShownListings.Any() && Exchange.PageNum == 1);
         AfterTheSearchCools(journey).Shot("listings");
+        Assert.All(Buy()!.ShownListings, row => Assert.Matches(@"^\d+h \d+m left$", row.lblRemainTime.Text));
         var page = Exchange.TradeList!;
         Assert.Equal(BasisType.ItemCountsPerStallSearchPage.GetInt(), page.Count);
         Assert.All(page, listing => Assert.Equal(item.index, listing.itemTableID));

@@ -65,6 +65,9 @@ internal static partial class ShopJourney
         Buy(journey, BakersFortnight);
         journey.Until("the package bought", () => VData.Instance.UserData.Gold == gold - BakersGold);
         CloseEffect(journey, "daily-package-bought");
+        journey.Wait(0.5f);
+        var price = CardOf(BakersFortnight)!.ShopButton!;
+        Assert.False(price.SpritePrice!.GameObject.ActiveInHierarchy, "a package in the mailbox shows no price's coin");
         ScrollToTheLastSupply(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => ShopState() is null);
@@ -232,6 +235,8 @@ internal static partial class ShopJourney
         journey.Until("the cards face up", () => Opening()?.EffectMng?.isAnimationEnd == true).Wait(0.6f);
         journey.Shot("eleven-cards");
         Assert.Equal(cards + GrandPackCards, CardsHeld());
+        var isShort = VData.Instance.UserData.Ruby < GrandPackRubies;
+        Assert.Equal(isShort, Opening()!.EffectMng!.ReBuyDim!.ActiveInHierarchy);
         journey.Click("a card of the draw", () => OpenedCard()?.GameObject);
         journey.Until("the card's details", () => CardDetails() is not null).Wait(0.4f).Shot("drawn-card-details");
         journey.Click("CardPopupClose");

@@ -47,6 +47,10 @@ public sealed class ExhibitHallState : UISubState_Base
             hallPanel?.Init(stallUID, isTicketStall, merchantCID);
 
         SetTitle(titleString.Length > 0 ? titleString : VisitTitleText.ToText(eSTRING_TYPE.UI));
+        // Back from a popup over it, such as a like's reward, no list comes again to name the stall: name it now.
+        if (!wasHidden && hallPanel is { entireList.Count: > 0 } shown)
+            shown.UpdateTitleText();
+
         MarkTopMenu();
     }
 

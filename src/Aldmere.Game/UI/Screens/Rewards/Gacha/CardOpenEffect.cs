@@ -54,6 +54,10 @@ public sealed partial class CardOpenEffect : Behaviour
     [Bind]
     public GameObject? ReBuyBtn;
 
+    /// <summary>The cover that makes buy again look shut while the player cannot pay it; a tap still says why.</summary>
+    [Bind]
+    public GameObject? ReBuyDim;
+
     [Bind]
     public Sprite? SprPrice;
 
@@ -199,6 +203,7 @@ public sealed partial class CardOpenEffect : Behaviour
         if (entry.OrNull() is { } shown && shown.GameObject.ActiveInHierarchy)
         {
             SetBtn(ReBuyBtn, shown.ShopInfo is not { m_priceType: (int)ePRICE_TYPE.MONEY });
+            SetBtn(ReBuyDim, shown.ShopInfo is { } again && !CanPay(again, shown.ShopButton?.IsSale() == true));
             return;
         }
 
@@ -216,6 +221,20 @@ public sealed partial class CardOpenEffect : Behaviour
     }
 
     public static void SetBtn(GameObject? button, bool enable) => GameUtility.SetActive(button, enable);
+
+    /// <summary>Whether the player holds the price of one more of an entry; a price in another currency is not judged.</summary>
+    public static bool CanPay(CShopInfo entry, bool isSale)
+    {
+        var user = VData.Instance.UserData;
+        var price = ShopBuyItemPopup.UnitPrice(entry, isSale);
+        return (ePRICE_TYPE)entry.m_priceType switch
+        {
+            ePRICE_TYPE.MIREL => user.Gold >= price,
+            ePRICE_TYPE.RUBY => user.Ruby >= price,
+            ePRICE_TYPE.DIAMOND => user.Diamond >= price,
+            _ => true,
+        };
+    }
 
     /// <summary>The price of buying the shop entry again, as its own button shows it.</summary>
     public void SetReBuyPrice()

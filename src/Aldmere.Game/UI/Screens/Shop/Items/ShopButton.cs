@@ -37,6 +37,9 @@ public sealed partial class ShopButton : UIBase
 
     public Vector3 StartLabelPosition { get; private set; }
 
+    /// <summary>Whether the price drawn has a currency: a state such as "in the mailbox" or days left has none.</summary>
+    public bool IsPriceIconDrawn { get; private set; }
+
     public CShopInfo? ShopInfo { get; private set; }
 
     /// <summary>Whole days left on the player's running daily package bought through this entry.</summary>
@@ -144,6 +147,7 @@ public sealed partial class ShopButton : UIBase
 
         LabelPrice.Text = text;
         var hasIcon = SpritePrice != null && SpritePrice.GameObject.ActiveSelf;
+        IsPriceIconDrawn = hasIcon;
         var at = LabelPrice.Transform.LocalPosition;
         LabelPrice.Transform.LocalPosition = new Vector3(hasIcon ? IconShift : 0, at.Y, at.Z);
     }
@@ -215,10 +219,13 @@ public sealed partial class ShopButton : UIBase
         if (!hasBadge)
             return;
 
-        var rate = entry.m_dcPercent * DiscountUnit;
-        if (LabelSale != null)
-            LabelSale.Text = rate.ToString("P0", System.Globalization.CultureInfo.InvariantCulture);
+        LabelSale?.Text = DiscountText(entry.m_dcPercent);
     }
+
+    /// <summary>A discount in ten-thousandths as the game writes a share, the sign right after the figure: "25%".</summary>
+    public static string DiscountText(int discount) => (discount * DiscountUnit).ToString("P0", PercentForm);
+
+    private static readonly System.Globalization.NumberFormatInfo PercentForm = new() { PercentPositivePattern = 1 };
 
     private static string DaysLeft(int days) => Format(DaysLeftText, $"{days}{DaysText.ToText(eSTRING_TYPE.UI)}");
 

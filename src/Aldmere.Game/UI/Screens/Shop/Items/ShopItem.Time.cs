@@ -93,14 +93,10 @@ public partial class ShopItem
         if (ShopButton?.LabelPrice != null)
             ShopButton.LabelPrice.GameObject.SetActive(isShown);
 
+        // The currency comes back only with a price that has one, not over a state the button names instead.
         if (ShopButton?.SpritePrice != null && ShopButton.SpritePrice.SpriteName.Length > 0)
-            ShopButton.SpritePrice.GameObject.SetActive(isShown && ShopInfo is { } entry && HasCurrencyIcon(entry));
+            ShopButton.SpritePrice.GameObject.SetActive(isShown && ShopButton.IsPriceIconDrawn);
     }
-
-    private static bool HasCurrencyIcon(CShopInfo entry) =>
-        ShopButton.CurrencyIconOf((ePRICE_TYPE)entry.m_priceType) is not null
-        && entry.m_productType
-            is not ((int)ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM or (int)ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM);
 
     protected override void LateUpdate()
     {
