@@ -40,6 +40,7 @@ internal static class FirstChapterJourney
         journey.Wait(3).Shot("victory");
         journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 30).Wait(2).Shot("first-clear-reward");
         AssertOneCountAReward();
+        PressBackUnderTheReward(journey);
         journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30).Wait(1.5f).Shot("level-up");
         AssertBaseStatsSaidSo();
         PressKeysDuringLevelUp(journey);
@@ -116,6 +117,24 @@ internal static class FirstChapterJourney
         Assert.Equal(baseStats.Select(stat => $"{stat:n0}"), rows.Select(row => row.LabelCurrent!.Text));
         Assert.Equal(BaseStatsText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LevelUpBaseStats"));
     }
+
+    // A player reading the first-clear reward presses the back key: the reward stays or goes, and while it or the
+    // level-up after it stands over the result, the count to the next chapter does not run behind them.
+    private static void PressBackUnderTheReward(Journey journey)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        for (var waited = 0f; waited < RewardReadSeconds; waited += KeyGapSeconds)
+        {
+            journey.Wait(KeyGapSeconds);
+            var isCovered = IsOpen<RewardFirstChapterState>() || IsOpen<LevelUpPopupState>();
+            var frame = TowerAndDailyJourney.Find<VictoryBasicFrame>().FirstOrDefault();
+            if (isCovered && frame is not null)
+                Assert.True(frame.CurrentCount == 0, $"the count ran {frame.CurrentCount:F1} s under the reward");
+        }
+    }
+
+    /// <summary>Game seconds a player may read the first-clear reward and the level-up behind it.</summary>
+    private const float RewardReadSeconds = 4;
 
     private static void PressKeysDuringLevelUp(Journey journey)
     {

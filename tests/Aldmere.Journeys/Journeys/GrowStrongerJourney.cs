@@ -141,7 +141,10 @@ internal static class GrowStrongerJourney
     {
         var shown = Slots().Select(slot => slot.currentShortCut).ToList();
         Assert.Contains(eSHORTCUTS_TYPE.SCENARIO_SHORTCUT, shown);
-        Assert.Contains(eSHORTCUTS_TYPE.SKILL_SHORTCUT, shown);
+        // A hero of the first level has neither skills nor daily dungeons open, and is not sent to their locks.
+        Assert.True(BaseTownButton.IsSkillLocked(), "the new hero's skills are open");
+        Assert.DoesNotContain(eSHORTCUTS_TYPE.SKILL_SHORTCUT, shown);
+        Assert.DoesNotContain(eSHORTCUTS_TYPE.DAILY_SHORTCUT, shown);
         Assert.Contains(eSHORTCUTS_TYPE.PACKAGE_SHORTCUT, shown);
         Assert.DoesNotContain(eSHORTCUTS_TYPE.NONE, shown);
         Assert.All(Slots(), slot => Assert.False(string.IsNullOrEmpty(slot.LblTitle?.Text)));

@@ -27,10 +27,13 @@ internal static partial class TowerAndDailyJourney
             RunSeconds,
             () => GameStateManager.Instance.IsCurrentState<DailyDungeonState_ResultSucceed>()
         );
+        // The buttons come before the rewards, which are revealed last: the picture waits for the whole result.
         journey
             .Until("the run's buttons", () => DailyButtonOf(RetryButton) is not null, 30)
+            .Until("the run's rewards", () => VictoryStateManager.Instance.IsCompleteEffect, 30)
             .Wait(1)
             .Shot("daily-victory");
+        AssertRewardsDrawn();
         AssertHighest(Difficulty.Easy);
 
         // Another run of the day takes the ticket held, then rubies; the day's paid runs are two, and a third is refused.
@@ -174,4 +177,26 @@ internal static partial class TowerAndDailyJourney
         if (Daily.HighestClearLevel != expected)
             throw new JourneyFailure($"The highest level cleared is {Daily.HighestClearLevel}, not {expected}.");
     }
+
+    /// <summary>
+    /// The run's victory draws each reward but gold, which the run's records keep, in a slot that has faded in whole.
+    /// </summary>
+    private static void AssertRewardsDrawn()
+    {
+        var rewards = Daily.RewardList!.m_lstReward.Where(reward => reward.m_reward_Type != eREWARD_TYPE.GOLD).ToList();
+        Assert.NotEmpty(rewards);
+        var slots = Find<VictoryRewardItem>().Where(slot => slot.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(rewards.Count, slots.Count);
+        Assert.All(
+            slots,
+            slot =>
+                Assert.True(
+                    slot.ItemSlot.spr_Bg.Alpha > FadedIn,
+                    $"a reward slot is drawn at {slot.ItemSlot.spr_Bg.Alpha}"
+                )
+        );
+    }
+
+    /// <summary>How near full a reward slot's fade has come once the victory stands.</summary>
+    private const float FadedIn = 0.99f;
 }

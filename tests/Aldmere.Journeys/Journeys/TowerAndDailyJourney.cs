@@ -94,6 +94,8 @@ internal static partial class TowerAndDailyJourney
         journey.UntilShown("EnterFree").Wait(2).Shot("tower-floors");
     }
 
+    private static string FloorWord => 11056.ToText(eSTRING_TYPE.UI);
+
     private static Journey WinFloor(Journey journey, int floor)
     {
         journey.Until(
@@ -106,6 +108,9 @@ internal static partial class TowerAndDailyJourney
         if (cleared != floor)
             throw new JourneyFailure($"The tower says floor {cleared} is the last cleared, not {floor}.");
 
+        // The result names the floor as the tower's screens do, and no tower by a number that they never show.
+        var stage = Find<VictoryChallengeTitleFrame>().First().LabelStage!.Text;
+        Assert.Equal($"{FloorWord} {floor}", stage);
         return journey;
     }
 

@@ -33,9 +33,32 @@ internal static class LevelUpPackageJourney
             .Until("the level-up package", () => View() is { PayList.Count: > 0 })
             .Wait(0.6f)
             .Shot("levelup-package");
+        AssertRefillClockClearOfTheBarsLine();
         Assert.Equal(LevelRewardItem.REWARDTYPE.REWARD, TypeOf(FreeGoldReward));
         Assert.Equal(LevelRewardItem.REWARDTYPE.NONE, TypeOf(PackageRubyReward));
         Assert.False(Package().IsBuyPackage());
+    }
+
+    /// <summary>Interface units between the top bar's lower edge and the gold line drawn inside it.</summary>
+    private const float BarLineInset = 10;
+
+    // The action points' refill clock hangs under their counter, above the gold line that closes the top bar.
+    private static void AssertRefillClockClearOfTheBarsLine()
+    {
+        var bar =
+            EngineObject.FindObjectOfType<TownMainManager>()?.GoBackground?.GetComponent<Sprite>()
+            ?? throw new JourneyFailure("The top bar has no background.");
+        var clock =
+            EngineObject.FindObjectOfType<TownMenuActionPoint>()?.LabelTime
+            ?? throw new JourneyFailure("The action points have no refill clock.");
+        Assert.False(string.IsNullOrEmpty(clock.Text), "the action points show no refill clock");
+        var space = bar.Transform;
+        var clockBottom = clock.WorldCorners.Min(corner => space.InverseTransformPoint(corner).Y);
+        var lineTop = bar.LocalCorners.Min(corner => corner.Y) + BarLineInset;
+        Assert.True(
+            clockBottom >= lineTop,
+            $"The refill clock reaches {lineTop - clockBottom} units over the bar's line."
+        );
     }
 
     private static void TakeFreeReward(Journey journey)

@@ -230,9 +230,17 @@ public sealed partial class VictoryBasicFrame
 
     private bool CanCountToNextChapter() =>
         DungeonManager.IsDungeon(DungeonType.Scenario)
+        && !IsResultCovered()
         && !IsAutoPlay
         && States.IsNextContinue
         && IsCheckOpenPopup
         && !States.IsTutorial
         && !TutorialManager.Instance.IsPlaying();
+
+    // Whatever stands over the result, a reward, a level-up or a notice, holds the count: it would race the buttons
+    // underneath, and goes on from where it stood once the result is uncovered.
+    private static bool IsResultCovered() =>
+        UIStateManager.IsValid()
+        && UIStateManager.Instance.GetCurState() is DungeonUI_ResultSucceed { BasicUIState: { } result }
+        && result.IsCovered();
 }

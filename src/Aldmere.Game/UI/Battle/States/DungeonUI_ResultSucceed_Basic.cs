@@ -79,7 +79,8 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
 
     // The popup that a closing one opens in its place, such as the level-up after the first clear's rewards, comes in
     // after the result has become active again, and covers it still: the move to the next chapter waits for it.
-    private bool IsCovered() =>
+    /// <summary>A popup or a notice stands over the result and covers its buttons.</summary>
+    public bool IsCovered() =>
         isNoticeOpen || PopupFSM.NextStates.Count > 0 || PopupFSM.CurrentStates.Except(PopupFSM.RemoveStates).Any();
 
     // Another popup covers the result: it stays marked active, so that popups may still be opened on it.

@@ -54,7 +54,20 @@ public sealed partial class GlowStrongPopup
         RemoveShortCutList(ConditionPotionBuy(), eSHORTCUTS_TYPE.POTION_BUY_SHORTCUT);
         RemoveShortCutList(ConditionCraft(), eSHORTCUTS_TYPE.CRAFT_SHORTCUT);
         RemoveShortCutList(ConditionPackage(), eSHORTCUTS_TYPE.PACKAGE_SHORTCUT);
+        foreach (var (way, isShut) in ShutWays)
+            RemoveShortCutList(isShut(), way);
     }
+
+    // A way to a place that is still shut to the hero would send them to a lock.
+    private static readonly (eSHORTCUTS_TYPE Way, Func<bool> IsShut)[] ShutWays =
+    [
+        (eSHORTCUTS_TYPE.SKILL_SHORTCUT, BaseTownButton.IsSkillLocked),
+        (eSHORTCUTS_TYPE.DAILY_SHORTCUT, () => !ChallengeContents.IsOpenFor(eTUTORIAL_TYPE.WEEKDUNGEON)),
+        (eSHORTCUTS_TYPE.TOWER_SHORTCUT, () => !ChallengeContents.IsOpenFor(eTUTORIAL_TYPE.TOWER_OF_CHALLENGE)),
+        (eSHORTCUTS_TYPE.RAID_SHORTCUT, () => !ChallengeContents.IsOpenFor(eTUTORIAL_TYPE.RAID)),
+        (eSHORTCUTS_TYPE.PVP_SHORTCUT, () => !ChallengeContents.IsOpenFor(eTUTORIAL_TYPE.PVP)),
+        (eSHORTCUTS_TYPE.WORLD_BOSS_SHORTCUT, () => !ChallengeContents.IsOpenFor(eTUTORIAL_TYPE.WORLDBOSS)),
+    ];
 
     public void RemoveShortCutList(bool isRemove, eSHORTCUTS_TYPE type)
     {

@@ -54,7 +54,8 @@ public abstract class BaseTownButton : Behaviour
     protected static bool IsDimmedByTutorial(int tutorialId, Func<TutorialData, bool> isUnmet) =>
         TutorialDataManager.Instance.TryGetValue(tutorialId, out var row) && isUnmet(row);
 
-    protected static bool IsSkillLocked() =>
+    /// <summary>The skill panel stays shut until the chapter of its tutorial is cleared.</summary>
+    public static bool IsSkillLocked() =>
         IsDimmedByTutorial(
             TownTutorials.SkillPanel,
             row => EpisodeManager.HighestClearedChapterIdInAccount < row.tutorial_conditon_codename
