@@ -166,7 +166,10 @@ public sealed partial class BattleRoom
                 var away = Flat(target.Position - caster.Position);
                 var fromCaster = away.LengthSquared() > 0 ? Vector3.Normalize(away) : caster.Forward;
                 var push = hit.HitTableData?.back_direction_bool == true ? fromCaster : caster.Forward;
+                var before = target.Position;
                 target.Position = Setup.Bounds.Clamp(target.Position + (push * hit.KnockBackDistance));
+                CreditPush(target, Flat(target.Position - before).Length(), now);
+                target.LastPlaced = ($"a knock-back of {hit.KnockBackDistance:0.00} u", now);
                 break;
             case eTRIGGER_REACTION_TYPE.KNOCK_DOWN or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN:
                 target.DownUntil = now + TimeSpan.FromSeconds(Math.Max(hit.ReactionValue, 0));
@@ -177,6 +180,7 @@ public sealed partial class BattleRoom
                 break;
             case eTRIGGER_REACTION_TYPE.PULL or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL:
                 target.Position = Setup.Bounds.Clamp(hit.PullCastPosition);
+                target.LastPlaced = ("a pull", now);
                 break;
         }
 

@@ -12,6 +12,7 @@ public sealed partial class BattleRoom
 
         FighterMaker.Refill(fighter);
         fighter.Position = Setup.Bounds.Clamp(at);
+        fighter.LastPlaced = ("a revival", Now);
         fighter.Forward = forward;
         fighter.StunnedUntil = Now;
         fighter.DownUntil = Now;

@@ -63,6 +63,7 @@ public sealed partial class BattleRoom
         var travel = SkillGate.TravelOf(pack);
         caster.Position = Setup.Bounds.Clamp(caster.Position + (new Vector3(moveSin, 0, moveCos) * travel));
         caster.CarryCredit = SkillGate.CarryOf(pack);
+        caster.LastPlaced = ($"a skill's carry of {caster.CarryCredit:0.00} u", Now);
         if (slot == SkillNum.Survive && pack.AniData is { unbeatable_state_bool: true } clip)
             caster.UnbeatableUntil = Now + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
 

@@ -36,6 +36,9 @@ public sealed partial class BattleRoom
     /// </summary>
     private static readonly TimeSpan LongestGap = TimeSpan.FromSeconds(0.25);
 
+    /// <summary>How long after a push its steps still in flight may come: one late message and one report's gap.</summary>
+    private static readonly TimeSpan PushInFlight = LateMessage + LongestGap;
+
     private static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
 
     /// <summary>
@@ -62,7 +65,9 @@ public sealed partial class BattleRoom
         if (verdict == StepVerdict.Accepted)
         {
             walker.StepLead = LeadAfter(walker, step, Now);
-            walker.CarryCredit = Math.Max(0, walker.CarryCredit - Flat(step.Position - walker.Position).Length());
+            var moved = Flat(step.Position - walker.Position).Length();
+            walker.PushCredit = Math.Max(0, walker.PushCredit - Math.Max(0, moved - walker.CarryCredit));
+            walker.CarryCredit = Math.Max(0, walker.CarryCredit - moved);
             walker.Position = step.Position;
             walker.LastStepAt = Now;
             if (HitShapesForward(step.Direction) is { } facing)
@@ -126,7 +131,8 @@ public sealed partial class BattleRoom
         var elapsed = (float)Math.Max(0, (now - walker.LastStepAt).TotalSeconds);
         var longestGapWalk = Math.Max(speed * (float)LongestGap.TotalSeconds, StepAllowance);
         var paced = Math.Min(speed * elapsed, walker.StepLead + longestGapWalk);
-        var travelled = Math.Max(0, Flat(step.Position - walker.Position).Length() - walker.CarryCredit);
+        var pushed = now <= walker.PushCreditUntil ? walker.PushCredit : 0;
+        var travelled = Math.Max(0, Flat(step.Position - walker.Position).Length() - walker.CarryCredit - pushed);
         return Math.Max(0, walker.StepLead + travelled - paced);
     }
 
@@ -139,8 +145,21 @@ public sealed partial class BattleRoom
             CultureInfo.InvariantCulture,
             $"{LeadAfter(walker, step, Now):0.00} u ahead of its pace where {AllowanceOf(walker):0.00} u is allowed, "
                 + $"{Flat(step.Position - walker.Position).Length():0.00} u from its place on the server "
-                + $"{(Now - walker.LastStepAt).TotalSeconds:0.00} s after its last step, at speed {walker.SpeedNow:0.00}"
+                + $"{(Now - walker.LastStepAt).TotalSeconds:0.00} s after its last step, at speed {walker.SpeedNow:0.00}; "
+                + $"the step at {Flat(step.Position)}, the server's place {Flat(walker.Position)}, last placed by "
+                + $"{walker.LastPlaced.What} {Math.Max(0, (Now - walker.LastPlaced.At).TotalSeconds):0.00} s before"
         );
+
+    /// <summary>
+    /// A knock-back moved the hero on the server while its client still walked it where it was: the steps that were
+    /// already on their way may lie as far back as the push, for as long as they may take to come.
+    /// </summary>
+    private static void CreditPush(Fighter target, float distance, DateTimeOffset now)
+    {
+        var isFresh = now <= target.PushCreditUntil;
+        target.PushCredit = (isFresh ? target.PushCredit : 0) + distance;
+        target.PushCreditUntil = now + PushInFlight;
+    }
 
     /// <summary>How far ahead of its pace a hero may be: one late report's walk.</summary>
     private static float AllowanceOf(Fighter walker) =>

@@ -140,6 +140,18 @@ public sealed class Fighter
     /// </summary>
     public float CarryCredit { get; set; }
 
+    /// <summary>
+    /// How far a knock-back pushed the hero on the server, for the steps that its client sent before it heard of the
+    /// push: until <see cref="PushCreditUntil"/>, a step may lie that much farther from the hero's place.
+    /// </summary>
+    public float PushCredit { get; set; }
+
+    /// <summary>Until when steps still in flight at a push are credited with it.</summary>
+    public DateTimeOffset PushCreditUntil { get; set; }
+
+    /// <summary>What last moved the fighter on the room's side, not by its own steps, and when: for the log's sake.</summary>
+    public (string What, DateTimeOffset At) LastPlaced { get; set; } = ("nothing", DateTimeOffset.MinValue);
+
     /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
     public int Refusals { get; set; }
 

@@ -43,17 +43,28 @@ internal static partial class CraftAndStrengthenJourney
             : null;
 
     /// <summary>
-    /// The names of what can be rolled are set in one size: none is squeezed to fit its column. The printed heights
-    /// of one size differ by a pixel or so with the letters; a squeezed name comes out a size or more smaller.
+    /// The names of each list of the reroll, the lines now and what can be rolled, are set in one size: none is
+    /// squeezed to fit its column.
     /// </summary>
     private static void AssertRollableNamesInOneSize()
     {
+        var popup = Reroller()!;
+        AssertOneSize(
+            popup.RandomAbilityRoot.GetComponentsInChildren<DetailPopupAbility>().Select(line => line.LblTitle!)
+        );
+        AssertOneSize(
+            popup.RandomAbilityInfoGrid!.GetComponentsInChildren<DetailRandomAbility>().Select(line => line.LabelTitle)
+        );
+    }
+
+    /// <summary>
+    /// The printed heights of one size differ by a pixel or so with the letters; a squeezed name comes out a size or
+    /// more smaller.
+    /// </summary>
+    private static void AssertOneSize(IEnumerable<Label> labels)
+    {
         const float SqueezedShare = 0.9f;
-        var names = Reroller()!
-            .RandomAbilityInfoGrid!.GetComponentsInChildren<DetailRandomAbility>()
-            .Select(line => line.LabelTitle)
-            .Where(name => name.Text.Length > 0)
-            .ToList();
+        var names = labels.Where(name => name.Text.Length > 0).ToList();
         Assert.NotEmpty(names);
         var tallest = names.Max(name => name.PrintedSize.Y);
         var squeezed = names.Where(name => name.PrintedSize.Y < tallest * SqueezedShare).Select(name => name.Text);

@@ -38,6 +38,10 @@ internal static partial class DailyGiftsJourney
         journey.Click("VipNext").Until("the next grade's gift", () => Popup()!.rewardLevel == SackGrade + 1);
         Assert.Null(Journey.Shown("VipClaim"));
         journey.Wait(0.3f).Shot("vip-next-grade");
+
+        // The line that names the grade for the gift is read at the size of its style, not squeezed to a sliver.
+        var line = Popup()!.lbl_NotReward!;
+        Assert.True(line.FinalFontSize == line.FontSize, $"\"{line.Text}\" shrank to {line.FinalFontSize}.");
         journey.Click("VipPrevious").Until("the own grade", () => Journey.Shown("VipClaim") is not null);
 
         journey.Click("VipClaim");

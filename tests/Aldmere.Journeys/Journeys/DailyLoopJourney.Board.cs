@@ -48,6 +48,7 @@ internal static partial class DailyLoopJourney
         journey.Click("TownQUEST");
         journey.Until("the quests", () => Quests()?.QuestMng is not null && Selected()?.m_templateID == FirstQuest);
         journey.Wait(0.6f).Shot("quest-done");
+        AssertQuestsNameTheirChapters();
         Assert.Equal(UserQuestState.DONE, Selected()!.m_questState);
         var gold = VData.Instance.UserData.Gold;
         journey.Click("QuestAction");
@@ -80,6 +81,25 @@ internal static partial class DailyLoopJourney
 
     private static Progression? StepState(int order) =>
         AppealBoardData.TryGetValueWithOrder(order, out var mission) ? mission.State : null;
+
+    // A quest that a chapter's clear finishes tells of that chapter's fight: it goes by the chapter's own name, which
+    // the chapter writes after its number.
+    private static void AssertQuestsNameTheirChapters()
+    {
+        var quests = QuestDataManager.Instance.EntireItems.Where(quest => quest.quest_Condition_Chapter_Codename > 0);
+        Assert.All(
+            quests,
+            quest =>
+            {
+                var chapter = DataManagerHelper.GetChapterData(
+                    quest.quest_condition_episode_codename,
+                    quest.quest_Condition_Chapter_Codename
+                );
+                var name = chapter.chapter_String.ToText();
+                Assert.EndsWith($" {quest.quest_Title.ToText()}", name, StringComparison.OrdinalIgnoreCase);
+            }
+        );
+    }
 
     private static QuestState? Quests() =>
         UIStateManager.Instance.GetCurState() is TownUI_Running town

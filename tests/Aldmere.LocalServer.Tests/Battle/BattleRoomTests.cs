@@ -424,6 +424,31 @@ public sealed class BattleRoomTests : IDisposable
     }
 
     /// <summary>
+    /// A knock-back moves the hero on the server while its client still walks it where it was: a step already on its
+    /// way, from the line the hero walked before the blow, goes on rather than snapping the hero back.
+    /// </summary>
+    [Fact]
+    public void A_step_in_flight_at_a_knock_back_may_lie_as_far_back_as_the_push()
+    {
+        var knock = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;
+        knock.trigger_reaction_type = (int)eTRIGGER_REACTION_TYPE.KNOCK_BACK;
+        knock.knock_back_distance = 300;
+        floor.Fight();
+        floor.After(1);
+        var hero = floor.Host;
+        var walked = hero.Position + new Vector3(0.3f, 0, 0);
+        Assert.Equal(StepVerdict.Accepted, Room.Step(hero, StepTo(walked, 1)));
+
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Guest, ComboType, 0, new Vector3(0, 180, 0)));
+        floor.After(0.15);
+        Assert.Equal(3, Vector3.Distance(walked, hero.Position), 3);
+
+        var inFlight = walked + new Vector3(0.3f, 0, 0);
+        Assert.Equal(StepVerdict.Accepted, Room.Step(hero, StepTo(inFlight, 2)));
+        Assert.Equal(inFlight, hero.Position);
+    }
+
+    /// <summary>
     /// A skill that carries its hero moves it on the server at once, while its client walks it through the clip and
     /// may be stopped short: the first step after the clip may lie as far back as the carry, once, and no farther.
     /// </summary>
