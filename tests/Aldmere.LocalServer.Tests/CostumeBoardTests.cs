@@ -10,6 +10,11 @@ public sealed class CostumeBoardTests : IDisposable
     private const int Hour = 60 * 60 * 1000;
     private const int RubiesAnHour = 5;
     private const int ResetHours = 24;
+    private const int NormalShare = 6000;
+    private const int RareShare = 4000;
+    private const int NormalLight = 9_930_001;
+    private const int NormalHeavy = 9_930_002;
+    private const int RareOne = 9_930_003;
 
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
@@ -20,7 +25,9 @@ public sealed class CostumeBoardTests : IDisposable
         MailRows.LoadLife(
             [BasisType.Weapon3x3CostumeEventTicketPayValue.Key, 1, (int)DataUnit.Integer, "1"],
             [BasisType.Weapon3x3CostumeEventTicketPayValue.Key, 2, (int)DataUnit.Integer, "2"],
-            [BasisType.Weapon3x3CostumeEventTicketPayValue.Key, 3, (int)DataUnit.Integer, "3"]
+            [BasisType.Weapon3x3CostumeEventTicketPayValue.Key, 3, (int)DataUnit.Integer, "3"],
+            [BasisType.Weapon3x3CostumeEventRewardItemPercent.Key, 0, (int)DataUnit.Integer, $"{NormalShare}"],
+            [BasisType.Weapon3x3CostumeEventRewardItemPercent.Key, 1, (int)DataUnit.Integer, $"{RareShare}"]
         );
         BasisDataManager.Instance.LoadData(
             TableFile.Write([
@@ -39,6 +46,15 @@ public sealed class CostumeBoardTests : IDisposable
                 stack_Count = 999,
             }
         );
+        foreach (
+            var (item, rarity) in new[]
+            {
+                (NormalLight, eRARITY.NORMAL),
+                (NormalHeavy, eRARITY.NORMAL),
+                (RareOne, eRARITY.RARE),
+            }
+        )
+            ItemInfoDataManager.Instance.LoadInEditor(new ItemInfoData { index = item, rarity = rarity });
         ItemGachaRandomDataManager.Instance.LoadInEditor(Pool(CostumeBoards.BoardPool, Prizes));
         ItemGachaRandomDataManager.Instance.LoadInEditor(Pool(CostumeBoards.MintPieceBoxPool, MintPieces));
     }
@@ -49,6 +65,51 @@ public sealed class CostumeBoardTests : IDisposable
         pool.Entries = [.. Enumerable.Repeat(new ItemGachaData(PrizeItem, 1, 100), prizes)];
         pool.item_Gacha_Group = [.. pool.Entries];
         return pool;
+    }
+
+    /// <summary>
+    /// A mint piece box of two normal goods weighing 100 and 300 and one rare weighing 100, the normal ones sharing
+    /// 60% and the rare 40%: its help shows 15%, 45% and 40%, and the server's draws over many boards come out so,
+    /// not at the 20%, 60% and 20% of the bare weights.
+    /// </summary>
+    [Fact]
+    public void TheMintPieceBoxDrawsEachItemAtTheChanceItsHelpShows()
+    {
+        const int Draws = 40_000;
+        const double Tolerance = 1.0;
+        var pool = new ItemGachaRandomData { id = CostumeBoards.MintPieceBoxPool };
+        pool.item_Gacha_Group = [new(NormalLight, 1, 100), new(NormalHeavy, 1, 300), new(RareOne, 1, 100)];
+        var slots = Enumerable.Range(1, 3).Select(place => new CostumeBoards.Slot(place, false)).ToList();
+        var shown = ShownChances(pool);
+        Assert.Equal([15, 45, 40], shown.Select(chance => Math.Round(chance, 9)));
+
+        var dice = new Random(62);
+        var counts = new int[slots.Count];
+        for (var draw = 0; draw < Draws; draw++)
+            counts[CostumeBoards.PickSlot(pool.id, pool, slots, dice).Place - 1]++;
+
+        for (var place = 0; place < slots.Count; place++)
+            Assert.InRange(100.0 * counts[place] / Draws, shown[place] - Tolerance, shown[place] + Tolerance);
+    }
+
+    /// <summary>The chances the box's help shows for its items, reckoned as the help reckons them.</summary>
+    private static List<double> ShownChances(ItemGachaRandomData pool)
+    {
+        var rows = pool
+            .item_Gacha_Group.Select(entry => ItemInfoDataManager.Instance.Get(entry.itemGachaIndex)!)
+            .ToList();
+        return
+        [
+            .. pool.item_Gacha_Group.Select(
+                (entry, place) =>
+                    new ItemProbInfo(
+                        rows[place],
+                        entry.item_Gacha_Rate,
+                        pool.item_Gacha_Group.Where((_, other) => rows[other].rarity == rows[place].rarity)
+                            .Sum(other => other.item_Gacha_Rate)
+                    ).rate
+            ),
+        ];
     }
 
     public void Dispose()

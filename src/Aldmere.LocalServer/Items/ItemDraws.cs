@@ -36,6 +36,27 @@ public static class ItemDraws
         return new Random(unchecked((int)((uniqueId * Mixer) + countLeft)) & int.MaxValue);
     }
 
+    /// <summary>One entry by its chance, however the chances are scaled; the first when none has any chance.</summary>
+    public static T? PickByChance<T>(IReadOnlyList<T> entries, Func<T, double> chanceOf, Random random)
+    {
+        var chances = entries
+            .Select(entry => double.IsFinite(chanceOf(entry)) ? Math.Max(chanceOf(entry), 0) : 0)
+            .ToList();
+        var total = chances.Sum();
+        if (total <= 0)
+            return entries.FirstOrDefault();
+
+        var roll = random.NextDouble() * total;
+        for (var index = 0; index < entries.Count; index++)
+        {
+            roll -= chances[index];
+            if (roll < 0)
+                return entries[index];
+        }
+
+        return entries[^1];
+    }
+
     /// <summary>One entry by its weight; the first when no entry weighs anything.</summary>
     public static T? Pick<T>(IReadOnlyList<T> entries, Func<T, int> weightOf, Random random)
     {

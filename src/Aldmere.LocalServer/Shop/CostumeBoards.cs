@@ -125,7 +125,7 @@ public sealed class CostumeBoards : IFeature
         }
 
         var dice = ItemDraws.DiceFor(hero.Id, board.Draws + (int)(now.ToUnixTimeSeconds() % Slots));
-        var drawn = ItemDraws.Pick(undrawn, slot => ItemOf(pool, slot).item_Gacha_Rate, dice)!;
+        var drawn = PickSlot(board.Pool, pool, undrawn, dice);
         var item = ItemOf(pool, drawn);
         var prize = new RewardData(eREWARD_TYPE.ITEM, item.itemGachaIndex, Math.Max(item.itemGachaCount, 1), 0);
         if (!ItemGifts.HasRoomFor(data, hero, [prize]))
@@ -195,6 +195,31 @@ public sealed class CostumeBoards : IFeature
         var intervals = (int)Math.Ceiling(left.TotalMilliseconds / interval);
         return intervals * BasisType.Weapon3x3CostumeEventRefreshRubyPayValue.GetInt();
     }
+
+    /// <summary>
+    /// The slot that a draw takes among those not yet drawn. The outfits' board goes by the slots' weights, as its help
+    /// lists them; the mint piece box by the chance its help shows each item: its rarity's share, split among the
+    /// items of that rarity still on the board by their weights. A rarity drawn out leaves its share to the others.
+    /// </summary>
+    public static Slot PickSlot(int poolId, ItemGachaRandomData pool, IReadOnlyList<Slot> undrawn, Random dice)
+    {
+        if (poolId != MintPieceBoxPool)
+            return ItemDraws.Pick(undrawn, slot => ItemOf(pool, slot).item_Gacha_Rate, dice)!;
+
+        var rarities = undrawn.ToDictionary(slot => slot, slot => RarityOf(ItemOf(pool, slot)));
+        var weightOfRarity = undrawn
+            .GroupBy(slot => rarities[slot])
+            .ToDictionary(group => group.Key, group => group.Sum(slot => ItemOf(pool, slot).item_Gacha_Rate));
+        var chances = undrawn.ToDictionary(
+            slot => slot,
+            slot =>
+                ItemProbInfo.RateOf(rarities[slot], ItemOf(pool, slot).item_Gacha_Rate, weightOfRarity[rarities[slot]])
+        );
+        return ItemDraws.PickByChance(undrawn, slot => chances[slot], dice)!;
+    }
+
+    private static eRARITY RarityOf(ItemGachaData entry) =>
+        ItemInfoDataManager.Instance.Get(entry.itemGachaIndex)?.rarity ?? eRARITY.NORMAL;
 
     private static ItemGachaData ItemOf(ItemGachaRandomData pool, Slot slot) =>
         pool.item_Gacha_Group.ElementAtOrDefault(slot.Place - 1);

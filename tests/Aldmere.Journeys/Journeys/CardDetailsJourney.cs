@@ -62,9 +62,21 @@ internal static class CardDetailsJourney
         journey.Until("the socket card's details", () => Popup()?.CardUt?.CardInfo.m_uniqueID == id).Wait(0.4f);
     }
 
+    /// <summary>The shown buttons of the card's row read in one size, though one caption is longer than the rest.</summary>
+    private static void AssertOneCaptionSize()
+    {
+        var sizes = Popup()!
+            .Buttons.Where(button => button.GameObject.ActiveInHierarchy)
+            .Select(button => button.Transform.Find("Caption")!.GetComponent<Label>()!.FinalFontSize)
+            .ToList();
+        Assert.True(sizes.Count > 1, "the card's row shows fewer than two buttons");
+        Assert.Single(sizes.Distinct());
+    }
+
     internal static void LockAndUnlock(Journey journey)
     {
         OpenDetails(journey, BrookShell);
+        AssertOneCaptionSize();
         journey.Shot("card-details");
         journey.Click("CardPopupLock");
         journey.Until("the shell locked", () => CardOf(BrookShell)?.IsLock == true);
@@ -204,6 +216,7 @@ internal static class CardDetailsJourney
         journey.Click("TownCARDALBUM");
         journey.Until("the claim to open", () => Album() is not null && Journey.Shown("AlbumClaimDim") is null);
         journey.Wait(0.6f).Shot("album-page-held");
+        Assert.False(IsCovered(FirstAlbumCard()), "a card that the hero holds is covered");
         journey.Click("AlbumClaim").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("album-page-claimed");
         Assert.Equal(SentToMailboxText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
         journey.Click(Routes.AlertOk);
@@ -216,6 +229,7 @@ internal static class CardDetailsJourney
         journey.Until("the wind cards", () => CardAlbumStateManager.Instance.CardElementIndex == WindPage).Wait(0.4f);
         Assert.NotNull(Journey.Shown("AlbumClaimDim"));
         Assert.Equal(CollectText.ToText(eSTRING_TYPE.UI), Journey.TextOf("AlbumRewardCaption"));
+        Assert.True(IsCovered(FirstAlbumCard()), "the card that the page lacks is not covered");
         journey.Shot("album-page-lacking");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Album() is null);
@@ -227,6 +241,8 @@ internal static class CardDetailsJourney
             : null;
 
     private static CardAlbumManager? Album() => AlbumState()?.CardAlbumMng;
+
+    private static bool IsCovered(CardAlbumSlot? slot) => slot?.spr_Dim?.GameObject.ActiveInHierarchy == true;
 
     private static CardAlbumSlot? FirstAlbumCard() =>
         Album()?.GetComponentsInChildren<CardAlbumSlot>().FirstOrDefault(slot => slot.GameObject.ActiveInHierarchy);

@@ -11,6 +11,9 @@ internal static class Routes
     public const string RewardTouch = "RewardTouch";
     private const int MostTutorialClicks = 6;
 
+    // Long enough for a line to be written out, and for a portrait that leaves after it to have gone.
+    private const float LineReadSeconds = 1.5f;
+
     /// <summary>
     /// A fresh install: the logo, the agreements and the patch, up to the login buttons of the title. What a journey
     /// does at the agreements comes before they are confirmed, and what it does while the patch runs before the title.
@@ -169,6 +172,11 @@ internal static class Routes
 
             if (IsAtBoard())
                 TutorialMarks.AssertPointing(journey);
+            else
+            {
+                journey.Wait(LineReadSeconds);
+                AssertLineWhole();
+            }
 
             journey.Click(IsAtBoard() ? "AppealBoard" : "NextBtn").Wait(1);
         }
@@ -182,6 +190,29 @@ internal static class Routes
     }
 
     private static bool IsAtLine() => Journey.Shown("NextBtn") is not null;
+
+    /// <summary>
+    /// A line read to its end still shows its speaker's portrait, the last line too, and the talk's skip stands in the
+    /// text box, clear of the top bar's purse.
+    /// </summary>
+    private static void AssertLineWhole()
+    {
+        if (TutorialManager.Instance.TutorialTalk is not { TalkWnd: { } window, TalkText: { } row })
+            return;
+
+        var speaker = row.dialog_talker == 1 ? window.LeftChar : window.RightChar;
+        Assert.True(speaker?.IsAppear == true, $"line {row.id} lost its speaker's portrait before Next");
+        if (window.SkipBtn is not { ActiveInHierarchy: true } skip || window.TextBox is not { } box)
+            return;
+
+        var skipBox = Journey.ScreenBox(skip.GetComponent<UIRect>()!);
+        var textBox = Journey.ScreenBox(box.GetComponent<UIRect>()!);
+        var isInside = skipBox.Left >= textBox.Left && skipBox.Right <= textBox.Right;
+        Assert.True(
+            isInside && skipBox.Top <= textBox.Top && skipBox.Bottom >= textBox.Bottom,
+            "the skip left the text box"
+        );
+    }
 
     /// <summary>The first adventure points at the board's button, and the tap on it opens the board.</summary>
     private static bool IsAtBoard() =>

@@ -82,6 +82,12 @@ public abstract class BoxRule : TableRule
         );
     }
 
+    /// <summary>
+    /// An item's part of the whole when the pool's items are alike: the whole split evenly, the first items taking
+    /// one more each until the remainder is spent, so that the pool makes the whole that the shop's list reckons in.
+    /// </summary>
+    private static int EvenShare(int place, int items) => (WholeOdds / items) + (place < WholeOdds % items ? 1 : 0);
+
     private static Dictionary<string, object> EvenPool(int id, int[] items)
     {
         var pool = new Dictionary<string, object> { ["id"] = id };
@@ -89,7 +95,7 @@ public abstract class BoxRule : TableRule
         {
             pool[$"item_gacha_id_{place + 1}"] = items[place];
             pool[$"item_gacha_count_{place + 1}"] = 1;
-            pool[$"item_gacha_rate_{place + 1}"] = WholeOdds / items.Length;
+            pool[$"item_gacha_rate_{place + 1}"] = EvenShare(place, items.Length);
         }
 
         return pool;

@@ -24,7 +24,7 @@ public sealed class OpeningMonsters : TableRule
         new(103, "Stumpling", "Ash walker", eGRADE.NORMAL, GuardScale, 150, 10, 220),
         new(104, "Bramblewolf", "Flame hound", eGRADE.NORMAL, Scale, 70, 7, 400),
         new(105, "Duskbat", "Night terror", eGRADE.NORMAL, Scale, 80, 8, 420),
-        new(106, "CragGolem", "Woodenkeu", eGRADE.BOSS, BossScale, 16000, 20, 220),
+        new(106, "CragGolem", "Cragheart", eGRADE.BOSS, BossScale, 16000, 20, 220),
         new(107, "Capshroom", "Seal keeper", eGRADE.NORMAL, GuardScale, 120, 8, 240),
         new(108, "Shellpincher", "Seal warden", eGRADE.NORMAL, GuardScale, 150, 9, 220),
     ];

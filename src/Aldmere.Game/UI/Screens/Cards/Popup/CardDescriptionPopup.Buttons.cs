@@ -40,6 +40,10 @@ public sealed partial class CardDescriptionPopup
     private const int PlacedStorageText = 6001;
     private const int RubiesShortText = 50150;
     private const int StorageFullText = 52094;
+    private const string CaptionName = "Caption";
+
+    // Each caption's own size, from before the row's captions were matched.
+    private readonly Dictionary<Label, int> captionSizes = [];
 
     private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
 
@@ -75,6 +79,31 @@ public sealed partial class CardDescriptionPopup
         GameUtility.SetActive(button.Transform.Find("Off")?.GameObject, isInactive);
         if (button.GetComponentInChildren<BoxCollider>(true) is { } collider)
             collider.Enabled = !isInactive;
+        MatchCaptions();
+    }
+
+    /// <summary>
+    /// Gives the captions of the shown buttons one size, the one that the tightest of them fits in at its own size,
+    /// so that the row does not read in two sizes where one caption shrinks alone.
+    /// </summary>
+    private void MatchCaptions()
+    {
+        var captions = Buttons
+            .Where(button => button != null && button.GameObject.ActiveSelf)
+            .Select(button => button.Transform.Find(CaptionName)?.GetComponent<Label>())
+            .OfType<Label>()
+            .ToList();
+        if (captions.Count == 0)
+            return;
+
+        foreach (var caption in captions)
+            caption.FontSize = captionSizes.TryGetValue(caption, out var own)
+                ? own
+                : captionSizes[caption] = caption.FontSize;
+
+        var shared = captions.Min(caption => caption.FinalFontSize);
+        foreach (var caption in captions)
+            caption.FontSize = shared;
     }
 
     public void SetButtonInfo1(int textId, Action action, bool isShown, bool isInactive, int sound) =>
