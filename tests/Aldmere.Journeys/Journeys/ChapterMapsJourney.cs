@@ -37,6 +37,7 @@ internal static class ChapterMapsJourney
         journey.Click("WorldMap");
         journey.Until("the world map", () => UIUtility.IsTownSubState(typeof(WorldmapState)));
         journey.UntilShown(WorldmapButton.NameOf(0)).Wait(0.6f).Shot("world-map");
+        SkillsLock.AssertAlikeOnBar();
         journey.Click(WorldmapButton.NameOf(0));
         journey.Until("the chapter map on the first episode", IsOnFirstEpisode).Wait(0.6f).Shot("chapter-map-back");
         PurchaseEffect.Show(journey);

@@ -195,6 +195,7 @@ internal static class FeatureTutorialsJourney
             journey.Click(TownTutorialSteps.NextButton);
             journey.Until("the equipment button's focus", () => TutorialManager.Instance.TutorialFocus is not null);
             journey.Shot("extraction-first-focus");
+            TutorialMarks.AssertPointing(journey);
         }
         else
         {

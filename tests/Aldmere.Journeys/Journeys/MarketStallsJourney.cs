@@ -80,6 +80,14 @@ internal static partial class MarketStallsJourney
         journey.Click("ExhibitChair");
         journey.Until("the chairs", () => Inventory()?.FindSubPopup(typeof(StoreAlbaSkinPopupState)) is not null);
         journey.Wait(0.5f).Shot("chairs");
+        var lockedPlaces = EngineObject
+            .FindObjectsOfType<ItemSlot>()
+            .Where(slot =>
+                slot.lbl_Limit.GameObject.ActiveInHierarchy && slot.spr_InvenLock.GameObject.ActiveInHierarchy
+            )
+            .ToList();
+        Assert.NotEmpty(lockedPlaces);
+        Assert.All(lockedPlaces, slot => Assert.False(Journey.Overlap(slot.spr_InvenLock, slot.lbl_Limit)));
         CheckNotOwnedCovers("SkinNotOwned", "SkinSelect");
         var chairs = VData.Instance.UserData.possessionChairs;
         Assert.True(chairs[0].isEnabled && !chairs[^1].isEnabled, "the chairs held are not listed first");

@@ -236,6 +236,11 @@ internal static class StoryRoad
             journey.Wait(1).Shot($"victory-tutorial-{chapter}");
             TutorialMarks.AssertPointing(journey);
         }
+        else
+        {
+            // A tutorial that the clear started on a chapter not watched points at the result all the same.
+            TutorialMarks.AssertPointing(journey);
+        }
 
         journey.Click("the town button", () => TownButton()?.GameObject);
         journey.Wait(0.5f);

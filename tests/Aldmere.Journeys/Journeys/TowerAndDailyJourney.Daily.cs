@@ -19,6 +19,7 @@ internal static partial class TowerAndDailyJourney
         BuyDailyTicket(journey);
         OpenDailyDays(journey).Shot("daily-days");
         OpenDay(journey, Today).Shot("daily-entry");
+        SkillsLock.AssertAlikeOnBar();
         journey.Click("DailyEnterFree");
         journey.Until("the run", () => GameStateManager.Instance.IsCurrentState<DailyDungeonState_Running>(), 60);
         journey.Wait(6).Shot("daily-run");

@@ -92,6 +92,7 @@ internal static partial class TowerAndDailyJourney
         AssertTowersBelowTitle();
         journey.Click($"tower {tower}", () => TowerEntry(tower)?.GameObject);
         journey.UntilShown("EnterFree").Wait(2).Shot("tower-floors");
+        SkillsLock.AssertAlikeOnBar();
     }
 
     private static string FloorWord => 11056.ToText(eSTRING_TYPE.UI);

@@ -134,8 +134,11 @@ internal static class TutorialMarks
         AssertInWindow(where, "the hand", Box.Of(picture));
         var finger = ScreenPoint(hand.GameObject, hand.Transform.Position);
         var aimed = named.Select(widget => (Widget: widget, Box: BoxOf(widget))).ToList();
+        // A hand over several targets stands at the centre of their bounds, between them when they stand apart.
+        var bounds = aimed.Select(found => found.Box).OfType<Box>().ToList();
+        var together = bounds.Count > 1 ? Box.Around(bounds) : (Box?)null;
         Assert.True(
-            aimed.Any(found => found.Box?.Holds(finger, Slack) == true),
+            aimed.Any(found => found.Box?.Holds(finger, Slack) == true) || together?.Holds(finger, Slack) == true,
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {Names(named)} ({Places(aimed)})"
         );
     }
@@ -144,8 +147,8 @@ internal static class TutorialMarks
     private const float Share = 0.1f;
 
     /// <summary>
-    /// Each ring surrounds a widget named or lit, or a part of one, or what the cover's opening shows: not a stretch
-    /// over several, nor a place beside them.
+    /// Each ring surrounds a widget named or lit, or a part of one, or several lit side by side, or what the cover's
+    /// opening shows: not a place beside them.
     /// </summary>
     private static void AssertTheRings(string where, TutorialFocusPanel panel, List<GameObject> marked)
     {
@@ -159,8 +162,12 @@ internal static class TutorialMarks
                 continue;
 
             AssertInWindow(where, "a ring", aim);
+            // One ring may go round several lit widgets that stand side by side, as round a pair of slots.
+            var within = boxes.Select(found => found.Box).OfType<Box>().Where(box => aim.Holds(box)).ToList();
+            var around = within.Count > 1 ? Box.Around(within) : (Box?)null;
             Assert.True(
-                boxes.Any(found => found.Box is { } box && box.Grown(Slack, Share).Holds(aim)),
+                boxes.Any(found => found.Box is { } box && box.Grown(Slack, Share).Holds(aim))
+                    || around?.Grown(Slack, Share).Holds(aim) == true,
                 $"{where}: a ring surrounds {aim}, which lies in none of {Names(marked)} ({Places(boxes)})"
             );
         }
@@ -284,6 +291,14 @@ internal static class TutorialMarks
             var (left, right, bottom, top) = Journey.ScreenBox(rect);
             return new(left, right, bottom, top);
         }
+
+        public static Box Around(IReadOnlyList<Box> boxes) =>
+            new(
+                boxes.Min(box => box.Left),
+                boxes.Max(box => box.Right),
+                boxes.Min(box => box.Bottom),
+                boxes.Max(box => box.Top)
+            );
 
         public bool Holds(Vector2 point, float slack) =>
             point.X >= Left - slack && point.X <= Right + slack && point.Y >= Bottom - slack && point.Y <= Top + slack;

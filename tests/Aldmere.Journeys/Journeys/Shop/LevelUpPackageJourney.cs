@@ -42,6 +42,9 @@ internal static class LevelUpPackageJourney
     /// <summary>Interface units between the top bar's lower edge and the gold line drawn inside it.</summary>
     private const float BarLineInset = 10;
 
+    /// <summary>Interface units that the scaling of a window size may move a widget's edge by.</summary>
+    private const float ScalingSlack = 0.5f;
+
     // The action points' refill clock hangs under their counter, above the gold line that closes the top bar.
     private static void AssertRefillClockClearOfTheBarsLine()
     {
@@ -56,7 +59,7 @@ internal static class LevelUpPackageJourney
         var clockBottom = clock.WorldCorners.Min(corner => space.InverseTransformPoint(corner).Y);
         var lineTop = bar.LocalCorners.Min(corner => corner.Y) + BarLineInset;
         Assert.True(
-            clockBottom >= lineTop,
+            clockBottom >= lineTop - ScalingSlack,
             $"The refill clock reaches {lineTop - clockBottom} units over the bar's line."
         );
     }

@@ -41,6 +41,10 @@ internal static partial class ShopJourney
         journey.Drag(Line, new Vector2(-600, 0)).Wait(1);
         journey.Shot("daily-supplies-scrolled");
         Assert.InRange(LastSupplyOverhang(view), float.MinValue, 0);
+        var terms = view.GetComponentsInChildren<ShopItem>()
+            .Select(card => card.LabelTermInfo)
+            .Where(label => label is { GameObject.ActiveInHierarchy: true, Text.Length: > 0 });
+        Assert.All(terms, label => Assert.Equal(label!.FontSize, label.FinalFontSize));
     }
 
     /// <summary>How far the last supply's card reaches past the right edge of the line's view, where it rests.</summary>

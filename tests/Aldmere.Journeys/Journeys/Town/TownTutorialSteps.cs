@@ -245,7 +245,7 @@ internal static partial class TownTutorialSteps
                 journey.Wait(LiftSettleSeconds);
                 AssertPointing(journey);
                 AssertCardLinesInside();
-                AssertSkillsLockedAlike();
+                SkillsLock.AssertAlike();
                 AssertTheFirstClearBadgeIsLifted();
                 TutorialMarks.Press(journey, target);
             }
@@ -267,22 +267,6 @@ internal static partial class TownTutorialSteps
 
         DefeatJourney.Leave(journey);
         return journey;
-    }
-
-    // The challenges' bar locks its skills button exactly when the town's menu does.
-    private static void AssertSkillsLockedAlike()
-    {
-        if (EngineObject.FindObjectOfType<ChallengMapPopup>() is not { } challenges)
-            return;
-
-        var town = EngineObject
-            .FindObjectsOfType<TownMainButton>(includeInactive: true)
-            .Single(button => button.GameObject.Name == "TownSKILL");
-        var bar = challenges.btn_Skill ?? throw new JourneyFailure("the challenges' skills button has no lock");
-        Assert.True(
-            town.GoButtonDim!.ActiveSelf == bar.GoButtonDim?.ActiveSelf,
-            $"the town's skills are {(town.GoButtonDim.ActiveSelf ? "locked" : "open")}, the challenges' are not"
-        );
     }
 
     /// <summary>Screen pixels that a challenge card's line keeps from the card's left edge, lifted or not.</summary>

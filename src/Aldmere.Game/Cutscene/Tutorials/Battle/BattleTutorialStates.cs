@@ -79,13 +79,12 @@ public class BattleTutorialStatePage07 : BattleTutorialBaseState
 }
 
 /// <summary>
-/// A tap on a potion button of the item popup. The line asks for one potion slot, so the hand and the rings stand on
-/// one button and on the worn slot that it fills: the first slot that is free, else the first. Either button works.
+/// A tap on either potion button of the item popup, with the two potion slots of the worn gear lit beside them.
 /// </summary>
 public class BattleTutorialStatePage08 : BattleTutorialBaseState
 {
-    private const eEQUIP_SLOT FirstPotionSlot = eEQUIP_SLOT.EXPEND_1;
-    private const eEQUIP_SLOT SecondPotionSlot = eEQUIP_SLOT.EXPEND_2;
+    private const int FirstPotionSlot = 10;
+    private const int SecondPotionSlot = 11;
 
     public override void Play()
     {
@@ -99,31 +98,19 @@ public class BattleTutorialStatePage08 : BattleTutorialBaseState
             return;
 
         var slots = worn!.GetSlotArr();
-        if (OutOfRangOrStop((int)SecondPotionSlot, slots) || TutorialPages.NewFocus() is not { } focus)
+        if (OutOfRangOrStop(SecondPotionSlot, slots) || TutorialPages.NewFocus() is not { } focus)
             return;
 
-        var main = popup.GoBtnPotionEquipMain!.Transform;
-        var sub = popup.GoBtnPotionEquipSub!.Transform;
-        var slot = TaughtSlot();
-        Transform[] button = [slot == FirstPotionSlot ? main : sub];
-        Transform[] wornSlot = [slots[(int)slot].Transform];
+        Transform[] buttons = [popup.GoBtnPotionEquipMain!.Transform, popup.GoBtnPotionEquipSub!.Transform];
+        Transform[] potionSlots = [slots[FirstPotionSlot].Transform, slots[SecondPotionSlot].Transform];
         focus
-            .FocusPanel?.SetFocusObject([main, sub, .. wornSlot])
-            .SetProtectorRectangle([main, sub])
-            .AddFocusEffectRectangle(button)
-            .AddFocusEffectRectangle(wornSlot)
-            .SetFocusTouch(button)
+            .FocusPanel?.SetFocusObject([.. buttons, .. potionSlots])
+            .SetProtectorRectangle(buttons)
+            .AddFocusEffectRectangle(buttons)
+            .AddFocusEffectRectangle(potionSlots)
+            .SetFocusTouch(buttons)
             .SetSkipBtn(false)
-            .AddCallbackTouchClick(focus.Next, [main, sub]);
-    }
-
-    /// <summary>The potion slot that the tutorial points at: the first free one, else the first.</summary>
-    public static eEQUIP_SLOT TaughtSlot()
-    {
-        var inventory = VData.Instance.AvatarInvenMng;
-        var isFirstFree = inventory.GetEquipItem(FirstPotionSlot) is null;
-        var isSecondFree = inventory.GetEquipItem(SecondPotionSlot) is null;
-        return !isFirstFree && isSecondFree ? SecondPotionSlot : FirstPotionSlot;
+            .AddCallbackTouchClick(focus.Next, buttons);
     }
 
     public override void OnEvent(EventMessage msg)

@@ -185,4 +185,8 @@ public sealed partial class DailyDungeonPopup
 
     [Bind]
     public GameObject? EnterBtnDim;
+
+    /// <summary>The bar's skills, locked as the town's are.</summary>
+    [Bind]
+    public TownMainButton? btn_Skill;
 }

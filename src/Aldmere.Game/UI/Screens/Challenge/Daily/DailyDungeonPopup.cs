@@ -38,6 +38,7 @@ public sealed partial class DailyDungeonPopup : UIBase
 
     public void Init(DAILY selectDay)
     {
+        btn_Skill.OrNull()?.SetBtnDimAndEventTag();
         if (selectDay == DAILY.NONE)
             return;
 

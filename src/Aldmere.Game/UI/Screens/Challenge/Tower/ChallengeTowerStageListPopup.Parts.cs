@@ -95,4 +95,8 @@ public sealed partial class ChallengeTowerStageListPopup
 
     [Bind]
     public WrapList? monsterWrapContent;
+
+    /// <summary>The bar's skills, locked as the town's are.</summary>
+    [Bind]
+    public TownMainButton? btn_Skill;
 }

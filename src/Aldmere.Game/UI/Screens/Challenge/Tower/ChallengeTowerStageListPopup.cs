@@ -43,6 +43,7 @@ public sealed partial class ChallengeTowerStageListPopup : UIBase
 
         SetEnterBtn();
         PanelRegionRefresh();
+        btn_Skill.OrNull()?.SetBtnDimAndEventTag();
     }
 
     // The floors are laid once the bottom floor's picture is there.
