@@ -216,7 +216,6 @@ internal static class CardDetailsJourney
         journey.Click("TownCARDALBUM");
         journey.Until("the claim to open", () => Album() is not null && Journey.Shown("AlbumClaimDim") is null);
         journey.Wait(0.6f).Shot("album-page-held");
-        Assert.False(IsCovered(FirstAlbumCard()), "a card that the hero holds is covered");
         journey.Click("AlbumClaim").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("album-page-claimed");
         Assert.Equal(SentToMailboxText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
         journey.Click(Routes.AlertOk);
@@ -229,7 +228,6 @@ internal static class CardDetailsJourney
         journey.Until("the wind cards", () => CardAlbumStateManager.Instance.CardElementIndex == WindPage).Wait(0.4f);
         Assert.NotNull(Journey.Shown("AlbumClaimDim"));
         Assert.Equal(CollectText.ToText(eSTRING_TYPE.UI), Journey.TextOf("AlbumRewardCaption"));
-        Assert.True(IsCovered(FirstAlbumCard()), "the card that the page lacks is not covered");
         journey.Shot("album-page-lacking");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Album() is null);
@@ -241,8 +239,6 @@ internal static class CardDetailsJourney
             : null;
 
     private static CardAlbumManager? Album() => AlbumState()?.CardAlbumMng;
-
-    private static bool IsCovered(CardAlbumSlot? slot) => slot?.spr_Dim?.GameObject.ActiveInHierarchy == true;
 
     private static CardAlbumSlot? FirstAlbumCard() =>
         Album()?.GetComponentsInChildren<CardAlbumSlot>().FirstOrDefault(slot => slot.GameObject.ActiveInHierarchy);

@@ -1,9 +1,6 @@
 namespace Aldmere;
 
-/// <summary>
-/// One line of the album: six cards, with gaps where the album leaves a place empty. A card that the hero does not
-/// hold is shown covered, so that a page tells which of its cards its reward still waits for.
-/// </summary>
+/// <summary>One line of the album: six cards, with gaps where the album leaves a place empty.</summary>
 public sealed class CardAlbumSlotLine : Behaviour
 {
     [Bind]
@@ -11,7 +8,6 @@ public sealed class CardAlbumSlotLine : Behaviour
 
     public void OnEnter(int realIndex, IReadOnlyList<int> albumList)
     {
-        var held = CardAlbumRewardRules.HeldCards();
         for (var place = 0; place < CardAlbumSlots.Length; place++)
         {
             var position = (realIndex * CardAlbumManager.CardsPerLine) + place;
@@ -21,7 +17,7 @@ public sealed class CardAlbumSlotLine : Behaviour
             if (id < 1)
                 continue;
 
-            slot.CardOpenType = held.Contains(id) ? CardAlbumSlot.OpenType.Open : CardAlbumSlot.OpenType.Close;
+            slot.CardOpenType = CardAlbumSlot.OpenType.Open;
             slot.RenewalSlot(id);
         }
     }
