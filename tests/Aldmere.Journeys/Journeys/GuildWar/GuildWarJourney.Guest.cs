@@ -234,6 +234,23 @@ internal static partial class GuildWarJourney
     }
 
     /// <summary>What the battle's clock shows now.</summary>
+    /// <summary>
+    /// Both players read the war's clock alike: the two read it a frame apart, so one may already show the next
+    /// second.
+    /// </summary>
+    private static void AssertOneClock(string own, string guests)
+    {
+        static int Seconds(string clock) =>
+            TimeSpan.TryParseExact(clock, @"mm\:ss", CultureInfo.InvariantCulture, out var time)
+                ? (int)time.TotalSeconds
+                : int.MinValue;
+
+        Assert.True(
+            Math.Abs(Seconds(own) - Seconds(guests)) <= 1,
+            $"the war's clock reads {own} here, {guests} to the guest"
+        );
+    }
+
     private static string ClockText() => GameUIManager.IsValid() ? GameUIManager.Instance!.lbl_Time?.Text ?? "" : "";
 
     private static ReviveWaitPopupState? RevivePopup() =>

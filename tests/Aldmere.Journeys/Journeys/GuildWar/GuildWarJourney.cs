@@ -292,8 +292,20 @@ internal static partial class GuildWarJourney
             MostFightSeconds,
             findsPath: true,
             foes: GameUnitType.GuildWarTower,
-            detour: RoundTheDefence
+            detour: RoundTheDefence,
+            keepOut: OutOfTheDefence,
+            usesSkills: false
         );
+
+    /// <summary>
+    /// The way out of the defence's camp for a hero that a blow or a skill carried over its line: the camp's safety
+    /// walls rise with the war's phases, and one that rose round the hero would shut it in.
+    /// </summary>
+    private static Vector3? OutOfTheDefence(Vector3 place)
+    {
+        var fromCamp = (place - DefenceCamp) with { Y = 0 };
+        return fromCamp.Length() < DefenceCampReach ? Vector3.Normalize(fromCamp) : null;
+    }
 
     /// <summary>
     /// The way round the defence's camp in the middle of the first battlefield, whose safety walls stand for the attack:
