@@ -330,7 +330,7 @@ internal static class FirstChapterJourney
 
         journey.Click("BtnScenario");
         journey.UntilShown(ChaptermapButton.NameOf(chapter)).Wait(0.6f).Shot("chapter-map");
-        SkillsLock.AssertAlikeOnBar();
+        SkillsLock.AssertAlike();
     }
 
     /// <summary>Game seconds in which the guide shows once the first chapter's battle stands.</summary>

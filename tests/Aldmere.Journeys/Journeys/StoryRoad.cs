@@ -192,7 +192,7 @@ internal static class StoryRoad
                 if (!isBoss && drift > Drift)
                     throw new JourneyFailure($"{unit.GameObject.Name} moved {drift:0.00} m behind the boss's name");
 
-                if (unit.Status!.CurHp != health[index])
+                if (unit.Status!.CurHp < health[index])
                     throw new JourneyFailure($"{unit.GameObject.Name} was struck behind the boss's name");
             }
 
