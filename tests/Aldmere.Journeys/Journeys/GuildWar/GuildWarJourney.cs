@@ -103,7 +103,7 @@ internal static partial class GuildWarJourney
         Assert.Equal($"{(int)GuildWarData.Play.PLAYER}", watched[2]);
         journey.Until("the guest on the field", () => EnemyOnField(guestId) is not null, 20);
         journey.Wait(1).Shot("guild-war-both-on-field");
-        Assert.Equal(ClockText(), guest.Probe("clock"));
+        AssertOneClock(ClockText(), guest.Probe("clock"));
 
         journey.AdvanceClocks(war.StartTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
         journey.Until("the war's start", () => war.GuildWarRoomState == RoomState.PROGRESSION);
@@ -111,7 +111,7 @@ internal static partial class GuildWarJourney
         TheDefenceStrikesInVain(journey, guest);
         FightTowersUntil(journey, "a first tower to fall", () => Standing() < towers);
         journey.Wait(0.5f).Shot("guild-war-hud");
-        Assert.Equal(ClockText(), guest.Probe("clock"));
+        AssertOneClock(ClockText(), guest.Probe("clock"));
         journey.Until("the guest to see the tower fall", () => guest.Probe("towers-standing") == $"{Standing()}", 5);
         FightTowersUntil(journey, "the battlefield's towers to fall", () => Standing() == 0);
         journey.Until("the guest to see the towers down", () => guest.Probe("towers-standing") == "0", 5);
