@@ -12,7 +12,12 @@ namespace Aldmere.LocalServer;
 public static class FighterMaker
 {
     private const float SpeedPerHundredth = 0.01f;
-    private const int LastGearSlot = (int)eEQUIP_SLOT.RING;
+
+    /// <summary>
+    /// The last of the worn slots, as the client's own equipment counts them: its pet and its costumes' pieces too,
+    /// whose lines count in the hero's stats as its gear's do.
+    /// </summary>
+    private const int LastGearSlot = EquipManager.pocketCount - 1;
 
     private static readonly eEQUIP_SLOT[] ArmourSlots =
     [
