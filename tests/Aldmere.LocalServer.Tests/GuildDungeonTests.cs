@@ -20,6 +20,8 @@ public sealed class GuildDungeonTests : BuiltTablesTest
     /// <summary>A food buff that raises attack power, as a guild's pet gives it.</summary>
     private const int AttackFood = 9001;
 
+    private static readonly TimeSpan FoodLasts = TimeSpan.FromHours(1);
+
     /// <summary>The key of the hero's record under which joining tells today's guild dungeon entries.</summary>
     private const string EntrancesKey = "53";
 
@@ -87,7 +89,7 @@ public sealed class GuildDungeonTests : BuiltTablesTest
             {
                 GuildSkillRecords.Raise(tx, guild, GuildAttackGroup, GuildAttackTopLevel);
                 var food = FoodBuffDataManager.Instance.Get(AttackFood)!;
-                FoodBuffs.StartUntil(tx, LocalServer.Heroes.Find(tx, masterId)!, food, clock.GetUtcNow().AddHours(1));
+                FoodBuffs.StartUntil(tx, LocalServer.Heroes.Find(tx, masterId)!, food, clock.GetUtcNow() + FoodLasts);
             }
         );
         EnterAndStart(master);
@@ -358,7 +360,7 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         Fighter? fighter = null;
         BesideTheServer.Write(
             data.Path,
-            tx => fighter = FighterMaker.FromHero(tx, LocalServer.Heroes.Find(tx, heroId)!, 0, null)
+            tx => fighter = FighterMaker.FromHero(tx, LocalServer.Heroes.Find(tx, heroId)!, 0, null, clock.GetUtcNow())
         );
         var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Hits.Count > 0 && pack.Index > 0);
         return (pack.Index, pack.Hits[0].HitData.id);
@@ -377,6 +379,7 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         var report = new BossHits.Report(hit, skill, 100, default);
         BossHits.Judged? bare = null;
         BossHits.Judged? buffed = null;
+        var afterTheFood = clock.GetUtcNow() + (2 * FoodLasts);
         BesideTheServer.Write(
             data.Path,
             tx =>
@@ -386,7 +389,7 @@ public sealed class GuildDungeonTests : BuiltTablesTest
                 foreach (
                     var fighter in new[]
                     {
-                        FighterMaker.FromHero(tx, hero, 0, null),
+                        FighterMaker.FromHero(tx, hero, 0, null, afterTheFood),
                         BossFighters.GuildHeroOf(tx, hero, null, clock, guild),
                     }
                 )

@@ -253,7 +253,10 @@ public sealed class KnightsRaidTests : BuiltTablesTest
     private (int Skill, int Hit) OwnHit(int heroId)
     {
         Fighter? fighter = null;
-        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
+        BesideTheServer.Write(
+            data.Path,
+            tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null, clock.GetUtcNow())
+        );
         var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Hits.Count > 0 && pack.Index > 0);
         return (pack.Index, pack.Hits[0].HitData.id);
     }
@@ -261,7 +264,10 @@ public sealed class KnightsRaidTests : BuiltTablesTest
     private SkillPack PackOf(int heroId, SkillNum slot)
     {
         Fighter? fighter = null;
-        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
+        BesideTheServer.Write(
+            data.Path,
+            tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null, clock.GetUtcNow())
+        );
         return fighter!.Skills.GetSkillPack(slot)!;
     }
 
@@ -269,7 +275,10 @@ public sealed class KnightsRaidTests : BuiltTablesTest
     private TimeSpan PaceOf(int heroId, int skill)
     {
         Fighter? fighter = null;
-        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
+        BesideTheServer.Write(
+            data.Path,
+            tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null, clock.GetUtcNow())
+        );
         var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Index == skill);
         var longer =
             SkillGate.HoldOf(pack) > SkillGate.CoolTimeOf(pack) ? SkillGate.HoldOf(pack) : SkillGate.CoolTimeOf(pack);

@@ -279,7 +279,10 @@ public sealed class WorldBossTests : BuiltTablesTest
     private Fighter FighterOf(int heroId)
     {
         Fighter? fighter = null;
-        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
+        BesideTheServer.Write(
+            data.Path,
+            tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null, clock.GetUtcNow())
+        );
         return fighter!;
     }
 

@@ -40,6 +40,30 @@ public sealed class Fighter
     /// <summary>The hero record behind a person's fighter; 0 for a computer hero.</summary>
     public int HeroId { get; init; }
 
+    /// <summary>
+    /// The lasting buffs that the hero's records said ran when the fighter was made, its food among them: what its
+    /// sheet counts, and what its client is told it carries once it has loaded.
+    /// </summary>
+    public IReadOnlyList<CostumeAndFoodBuffInfoPacket> LastingBuffs { get; init; } = [];
+
+    /// <summary>The lasting buffs as the others in the room are told them, whose clients count them on this hero.</summary>
+    public BuffInfoPacket BuffInfo => new() { FoodBuffs = [.. LastingBuffs] };
+
+    /// <summary>The lasting buffs as a client takes them at a moment: each with the time it has left then.</summary>
+    public WireArray LastingBuffsAt(DateTimeOffset now) =>
+        LastingBuffs
+            .Select(buff => new CostumeAndFoodBuffInfoPacket
+            {
+                UserID = buff.UserID,
+                CharacterID = buff.CharacterID,
+                BuffGroupType = buff.BuffGroupType,
+                ProductID = buff.ProductID,
+                BuffOptionID = buff.BuffOptionID,
+                BuffRemainTime = Math.Max(0, buff.BuffEndTime - now.ToUnixTimeMilliseconds()),
+                BuffEndTime = buff.BuffEndTime,
+            })
+            .ToWire();
+
     public int Level => Sheet.Level;
 
     /// <summary>Whether the computer plays the hero: it loads at once and is told nothing.</summary>

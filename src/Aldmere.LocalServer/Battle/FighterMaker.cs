@@ -6,12 +6,18 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// Makes the fighters of a room from what the server keeps: a person's hero from its record, worn gear, the cards
-/// set into it and learned skills, a computer hero from its bot row. Stats come from the same tables and formulas as on the client.
+/// set into it, learned skills and the food it ate that still runs, a computer hero from its bot row. Stats come from
+/// the same tables and formulas as on the client.
 /// </summary>
 public static class FighterMaker
 {
     private const float SpeedPerHundredth = 0.01f;
-    private const int LastGearSlot = (int)eEQUIP_SLOT.RING;
+
+    /// <summary>
+    /// The last of the worn slots, as the client's own equipment counts them: its pet and its costumes' pieces too,
+    /// whose lines count in the hero's stats as its gear's do.
+    /// </summary>
+    private const int LastGearSlot = EquipManager.pocketCount - 1;
 
     private static readonly eEQUIP_SLOT[] ArmourSlots =
     [
@@ -22,15 +28,18 @@ public static class FighterMaker
         eEQUIP_SLOT.BOOTS,
     ];
 
-    /// <summary>A person's hero, with the gear it wears now and the skills it has learnt and opened.</summary>
-    public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session? session) =>
-        Make(RecordOf(data, hero, team), session);
+    /// <summary>
+    /// A person's hero, with the gear it wears now, the skills it has learnt and opened, and the food that still runs
+    /// at the moment the fighter is made.
+    /// </summary>
+    public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session? session, DateTimeOffset now) =>
+        Make(RecordOf(data, hero, team, now), session);
 
-    /// <summary>A resident's hero, as a person's in its gear and skills, but moved by the server itself.</summary>
-    public static Fighter FromResident(SqliteTransaction data, Hero hero, int team) =>
-        Make(RecordOf(data, hero, team), null, isComputerPlayed: true);
+    /// <summary>A resident's hero, as a person's in its gear, skills and food, but moved by the server itself.</summary>
+    public static Fighter FromResident(SqliteTransaction data, Hero hero, int team, DateTimeOffset now) =>
+        Make(RecordOf(data, hero, team, now), null, isComputerPlayed: true);
 
-    private static FighterRecord RecordOf(SqliteTransaction data, Hero hero, int team)
+    private static FighterRecord RecordOf(SqliteTransaction data, Hero hero, int team, DateTimeOffset now)
     {
         var worn = Worn(data, hero.Id);
         // Locked skills stay in the list, so that a hero who has opened none fights with none rather than the weapon's all.
@@ -50,6 +59,7 @@ public static class FighterMaker
             Lines = lines,
             Cards = CardsOf(hero.ClassId, inUse, page),
             CardSkills = CardSkillsOf(inUse, page),
+            Buffs = FoodBuffs.RunningAt(data, hero.Id, now),
         };
     }
 
@@ -196,6 +206,7 @@ public static class FighterMaker
             HeroId = record.Id > 0 ? record.Id : 0,
             IsBot = isComputerPlayed || record.Id < 0,
             CardSkills = record.CardSkills ?? new Dictionary<eOPTION_LIST, CardSkillDataTable>(),
+            LastingBuffs = record.Buffs ?? [],
         };
         FighterPassives.Learn(fighter, record);
         Refill(fighter);
@@ -216,7 +227,8 @@ public static class FighterMaker
 
     /// <summary>
     /// The class's stats at its level as the base, and what the worn gear gives added: its lines as the hero's gear
-    /// rolled and grew them, or the row's own main abilities for gear without a record, rates among them.
+    /// rolled and grew them, or the row's own main abilities for gear without a record, rates among them. The running
+    /// food counts as the client counts its own: as period buffs.
     /// </summary>
     public static StatSheet SheetOf(FighterRecord record)
     {
@@ -229,6 +241,8 @@ public static class FighterMaker
         sheet.Ability.SumBaseAbility(ActorData.LevelAbilityOf(record.Class, record.Level));
         if (record.Cards is { } cards)
             sheet.Ability.SumAddAbility(cards);
+
+        LastingBuffs.AddFood(sheet, record.Buffs ?? []);
         foreach (var (slot, itemId) in record.Worn)
         {
             if (ItemInfoDataManager.Instance.Get(itemId) is not { } item)
@@ -298,4 +312,7 @@ public sealed record FighterRecord(
 
     /// <summary>The card skills of the cards set into the worn gear, by option; none for a computer hero.</summary>
     public IReadOnlyDictionary<eOPTION_LIST, CardSkillDataTable>? CardSkills { get; init; }
+
+    /// <summary>The lasting buffs that the hero's records say run, its food among them; none for a computer hero.</summary>
+    public IReadOnlyList<CostumeAndFoodBuffInfoPacket>? Buffs { get; init; }
 }

@@ -26,7 +26,7 @@ public sealed class FreshHeroes : IDisposable
                 hero = Heroes.Find(data, hero.Id)!;
             }
 
-            return FighterMaker.FromHero(data, hero, team, session: null);
+            return FighterMaker.FromHero(data, hero, team, session: null, DateTimeOffset.UtcNow);
         });
 
     public void Dispose() => database.Dispose();

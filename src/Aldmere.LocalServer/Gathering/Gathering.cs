@@ -121,7 +121,7 @@ public sealed partial class Gathering : IFeature
 
     private GatheringMember Seat(CommandContext context, Hero hero, GatheringChannel channel, eCAMP camp)
     {
-        var fighter = FighterMaker.FromHero(context.Data, hero, (int)camp, context.Session);
+        var fighter = FighterMaker.FromHero(context.Data, hero, (int)camp, context.Session, Now);
         fighter.HasJoined = true;
         if (channel.StartRowOf(camp) is { } start)
         {
@@ -154,7 +154,10 @@ public sealed partial class Gathering : IFeature
         return arrival;
     }
 
-    /// <summary>The end of a hero's loading: the channel's heroes, its objects and the midland's state.</summary>
+    /// <summary>
+    /// The end of a hero's loading: the channel's heroes, its objects, the lasting buffs that its fighter carries and the
+    /// midland's state.
+    /// </summary>
     private void EndLoading(CommandContext context)
     {
         if (MemberOf(context) is not var (channel, member))
@@ -166,6 +169,7 @@ public sealed partial class Gathering : IFeature
             ["st"] = Now.ToUnixTimeMilliseconds(),
             ["1"] = channel.Members.Select(other => UserInfoOf(context.Data, channel, other)).ToWire(),
             ["2"] = channel.Objects.Select(found => found.ToPacket()).ToWire(),
+            ["3"] = member.Fighter.LastingBuffsAt(Now),
             ["99"] = channel.DominationState(),
         };
         context.Reply(reply);
@@ -298,6 +302,7 @@ public sealed partial class Gathering : IFeature
             level = fighter.Level,
             camp = member.Camp,
             isInitDead = fighter.IsDead,
+            BuffInfo = fighter.BuffInfo,
         };
     }
 }

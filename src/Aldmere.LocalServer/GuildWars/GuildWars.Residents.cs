@@ -51,7 +51,7 @@ public sealed partial class GuildWars
                     if (Heroes.Find(data, resident.HeroId) is not { } hero)
                         continue;
 
-                    var fighter = FighterMaker.FromResident(data, hero, (int)camp);
+                    var fighter = FighterMaker.FromResident(data, hero, (int)camp, Now);
                     var member = new GuildWarFieldMember(fighter, camp, resident.GuildId, resident.Grade);
                     field.SeatResident(member, new BotPost(post, rules.GuardReach));
                 }

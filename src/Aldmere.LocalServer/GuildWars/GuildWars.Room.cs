@@ -98,7 +98,7 @@ public sealed partial class GuildWars
 
         setup.Rooms.Leave(context.Session);
         var hero = Heroes.Find(context.Data, member.HeroId)!;
-        var fighter = FighterMaker.FromHero(context.Data, hero, (int)member.Camp, context.Session);
+        var fighter = FighterMaker.FromHero(context.Data, hero, (int)member.Camp, context.Session, Now);
         var fieldMember = new GuildWarFieldMember(fighter, member.Camp, member.GuildId, member.Grade) { Play = play };
         field.Seat(fieldMember);
         if (play == Play.OBSERVER)
@@ -260,6 +260,7 @@ public sealed partial class GuildWars
             guildId = member.GuildId,
             // The badge tells every client which camp the hero fights for: without it none counts as a guild mate.
             shortGuildInfoPacket = GuildRecords.BadgeOf(data, fighter.HeroId),
+            BuffInfo = fighter.BuffInfo,
         };
     }
 

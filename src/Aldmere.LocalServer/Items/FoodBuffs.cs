@@ -73,20 +73,24 @@ public static class FoodBuffs
     }
 
     /// <summary>The buffs of the hero that have not run out, as joining the game gives them.</summary>
-    public static CostumeAndFoodBuffInfoPacket[] RunningOf(SqliteTransaction data, Hero hero, TimeProvider clock)
+    public static CostumeAndFoodBuffInfoPacket[] RunningOf(SqliteTransaction data, Hero hero, TimeProvider clock) =>
+        RunningAt(data, hero.Id, clock.GetUtcNow());
+
+    /// <summary>The buffs of a hero that have not run out at a moment.</summary>
+    public static CostumeAndFoodBuffInfoPacket[] RunningAt(SqliteTransaction data, int heroId, DateTimeOffset moment)
     {
-        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var now = moment.ToUnixTimeMilliseconds();
         return
         [
             .. data.Rows(
                     "SELECT food_type, buff, ends_at FROM hero_food_buffs WHERE hero = $hero AND ends_at > $now",
                     row => (Type: row.GetInt32(0), Buff: row.GetInt32(1), EndsAt: row.GetInt64(2)),
-                    ("$hero", hero.Id),
+                    ("$hero", heroId),
                     ("$now", now)
                 )
                 .Select(running => new CostumeAndFoodBuffInfoPacket
                 {
-                    CharacterID = hero.Id,
+                    CharacterID = heroId,
                     BuffGroupType = (eBUFF_GROUP_TYPE)running.Type,
                     ProductID = running.Buff,
                     BuffOptionID = FoodBuffDataManager.Instance.Get(running.Buff)?.food_ability ?? 0,

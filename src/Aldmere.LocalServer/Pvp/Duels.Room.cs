@@ -63,7 +63,7 @@ public sealed partial class Duels
         var firstHero = heroes[0]!;
         var roomId = setup.Rooms.NextId();
         var opponent =
-            seekers.Count > 1 ? FighterMaker.FromHero(data, heroes[1]!, Duel.SecondFaction, seekers[1].Session)
+            seekers.Count > 1 ? FighterMaker.FromHero(data, heroes[1]!, Duel.SecondFaction, seekers[1].Session, now)
             : BotPicker.For(firstHero.Level, roomId) is { } bot
                 ? FighterMaker.FromBot(bot, Duel.SecondFaction, firstHero.Level)
             : null;
@@ -73,7 +73,7 @@ public sealed partial class Duels
         var match = DuelMatches.Open(data, (ePVP_MODE_TYPE)row.pvp_mode_type, now);
         var duel = new Duel(setup, row, match);
         var playTime = TimeSpan.FromMilliseconds(row.playtime * 10);
-        var first = FighterMaker.FromHero(data, firstHero, Duel.FirstFaction, pairing.First.Session);
+        var first = FighterMaker.FromHero(data, firstHero, Duel.FirstFaction, pairing.First.Session, now);
         first.Position = Spawn(row, Duel.FirstFaction);
         opponent.Position = Spawn(row, Duel.SecondFaction);
         first.Forward = Vector3.Normalize(opponent.Position - first.Position);
@@ -180,6 +180,7 @@ public sealed partial class Duels
         {
             var look = HeroRecords.InRoom(data, hero, fighter.Position.X, fighter.Position.Z);
             look.faction = fighter.Team;
+            look.BuffInfo = fighter.BuffInfo;
             return look;
         }
 
@@ -206,6 +207,7 @@ public sealed partial class Duels
         };
     }
 
+    /// <summary>A member's end of loading, answered with the server's clock and the lasting buffs that its fighter carries.</summary>
     private void EndLoading(CommandContext context)
     {
         if (MemberOf(context.Session) is not var (duel, fighter))
@@ -216,7 +218,7 @@ public sealed partial class Duels
         }
 
         duel.Room.Loaded(fighter);
-        context.Reply(new WireObject { ["st"] = Now.ToUnixTimeMilliseconds() });
+        context.Reply(new WireObject { ["st"] = Now.ToUnixTimeMilliseconds(), ["1"] = fighter.LastingBuffsAt(Now) });
     }
 
     private void Step(CommandContext context)

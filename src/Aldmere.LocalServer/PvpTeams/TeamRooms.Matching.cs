@@ -114,12 +114,12 @@ public sealed partial class TeamRooms
         var roomId = setup.Rooms.NextId();
         var sides = new List<(int Faction, List<(Fighter Fighter, SearchedCharacterInfoPacket Look)> Members)>
         {
-            (TeamBands.FirstFaction, SideOf(data, first, TeamBands.FirstFaction, heroes)),
+            (TeamBands.FirstFaction, SideOf(data, first, TeamBands.FirstFaction, heroes, now)),
             (
                 TeamBands.SecondFaction,
                 second is null
                     ? BotTeam(first.Level, roomId, TeamBands.SecondFaction, BotRowsOf(first))
-                    : SideOf(data, second, TeamBands.SecondFaction, heroes, BotRowsOf(first))
+                    : SideOf(data, second, TeamBands.SecondFaction, heroes, now, BotRowsOf(first))
             ),
         };
         var match = DuelMatches.Open(data, ePVP_MODE_TYPE.TEAM_GAME, now);
@@ -179,6 +179,7 @@ public sealed partial class TeamRooms
         TeamRoom room,
         int faction,
         Dictionary<TeamSeat, Hero?> heroes,
+        DateTimeOffset now,
         IReadOnlySet<int>? opposing = null
     )
     {
@@ -191,7 +192,7 @@ public sealed partial class TeamRooms
                 .Select(seat =>
                     seat.Bot is { } bot
                         ? BotMember(Unmet(bot, room.Level, room.Id, opposing, taken), room.Level, faction)
-                        : (FighterMaker.FromHero(data, heroes[seat]!, faction, seat.Session), Searched(data, seat))
+                        : (FighterMaker.FromHero(data, heroes[seat]!, faction, seat.Session, now), Searched(data, seat))
                 ),
         ];
     }

@@ -95,7 +95,7 @@ public sealed partial class Raids
             var update = new CharacterUpdateDataPacket();
             RaidEntry.Charge(context.Data, hero, room.Raid, setup.Clock, update);
             update.action_point = ActionPoints.Of(context.Data, hero, setup.Clock).Points;
-            var fighter = FighterMaker.FromHero(context.Data, hero, RaidBattle.HeroSide, member.Session);
+            var fighter = FighterMaker.FromHero(context.Data, hero, RaidBattle.HeroSide, member.Session, Now);
             fighter.Position = StartOf(room.Raid, member.Slot);
             charged.Add((fighter, update));
         }
@@ -123,7 +123,10 @@ public sealed partial class Raids
             _ => raid.player_codename_1,
         };
 
-    /// <summary>A member's end of loading, answered with the server's clock; the count starts once all have loaded.</summary>
+    /// <summary>
+    /// A member's end of loading, answered with the server's clock and the lasting buffs that its fighter carries; the
+    /// count starts once all have loaded.
+    /// </summary>
     private void EndLoading(CommandContext context)
     {
         if (BattleOf(context.Session) is not var (battle, fighter))
@@ -133,7 +136,7 @@ public sealed partial class Raids
         context.Push(
             context.Peer,
             Protocol.REQ_RaidEndLoading,
-            new WireObject { ["st"] = Now.ToUnixTimeMilliseconds() }
+            new WireObject { ["st"] = Now.ToUnixTimeMilliseconds(), ["2"] = fighter.LastingBuffsAt(Now) }
         );
         battle.Replay(fighter);
     }

@@ -84,6 +84,7 @@ public sealed partial class Scuffles
                 char_item = [.. Heroes.ItemsOf(data, hero.Id)],
                 isCostumeSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
                 isWeaponSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,
+                BuffInfoPacket = fighter.BuffInfo,
             };
         }
 
@@ -107,6 +108,7 @@ public sealed partial class Scuffles
         };
     }
 
+    /// <summary>A member's end of loading, answered with the server's clock and the lasting buffs that its fighter carries.</summary>
     private void EndLoading(CommandContext context)
     {
         if (MemberOf(context.Session) is not var (battle, fighter))
@@ -116,7 +118,7 @@ public sealed partial class Scuffles
         }
 
         battle.Room.Loaded(fighter);
-        context.Reply(new WireObject { ["st"] = Now.ToUnixTimeMilliseconds() });
+        context.Reply(new WireObject { ["st"] = Now.ToUnixTimeMilliseconds(), ["1"] = fighter.LastingBuffsAt(Now) });
     }
 
     private void Step(CommandContext context)

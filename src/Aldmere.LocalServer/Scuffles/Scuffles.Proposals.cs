@@ -142,7 +142,7 @@ public sealed partial class Scuffles
         {
             match.Charges[hero.Id] = Charge(data, hero, row, entry);
             ScuffleMatches.Entered(data, match.Match, hero.Id, entry.Tickets, entry.Rubies);
-            var fighter = FighterMaker.FromHero(data, hero, match.Fighters.Count + 1, proposer.Session);
+            var fighter = FighterMaker.FromHero(data, hero, match.Fighters.Count + 1, proposer.Session, now);
             match.Fighters.Add(fighter);
             match.Members.Add(
                 new ProposerInfoPacket

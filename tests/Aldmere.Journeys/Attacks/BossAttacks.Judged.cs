@@ -125,7 +125,7 @@ internal static partial class BossAttacks
     private static long Unraised(int hero, SkillPack blow) =>
         EconomyAttacks.Write(data =>
         {
-            var fighter = FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null);
+            var fighter = FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null, Clock.Now);
             fighter.Position = WorldBossHits.StartPlace();
             var pack = fighter.Skills.GetSkillPack(SkillNum.Attack1)!;
             var token = RunBook.OpenRunOf(data, hero, RunModes.WorldBoss)!.Token;

@@ -139,7 +139,9 @@ internal static class DuelAttacks
     /// <summary>How far the hero may walk in a time: its speed with the clocks' drift, and one late message.</summary>
     internal static float MostWalk(int hero, TimeSpan time)
     {
-        var speed = EconomyAttacks.Write(data => FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null)).Speed;
+        var speed = EconomyAttacks
+            .Write(data => FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null, Clock.Now))
+            .Speed;
         return (speed * BattleRoom.PaceDrift * (float)time.TotalSeconds) + (3 * BattleRoom.StepAllowance);
     }
 

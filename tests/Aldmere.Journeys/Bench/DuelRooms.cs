@@ -146,7 +146,14 @@ internal static class DuelRooms
             Fighter? fighter = null;
             BesideTheServer.Write(
                 dataFolder,
-                data => fighter = FighterMaker.FromHero(data, LocalServer.Heroes.Find(data, hero)!, 0, null)
+                data =>
+                    fighter = FighterMaker.FromHero(
+                        data,
+                        LocalServer.Heroes.Find(data, hero)!,
+                        0,
+                        null,
+                        DateTimeOffset.UtcNow
+                    )
             );
             var reach = fighter?.Skills.GetSkillPack(SkillNum.Attack1) is { } blow ? SkillGate.ReachOf(blow) : 0;
             standOff = Math.Clamp(reach * ReachShare, LeastStandOff, MostStandOff);

@@ -35,7 +35,9 @@ internal sealed class KnightsRaider : IBenchPlayer, IDisposable
             {
                 var row = Heroes.Find(data, hero)!;
                 account = row.AccountId;
-                blow = FighterMaker.FromHero(data, row, 0, null).Skills.GetSkillPack(SkillNum.Attack1);
+                blow = FighterMaker
+                    .FromHero(data, row, 0, null, DateTimeOffset.UtcNow)
+                    .Skills.GetSkillPack(SkillNum.Attack1);
             }
         );
         var pack = blow ?? throw new JourneyFailure($"{Name} has no combo blow");

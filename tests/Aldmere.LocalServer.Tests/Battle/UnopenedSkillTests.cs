@@ -62,7 +62,7 @@ public sealed class UnopenedSkillTests : BuiltTablesTest
 
             Assert.NotEmpty(Heroes.SkillsOf(data, hero.Id));
             Assert.All(Heroes.SkillsOf(data, hero.Id), skill => Assert.True(skill.is_lock));
-            return FighterMaker.FromHero(data, hero, Duel.FirstFaction, session: null);
+            return FighterMaker.FromHero(data, hero, Duel.FirstFaction, session: null, DateTimeOffset.UtcNow);
         });
 
     /// <summary>A running room of the hero against a computer hero of its level.</summary>

@@ -10,15 +10,9 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class BossFighters
 {
-    /// <summary>The hero with its running food.</summary>
-    public static Fighter HeroOf(SqliteTransaction data, Hero hero, Session? session, TimeProvider clock)
-    {
-        var fighter = FighterMaker.FromHero(data, hero, 0, session);
-        var food = FoodBuffs.RunningOf(data, hero, clock).Select(running => running.BuffOptionID);
-        OptionSums.AddTo(fighter.Sheet.PeriodBuffs, food);
-        FighterMaker.Refill(fighter);
-        return fighter;
-    }
+    /// <summary>The hero with its running food, as a room makes it.</summary>
+    public static Fighter HeroOf(SqliteTransaction data, Hero hero, Session? session, TimeProvider clock) =>
+        FighterMaker.FromHero(data, hero, 0, session, clock.GetUtcNow());
 
     /// <summary>The hero with its running food and its guild's learned skills, as the guild dungeon counts them.</summary>
     public static Fighter GuildHeroOf(

@@ -65,10 +65,6 @@ public sealed class VictoryScufflesFrame : Behaviour
     [Bind]
     public GameObject? GoVictoryEffect;
 
-    /// <summary>The winner, standing beside the result.</summary>
-    [Bind]
-    public ScuffleWinnerStand? WinnerStand;
-
     public float MaxAlpha { get; set; } = 0.7f;
 
     public float minAlpha { get; set; } = 0.3f;
@@ -88,7 +84,6 @@ public sealed class VictoryScufflesFrame : Behaviour
         GameUtility.SetActive(ButtonFrame, false);
         ButtonFrame.OnEnter();
         InitLabel();
-        WinnerStand?.Show(VData.Instance.Scuffles.RecvResultData);
         StartRoutine(CorEffect());
     }
 
@@ -110,8 +105,6 @@ public sealed class VictoryScufflesFrame : Behaviour
     {
         if (GoVictoryEffect != null)
             ResManager.Destroy(GoVictoryEffect);
-
-        WinnerStand?.RemoveUnit();
 
         base.OnDestroy();
     }

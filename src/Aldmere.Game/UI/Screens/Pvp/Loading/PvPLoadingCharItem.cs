@@ -69,16 +69,6 @@ public class PvPLoadingCharItem : UIPlayerRenderer
         ShowPlate(record?.m_win ?? 0, record?.m_loose ?? 0);
     }
 
-    /// <summary>A hero of the fight that stands as it fought, with its name and level and no record.</summary>
-    public void InitHero(ActorData actor)
-    {
-        RemoveUnit();
-        Index = 0;
-        Actor = actor;
-        CreateUnit();
-        ShowPlate(0, 0);
-    }
-
     /// <summary>The opponent, whose record the matching told.</summary>
     public void Init(int index, CPvP_OpponentInfo data)
     {

@@ -9,17 +9,6 @@ namespace Aldmere;
 /// </summary>
 public sealed partial class PeriodBuffManager : MonoSingletonWithCreateDontDestroy<PeriodBuffManager>
 {
-    /// <summary>The groups of a food snapshot that are held elsewhere, or not at all.</summary>
-    private static readonly eBUFF_GROUP_TYPE[] NotFood =
-    [
-        eBUFF_GROUP_TYPE.PREMIUM,
-        eBUFF_GROUP_TYPE.Pet,
-        eBUFF_GROUP_TYPE.KNIGHTS_RUNE,
-        eBUFF_GROUP_TYPE.COSTUME_CLOSET,
-        eBUFF_GROUP_TYPE.NFT_PET_CLOSET,
-        eBUFF_GROUP_TYPE.NFT_CREDENTIAL,
-    ];
-
     public CRewardList? DailyPremium { get; private set; }
 
     public CRewardList? DailyPackage { get; private set; }
@@ -115,7 +104,7 @@ public sealed partial class PeriodBuffManager : MonoSingletonWithCreateDontDestr
             return;
         }
 
-        foreach (var packet in packetAry.Where(packet => !NotFood.Contains(packet.BuffGroupType)))
+        foreach (var packet in packetAry.Where(packet => LastingBuffs.IsFood(packet.BuffGroupType)))
             FoodBuffDict[packet.BuffGroupType] = new AvatarFoodBuffInfo(new CFoodEffect(packet));
 
         BuffHelper.SetPetBuffs([.. packetAry.Where(packet => packet.BuffGroupType == eBUFF_GROUP_TYPE.Pet)]);
