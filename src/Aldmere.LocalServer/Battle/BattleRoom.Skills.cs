@@ -7,32 +7,60 @@ public sealed partial class BattleRoom
     private const int MillisecondsPerHundredth = 10;
     private const float HalfTurn = 180;
     private const float SecondsPerHundredth = 0.01f;
+    private const string TypeKey = "1";
+    private const string IndexKey = "2";
+    private const string RotationKey = "3";
 
-    /// <summary>Judges a skill use and answers it: to the user in its bundle, to the others as a skill notice.</summary>
-    public SkillUseResult UseSkill(Fighter caster, int type, int index, Vector3 rotation)
+    /// <summary>Judges a skill use of the room's own doing, at its clock, and answers it.</summary>
+    public SkillUseResult UseSkill(Fighter caster, int type, int index, Vector3 rotation) =>
+        UseSkill(caster, type, index, rotation, Now);
+
+    /// <summary>A member's skill-use request as its client sends it, heard then: type, index and rotation in degrees.</summary>
+    public SkillUseResult UseSkill(Fighter caster, ISFSObject request, DateTimeOffset heard)
     {
+        var rotation = request.GetFloatArray(RotationKey) is [var x, var y, var z]
+            ? new Vector3(x, y, z)
+            : Vector3.Zero;
+        return UseSkill(caster, request.GetInt(TypeKey), request.GetInt(IndexKey), rotation, heard);
+    }
+
+    /// <summary>
+    /// Judges a skill use and answers it: to the user in its bundle, to the others as a skill notice. A member's request
+    /// is judged and started at the moment the server heard it, not at the room's last tick: the tick may be some way
+    /// back, and later still on a busy server, and a blow asked in step with the clips would look early by that much.
+    /// </summary>
+    public SkillUseResult UseSkill(Fighter caster, int type, int index, Vector3 rotation, DateTimeOffset heard)
+    {
+        var at = HeardAt(heard);
         var slot = SkillGate.SlotOf(type, index);
         var pack = slot is { } known ? caster.Skills.GetSkillPack(known) : null;
-        var verdict = JudgeSkill(caster, slot, pack);
+        var verdict = JudgeSkill(caster, slot, pack, at);
         if (verdict != SkillUseResult.OK)
         {
             Refuse(caster, type, index, verdict);
             return verdict;
         }
 
-        Start(caster, slot!.Value, pack!, rotation);
+        Start(caster, slot!.Value, pack!, rotation, at);
         return SkillUseResult.OK;
     }
 
+    /// <summary>The moment a request heard then is judged at: never before the room's own clock.</summary>
+    public DateTimeOffset HeardAt(DateTimeOffset heard) => heard > Now ? heard : Now;
+
+    /// <summary>Whether the skill may start at the room's clock.</summary>
+    public SkillUseResult JudgeSkill(Fighter caster, SkillNum? slot, SkillPack? pack) =>
+        JudgeSkill(caster, slot, pack, Now);
+
     /// <summary>
-    /// Whether the skill may start now, by the shared gate: a known slot with a skill, a hero free to act in a running
+    /// Whether the skill may start then, by the shared gate: a known slot with a skill, a hero free to act in a running
     /// fight, its gauge, its clip's hold, its flinch, its cool time, its SP.
     /// </summary>
-    public SkillUseResult JudgeSkill(Fighter caster, SkillNum? slot, SkillPack? pack)
+    public SkillUseResult JudgeSkill(Fighter caster, SkillNum? slot, SkillPack? pack, DateTimeOffset at)
     {
-        var isFree = Phase == RoomPhase.Running && caster.CanAct(Now);
+        var isFree = Phase == RoomPhase.Running && caster.CanAct(at);
         var asker = new SkillAsker(isFree, caster.HeldUntil, caster.Sp, caster.OverdrivePoints);
-        return caster.Gate.Judge(slot, pack, asker, Now);
+        return caster.Gate.Judge(slot, pack, asker, at);
     }
 
     private void Refuse(Fighter caster, int type, int index, SkillUseResult verdict)
@@ -47,7 +75,7 @@ public sealed partial class BattleRoom
         Bundles.Add(caster, RoomBundleKind.Heroes, Setup.SkillAnswer, answer);
     }
 
-    private void Start(Fighter caster, SkillNum slot, SkillPack pack, Vector3 rotation)
+    private void Start(Fighter caster, SkillNum slot, SkillPack pack, Vector3 rotation, DateTimeOffset at)
     {
         var row = pack.SkillActive!;
         var stats = SkillHitSnapshot.Take(caster.Sheet, caster.SpRatio, pack);
@@ -55,28 +83,28 @@ public sealed partial class BattleRoom
             SetOverdrive(caster, 0);
 
         caster.Sp -= pack.SP;
-        var coolTime = caster.Gate.Start(slot, pack, Now);
+        var coolTime = caster.Gate.Start(slot, pack, at);
         var yaw = rotation.Y + (pack.MoveDirection == eMOVE_COURSE.BACK ? HalfTurn : 0);
         var (sin, cos) = MathF.SinCos(rotation.Y * MathF.PI / HalfTurn);
         caster.Forward = new Vector3(sin, 0, cos);
         var (moveSin, moveCos) = MathF.SinCos(yaw * MathF.PI / HalfTurn);
         var travel = SkillGate.TravelOf(pack);
-        caster.Position = Setup.Bounds.Clamp(caster.Position + (new Vector3(moveSin, 0, moveCos) * travel));
+        caster.Position = CarriedTo(caster, caster.Position + (new Vector3(moveSin, 0, moveCos) * travel));
         caster.CarryCredit = SkillGate.CarryOf(pack);
-        caster.LastPlaced = ($"a skill's carry of {caster.CarryCredit:0.00} u", Now);
+        caster.LastPlaced = ($"a skill's carry of {caster.CarryCredit:0.00} u", at);
         if (slot == SkillNum.Survive && pack.AniData is { unbeatable_state_bool: true } clip)
-            caster.UnbeatableUntil = Now + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
+            caster.UnbeatableUntil = at + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
 
-        StartSuperArmour(caster, pack);
+        StartSuperArmour(caster, pack, at);
         if (slot == SkillNum.Survive)
-            VanishOnDodge(caster);
+            VanishOnDodge(caster, at);
 
         var answer = new WireObject
         {
             ["1"] = row.id,
             ["3"] = caster.Sp,
             ["6"] = (int)coolTime.TotalMilliseconds,
-            ["st"] = Now.ToUnixTimeMilliseconds(),
+            ["st"] = at.ToUnixTimeMilliseconds(),
         };
         answer.PutFloatArray("4", RoomStep.ToArray(caster.Position));
         answer.PutFloatArray("5", RoomStep.ToArray(rotation));
@@ -89,17 +117,27 @@ public sealed partial class BattleRoom
         foreach (var hit in pack.Hits)
         {
             var moment = new HitMoment(caster, pack, hit.HitData, stats) { IsOverdrive = slot == SkillNum.OverDrive };
-            Schedule.At(Now + TimeSpan.FromSeconds(hit.Time), at => Strike(moment, at));
+            Schedule.At(at + TimeSpan.FromSeconds(hit.Time), when => Strike(moment, when));
         }
     }
 
+    /// <summary>
+    /// Where a fighter carried toward a place stops: on the map, and short of a wall that stands for it, as its walk
+    /// would, so that no carry leaves it inside a wall or behind one that it cannot walk back through.
+    /// </summary>
+    private Vector3 CarriedTo(Fighter fighter, Vector3 toward)
+    {
+        var onMap = Setup.Bounds.Clamp(toward);
+        return Setup.CarryReach?.Invoke(fighter, fighter.Position, onMap) ?? onMap;
+    }
+
     /// <summary>The clip's armoured moment, kept for the hits to come and told to the others.</summary>
-    private void StartSuperArmour(Fighter caster, SkillPack pack)
+    private void StartSuperArmour(Fighter caster, SkillPack pack, DateTimeOffset at)
     {
         if (SuperArmour.WindowOf(pack.AniData) is not var (from, until))
             return;
 
-        caster.SuperArmour = (Now + TimeSpan.FromSeconds(from), Now + TimeSpan.FromSeconds(until));
+        caster.SuperArmour = (at + TimeSpan.FromSeconds(from), at + TimeSpan.FromSeconds(until));
         TellSuperArmour(caster);
     }
 

@@ -212,10 +212,9 @@ public sealed partial class Gathering : IFeature
         if (ChannelOf(context.Session) is not var (channel, member) || !member.Fighter.HasLoaded)
             return;
 
-        var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
-            ? new Vector3(x, y, z)
-            : Vector3.Zero;
-        channel.Room.UseSkill(member.Fighter, context.Parameters.GetInt("1"), context.Parameters.GetInt("2"), rotation);
+        var heard = setup.Clock.GetUtcNow();
+        var verdict = channel.Room.UseSkill(member.Fighter, context.Parameters, heard);
+        RoomRefusals.Skill(setup.Log, FieldPlace, channel.Room, member.Fighter, context.Parameters, verdict, heard);
     }
 
     /// <summary>A channel for the hero: its current one while it has room, else the first in order that has.</summary>

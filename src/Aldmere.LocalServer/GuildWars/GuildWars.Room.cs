@@ -207,10 +207,17 @@ public sealed partial class GuildWars
         if (FieldOf(context, quiet: true) is not var (_, field, member) || member.Play != Play.PLAYER)
             return;
 
-        var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
-            ? new Vector3(x, y, z)
-            : Vector3.Zero;
-        field.Room.UseSkill(member.Fighter, context.Parameters.GetInt("1"), context.Parameters.GetInt("2"), rotation);
+        var heard = setup.Clock.GetUtcNow();
+        var verdict = field.Room.UseSkill(member.Fighter, context.Parameters, heard);
+        RoomRefusals.Skill(
+            setup.Log,
+            $"Guild war battlefield {field.Room.Id}",
+            field.Room,
+            member.Fighter,
+            context.Parameters,
+            verdict,
+            heard
+        );
     }
 
     /// <summary>A player's place while its camp has room, else a watcher's while the gallery has; none when both are full.</summary>

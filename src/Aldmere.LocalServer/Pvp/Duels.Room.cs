@@ -244,19 +244,9 @@ public sealed partial class Duels
             return;
         }
 
-        var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
-            ? new Vector3(x, y, z)
-            : Vector3.Zero;
-        var (type, index) = (context.Parameters.GetInt("1"), context.Parameters.GetInt("2"));
-        var verdict = duel.Room.UseSkill(fighter, type, index, rotation);
-        if (verdict == SkillUseResult.VIOLATION_COOLTIME)
-            RoomRefusals.Log(
-                setup.Log,
-                DuelPlace(duel),
-                fighter,
-                $"a skill of type {type} and index {index}",
-                "before its time"
-            );
+        var heard = Now;
+        var verdict = duel.Room.UseSkill(fighter, context.Parameters, heard);
+        RoomRefusals.Skill(setup.Log, DuelPlace(duel), duel.Room, fighter, context.Parameters, verdict, heard);
     }
 
     /// <summary>Logs a message of a fight from a connection that is no member of a duel's room.</summary>

@@ -163,10 +163,17 @@ public sealed partial class Raids
         if (BattleOf(context.Session) is not var (battle, fighter))
             return;
 
-        var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
-            ? new Vector3(x, y, z)
-            : Vector3.Zero;
-        battle.Room.UseSkill(fighter, context.Parameters.GetInt("1"), context.Parameters.GetInt("2"), rotation);
+        var heard = setup.Clock.GetUtcNow();
+        var verdict = battle.Room.UseSkill(fighter, context.Parameters, heard);
+        RoomRefusals.Skill(
+            setup.Log,
+            $"Raid room {battle.Room.Id}",
+            battle.Room,
+            fighter,
+            context.Parameters,
+            verdict,
+            heard
+        );
     }
 
     /// <summary>A fallen hero gets up where it fell, for the revival's rubies, a few times a run.</summary>

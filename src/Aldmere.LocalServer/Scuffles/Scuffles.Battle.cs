@@ -139,10 +139,17 @@ public sealed partial class Scuffles
         if (MemberOf(context.Session) is not var (battle, fighter))
             return;
 
-        var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
-            ? new Vector3(x, y, z)
-            : Vector3.Zero;
-        battle.Room.UseSkill(fighter, context.Parameters.GetInt("1"), context.Parameters.GetInt("2"), rotation);
+        var heard = setup.Clock.GetUtcNow();
+        var verdict = battle.Room.UseSkill(fighter, context.Parameters, heard);
+        RoomRefusals.Skill(
+            setup.Log,
+            $"Scuffle {battle.Match.Match}",
+            battle.Room,
+            fighter,
+            context.Parameters,
+            verdict,
+            heard
+        );
     }
 
     /// <summary>

@@ -50,6 +50,9 @@ public sealed class SkillGate
     /// <summary>Until when a blow that knocked the fighter back holds it in its damage clip.</summary>
     public DateTimeOffset FlinchUntil { get; set; }
 
+    /// <summary>When the knock that holds it until <see cref="FlinchUntil"/> landed.</summary>
+    public DateTimeOffset FlinchFrom { get; private set; }
+
     /// <summary>When each skill slot may be used again.</summary>
     public Dictionary<SkillNum, DateTimeOffset> ReadyAt { get; } = [];
 
@@ -96,6 +99,25 @@ public sealed class SkillGate
     }
 
     /// <summary>
+    /// What holds the slot back at a moment, and for how much longer: the last clip, the flinch (each counted with
+    /// <see cref="CastSlack"/>, as <see cref="Judge"/> counts them) or the slot's cool time; none when nothing does.
+    /// </summary>
+    public (SkillHold Hold, TimeSpan Left) HoldOn(SkillNum slot, DateTimeOffset now)
+    {
+        var clip = HeldBy(slot) - (now + CastSlack);
+        if (clip > TimeSpan.Zero)
+            return (SkillHold.Clip, clip);
+
+        var flinch = FlinchUntil - (now + CastSlack);
+        if (flinch > TimeSpan.Zero)
+            return (SkillHold.Flinch, flinch);
+
+        return ReadyAt.TryGetValue(slot, out var ready) && ready > now
+            ? (SkillHold.CoolTime, ready - now)
+            : (SkillHold.None, TimeSpan.Zero);
+    }
+
+    /// <summary>
     /// Starts the skill: holds the fighter for its clip, as the client's own animation holds it (until its first window
     /// that may be cut short, else its whole clip; a blow before the combo's last may be cut by a skill once it has
     /// struck), and starts its cool time. Returns the cool time.
@@ -118,7 +140,7 @@ public sealed class SkillGate
     {
         var until = now + damageClip;
         if (until > FlinchUntil)
-            FlinchUntil = until;
+            (FlinchFrom, FlinchUntil) = (now, until);
 
         if (CastUntil > now)
             CastUntil = now;
@@ -233,4 +255,19 @@ public sealed class SkillGate
 
     private static TimeSpan Hundredths(int hundredths) =>
         TimeSpan.FromSeconds(Math.Max(0, hundredths) * SecondsPerHundredth);
+}
+
+/// <summary>What keeps a fighter from starting a skill for a while.</summary>
+public enum SkillHold
+{
+    None,
+
+    /// <summary>The clip of its last skill or blow.</summary>
+    Clip,
+
+    /// <summary>The damage clip of a knock-back.</summary>
+    Flinch,
+
+    /// <summary>The skill's own cool time.</summary>
+    CoolTime,
 }

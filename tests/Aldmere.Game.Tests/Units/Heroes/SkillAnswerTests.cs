@@ -84,6 +84,27 @@ public sealed class SkillAnswerTests : SceneTest
     }
 
     /// <summary>
+    /// A blow asked for just before a knock-back reached the hero is refused by the server, which the knock reached
+    /// first: the hero flinches, and its input, which waited for that answer, is free at once for the blow after.
+    /// </summary>
+    [Fact]
+    public void A_refusal_frees_the_input_that_waited_for_the_servers_answer()
+    {
+        var hero = Avatar();
+        hero.AddInputLockNetEvent(PlayerCtrlState_BaseNetAttack.UseSkillMessage);
+        Frames(1);
+        Assert.False(hero.IsInputMode);
+        var refusal = new WireObject();
+        refusal.PutInt("t", 0);
+        refusal.PutInt("i", 2);
+
+        NetworkManager.ReceiveMySkillUse(new Response(refusal, false, ResultCode.FAIL));
+        Frames(1);
+
+        Assert.True(hero.IsInputMode);
+    }
+
+    /// <summary>
     /// A knock-back ends the hold of the clip that it cut short, as on the server: once the flinch is over the next
     /// blow is taken, long before the cut clip would have ended.
     /// </summary>

@@ -132,10 +132,12 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// The server would not start the skill that the hero already plays as predicted: the swing stops where it is and
-    /// the hero stands ready, and the hold that its start set on this client goes with it.
+    /// the hero stands ready, and the hold that its start set on this client goes with it. The refusal is the answer
+    /// that the hero's input waited for, so the input is free again at once, as after a skill that was taken.
     /// </summary>
     private static void TakeBackRefusedSwing(PlayerUnit avatar, Response response)
     {
+        avatar.ReceiveNetworkMessage([UseSkillMessage]);
         if (!response.ContainsKey(RefusedTypeKey) || !response.ContainsKey(RefusedIndexKey))
             return;
 
