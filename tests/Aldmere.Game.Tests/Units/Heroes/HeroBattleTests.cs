@@ -167,6 +167,59 @@ public sealed class HeroBattleTests : SceneTest
         Assert.True(monster.MobStatus.CurHp < MonsterHealth, "the held button swung at the air");
     }
 
+    /// <summary>
+    /// The attack key goes down while the fight loads, before its controls exist, and stays down: nothing acts while
+    /// the hero waits for the start, and from the start the held key runs the combo, blow after blow.
+    /// </summary>
+    [Fact]
+    public void The_attack_key_held_since_the_fights_loading_runs_the_combo_once_the_fight_starts()
+    {
+        InputFeed.Key(KeyCode.Space, down: true);
+        Frames(10);
+
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -0.75f));
+        var monster = MonsterFloor.Spawn(11, MonsterFloor.Mindless, new Vector3(0, 0, 0.75f));
+        monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
+        hero.IsAutoTarget = true;
+        hero.IsInputMode = false;
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        AttackButton();
+        HashSet<SkillNum> blows = [];
+        RecordBlows(hero, blows, seconds: 1);
+        Assert.Empty(blows);
+        Assert.Equal(MonsterHealth, monster.MobStatus.CurHp);
+
+        hero.IsInputMode = true;
+        RecordBlows(hero, blows, seconds: 3);
+        Assert.Superset(new HashSet<SkillNum> { SkillNum.Attack1, SkillNum.Attack2 }, blows);
+        Assert.True(monster.MobStatus.CurHp < MonsterHealth, "the held key's blows did not land");
+    }
+
+    /// <summary>The battle's attack button as its template makes it: fired by its press and by Space, again while held.</summary>
+    private static void AttackButton()
+    {
+        var controls = new GameObject("Controls").AddComponent<GameUIManager_ControllerModule>();
+        var face = WidgetTools.AddWidget<Sprite>(UIRoot.Create(15).GameObject);
+        face.SetDimensions(132, 132);
+        face.FitCollider = true;
+        face.GameObject.SetActive(false);
+        var button = face.GameObject.AddComponent<VButton>();
+        (button.isTouchDownEvt, button.isRepeatWhileHeld, button.Key, button.btnSoundIdx) = (true, true, KeyCode.Space, 0);
+        button.SetCallback(controls.OnPressAttackBtn);
+        face.GameObject.SetActive(true);
+    }
+
+    private static void RecordBlows(PlayerUnit hero, HashSet<SkillNum> blows, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            if (hero.GetCurrentCtrlState() is PlayerCtrlState_Combo { CurSkillNum: var blow })
+                blows.Add(blow);
+        }
+    }
+
     [Fact]
     public void A_talk_holds_the_hero_and_the_monsters_where_they_stand_until_it_closes()
     {
