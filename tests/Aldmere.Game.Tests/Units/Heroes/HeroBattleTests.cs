@@ -184,7 +184,7 @@ public sealed class HeroBattleTests : SceneTest
         hero.IsAutoTarget = true;
         hero.IsInputMode = false;
         hero.AddCtrlState(typeof(CharCtrlState_Ready));
-        AttackButton();
+        HeldAttackControls.Build();
         HashSet<SkillNum> blows = [];
         RecordBlows(hero, blows, seconds: 1);
         Assert.Empty(blows);
@@ -196,20 +196,6 @@ public sealed class HeroBattleTests : SceneTest
         Assert.True(monster.MobStatus.CurHp < MonsterHealth, "the held key's blows did not land");
     }
 
-    /// <summary>The battle's attack button as its template makes it: fired by its press and by Space, again while held.</summary>
-    private static void AttackButton()
-    {
-        var controls = new GameObject("Controls").AddComponent<GameUIManager_ControllerModule>();
-        var face = WidgetTools.AddWidget<Sprite>(UIRoot.Create(15).GameObject);
-        face.SetDimensions(132, 132);
-        face.FitCollider = true;
-        face.GameObject.SetActive(false);
-        var button = face.GameObject.AddComponent<VButton>();
-        (button.isTouchDownEvt, button.isRepeatWhileHeld, button.Key, button.btnSoundIdx) = (true, true, KeyCode.Space, 0);
-        button.SetCallback(controls.OnPressAttackBtn);
-        face.GameObject.SetActive(true);
-    }
-
     private static void RecordBlows(PlayerUnit hero, HashSet<SkillNum> blows, float seconds)
     {
         for (var frame = 0; frame < seconds * 60; frame++)
@@ -219,6 +205,66 @@ public sealed class HeroBattleTests : SceneTest
                 blows.Add(blow);
         }
     }
+
+    /// <summary>
+    /// A skill key tapped while the attack key is held, in a blow that lets no skill in at that moment (before the blow
+    /// strikes, or in the combo's last blow, which no skill cuts), starts its skill as soon as the blow lets it in, and
+    /// the held key then goes on with the combo.
+    /// </summary>
+    [Theory]
+    [InlineData(estateCode.ATTACK1, estateCode.ATTACK1)]
+    [InlineData(estateCode.ATTACK4, estateCode.ATTACK4)]
+    public void A_skill_key_tapped_under_the_held_attack_key_starts_its_skill_once_the_blow_lets_it_in(
+        estateCode tappedIn,
+        estateCode startedIn
+    )
+    {
+        const float MostSeconds = 3;
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -0.75f));
+        var monster = MonsterFloor.Spawn(11, MonsterFloor.Mindless, new Vector3(0, 0, 0.75f));
+        monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth * 100, 0);
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        EngineLoop.Run(seconds: 1);
+        HeldAttackControls.Build();
+
+        InputFeed.Key(KeyCode.Space, down: true);
+        StepUntil("the held combo's blow", () => IsBlowBeforeItStrikes(hero, tappedIn), MostSeconds);
+        InputFeed.PressKey(KeyCode.Alpha1);
+        var blowAtStart = estateCode.NONE;
+        StepUntil(
+            "the skill to start",
+            () =>
+            {
+                if (hero.GetCurrentCtrlState() is not PlayerCtrlState_Attack)
+                    blowAtStart = hero.GetCurrentState()?.GetStateName() ?? estateCode.NONE;
+
+                return hero.GetCurrentCtrlState() is PlayerCtrlState_Attack { CurSkillNum: SkillNum.Skill1 };
+            },
+            MostSeconds
+        );
+
+        Assert.Equal(startedIn, blowAtStart);
+        Assert.True(hero.PcStatus.SkillCoolTimes[SkillNum.Skill1].RemainingTime > 0, "no cool time started");
+        Assert.Equal(20 - HeroFloor.SkillSp, hero.PcStatus.CurSp);
+        StepUntil("the combo to go on", () => hero.GetCurrentCtrlState() is PlayerCtrlState_Combo, MostSeconds);
+        InputFeed.Key(KeyCode.Space, down: false);
+    }
+
+    private static void StepUntil(string what, Func<bool> isOver, float mostSeconds)
+    {
+        for (var played = 0f; !isOver(); played += EngineLoop.DefaultFrameSeconds)
+        {
+            Assert.True(played < mostSeconds, $"{what} did not come within {mostSeconds} s");
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+        }
+    }
+
+    /// <summary>The blow of the held combo is playing and has not struck yet.</summary>
+    private static bool IsBlowBeforeItStrikes(PlayerUnit hero, estateCode blow) =>
+        hero.GetCurrentCtrlState() is PlayerCtrlState_Combo
+        && hero.GetCurrentState()?.GetStateName() == blow
+        && !hero.IsHit();
 
     [Fact]
     public void A_talk_holds_the_hero_and_the_monsters_where_they_stand_until_it_closes()
