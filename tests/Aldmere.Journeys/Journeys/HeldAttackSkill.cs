@@ -2,7 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The attack key held, as a player holds it, and a skill key tapped meanwhile: the skill starts, its cool time shows
-/// on its button, and the held key goes on with the combo once the skill has played.
+/// on its button, its SP is spent (where the server judges skills, by the server's word), and the held key goes on
+/// with the combo once the skill has played.
 /// </summary>
 internal static class HeldAttackSkill
 {
@@ -24,19 +25,28 @@ internal static class HeldAttackSkill
 
     private const float GoesOnSeconds = 3;
 
+    /// <summary>Game seconds that a skill tapped twice may take to cool between.</summary>
+    private const float CoolSeconds = 20;
+
     /// <summary>
-    /// Walks up to the nearest monster, holds the attack key and taps each of the skill keys while it is held, and fails
-    /// unless each skill starts its cool time and the combo goes on after it.
+    /// Walks up to the nearest foe, holds the attack key and taps each of the skill keys while it is held, and fails
+    /// unless each skill starts its cool time, spends its SP and the combo goes on after it.
     /// </summary>
-    public static void Play(Journey journey, string shot, params (KeyCode Key, SkillNum Skill)[] skills)
+    public static void Play(
+        Journey journey,
+        string shot,
+        GameUnitType foes,
+        params (KeyCode Key, SkillNum Skill)[] skills
+    )
     {
         var hero = GameUnitManager.Instance.Avatar!;
         HandFight.Until(
             journey,
-            "the hero to stand by a monster",
-            () => NearestMonster(hero) is { } foe && IsInReach(hero, foe),
+            "the hero to stand by a foe",
+            () => NearestFoe(hero, foes) is { } foe && IsInReach(hero, foe),
             30,
-            strikes: false
+            strikes: false,
+            foes: foes
         );
         InputFeed.Key(KeyCode.Space, down: true);
         try
@@ -46,13 +56,16 @@ internal static class HeldAttackSkill
             {
                 var (key, skill) = skills[index];
                 var (moment, isNow) = Moments[index % Moments.Length];
+                journey.Until($"{skill} to be ready", () => PlayerSkillInputEvet.IsCool(hero, skill), CoolSeconds);
                 journey.Until($"the held combo to reach {moment}", () => isNow(hero), 10);
                 var pressAt = Time.Scaled;
                 var sp = hero.PcStatus.CurSp;
                 InputFeed.PressKey(key);
+                var cost = hero.GetSkillPack(skill)!.SP;
                 journey.Until(
-                    $"{skill}, tapped {pressAt - held:F1} s into the held attack during {moment}, to start",
-                    () => hero.PcStatus.SkillCoolTimes[skill].RemainingTime > 0,
+                    $"{skill}, tapped {pressAt - held:F1} s into the held attack during {moment}, to start and spend "
+                        + "its SP",
+                    () => hero.PcStatus.SkillCoolTimes[skill].RemainingTime > 0 && hero.PcStatus.CurSp <= sp - cost,
                     MostWaitSeconds
                 );
                 Console.WriteLine(
@@ -83,10 +96,10 @@ internal static class HeldAttackSkill
     private static bool IsInReach(PlayerUnit hero, GameUnit foe) =>
         hero.GetDistance(foe.GetPosition()) <= hero.GetRadius() + foe.GetRadius() + StrikeReach;
 
-    private static GameUnit? NearestMonster(PlayerUnit hero) =>
-        GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)
-            ? monsters
-                .Where(monster => !monster.IsDied() && monster.GameObject.ActiveInHierarchy)
-                .MinBy(monster => hero.GetDistance(monster.GetPosition()))
+    private static GameUnit? NearestFoe(PlayerUnit hero, GameUnitType foes) =>
+        GameUnitManager.Instance.GetTargetsGathering(foes, out var units)
+            ? units
+                .Where(unit => unit != hero && !unit.IsDied() && unit.GameObject.ActiveInHierarchy)
+                .MinBy(unit => hero.GetDistance(unit.GetPosition()))
             : null;
 }

@@ -136,6 +136,7 @@ internal static partial class OpeningJourney
         HeldAttackSkill.Play(
             journey,
             "opening-skill-under-held-attack",
+            GameUnitType.Monster,
             (KeyCode.Alpha1, SkillNum.Skill1),
             (KeyCode.Alpha2, SkillNum.Skill2)
         );

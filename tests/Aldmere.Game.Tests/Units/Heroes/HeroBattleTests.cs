@@ -208,15 +208,17 @@ public sealed class HeroBattleTests : SceneTest
 
     /// <summary>
     /// A skill key tapped while the attack key is held, in a blow that lets no skill in at that moment (before the blow
-    /// strikes, or in the combo's last blow, which no skill cuts), starts its skill as soon as the blow lets it in, and
-    /// the held key then goes on with the combo.
+    /// strikes, or in the combo's last blow, which no skill cuts), starts its skill as soon as the blow lets it in, or
+    /// once a hit that cuts the blow short has been flinched from, and the held key then goes on with the combo.
     /// </summary>
     [Theory]
-    [InlineData(estateCode.ATTACK1, estateCode.ATTACK1)]
-    [InlineData(estateCode.ATTACK4, estateCode.ATTACK4)]
+    [InlineData(estateCode.ATTACK1, false, estateCode.ATTACK1)]
+    [InlineData(estateCode.ATTACK4, false, estateCode.ATTACK4)]
+    [InlineData(estateCode.ATTACK1, true, estateCode.DAMAGE)]
     public void A_skill_key_tapped_under_the_held_attack_key_starts_its_skill_once_the_blow_lets_it_in(
         estateCode tappedIn,
-        estateCode startedIn
+        bool flinches,
+        estateCode startedAfter
     )
     {
         const float MostSeconds = 3;
@@ -231,6 +233,13 @@ public sealed class HeroBattleTests : SceneTest
         InputFeed.Key(KeyCode.Space, down: true);
         StepUntil("the held combo's blow", () => IsBlowBeforeItStrikes(hero, tappedIn), MostSeconds);
         InputFeed.PressKey(KeyCode.Alpha1);
+        if (flinches)
+        {
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            var hit = new SkillHitResult1 { ReactionType = eTRIGGER_REACTION_TYPE.LIGHT, HitTime = ServerTime.UtcNow };
+            hero.AddCtrlStateImmediately(typeof(CharCtrlState_Damage), hit, Vector3.Zero);
+        }
+
         var blowAtStart = estateCode.NONE;
         StepUntil(
             "the skill to start",
@@ -244,7 +253,7 @@ public sealed class HeroBattleTests : SceneTest
             MostSeconds
         );
 
-        Assert.Equal(startedIn, blowAtStart);
+        Assert.Equal(startedAfter, blowAtStart);
         Assert.True(hero.PcStatus.SkillCoolTimes[SkillNum.Skill1].RemainingTime > 0, "no cool time started");
         Assert.Equal(20 - HeroFloor.SkillSp, hero.PcStatus.CurSp);
         StepUntil("the combo to go on", () => hero.GetCurrentCtrlState() is PlayerCtrlState_Combo, MostSeconds);

@@ -45,8 +45,9 @@ public sealed partial class GameUIManager_ControllerModule
     }
 
     /// <summary>
-    /// Uses the waiting skill once the blow lets it in. It is dropped as a tap would be once the hero is out of its blows
-    /// and still cannot take it, as when a hit makes it flinch, and after its longest wait.
+    /// Uses the waiting skill once the blow lets it in, or once a flinch that cut the blow short is over. It is dropped
+    /// as a tap would be once the hero neither plays its blows nor flinches and still cannot take it, and after its
+    /// longest wait.
     /// </summary>
     private void TakeWaitingSkill()
     {
@@ -64,11 +65,15 @@ public sealed partial class GameUIManager_ControllerModule
             waitingSkill = null;
             UseSkillButton(hero, index);
         }
-        else if (!IsInBlow(hero) || Time.Scaled - waitingSince > MostWaitSeconds)
+        else if (!IsInBlowOrFlinch(hero) || Time.Scaled - waitingSince > MostWaitSeconds)
         {
             waitingSkill = null;
         }
     }
+
+    /// <summary>Whether the hero plays a blow of its combo or a skill of its own, or flinches from a hit taken in it.</summary>
+    private static bool IsInBlowOrFlinch(PlayerUnit hero) =>
+        IsInBlow(hero) || (!hero.IsDied() && hero.GetCurrentCtrlState() is PlayerCtrlState_Damage);
 
     /// <summary>Whether the hero plays a blow of its combo or a skill of its own.</summary>
     private static bool IsInBlow(PlayerUnit hero) =>
