@@ -121,7 +121,10 @@ internal static class NewPlayerWinsJourney
         return GameStateManager.Instance.MainFSM.CurrentState is PvPState_Result { isWin: true };
     }
 
-    /// <summary>A team game of the hero and two sparring heroes against a team the server sends, from its lobby back to it.</summary>
+    /// <summary>
+    /// A team game of the hero and two sparring heroes against a team the server sends, from its lobby back to it, the
+    /// attack key held from the loading screen on.
+    /// </summary>
     private static bool PlayTeamGame(Journey journey, int tried)
     {
         journey.Click("TeamCreateRoom");
@@ -135,6 +138,8 @@ internal static class NewPlayerWinsJourney
 
         journey.Click("PvPRoomReady");
         journey.Until("the team game's loading", PvpTeamJourney.IsTeamLoading, FindSeconds);
+        InputFeed.Key(KeyCode.Space, down: true);
+        journey.Wait(0.5f).Shot($"new-player-team-loading-held-{tried}");
         journey.Until("the team game's start", () => IsFighting<PvPState_Running>(), StartSeconds);
         HoldAttack(
             journey,
@@ -195,14 +200,25 @@ internal static class NewPlayerWinsJourney
 
     /// <summary>
     /// Holds the attack key, as a new player does, until the fight is over, whether it went down before the fight or
-    /// goes down now; shows the fight once under way.
+    /// goes down now; shows the fight once under way. The hero must have struck with it.
     /// </summary>
     private static void HoldAttack(Journey journey, string fight, int tried, Func<bool> isOver, float mostSeconds)
     {
         InputFeed.Key(KeyCode.Space, down: true);
         journey.Wait(4).Shot($"new-player-{fight}-{tried}");
-        journey.Until($"the {fight}'s end", isOver, mostSeconds);
+        var hasStruck = false;
+        journey.Until(
+            $"the {fight}'s end",
+            () =>
+            {
+                hasStruck |= GameUnitManager.LiveAvatar?.GetCurrentCtrlState() is PlayerCtrlState_Combo;
+                return isOver();
+            },
+            mostSeconds
+        );
         InputFeed.Key(KeyCode.Space, down: false);
+        if (!hasStruck)
+            throw new JourneyFailure($"The held attack key struck no blow in {fight} {tried}.");
     }
 
     /// <summary>The fight of that state runs and the hero in it takes the player's keys.</summary>
