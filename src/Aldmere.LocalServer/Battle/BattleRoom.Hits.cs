@@ -167,7 +167,7 @@ public sealed partial class BattleRoom
                 var fromCaster = away.LengthSquared() > 0 ? Vector3.Normalize(away) : caster.Forward;
                 var push = hit.HitTableData?.back_direction_bool == true ? fromCaster : caster.Forward;
                 var before = target.Position;
-                target.Position = Setup.Bounds.Clamp(target.Position + (push * hit.KnockBackDistance));
+                target.Position = CarriedTo(target, target.Position + (push * hit.KnockBackDistance));
                 CreditPush(target, Flat(target.Position - before).Length(), now);
                 target.LastPlaced = ($"a knock-back of {hit.KnockBackDistance:0.00} u", now);
                 break;
@@ -179,7 +179,7 @@ public sealed partial class BattleRoom
                 );
                 break;
             case eTRIGGER_REACTION_TYPE.PULL or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL:
-                target.Position = Setup.Bounds.Clamp(hit.PullCastPosition);
+                target.Position = CarriedTo(target, hit.PullCastPosition);
                 target.LastPlaced = ("a pull", now);
                 break;
         }

@@ -73,7 +73,7 @@ public sealed partial class BattleRoom
         caster.Forward = new Vector3(sin, 0, cos);
         var (moveSin, moveCos) = MathF.SinCos(yaw * MathF.PI / HalfTurn);
         var travel = SkillGate.TravelOf(pack);
-        caster.Position = Setup.Bounds.Clamp(caster.Position + (new Vector3(moveSin, 0, moveCos) * travel));
+        caster.Position = CarriedTo(caster, caster.Position + (new Vector3(moveSin, 0, moveCos) * travel));
         caster.CarryCredit = SkillGate.CarryOf(pack);
         caster.LastPlaced = ($"a skill's carry of {caster.CarryCredit:0.00} u", Now);
         if (slot == SkillNum.Survive && pack.AniData is { unbeatable_state_bool: true } clip)
@@ -103,6 +103,16 @@ public sealed partial class BattleRoom
             var moment = new HitMoment(caster, pack, hit.HitData, stats) { IsOverdrive = slot == SkillNum.OverDrive };
             Schedule.At(Now + TimeSpan.FromSeconds(hit.Time), at => Strike(moment, at));
         }
+    }
+
+    /// <summary>
+    /// Where a fighter carried toward a place stops: on the map, and short of a wall that stands for it, as its walk
+    /// would, so that no carry leaves it inside a wall or behind one that it cannot walk back through.
+    /// </summary>
+    private Vector3 CarriedTo(Fighter fighter, Vector3 toward)
+    {
+        var onMap = Setup.Bounds.Clamp(toward);
+        return Setup.CarryReach?.Invoke(fighter, fighter.Position, onMap) ?? onMap;
     }
 
     /// <summary>The clip's armoured moment, kept for the hits to come and told to the others.</summary>

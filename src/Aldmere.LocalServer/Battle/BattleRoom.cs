@@ -61,6 +61,7 @@ public sealed partial class BattleRoom
     {
         fighters.Add(fighter);
         fighter.HasLoaded |= fighter.IsBot;
+        PromiseFoodEnds(fighter);
         if (Phase == RoomPhase.Joining)
             Phase = RoomPhase.Loading;
     }

@@ -46,12 +46,16 @@ public sealed class Fighter
     /// </summary>
     public IReadOnlyList<CostumeAndFoodBuffInfoPacket> LastingBuffs { get; init; } = [];
 
-    /// <summary>The lasting buffs as the others in the room are told them, whose clients count them on this hero.</summary>
-    public BuffInfoPacket BuffInfo => new() { FoodBuffs = [.. LastingBuffs] };
+    /// <summary>The lasting buffs that still run, as the others in the room are told them to count them on this hero.</summary>
+    public BuffInfoPacket BuffInfoAt(DateTimeOffset now) => new() { FoodBuffs = [.. RunningBuffsAt(now)] };
 
-    /// <summary>The lasting buffs as a client takes them at a moment: each with the time it has left then.</summary>
+    /// <summary>The lasting buffs whose time has not run out at a moment.</summary>
+    public IEnumerable<CostumeAndFoodBuffInfoPacket> RunningBuffsAt(DateTimeOffset now) =>
+        LastingBuffs.Where(buff => buff.BuffEndTime > now.ToUnixTimeMilliseconds());
+
+    /// <summary>The lasting buffs that still run as a client takes them at a moment: each with the time it has left then.</summary>
     public WireArray LastingBuffsAt(DateTimeOffset now) =>
-        LastingBuffs
+        RunningBuffsAt(now)
             .Select(buff => new CostumeAndFoodBuffInfoPacket
             {
                 UserID = buff.UserID,
@@ -59,7 +63,7 @@ public sealed class Fighter
                 BuffGroupType = buff.BuffGroupType,
                 ProductID = buff.ProductID,
                 BuffOptionID = buff.BuffOptionID,
-                BuffRemainTime = Math.Max(0, buff.BuffEndTime - now.ToUnixTimeMilliseconds()),
+                BuffRemainTime = buff.BuffEndTime - now.ToUnixTimeMilliseconds(),
                 BuffEndTime = buff.BuffEndTime,
             })
             .ToWire();

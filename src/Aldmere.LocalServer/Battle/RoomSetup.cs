@@ -41,6 +41,12 @@ public sealed record RoomSetup(
     /// <summary>Whether the map's walls stand between two places for a fighter; none stand where this is not given.</summary>
     public Func<Fighter, Vector3, Vector3, bool>? IsWalledOff { get; init; }
 
+    /// <summary>
+    /// Where a fighter that is carried from one place toward another (by a skill, a knock-back or a pull) stops: short
+    /// of the first of the map's walls that stands for it; at the other place where this is not given.
+    /// </summary>
+    public Func<Fighter, Vector3, Vector3, Vector3>? CarryReach { get; init; }
+
     /// <summary>The kind of place that the room is for its members until its fight is decided.</summary>
     public HeroPlace Place { get; init; } = HeroPlace.Fight;
 

@@ -301,7 +301,7 @@ public sealed partial class Gathering : IFeature
             level = fighter.Level,
             camp = member.Camp,
             isInitDead = fighter.IsDead,
-            BuffInfo = fighter.BuffInfo,
+            BuffInfo = fighter.BuffInfoAt(channel.Room.Now),
         };
     }
 }

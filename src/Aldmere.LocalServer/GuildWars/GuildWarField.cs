@@ -74,6 +74,7 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
             StaysOpenWhenEmpty = true,
             Place = HeroPlace.GuildWar,
             IsWalledOff = (walker, from, to) => GuildWarGround.IsBlocked(index, (Camp)walker.Team, from, to),
+            CarryReach = (carried, from, to) => GuildWarGround.ReachOf(index, (Camp)carried.Team, from, to),
         };
         Room = setup.Rooms.Open(roomSetup, this, PeerSink.Instance, now);
         foreach (var (objectId, position, direction) in TowerPlaces())

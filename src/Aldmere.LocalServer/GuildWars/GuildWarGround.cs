@@ -5,14 +5,33 @@ namespace Aldmere.LocalServer;
 /// <summary>A straight wall on the ground: its middle, its length, its thickness and its turn about the vertical.</summary>
 public readonly record struct GroundWall(float X, float Z, float Length, float Thickness, float Turn)
 {
-    /// <summary>Whether a walk from one place to another passes through the wall, for a walker of the given girth.</summary>
-    public bool Blocks(Vector3 from, Vector3 to, float girth)
+    /// <summary>Whether a walk from one place to another passes into the wall, for a walker of the given girth.</summary>
+    public bool Blocks(Vector3 from, Vector3 to, float girth) => EntryOf(from, to, girth) is not null;
+
+    /// <summary>
+    /// How far along a walk from one place to another, as a share of it, the walker of the given girth meets the wall;
+    /// none where it never does. A walker that already stands within the wall's reach meets it at once if it goes
+    /// deeper or through its middle, and never if it steps out on its own side, so no wall ever holds a walker in.
+    /// </summary>
+    public float? EntryOf(Vector3 from, Vector3 to, float girth)
     {
         var (ax, az) = ToWall(from);
         var (bx, bz) = ToWall(to);
         var halfLength = (Length / 2) + girth;
         var halfThickness = (Thickness / 2) + girth;
-        return SegmentMeetsBox(ax, az, bx, bz, halfLength, halfThickness);
+        if (!Reaches(from, girth))
+            return SegmentMeetsBox(ax, az, bx, bz, halfLength, halfThickness);
+
+        var isDeeper = DepthIn(bx, bz, halfLength, halfThickness) > DepthIn(ax, az, halfLength, halfThickness);
+        var isThrough = (az * bz) < 0 && AlongAtMiddle(ax, az, bx, bz) <= halfLength;
+        return isDeeper || isThrough ? 0 : null;
+    }
+
+    /// <summary>Whether a walker of the given girth that stands at a place touches the wall.</summary>
+    public bool Reaches(Vector3 place, float girth)
+    {
+        var (x, z) = ToWall(place);
+        return MathF.Abs(x) <= (Length / 2) + girth && MathF.Abs(z) <= (Thickness / 2) + girth;
     }
 
     /// <summary>A place in the wall's own frame, whose x runs along the wall.</summary>
@@ -25,11 +44,20 @@ public readonly record struct GroundWall(float X, float Z, float Length, float T
         return ((dx * cos) - (dz * sin), (dx * sin) + (dz * cos));
     }
 
-    private static bool SegmentMeetsBox(float ax, float az, float bx, float bz, float halfX, float halfZ)
+    /// <summary>How far inside the wall's reach a place lies, from its nearest edge; below nothing outside it.</summary>
+    private static float DepthIn(float x, float z, float halfLength, float halfThickness) =>
+        Math.Min(halfLength - MathF.Abs(x), halfThickness - MathF.Abs(z));
+
+    /// <summary>Where along the wall a walk crosses its middle line.</summary>
+    private static float AlongAtMiddle(float ax, float az, float bx, float bz) =>
+        MathF.Abs(ax + ((bx - ax) * (az / (az - bz))));
+
+    private static float? SegmentMeetsBox(float ax, float az, float bx, float bz, float halfX, float halfZ)
     {
         var enter = 0f;
         var leave = 1f;
-        return Clip(ax, bx - ax, halfX, ref enter, ref leave) && Clip(az, bz - az, halfZ, ref enter, ref leave);
+        var meets = Clip(ax, bx - ax, halfX, ref enter, ref leave) && Clip(az, bz - az, halfZ, ref enter, ref leave);
+        return meets ? enter : null;
     }
 
     private static bool Clip(float start, float delta, float half, ref float enter, ref float leave)
@@ -52,10 +80,19 @@ public readonly record struct GroundWall(float X, float Z, float Length, float T
 /// </summary>
 public static class GuildWarGround
 {
-    /// <summary>How far from a wall a hero's middle keeps.</summary>
+    /// <summary>How far from a wall a walking hero's middle keeps.</summary>
     public const float HeroGirth = 0.3f;
 
+    /// <summary>
+    /// How far from a wall a hero that a skill, a knock-back or a pull carries stops: clear of the body that its client
+    /// walks it with, half a unit and a skin, so that both stand it at one place from which it walks on.
+    /// </summary>
+    public const float BodyGirth = 0.55f;
+
     private const float MapWallThickness = 1;
+
+    /// <summary>How far short of a wall's reach, as a share of the way, a carry stops, so that it stands outside it.</summary>
+    private const float ShareShort = 1e-3f;
 
     private static readonly Dictionary<int, RoomBounds> Floors = new()
     {
@@ -141,10 +178,24 @@ public static class GuildWarGround
     }
 
     /// <summary>Whether a hero of a camp may walk from one place to another on a battlefield.</summary>
-    public static bool IsBlocked(int field, Camp camp, Vector3 from, Vector3 to)
+    public static bool IsBlocked(int field, Camp camp, Vector3 from, Vector3 to) =>
+        WallsFor(field, camp).Any(wall => wall.Blocks(from, to, HeroGirth));
+
+    /// <summary>
+    /// Where a hero of a camp that is carried from one place toward another stops: short of the first wall in its way
+    /// that stands for it, as walking stops, or at the other place when none does.
+    /// </summary>
+    public static Vector3 ReachOf(int field, Camp camp, Vector3 from, Vector3 to)
+    {
+        var entries = WallsFor(field, camp).Select(wall => wall.EntryOf(from, to, BodyGirth)).OfType<float>().ToList();
+        return entries.Count == 0 ? to : Vector3.Lerp(from, to, Math.Max(0, entries.Min() - ShareShort));
+    }
+
+    /// <summary>The walls that stand for a hero of a camp: the map's, and the other camp's safety walls.</summary>
+    private static IEnumerable<GroundWall> WallsFor(int field, Camp camp)
     {
         var other = camp == Camp.ATTACK ? Camp.DEFENSIVE : Camp.ATTACK;
-        return MapWallsOf(field).Concat(SafetyWallsOf(field, other)).Any(wall => wall.Blocks(from, to, HeroGirth));
+        return MapWallsOf(field).Concat(SafetyWallsOf(field, other));
     }
 
     /// <summary>A wall across the battlefield, running along x.</summary>

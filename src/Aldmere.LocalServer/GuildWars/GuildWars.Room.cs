@@ -122,7 +122,7 @@ public sealed partial class GuildWars
         field.Room.Loaded(member.Fighter);
         var players = field
             .Members.Where(other => other.Play == Play.PLAYER && !other.Fighter.HasEscaped)
-            .Select(other => CharacterOf(context.Data, other))
+            .Select(other => CharacterOf(context.Data, other, Now))
             .ToWire();
         var reply = new WireObject
         {
@@ -132,7 +132,7 @@ public sealed partial class GuildWars
             ["3"] = room.TowerCounts(),
         };
         context.Reply(reply);
-        var arrival = new WireObject { ["2"] = CharacterOf(context.Data, member) };
+        var arrival = new WireObject { ["2"] = CharacterOf(context.Data, member, Now) };
         arrival.PutInt("1", (int)member.Play);
         foreach (var other in OthersLoaded(field, member))
             context.Push(other.Fighter.Session!.Peer, Protocol.NOTI_BattleFieldEnterance, arrival);
@@ -164,7 +164,7 @@ public sealed partial class GuildWars
 
         field.Intrude(member);
         context.Reply(new WireObject());
-        var joined = CharacterOf(context.Data, member);
+        var joined = CharacterOf(context.Data, member, Now);
         foreach (var other in OthersLoaded(field, member))
             context.Push(other.Fighter.Session!.Peer, Protocol.NOTI_BattleFieldIntrude, joined.ToWire());
 
@@ -235,7 +235,11 @@ public sealed partial class GuildWars
             other != member && other.HasLoaded && !other.Fighter.HasEscaped && other.Fighter.Session is not null
         );
 
-    private static GuildWarCharacterInfoPacket CharacterOf(SqliteTransaction data, GuildWarFieldMember member)
+    private static GuildWarCharacterInfoPacket CharacterOf(
+        SqliteTransaction data,
+        GuildWarFieldMember member,
+        DateTimeOffset now
+    )
     {
         var fighter = member.Fighter;
         var hero = Heroes.Find(data, fighter.HeroId);
@@ -258,7 +262,7 @@ public sealed partial class GuildWars
             guildId = member.GuildId,
             // The badge tells every client which camp the hero fights for: without it none counts as a guild mate.
             shortGuildInfoPacket = GuildRecords.BadgeOf(data, fighter.HeroId),
-            BuffInfo = fighter.BuffInfo,
+            BuffInfo = fighter.BuffInfoAt(now),
         };
     }
 

@@ -166,7 +166,7 @@ public sealed partial class Duels
     /// <summary>Both heroes of the room, and where the person's own hero starts.</summary>
     private static WireObject Members(SqliteTransaction data, IArenaMatch duel, Fighter own)
     {
-        var looks = duel.Room.Fighters.Select(fighter => LookOf(data, fighter));
+        var looks = duel.Room.Fighters.Select(fighter => LookOf(data, fighter, duel.Room.Now));
         var members = new WireObject { ["3"] = looks.ToWire() };
         members.PutFloat("4", own.Position.X);
         members.PutFloat("5", own.Position.Y);
@@ -174,13 +174,13 @@ public sealed partial class Duels
         return members;
     }
 
-    private static LobbyUserInfoPacket LookOf(SqliteTransaction data, Fighter fighter)
+    private static LobbyUserInfoPacket LookOf(SqliteTransaction data, Fighter fighter, DateTimeOffset now)
     {
         if (!fighter.IsBot && Heroes.Find(data, fighter.HeroId) is { } hero)
         {
             var look = HeroRecords.InRoom(data, hero, fighter.Position.X, fighter.Position.Z);
             look.faction = fighter.Team;
-            look.BuffInfo = fighter.BuffInfo;
+            look.BuffInfo = fighter.BuffInfoAt(now);
             return look;
         }
 

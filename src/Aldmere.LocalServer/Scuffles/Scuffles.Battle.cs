@@ -60,7 +60,7 @@ public sealed partial class Scuffles
     /// <summary>Every fighter as the entrant's client draws it, and where its own hero starts.</summary>
     private static WireObject WholeRoom(Microsoft.Data.Sqlite.SqliteTransaction data, ScuffleBattle battle, Fighter own)
     {
-        var looks = battle.Room.Fighters.Select(fighter => LookOf(data, fighter));
+        var looks = battle.Room.Fighters.Select(fighter => LookOf(data, fighter, battle.Room.Now));
         var whole = new WireObject { ["3"] = looks.ToWire() };
         whole.PutFloat("4", own.Position.X);
         whole.PutFloat("5", own.Position.Y);
@@ -68,7 +68,11 @@ public sealed partial class Scuffles
         return whole;
     }
 
-    private static ScufflesUserInfoPacket LookOf(Microsoft.Data.Sqlite.SqliteTransaction data, Fighter fighter)
+    private static ScufflesUserInfoPacket LookOf(
+        Microsoft.Data.Sqlite.SqliteTransaction data,
+        Fighter fighter,
+        DateTimeOffset now
+    )
     {
         if (!fighter.IsBot && Heroes.Find(data, fighter.HeroId) is { } hero)
         {
@@ -84,7 +88,7 @@ public sealed partial class Scuffles
                 char_item = [.. Heroes.ItemsOf(data, hero.Id)],
                 isCostumeSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
                 isWeaponSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,
-                BuffInfoPacket = fighter.BuffInfo,
+                BuffInfoPacket = fighter.BuffInfoAt(now),
             };
         }
 

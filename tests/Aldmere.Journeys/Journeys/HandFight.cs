@@ -57,11 +57,6 @@ internal static class HandFight
     /// <param name="findsPath">Whether the hero walks round the map's walls along its paths, rather than straight.</param>
     /// <param name="foes">The kinds of unit that the hero goes for.</param>
     /// <param name="detour">Where the hero heads first on its way from a place to its foe, where the map asks for it.</param>
-    /// <param name="keepOut">
-    /// Where the hero must not stand, and the way out of it: the hero that finds itself there walks out before it does
-    /// anything else.
-    /// </param>
-    /// <param name="usesSkills">Whether the hero strikes with its skills too, some of which carry it on.</param>
     /// <param name="holdAt">
     /// A place that the hero keeps to: it walks back to it, and goes for no foe, striking only those within its reach.
     /// </param>
@@ -76,9 +71,7 @@ internal static class HandFight
         bool findsPath = false,
         GameUnitType foes = GameUnitType.Monster,
         Func<Vector3, Vector3, Vector3>? detour = null,
-        Vector3? holdAt = null,
-        Func<Vector3, Vector3?>? keepOut = null,
-        bool usesSkills = true
+        Vector3? holdAt = null
     )
     {
         var lastSkill = 0f;
@@ -114,12 +107,6 @@ internal static class HandFight
                 {
                     var back = post - hero.GetPosition();
                     Walk(new Vector2(back.X, back.Z));
-                    return false;
-                }
-
-                if (keepOut?.Invoke(hero.GetPosition()) is { } outward)
-                {
-                    Walk(StickAlong(outward));
                     return false;
                 }
 
@@ -166,7 +153,7 @@ internal static class HandFight
                     InputFeed.PressKey(KeyCode.LeftShift);
                     lastDodge = now;
                 }
-                else if (usesSkills && now - lastSkill > SkillEvery)
+                else if (now - lastSkill > SkillEvery)
                 {
                     InputFeed.PressKey(SkillKeys[skill++ % SkillKeys.Length]);
                     lastSkill = now;
@@ -202,14 +189,8 @@ internal static class HandFight
         NavGraph.Active?.FindPath(feet, goal, corners);
         var next = corners.Find(corner => Vector2.Distance(corner.XZ, feet.XZ) >= CornerReached);
         var toward = (corners.Count > 0 && next != default ? next : goal) - feet;
-        return StickAlong(toward);
-    }
-
-    /// <summary>The stick's way along a way on the ground, as the camera looks.</summary>
-    private static Vector2 StickAlong(Vector3 way)
-    {
         var yaw = Camera.Main?.Transform.EulerAngles.Y ?? 0;
-        var stick = Vector3.Transform(way with { Y = 0 }, Quaternion.Euler(0, -yaw, 0));
+        var stick = Vector3.Transform(toward with { Y = 0 }, Quaternion.Euler(0, -yaw, 0));
         return new Vector2(stick.X, stick.Z);
     }
 

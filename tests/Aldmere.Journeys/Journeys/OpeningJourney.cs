@@ -133,6 +133,13 @@ internal static partial class OpeningJourney
         ReadLine<OpeningTutorialStateStep14>(journey);
         journey.Wait(0.5f).Shot("opening-skills");
         TutorialMarks.AssertPointing(journey);
+        HeldAttackSkill.Play(
+            journey,
+            "opening-skill-under-held-attack",
+            GameUnitType.Monster,
+            (KeyCode.Alpha1, SkillNum.Skill1),
+            (KeyCode.Alpha2, SkillNum.Skill2)
+        );
         FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
         LeanOffTheBridge(journey);
         Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15);

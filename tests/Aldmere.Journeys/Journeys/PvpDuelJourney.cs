@@ -164,6 +164,13 @@ internal static partial class PvpDuelJourney
 
         journey.Wait(0.5f).Shot("loading-friendly");
         journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
+        HeldAttackSkill.Play(
+            journey,
+            "friendly-skill-under-held-attack",
+            GameUnitType.EnemyPlayer,
+            (KeyCode.Alpha1, SkillNum.Skill1),
+            (KeyCode.Alpha1, SkillNum.Skill1)
+        );
         DuelFight.UntilDecided(journey, FightSeconds);
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("friendly-result");
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");

@@ -24,7 +24,8 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
     public const int GaugePerBlow = 40;
     public static readonly DateTimeOffset Start = new(2026, 12, 28, 10, 0, 0, TimeSpan.Zero);
 
-    public DuelFloor(long roomId = 7, bool guestIsBot = false)
+    /// <param name="shape">Changes the room's make-up before it opens, for a room of another mode's ground.</param>
+    public DuelFloor(long roomId = 7, bool guestIsBot = false, Func<RoomSetup, RoomSetup>? shape = null)
     {
         Load(
             BasisDataManager.Instance,
@@ -95,18 +96,14 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
         blow.over_drive_pvp_skill_point = GaugePerBlow;
         SkillActiveDataManager.Instance.LoadInEditor(blow);
         SkillActiveDataManager.Instance.LoadInEditor(Skill(Overdrive, 3, 0, 0));
-        Room = new BattleRoom(
-            new RoomSetup(
-                roomId,
-                RoomBundleKinds.Pvp,
-                Protocol.REQUEST_PVP1_SKILL_USE,
-                new RoomBounds(-20, -20, 20, 20),
-                TimeSpan.FromSeconds(180)
-            ),
-            this,
-            this,
-            Start
+        var setup = new RoomSetup(
+            roomId,
+            RoomBundleKinds.Pvp,
+            Protocol.REQUEST_PVP1_SKILL_USE,
+            new RoomBounds(-20, -20, 20, 20),
+            TimeSpan.FromSeconds(180)
         );
+        Room = new BattleRoom(shape?.Invoke(setup) ?? setup, this, this, Start);
         Host = Fighter(1, team: 1, new Vector3(0, 0, 0));
         Guest = Fighter(guestIsBot ? -2 : 2, team: 2, new Vector3(0, 0, 1.5f));
         Room.Add(Host);

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests.Battle;
 /// <summary>
 /// The food that a hero ate and that still runs counts in its fighter as the client counts it on its own hero: a
 /// faster hero's steps stand at its fed pace, a stronger hero's blows land harder, and the room tells the client the
-/// food it counts. Food that has run out counts nothing.
+/// food it counts. Food that has run out counts nothing, also when it runs out in the fight.
 /// </summary>
 public sealed class FighterFoodTests : BuiltTablesTest
 {
@@ -57,14 +57,23 @@ public sealed class FighterFoodTests : BuiltTablesTest
     }
 
     [Theory]
-    [InlineData("at its fed pace", 0.95f, true)]
-    [InlineData("a quarter faster than its fed pace", 1.25f, false)]
-    public void A_fed_hero_walks_at_the_speed_its_food_gives_and_no_faster(string what, float ofFedPace, bool stands)
+    [InlineData("at its fed pace", 0.95f, false, true)]
+    [InlineData("a quarter faster than its fed pace", 1.25f, false, false)]
+    [InlineData("at its fed pace once the food has run out in the fight", 0.95f, true, false)]
+    public void A_fed_hero_walks_at_the_speed_its_food_gives_while_it_runs_and_no_faster(
+        string what,
+        float ofFedPace,
+        bool afterTheFood,
+        bool stands
+    )
     {
         var (fed, unfed) = FedAndUnfed(SwiftBroth);
         var fedPace = unfed.Speed * (1 + (HalfAgain * PerTenThousand));
 
         var room = RoomOf(fed);
+        if (afterTheFood)
+            room.Advance(Start + FoodTime + TimeSpan.FromSeconds(1));
+
         var pace = fedPace * ofFedPace;
         var start = fed.Position;
         var refused = 0;
@@ -153,7 +162,10 @@ public sealed class FighterFoodTests : BuiltTablesTest
             );
         });
 
-    /// <summary>A running room of one seed with the hero at its centre and a computer hero a step in front of it.</summary>
+    /// <summary>
+    /// A running room of one seed, whose fight outlasts the food, with the hero at its centre and a computer hero a
+    /// step in front of it.
+    /// </summary>
     private static BattleRoom RoomOf(Fighter hero)
     {
         var room = new BattleRoom(
@@ -162,7 +174,7 @@ public sealed class FighterFoodTests : BuiltTablesTest
                 RoomBundleKinds.Pvp,
                 Protocol.REQUEST_PVP1_SKILL_USE,
                 new RoomBounds(-20, -20, 20, 20),
-                TimeSpan.FromMinutes(3)
+                TimeSpan.FromHours(1)
             ),
             new StillRules(),
             new Unheard(),

@@ -167,6 +167,75 @@ public sealed class HeroBattleTests : SceneTest
         Assert.True(monster.MobStatus.CurHp < MonsterHealth, "the held button swung at the air");
     }
 
+    /// <summary>
+    /// A skill key tapped while the attack key is held, in a blow that lets no skill in at that moment (before the blow
+    /// strikes, or in the combo's last blow, which no skill cuts), starts its skill as soon as the blow lets it in, or
+    /// once a hit that cuts the blow short has been flinched from, and the held key then goes on with the combo.
+    /// </summary>
+    [Theory]
+    [InlineData(estateCode.ATTACK1, false, estateCode.ATTACK1)]
+    [InlineData(estateCode.ATTACK4, false, estateCode.ATTACK4)]
+    [InlineData(estateCode.ATTACK1, true, estateCode.DAMAGE)]
+    public void A_skill_key_tapped_under_the_held_attack_key_starts_its_skill_once_the_blow_lets_it_in(
+        estateCode tappedIn,
+        bool flinches,
+        estateCode startedAfter
+    )
+    {
+        const float MostSeconds = 3;
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -0.75f));
+        var monster = MonsterFloor.Spawn(11, MonsterFloor.Mindless, new Vector3(0, 0, 0.75f));
+        monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth * 100, 0);
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        EngineLoop.Run(seconds: 1);
+        HeldAttackControls.Build();
+
+        InputFeed.Key(KeyCode.Space, down: true);
+        StepUntil("the held combo's blow", () => IsBlowBeforeItStrikes(hero, tappedIn), MostSeconds);
+        InputFeed.PressKey(KeyCode.Alpha1);
+        if (flinches)
+        {
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            var hit = new SkillHitResult1 { ReactionType = eTRIGGER_REACTION_TYPE.LIGHT, HitTime = ServerTime.UtcNow };
+            hero.AddCtrlStateImmediately(typeof(CharCtrlState_Damage), hit, Vector3.Zero);
+        }
+
+        var blowAtStart = estateCode.NONE;
+        StepUntil(
+            "the skill to start",
+            () =>
+            {
+                if (hero.GetCurrentCtrlState() is not PlayerCtrlState_Attack)
+                    blowAtStart = hero.GetCurrentState()?.GetStateName() ?? estateCode.NONE;
+
+                return hero.GetCurrentCtrlState() is PlayerCtrlState_Attack { CurSkillNum: SkillNum.Skill1 };
+            },
+            MostSeconds
+        );
+
+        Assert.Equal(startedAfter, blowAtStart);
+        Assert.True(hero.PcStatus.SkillCoolTimes[SkillNum.Skill1].RemainingTime > 0, "no cool time started");
+        Assert.Equal(20 - HeroFloor.SkillSp, hero.PcStatus.CurSp);
+        StepUntil("the combo to go on", () => hero.GetCurrentCtrlState() is PlayerCtrlState_Combo, MostSeconds);
+        InputFeed.Key(KeyCode.Space, down: false);
+    }
+
+    private static void StepUntil(string what, Func<bool> isOver, float mostSeconds)
+    {
+        for (var played = 0f; !isOver(); played += EngineLoop.DefaultFrameSeconds)
+        {
+            Assert.True(played < mostSeconds, $"{what} did not come within {mostSeconds} s");
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+        }
+    }
+
+    /// <summary>The blow of the held combo is playing and has not struck yet.</summary>
+    private static bool IsBlowBeforeItStrikes(PlayerUnit hero, estateCode blow) =>
+        hero.GetCurrentCtrlState() is PlayerCtrlState_Combo
+        && hero.GetCurrentState()?.GetStateName() == blow
+        && !hero.IsHit();
+
     [Fact]
     public void A_talk_holds_the_hero_and_the_monsters_where_they_stand_until_it_closes()
     {

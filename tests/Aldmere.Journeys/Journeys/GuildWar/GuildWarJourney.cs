@@ -31,7 +31,15 @@ internal static partial class GuildWarJourney
     private static readonly Vector3 DefenceCamp = new(-16, 0, 44);
 
     private const float DefenceCampReach = 13;
-    private const float RingMargin = 3;
+    private const float RingMargin = 5;
+
+    /// <summary>How far before a gate of the defence's camp the hero stands, runs up for a while, then rolls at it.</summary>
+    private const float BeforeTheGate = 3;
+
+    private const float RunUp = 0.2f;
+
+    /// <summary>Where the hero walks on to after its roll at the gate.</summary>
+    private const float AwayFromTheGate = 5;
 
     /// <summary>How far outside a tower, away from the camp, the hero strikes it from.</summary>
     private const float OuterSide = 1.2f;
@@ -113,6 +121,7 @@ internal static partial class GuildWarJourney
         journey.Wait(0.5f).Shot("guild-war-hud");
         AssertOneClock(ClockText(), guest.Probe("clock"));
         journey.Until("the guest to see the tower fall", () => guest.Probe("towers-standing") == $"{Standing()}", 5);
+        RollAtTheDefencesGate(journey);
         FightTowersUntil(journey, "the battlefield's towers to fall", () => Standing() == 0);
         journey.Until("the guest to see the towers down", () => guest.Probe("towers-standing") == "0", 5);
         journey.UntilShown("FieldResult", 20).Wait(0.5f).Shot("guild-war-field-result");
@@ -292,19 +301,43 @@ internal static partial class GuildWarJourney
             MostFightSeconds,
             findsPath: true,
             foes: GameUnitType.GuildWarTower,
-            detour: RoundTheDefence,
-            keepOut: OutOfTheDefence,
-            usesSkills: false
+            detour: RoundTheDefence
         );
 
     /// <summary>
-    /// The way out of the defence's camp for a hero that a blow or a skill carried over its line: the camp's safety
-    /// walls rise with the war's phases, and one that rose round the hero would shut it in.
+    /// The master rolls at the nearest gate of the defence's camp, whose safety wall stands for the attack: the roll
+    /// stops short of the wall, as walking does, and the hero walks on from where it stopped rather than standing shut
+    /// in behind it.
     /// </summary>
-    private static Vector3? OutOfTheDefence(Vector3 place)
+    private static void RollAtTheDefencesGate(Journey journey)
     {
-        var fromCamp = (place - DefenceCamp) with { Y = 0 };
-        return fromCamp.Length() < DefenceCampReach ? Vector3.Normalize(fromCamp) : null;
+        var hero = GameUnitManager.LiveAvatar!;
+        var gate = GuildWarWallPlaces
+            .Positions()[1][Camp.DEFENSIVE]
+            .Select(place => place with { Y = 0 })
+            .MinBy(place => FlatDistance(hero.GetPosition(), place));
+        var outward = Vector3.Normalize(gate - DefenceCamp);
+        FieldWalk.To(
+            journey,
+            "before the defence's gate",
+            () => gate + (outward * BeforeTheGate),
+            0.5f,
+            MostFightSeconds
+        );
+        HandFight.Walk(FieldWalk.OnScreen(FieldWalk.Flat(-outward)));
+        journey.Wait(RunUp);
+        InputFeed.PressKey(KeyCode.LeftShift);
+        journey.Wait(1).Shot("guild-war-roll-at-gate");
+        HandFight.Walk(Vector2.Zero);
+        var outside = Vector3.Dot(hero.GetPosition() - gate, outward);
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"guild-war: the roll at the gate stopped {outside:0.00} outside its wall"
+            )
+        );
+        Assert.True(outside > 0, $"the roll carried the hero {-outside:0.00} past the defence's gate");
+        FieldWalk.To(journey, "away from the gate", () => gate + (outward * AwayFromTheGate), 0.5f, 10);
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace Aldmere;
 /// The bottom-right controls of a battle: the stick, the attack, skill and potion buttons, and the control-mode,
 /// speed-up and auto-skill toggles. The HUD takes its parts and fills them.
 /// </summary>
-public sealed class GameUIManager_ControllerModule : Behaviour
+public sealed partial class GameUIManager_ControllerModule : Behaviour
 {
     private const int AutoSkillSettingText = 100001007;
     private const string SpeedFormat = "x{0}";
@@ -136,6 +136,13 @@ public sealed class GameUIManager_ControllerModule : Behaviour
 
     public void OnPressAttackBtn()
     {
+        // A skill tapped under the held key comes first: the key goes on with the combo once the skill has started.
+        if (IsSkillWaiting)
+        {
+            TakeWaitingSkill();
+            return;
+        }
+
         if (Hero() is not { IsInput: true } hero)
             return;
 
@@ -159,14 +166,20 @@ public sealed class GameUIManager_ControllerModule : Behaviour
             return;
         }
 
+        if (WaitsForTheBlow(Hero(), index))
+            return;
+
         if (Hero() is not { IsInput: true } hero)
             return;
 
         if (index == SkillButton.overdriveSkillIndex && !hero.IsFullOverDrivePoint())
             return;
 
-        hero.AddEvent(typeof(PlayerNormalSkillInputEvent), index, (Method.FunctionInt)CallbackUseSkill);
+        UseSkillButton(hero, index);
     }
+
+    private void UseSkillButton(PlayerUnit hero, int index) =>
+        hero.AddEvent(typeof(PlayerNormalSkillInputEvent), index, (Method.FunctionInt)CallbackUseSkill);
 
     public void OnClickGameSpeed()
     {

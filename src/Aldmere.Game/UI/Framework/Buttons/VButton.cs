@@ -35,6 +35,9 @@ public class VButton : Button
 
     public bool IsDimActive => dim != null && dim.ActiveSelf;
 
+    /// <summary>Whether a button that repeats while it is held is held now, firing every frame.</summary>
+    public bool IsHeld => isHeld;
+
     public Sprite? MainSprite => mainSprite = mainSprite.OrNull() ?? GetComponent<Sprite>();
 
     private bool HasImage => GetComponent<ImageWidget>() != null;

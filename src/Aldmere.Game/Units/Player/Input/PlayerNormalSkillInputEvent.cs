@@ -37,6 +37,14 @@ public class PlayerNormalSkillInputEvent : PlayerSkillInputEvet
         callback?.Invoke(slot);
     }
 
+    /// <summary>
+    /// Whether the clip that the hero plays still holds the skill off, though the skill itself is ready: the hero may
+    /// not break off yet, or, where the server judges the hero's skills, the server's rule still holds it in its blow.
+    /// </summary>
+    public static bool IsHeldOff(PlayerUnit hero, SkillNum n) =>
+        !IsReadyForNextState(hero)
+        || (hero.IsHostNetwork() && hero.JudgeOwnSkill(n) == SkillUseResult.VIOLATION_COOLTIME);
+
     public void SendSkill(SkillNum n)
     {
         if (IsDungeonFinished() || OwnerPc is not { } hero || !NetworkManager.IsValid())

@@ -44,9 +44,12 @@ public class PlayerSkillInputEvet : CharEvent
         };
 
     /// <summary>Whether the hero may start something new now.</summary>
-    public bool IsReadyForNextState()
+    public bool IsReadyForNextState() => OwnerPc is { } hero && IsReadyForNextState(hero);
+
+    /// <summary>Whether the hero may start something new now: it stands or runs, or its clip lets it break off.</summary>
+    public static bool IsReadyForNextState(PlayerUnit hero)
     {
-        if (OwnerPc is not { } hero || hero.GetCurrentState() is not { } animation)
+        if (hero.GetCurrentState() is not { } animation)
             return false;
 
         if (hero.GetCurrentCtrlState() is not CharCtrlState control)
@@ -58,8 +61,11 @@ public class PlayerSkillInputEvet : CharEvent
         return control.CanSkip() || hero.IsSkipAnimation();
     }
 
-    public bool IsCool(SkillNum n) =>
-        OwnerPc?.PcStatus.SkillCoolTimes.TryGetValue(n, out var coolTime) == true && coolTime.IsCool;
+    public bool IsCool(SkillNum n) => OwnerPc is { } hero && IsCool(hero, n);
+
+    /// <summary>Whether the hero's cool time of the skill has run out.</summary>
+    public static bool IsCool(PlayerUnit hero, SkillNum n) =>
+        hero.PcStatus.SkillCoolTimes.TryGetValue(n, out var coolTime) && coolTime.IsCool;
 
     public bool IsExistSkill(SkillNum n) => OwnerPc?.GetSkillPack(n) is not null;
 

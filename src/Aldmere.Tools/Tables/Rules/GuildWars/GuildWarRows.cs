@@ -6,7 +6,7 @@ namespace Aldmere.Tools;
 /// The guild war's three battlefields: each one's name, map, where each camp starts and the defenders' crystal
 /// towers. The camps' safety walls stand where the battlefield's client raises them, in the gates of the walls that
 /// close each camp's safety area on its map, so each camp starts behind its own walls and the towers stand between
-/// the two.
+/// the two, each far enough from the walls that a hero walks round it on every side.
 /// </summary>
 public sealed class GuildWarRows : TableRule
 {
@@ -24,7 +24,7 @@ public sealed class GuildWarRows : TableRule
 
     private static readonly Field[] Fields =
     [
-        new(1, "Calvessa", (-16, -1, 0), (-16, 44, 180), [(-16, 30), (-16, 58), (-30, 44), (-2, 44)]),
+        new(1, "Calvessa", (-16, -1, 0), (-16, 44, 180), [(-16, 28), (-16, 60), (-32, 44), (0, 44)]),
         new(2, "Osvenna Temple", (-30, 44, 90), (0, 0, 0), [(0, 30), (0, 58), (-12, 44), (12, 44)]),
         new(3, "Tavrill Ruins", (2, 0, 0), (2, 71, 180), [(2, 50), (-8, 40), (12, 40)]),
     ];
