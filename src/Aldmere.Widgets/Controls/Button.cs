@@ -28,6 +28,12 @@ public partial class Button : Behaviour, IHoverHandler, IPressHandler, IClickHan
     /// <summary>A key that presses the button, unless something covers it or a field is being typed in.</summary>
     public KeyCode Key { get; set; }
 
+    /// <summary>
+    /// Whether a key that is already down when the button can first take it, because the button has just come or
+    /// what covered it has gone, presses it as though it had gone down then. Otherwise only a key going down does.
+    /// </summary>
+    protected virtual bool TakesKeyAlreadyDown => false;
+
     /// <summary>Whether the button can be clicked. Setting it switches the collider, or else the component.</summary>
     public virtual bool IsEnabled
     {
@@ -117,7 +123,13 @@ public partial class Button : Behaviour, IHoverHandler, IPressHandler, IClickHan
         {
             ReleaseKey(clicks: true);
         }
-        else if (Input.GetKeyDown(Key) && !Input.IsTyping && !Input.IsControlHeld && UICamera.IsReachable(GameObject))
+        else if (
+            !isHeldByKey
+            && (Input.GetKeyDown(Key) || TakesKeyAlreadyDown)
+            && !Input.IsTyping
+            && !Input.IsControlHeld
+            && UICamera.IsReachable(GameObject)
+        )
         {
             isHeldByKey = true;
             UICamera.PressByKey(GameObject, isPressed: true, clicks: false);

@@ -95,10 +95,16 @@ internal static class NewPlayerWinsJourney
         }
     }
 
-    /// <summary>A ranked duel from its matching to its result, the attack key held from the start.</summary>
+    /// <summary>
+    /// A ranked duel from its matching to its result, the attack key held from the loading screen on, as a player
+    /// who waits for the fight with a finger on it does.
+    /// </summary>
     private static bool PlayDuel(Journey journey, int tried)
     {
         journey.Until("the duel's loading", IsInPvp, FindSeconds);
+        InputFeed.Key(KeyCode.Space, down: true);
+        journey.Until("both heroes on the loading screen", () => PvpDuelJourney.LoadingHeroes() == 2, FindSeconds);
+        journey.Shot($"new-player-duel-loading-held-{tried}");
         journey.Until("the duel's start", () => IsFighting<PvPState_Running>(), StartSeconds);
         var opened = GameUIManager.Instance!.ControlType;
         if (opened != ControlType.AutoTarget)
@@ -187,7 +193,10 @@ internal static class NewPlayerWinsJourney
         journey.UntilShown("TownCHALLENGE", 10).Wait(0.5f);
     }
 
-    /// <summary>Holds the attack key, as a new player does, until the fight is over; shows the fight once under way.</summary>
+    /// <summary>
+    /// Holds the attack key, as a new player does, until the fight is over, whether it went down before the fight or
+    /// goes down now; shows the fight once under way.
+    /// </summary>
     private static void HoldAttack(Journey journey, string fight, int tried, Func<bool> isOver, float mostSeconds)
     {
         InputFeed.Key(KeyCode.Space, down: true);

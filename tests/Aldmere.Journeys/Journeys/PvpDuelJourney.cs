@@ -211,7 +211,8 @@ internal static partial class PvpDuelJourney
         GameStateManager.Instance.IsCurrentState<PvPState_Ready>()
         || GameStateManager.Instance.IsCurrentState<PvPState_Running>();
 
-    private static int LoadingHeroes() =>
+    /// <summary>The heroes standing on the duel's loading screen.</summary>
+    internal static int LoadingHeroes() =>
         EngineObject.FindObjectsOfType<PvPLoadingCharItem>().Count(item => item.Unit.OrNull() is not null);
 
     private static int DuelRecords() =>

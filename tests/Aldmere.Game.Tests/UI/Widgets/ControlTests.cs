@@ -46,6 +46,30 @@ public class ControlTests : GameWidgetTest
         Assert.Equal(firedWhileHeld, fired);
     }
 
+    /// <summary>
+    /// A key that went down before its button came is taken as held by a button that fires while held, from the
+    /// button's first frame; any other button waits for the key to go down again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 10)]
+    public void AKeyDownBeforeItsButtonCameHoldsOnlyAButtonThatFiresWhileHeld(bool repeats, int firedWhileHeld)
+    {
+        const int HeldFrames = 10;
+        InputFeed.Key(KeyCode.Space, down: true);
+        EngineLoop.Step();
+
+        var button = AddButton(
+            AddWidget<Sprite>(Root),
+            button => (button.isTouchDownEvt, button.isRepeatWhileHeld, button.Key) = (true, repeats, KeyCode.Space)
+        );
+        button.SetCallback(() => fired++);
+        for (var frame = 0; frame < HeldFrames; frame++)
+            EngineLoop.Step();
+
+        Assert.Equal(firedWhileHeld, fired);
+    }
+
     [Fact]
     public void AHeldButtonRepeatsAfterItsDelayUntilItIsLetGo()
     {

@@ -168,6 +168,45 @@ public sealed class HeroBattleTests : SceneTest
     }
 
     /// <summary>
+    /// The attack key goes down while the fight loads, before its controls exist, and stays down: nothing acts while
+    /// the hero waits for the start, and from the start the held key runs the combo, blow after blow.
+    /// </summary>
+    [Fact]
+    public void The_attack_key_held_since_the_fights_loading_runs_the_combo_once_the_fight_starts()
+    {
+        InputFeed.Key(KeyCode.Space, down: true);
+        Frames(10);
+
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -0.75f));
+        var monster = MonsterFloor.Spawn(11, MonsterFloor.Mindless, new Vector3(0, 0, 0.75f));
+        monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
+        hero.IsAutoTarget = true;
+        hero.IsInputMode = false;
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        HeldAttackControls.Build();
+        HashSet<SkillNum> blows = [];
+        RecordBlows(hero, blows, seconds: 1);
+        Assert.Empty(blows);
+        Assert.Equal(MonsterHealth, monster.MobStatus.CurHp);
+
+        hero.IsInputMode = true;
+        RecordBlows(hero, blows, seconds: 3);
+        Assert.Superset(new HashSet<SkillNum> { SkillNum.Attack1, SkillNum.Attack2 }, blows);
+        Assert.True(monster.MobStatus.CurHp < MonsterHealth, "the held key's blows did not land");
+    }
+
+    private static void RecordBlows(PlayerUnit hero, HashSet<SkillNum> blows, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            if (hero.GetCurrentCtrlState() is PlayerCtrlState_Combo { CurSkillNum: var blow })
+                blows.Add(blow);
+        }
+    }
+
+    /// <summary>
     /// A skill key tapped while the attack key is held, in a blow that lets no skill in at that moment (before the blow
     /// strikes, or in the combo's last blow, which no skill cuts), starts its skill as soon as the blow lets it in, or
     /// once a hit that cuts the blow short has been flinched from, and the held key then goes on with the combo.

@@ -42,6 +42,12 @@ public class VButton : Button
 
     private bool HasImage => GetComponent<ImageWidget>() != null;
 
+    /// <summary>
+    /// A button that fires for as long as it is held follows the state of its key: one held since before the button
+    /// could take it, as through a fight's loading, holds it from the first frame that it can.
+    /// </summary>
+    protected override bool TakesKeyAlreadyDown => isTouchDownEvt && isRepeatWhileHeld;
+
     public void SetCollider()
     {
         if (HasImage && GetComponent<BoxCollider>() == null)
