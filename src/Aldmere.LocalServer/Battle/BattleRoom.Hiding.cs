@@ -12,14 +12,14 @@ public sealed partial class BattleRoom
     public static bool IsHidden(Fighter fighter) => Hidings.Any(fighter.Buffs.ContainsKey);
 
     /// <summary>A dodge may hide the thief, by its passive's chance drawn from the room's dice.</summary>
-    private void VanishOnDodge(Fighter caster, DateTimeOffset at)
+    private void VanishOnDodge(Fighter caster)
     {
         var seconds = DodgeVanish.SecondsOf(caster.Buffs, Dice);
         if (seconds <= 0)
             return;
 
         DodgeVanish.Hide(caster.Buffs, seconds);
-        HideFor(caster, seconds, at);
+        HideFor(caster, seconds, Now);
     }
 
     /// <summary>A hiding buff that the rules put in the fighter's store, told to all and ended when its time is over.</summary>

@@ -11,56 +11,40 @@ public sealed partial class BattleRoom
     private const string IndexKey = "2";
     private const string RotationKey = "3";
 
-    /// <summary>Judges a skill use of the room's own doing, at its clock, and answers it.</summary>
-    public SkillUseResult UseSkill(Fighter caster, int type, int index, Vector3 rotation) =>
-        UseSkill(caster, type, index, rotation, Now);
-
-    /// <summary>A member's skill-use request as its client sends it, heard then: type, index and rotation in degrees.</summary>
-    public SkillUseResult UseSkill(Fighter caster, ISFSObject request, DateTimeOffset heard)
+    /// <summary>A member's skill-use request as its client sends it: type, index and rotation in degrees.</summary>
+    public SkillUseResult UseSkill(Fighter caster, ISFSObject request)
     {
         var rotation = request.GetFloatArray(RotationKey) is [var x, var y, var z]
             ? new Vector3(x, y, z)
             : Vector3.Zero;
-        return UseSkill(caster, request.GetInt(TypeKey), request.GetInt(IndexKey), rotation, heard);
+        return UseSkill(caster, request.GetInt(TypeKey), request.GetInt(IndexKey), rotation);
     }
 
-    /// <summary>
-    /// Judges a skill use and answers it: to the user in its bundle, to the others as a skill notice. A member's request
-    /// is judged and started at the moment the server heard it, not at the room's last tick: the tick may be some way
-    /// back, and later still on a busy server, and a blow asked in step with the clips would look early by that much.
-    /// </summary>
-    public SkillUseResult UseSkill(Fighter caster, int type, int index, Vector3 rotation, DateTimeOffset heard)
+    /// <summary>Judges a skill use and answers it: to the user in its bundle, to the others as a skill notice.</summary>
+    public SkillUseResult UseSkill(Fighter caster, int type, int index, Vector3 rotation)
     {
-        var at = HeardAt(heard);
         var slot = SkillGate.SlotOf(type, index);
         var pack = slot is { } known ? caster.Skills.GetSkillPack(known) : null;
-        var verdict = JudgeSkill(caster, slot, pack, at);
+        var verdict = JudgeSkill(caster, slot, pack);
         if (verdict != SkillUseResult.OK)
         {
             Refuse(caster, type, index, verdict);
             return verdict;
         }
 
-        Start(caster, slot!.Value, pack!, rotation, at);
+        Start(caster, slot!.Value, pack!, rotation);
         return SkillUseResult.OK;
     }
 
-    /// <summary>The moment a request heard then is judged at: never before the room's own clock.</summary>
-    public DateTimeOffset HeardAt(DateTimeOffset heard) => heard > Now ? heard : Now;
-
-    /// <summary>Whether the skill may start at the room's clock.</summary>
-    public SkillUseResult JudgeSkill(Fighter caster, SkillNum? slot, SkillPack? pack) =>
-        JudgeSkill(caster, slot, pack, Now);
-
     /// <summary>
-    /// Whether the skill may start then, by the shared gate: a known slot with a skill, a hero free to act in a running
+    /// Whether the skill may start now, by the shared gate: a known slot with a skill, a hero free to act in a running
     /// fight, its gauge, its clip's hold, its flinch, its cool time, its SP.
     /// </summary>
-    public SkillUseResult JudgeSkill(Fighter caster, SkillNum? slot, SkillPack? pack, DateTimeOffset at)
+    public SkillUseResult JudgeSkill(Fighter caster, SkillNum? slot, SkillPack? pack)
     {
-        var isFree = Phase == RoomPhase.Running && caster.CanAct(at);
+        var isFree = Phase == RoomPhase.Running && caster.CanAct(Now);
         var asker = new SkillAsker(isFree, caster.HeldUntil, caster.Sp, caster.OverdrivePoints);
-        return caster.Gate.Judge(slot, pack, asker, at);
+        return caster.Gate.Judge(slot, pack, asker, Now);
     }
 
     private void Refuse(Fighter caster, int type, int index, SkillUseResult verdict)
@@ -75,7 +59,7 @@ public sealed partial class BattleRoom
         Bundles.Add(caster, RoomBundleKind.Heroes, Setup.SkillAnswer, answer);
     }
 
-    private void Start(Fighter caster, SkillNum slot, SkillPack pack, Vector3 rotation, DateTimeOffset at)
+    private void Start(Fighter caster, SkillNum slot, SkillPack pack, Vector3 rotation)
     {
         var row = pack.SkillActive!;
         var stats = SkillHitSnapshot.Take(caster.Sheet, caster.SpRatio, pack);
@@ -83,7 +67,7 @@ public sealed partial class BattleRoom
             SetOverdrive(caster, 0);
 
         caster.Sp -= pack.SP;
-        var coolTime = caster.Gate.Start(slot, pack, at);
+        var coolTime = caster.Gate.Start(slot, pack, Now);
         var yaw = rotation.Y + (pack.MoveDirection == eMOVE_COURSE.BACK ? HalfTurn : 0);
         var (sin, cos) = MathF.SinCos(rotation.Y * MathF.PI / HalfTurn);
         caster.Forward = new Vector3(sin, 0, cos);
@@ -91,20 +75,20 @@ public sealed partial class BattleRoom
         var travel = SkillGate.TravelOf(pack);
         caster.Position = CarriedTo(caster, caster.Position + (new Vector3(moveSin, 0, moveCos) * travel));
         caster.CarryCredit = SkillGate.CarryOf(pack);
-        caster.LastPlaced = ($"a skill's carry of {caster.CarryCredit:0.00} u", at);
+        caster.LastPlaced = ($"a skill's carry of {caster.CarryCredit:0.00} u", Now);
         if (slot == SkillNum.Survive && pack.AniData is { unbeatable_state_bool: true } clip)
-            caster.UnbeatableUntil = at + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
+            caster.UnbeatableUntil = Now + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
 
-        StartSuperArmour(caster, pack, at);
+        StartSuperArmour(caster, pack);
         if (slot == SkillNum.Survive)
-            VanishOnDodge(caster, at);
+            VanishOnDodge(caster);
 
         var answer = new WireObject
         {
             ["1"] = row.id,
             ["3"] = caster.Sp,
             ["6"] = (int)coolTime.TotalMilliseconds,
-            ["st"] = at.ToUnixTimeMilliseconds(),
+            ["st"] = Now.ToUnixTimeMilliseconds(),
         };
         answer.PutFloatArray("4", RoomStep.ToArray(caster.Position));
         answer.PutFloatArray("5", RoomStep.ToArray(rotation));
@@ -117,7 +101,7 @@ public sealed partial class BattleRoom
         foreach (var hit in pack.Hits)
         {
             var moment = new HitMoment(caster, pack, hit.HitData, stats) { IsOverdrive = slot == SkillNum.OverDrive };
-            Schedule.At(at + TimeSpan.FromSeconds(hit.Time), when => Strike(moment, when));
+            Schedule.At(Now + TimeSpan.FromSeconds(hit.Time), at => Strike(moment, at));
         }
     }
 
@@ -132,12 +116,12 @@ public sealed partial class BattleRoom
     }
 
     /// <summary>The clip's armoured moment, kept for the hits to come and told to the others.</summary>
-    private void StartSuperArmour(Fighter caster, SkillPack pack, DateTimeOffset at)
+    private void StartSuperArmour(Fighter caster, SkillPack pack)
     {
         if (SuperArmour.WindowOf(pack.AniData) is not var (from, until))
             return;
 
-        caster.SuperArmour = (at + TimeSpan.FromSeconds(from), at + TimeSpan.FromSeconds(until));
+        caster.SuperArmour = (Now + TimeSpan.FromSeconds(from), Now + TimeSpan.FromSeconds(until));
         TellSuperArmour(caster);
     }
 

@@ -39,8 +39,7 @@ public static class RoomRefusals
         BattleRoom room,
         Fighter caster,
         ISFSObject request,
-        SkillUseResult verdict,
-        DateTimeOffset heard
+        SkillUseResult verdict
     )
     {
         var (type, index) = (request.GetInt("1"), request.GetInt("2"));
@@ -48,10 +47,10 @@ public static class RoomRefusals
             return;
 
         var gate = caster.Gate;
-        var (hold, left) = gate.HoldOn(slot, room.HeardAt(heard));
+        var (hold, left) = gate.HoldOn(slot, room.Now);
         var asked = request.GetData(AskedKey)?.Data is long sent
             ? DateTimeOffset.FromUnixTimeMilliseconds(sent)
-            : heard;
+            : room.Now;
         var why =
             hold == SkillHold.Flinch && asked < gate.FlinchFrom
                 ? $"a knock-back landed {Milliseconds(gate.FlinchFrom - asked)} ms after its client asked, while the request was on its way"

@@ -212,9 +212,8 @@ public sealed partial class Gathering : IFeature
         if (ChannelOf(context.Session) is not var (channel, member) || !member.Fighter.HasLoaded)
             return;
 
-        var heard = setup.Clock.GetUtcNow();
-        var verdict = channel.Room.UseSkill(member.Fighter, context.Parameters, heard);
-        RoomRefusals.Skill(setup.Log, FieldPlace, channel.Room, member.Fighter, context.Parameters, verdict, heard);
+        var verdict = channel.Room.UseSkill(member.Fighter, context.Parameters);
+        RoomRefusals.Skill(setup.Log, FieldPlace, channel.Room, member.Fighter, context.Parameters, verdict);
     }
 
     /// <summary>A channel for the hero: its current one while it has room, else the first in order that has.</summary>

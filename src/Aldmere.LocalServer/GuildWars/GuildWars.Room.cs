@@ -207,16 +207,14 @@ public sealed partial class GuildWars
         if (FieldOf(context, quiet: true) is not var (_, field, member) || member.Play != Play.PLAYER)
             return;
 
-        var heard = setup.Clock.GetUtcNow();
-        var verdict = field.Room.UseSkill(member.Fighter, context.Parameters, heard);
+        var verdict = field.Room.UseSkill(member.Fighter, context.Parameters);
         RoomRefusals.Skill(
             setup.Log,
             $"Guild war battlefield {field.Room.Id}",
             field.Room,
             member.Fighter,
             context.Parameters,
-            verdict,
-            heard
+            verdict
         );
     }
 

@@ -244,9 +244,8 @@ public sealed partial class Duels
             return;
         }
 
-        var heard = Now;
-        var verdict = duel.Room.UseSkill(fighter, context.Parameters, heard);
-        RoomRefusals.Skill(setup.Log, DuelPlace(duel), duel.Room, fighter, context.Parameters, verdict, heard);
+        var verdict = duel.Room.UseSkill(fighter, context.Parameters);
+        RoomRefusals.Skill(setup.Log, DuelPlace(duel), duel.Room, fighter, context.Parameters, verdict);
     }
 
     /// <summary>Logs a message of a fight from a connection that is no member of a duel's room.</summary>

@@ -163,17 +163,8 @@ public sealed partial class Raids
         if (BattleOf(context.Session) is not var (battle, fighter))
             return;
 
-        var heard = setup.Clock.GetUtcNow();
-        var verdict = battle.Room.UseSkill(fighter, context.Parameters, heard);
-        RoomRefusals.Skill(
-            setup.Log,
-            $"Raid room {battle.Room.Id}",
-            battle.Room,
-            fighter,
-            context.Parameters,
-            verdict,
-            heard
-        );
+        var verdict = battle.Room.UseSkill(fighter, context.Parameters);
+        RoomRefusals.Skill(setup.Log, $"Raid room {battle.Room.Id}", battle.Room, fighter, context.Parameters, verdict);
     }
 
     /// <summary>A fallen hero gets up where it fell, for the revival's rubies, a few times a run.</summary>

@@ -139,16 +139,14 @@ public sealed partial class Scuffles
         if (MemberOf(context.Session) is not var (battle, fighter))
             return;
 
-        var heard = setup.Clock.GetUtcNow();
-        var verdict = battle.Room.UseSkill(fighter, context.Parameters, heard);
+        var verdict = battle.Room.UseSkill(fighter, context.Parameters);
         RoomRefusals.Skill(
             setup.Log,
             $"Scuffle {battle.Match.Match}",
             battle.Room,
             fighter,
             context.Parameters,
-            verdict,
-            heard
+            verdict
         );
     }
 

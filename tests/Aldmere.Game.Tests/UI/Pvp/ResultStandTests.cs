@@ -70,7 +70,16 @@ public sealed class ResultStandTests : BuiltContent
 
         Assert.Equal(isShown, panel.LblLoseWinningCnt!.GameObject.ActiveInHierarchy);
         if (isShown)
+        {
             Assert.Equal(66081.ToCountText(lastStreak, eSTRING_TYPE.UI), panel.LblLoseWinningCnt.Text);
+            var line = WidgetBounds.Absolute(panel.LblLoseWinningCnt.Transform);
+            var record = WidgetBounds.Absolute(panel.GoRecord!.Transform);
+            Assert.True(
+                line.Min.Y > record.Max.Y,
+                $"the lost streak's line reaches down to {line.Min.Y}, into the record's frame at {record.Max.Y}"
+            );
+        }
+
         if (win == 0)
             Assert.DoesNotContain("streak", panel.LblWinning!.Text, StringComparison.OrdinalIgnoreCase);
     }

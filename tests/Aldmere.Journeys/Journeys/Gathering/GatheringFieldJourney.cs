@@ -228,9 +228,8 @@ internal static partial class GatheringFieldJourney
         );
         journey.Wait(0.5f).Shot("guest-fell");
         journey.Until("the guest to get up", () => !guest.IsBusy, 60);
-        var zone = StartZone(2);
         var place = UnitOf(guestId)?.GetPosition() ?? Vector3.Zero;
-        var away = Vector2.Distance(new(place.X, place.Z), new(zone.X, zone.Z));
+        var away = StartPlaces(2).Min(start => Vector2.Distance(new(place.X, place.Z), new(start.X, start.Z)));
         Console.WriteLine(
             $"gathering-field: the guest got up {away:0.00} from start zone 2; guest says {guest.Answer}"
         );
@@ -333,7 +332,8 @@ internal static partial class GatheringFieldJourney
             ? CollectDungeonData.Opponent(VData.Instance.UserData.Camp)
             : VData.Instance.UserData.Camp;
 
-    public static Vector3 StartZone(int zone)
+    /// <summary>The places of a start zone, any of which a hero that gets up there may be put at.</summary>
+    public static Vector3[] StartPlaces(int zone)
     {
         var row = VData.Instance.Collect.CDungeonData!;
         var id = zone switch
@@ -342,7 +342,11 @@ internal static partial class GatheringFieldJourney
             2 => row.player_start2_spawn,
             _ => row.player_start3_spawn,
         };
-        return CollectionDungeonPcSpawnDataManager.Instance.Get(id)?.spawn1_pos ?? Vector3.Zero;
+        if (CollectionDungeonPcSpawnDataManager.Instance.Get(id) is not { } spawn)
+            return [Vector3.Zero];
+
+        Vector3[] places = [spawn.spawn1_pos, spawn.spawn2_pos, spawn.spawn3_pos, spawn.spawn4_pos, spawn.spawn5_pos];
+        return [.. places.Where(place => place != Vector3.Zero).DefaultIfEmpty(spawn.spawn1_pos)];
     }
 
     // The field's level reached by both heroes, as a while of play would leave them.

@@ -1,6 +1,9 @@
 namespace Aldmere;
 
-/// <summary>The game's button: a click plays a sound, raises the button's event, and then runs its handlers.</summary>
+/// <summary>
+/// The game's button: a click plays a sound, raises the button's event, and then runs its handlers. A button held to
+/// repeat sounds on its press only.
+/// </summary>
 public class VButton : Button
 {
     private const int DefaultSound = 141;
@@ -98,6 +101,12 @@ public class VButton : Button
         if (btnSoundIdx > 0)
             SoundManager.Instance.PlaySFX(btnSoundIdx, SoundVolume);
 
+        Fire();
+    }
+
+    /// <summary>Raises the button's event and runs its handlers, without the click's sound.</summary>
+    private void Fire()
+    {
         if (!string.IsNullOrEmpty(msg))
             UIStateManager.SendEventMessage(msg);
 
@@ -133,11 +142,12 @@ public class VButton : Button
 
     public void SetActiveDim(bool isActive) => GameUtility.SetActive(dim, isActive);
 
+    /// <summary>A held button fires again each frame after its press, which alone was heard.</summary>
     protected override void Update()
     {
         base.Update();
         if (isHeld && IsEnabled && Time.FrameCount != pressedFrame)
-            OnClickCallback();
+            Fire();
     }
 
     protected override void OnDisable()

@@ -131,6 +131,10 @@ public sealed class PvPResultPanel : Behaviour
         }
     }
 
+    /// <summary>
+    /// Shows the match's result. Without a bonus line the record rises into that line's room, unless the line of a
+    /// lost streak stands under the title, where the risen record would cover it.
+    /// </summary>
     public void Init(CPvpResultPlayer? result)
     {
         if (result is null)
@@ -147,7 +151,8 @@ public sealed class PvPResultPanel : Behaviour
         InitCharSlotArr(result);
         var isBonus = isWin && result.m_point_bonus > 0;
         InitRewards(result, isBonus, isWin);
-        GoAllTime?.Transform.LocalPosition = isBonus ? Vector3.Zero : new Vector3(0, NoBonusRise, 0);
+        var keepsItsPlace = isBonus || LblLoseWinningCnt is { GameObject.ActiveSelf: true };
+        GoAllTime?.Transform.LocalPosition = keepsItsPlace ? Vector3.Zero : new Vector3(0, NoBonusRise, 0);
     }
 
     /// <summary>The line under the title: the defeat's, a streak's count, or a single victory's.</summary>
