@@ -52,12 +52,14 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
     private int nextBlow;
     private int steps;
     private bool hasDodged;
+    private int clipCuts;
 
     public Fighter Bot => bot;
 
     /// <summary>One tick of the room: a step towards the target, and every few ticks a decision.</summary>
     public void Tick(BattleRoom room, DateTimeOffset now)
     {
+        LeaveCutClip(now);
         if (bot.IsDead || !bot.CanAct(now) || now < bot.Gate.FlinchUntil)
             return;
 
@@ -91,6 +93,21 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
         var goesOn = Decide(room, now);
         var free = busyUntil > now ? busyUntil : now;
         nextDecision = free + (goesOn ? Lingering(room) : Reaction(room));
+    }
+
+    /// <summary>
+    /// A hit took the bot out of the clip it played: it waits no longer for that clip, as a person's hero waits only for
+    /// what the hit holds it by, and its combo begins again from the first blow.
+    /// </summary>
+    private void LeaveCutClip(DateTimeOffset now)
+    {
+        if (bot.ClipCuts == clipCuts)
+            return;
+
+        clipCuts = bot.ClipCuts;
+        nextBlow = 0;
+        if (busyUntil > now)
+            busyUntil = now;
     }
 
     /// <summary>
