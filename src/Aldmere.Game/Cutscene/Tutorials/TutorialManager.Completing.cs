@@ -66,10 +66,14 @@ public partial class TutorialManager
     /// The back key over a tutorial that has taken the screen asks to leave it, whatever its step shows: the skip's
     /// question over a town tutorial, the opening's own over the opening battle, and the knights' hints are asked to
     /// be left too. A step with no skip of its own, or one whose target the hero cannot reach, would otherwise hold the
-    /// player with no way on. True when it asked.
+    /// player with no way on. A question already asked, this one or another, is left to the back key's own answer,
+    /// which says no to it. True when it asked.
     /// </summary>
     public bool AnswerBackKey()
     {
+        if (IsQuestionAsked())
+            return false;
+
         if (IsKnightsHintShown)
         {
             AskToLeaveKnightsHints();
@@ -132,6 +136,9 @@ public partial class TutorialManager
 
         ReleaseTownPopups();
     }
+
+    private static bool IsQuestionAsked() =>
+        UIStateManager.IsValid() && UIStateManager.Instance.TopScreen() is AlertPopupState;
 
     private static bool IsInOpeningBattle() =>
         GameStateManager.IsValid() && GameStateManager.Instance.IsCurMainState(typeof(OpeningTutorialState_Running));
