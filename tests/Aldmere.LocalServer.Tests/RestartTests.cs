@@ -102,7 +102,7 @@ public sealed class RestartTests : IDisposable
         clock.Advance(season.End - TimeSpan.FromHours(1) - clock.GetUtcNow());
 
         server = new ProgramServer(data.Path, clock);
-        MailRows.Send(data.Path, hero, clock.GetUtcNow(), LicenceMail(season.LicenceShopId));
+        MailRows.Send(data.Path, hero, clock.GetUtcNow(), EndedLicenceTests.ShopMail(season.LicenceShopId));
         server.Jump(TimeSpan.FromHours(2));
 
         Assert.Equal(0, Count($"SELECT COUNT(*) FROM mails WHERE hero = {hero} AND shop_id = {season.LicenceShopId}"));
@@ -174,14 +174,4 @@ public sealed class RestartTests : IDisposable
         BesideTheServer.Write(data.Path, read => value = Convert.ToInt64(read.Scalar(sql)));
         return value;
     }
-
-    private static Letter LicenceMail(int shopId) =>
-        new(
-            eMAIL_TYPE.SHOP_MAIL,
-            MailGeneralType.NORMAL,
-            eMAIL_ROUTE_TYPE.BUY_SHOP,
-            "Bought",
-            new RewardData((byte)eREWARD_TYPE.ITEM, StartingKit.PotionItemId, 1, 0),
-            shopId
-        );
 }
