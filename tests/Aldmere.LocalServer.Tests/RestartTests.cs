@@ -5,8 +5,9 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>
 /// What the server takes up again when it starts, started as the program starts it, in a process without tables: a
 /// guild war waiting to open or fought goes on and is settled at its end, one that ended while the server was down is
-/// settled unfought, its room lets the guilds' members in however it came to be made, and a season's end after the
-/// restart still pays back the licences waiting in the shop mail.
+/// settled unfought, its room lets the guilds' members in however it came to be made, a season's end after the
+/// restart still pays back the licences waiting in the shop mail, and the residents answer what was asked of them
+/// before it.
 /// </summary>
 public sealed class RestartTests : IDisposable
 {
@@ -108,6 +109,47 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(0, Count($"SELECT COUNT(*) FROM mails WHERE hero = {hero} AND shop_id = {season.LicenceShopId}"));
         Assert.Equal(1, Count($"SELECT COUNT(*) FROM mails WHERE hero = {hero}"));
     }
+
+    /// <summary>
+    /// A restart while the residents still think over what was asked of them: Lanternwatch's master accepts the join
+    /// request, and a resident the friend request, each in its time.
+    /// </summary>
+    [Fact]
+    public void TheResidentsAnswerRequestsCutByARestartInTheirTime()
+    {
+        server = new ProgramServer(data.Path, clock);
+        using (var player = new TownPlayer(server.Address, Device))
+        {
+            var hero = player.EnterTown("Ysolde");
+            BesideTheServer.SetLevel(data.Path, hero, BasisType.JoinGuildLv.GetInt());
+            var slow = (int)Count($"SELECT guild FROM resident_guilds WHERE seat = {ResidentRoster.SlowGuild}");
+            var resident = (int)Count("SELECT hero FROM resident_heroes ORDER BY seat LIMIT 1");
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.GUILD_JOIN, new() { ["1"] = slow }));
+            Assert.Equal(
+                ResultCode.SUCCESS.Key,
+                player.CodeOf(Protocol.FRIEND_REQUEST_SEND, new() { ["1"] = resident })
+            );
+        }
+
+        var cut = Friends.ResidentAnswerTime / 2;
+        server.Jump(cut);
+        server.Dispose();
+        server = new ProgramServer(data.Path, clock);
+        Assert.Equal((0, 0), (Memberships(), Friendships()));
+
+        server.Jump(Friends.ResidentAnswerTime - cut);
+        Assert.Equal((0, 1), (Memberships(), Friendships()));
+        server.Jump(ResidentRoster.SlowAcceptance - Friends.ResidentAnswerTime - TimeSpan.FromSeconds(1));
+        Assert.Equal(0, Memberships());
+        server.Jump(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, Memberships());
+    }
+
+    private long Memberships() =>
+        Count("SELECT COUNT(*) FROM guild_members JOIN heroes ON heroes.id = hero WHERE name = 'Ysolde'");
+
+    private long Friendships() =>
+        Count("SELECT COUNT(*) FROM friends JOIN heroes ON heroes.id = friends.hero WHERE name = 'Ysolde'");
 
     /// <summary>
     /// A member of Hearthfire, whose war on Lanternwatch starts that long before the restart, is in the game; the
