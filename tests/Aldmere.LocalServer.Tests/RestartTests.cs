@@ -145,6 +145,43 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(1, Memberships());
     }
 
+    /// <summary>A restart in the middle of the emblem auction's week: the week's bids are settled when it ends.</summary>
+    [Fact]
+    public void TheEmblemAuctionsWeekCutByARestartIsSettledAtItsEnd()
+    {
+        server = new ProgramServer(data.Path, clock);
+        using (var member = new TownPlayer(server.Address, Device))
+        {
+            var hero = member.EnterTown("Ysolde");
+            BesideTheServer.Write(
+                data.Path,
+                write =>
+                {
+                    var guild = GuildRecords.FindByName(write, ResidentRoster.Guilds[0].Name)!.Id;
+                    GuildRecords.AddMember(write, guild, hero, (int)GuildMemberPositionType.Member, clock.GetUtcNow());
+                }
+            );
+            // The first look at the auction has the residents' guilds bid in the week.
+            Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO));
+        }
+
+        var bids = Count("SELECT COUNT(*) FROM emblem_bids");
+        var settled = Count("SELECT COUNT(*) FROM emblem_weeks WHERE settled = 1");
+        Assert.True(bids > 0);
+        var today = clock.GetUtcNow().UtcDateTime.Date;
+        var toMonday = ((int)DayOfWeek.Monday - (int)today.DayOfWeek + 6) % 7;
+        var weekEnds = new DateTimeOffset(today.AddDays(toMonday + 1), TimeSpan.Zero);
+        server.Jump(TimeSpan.FromDays(3));
+        server.Dispose();
+        server = new ProgramServer(data.Path, clock);
+        server.Jump(weekEnds - clock.GetUtcNow() - TimeSpan.FromMinutes(1));
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM emblem_results"));
+
+        server.Jump(TimeSpan.FromMinutes(2));
+        Assert.Equal(bids, Count("SELECT COUNT(*) FROM emblem_results"));
+        Assert.Equal(settled + 1, Count("SELECT COUNT(*) FROM emblem_weeks WHERE settled = 1"));
+    }
+
     private long Memberships() =>
         Count("SELECT COUNT(*) FROM guild_members JOIN heroes ON heroes.id = hero WHERE name = 'Ysolde'");
 
