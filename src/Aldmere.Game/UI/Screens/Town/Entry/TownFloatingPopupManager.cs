@@ -18,24 +18,42 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
     /// <summary>The opener that the town took next meanwhile, which that routine runs instead of a new one.</summary>
     private Func<bool>? takenBack;
 
+    /// <summary>How many routines hold an opener that waits for its turn; the next is taken only when none does.</summary>
+    private int waiting;
+
     protected override void Awake()
     {
         base.Awake();
         FillQueue();
     }
 
-    /// <summary>Takes the first opener out of the queue and runs it in the next frame.</summary>
+    /// <summary>
+    /// Takes the first opener out of the queue and runs it once the town stands free for it, at the soonest in the
+    /// next frame. While one waits, a further call takes nothing: what is due comes one at a time, once each.
+    /// </summary>
     public void OpenNextPopup()
     {
         if (!IsNextOpen)
             return;
 
+        if (isPuttingBack)
+        {
+            takenBack ??= TakeFirst();
+            return;
+        }
+
+        if (waiting > 0)
+            return;
+
+        waiting++;
+        StartRoutine(CorWaitCallFunction(DelayFrame, TakeFirst()));
+    }
+
+    private Func<bool> TakeFirst()
+    {
         var opener = FuncPopupList[0];
         FuncPopupList.RemoveAt(0);
-        if (isPuttingBack && takenBack is null)
-            takenBack = opener;
-        else
-            StartRoutine(CorWaitCallFunction(DelayFrame, opener));
+        return opener;
     }
 
     public void AddFuncInFirst(Func<bool> opener) => FuncPopupList.Insert(0, opener);
@@ -81,12 +99,19 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
             for (var frame = 0; frame < delayFrame; frame++)
                 yield return null;
 
+            while (!TownEntryGate.IsFreeFor(opener.Method.Name))
+                yield return null;
+
+            waiting--;
             if (opener())
                 yield break;
 
+            waiting++;
             yield return null;
             opener = PutBack(opener);
         }
+
+        waiting--;
     }
 
     /// <summary>Puts a refused opener back at the front and lets the town decide again.</summary>
