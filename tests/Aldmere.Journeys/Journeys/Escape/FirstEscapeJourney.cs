@@ -38,7 +38,8 @@ internal static class FirstEscapeJourney
         WireClient.AddedLatency = TimeSpan.Zero;
     }
 
-    // The opening's first line: the press asks the opening's question at once, and a second press takes it back.
+    // The opening's first line: the press asks at once whether to skip the opening, not whether to leave the game, and
+    // a second press takes the question back.
     private static void OpeningTalk(Journey journey)
     {
         journey.Until(
@@ -49,6 +50,7 @@ internal static class FirstEscapeJourney
         Press();
         journey.Until("the first press to answer the opening's talk", IsAsking, FirstPressSeconds);
         journey.Wait(0.5f).Shot("opening-talk-escape");
+        Assert.NotEqual(QuitQuestionText.ToText(eSTRING_TYPE.APK), Journey.TextOf("LabelText"));
         Press();
         journey.Until("the second press to take the question back", () => !IsAsking(), FirstPressSeconds);
         Assert.NotNull(Journey.Shown("NextBtn"));

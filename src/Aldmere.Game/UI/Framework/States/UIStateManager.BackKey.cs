@@ -71,6 +71,10 @@ public partial class UIStateManager
         return taker;
     }
 
+    /// <remarks>
+    /// A knights tutorial under way does not hold the back key: its hint answers the key itself, and a popup that its
+    /// hint's tap opened, as the rune popup, closes by it as any other.
+    /// </remarks>
     private void HandleBackKey()
     {
         // A popup that holds the back key, such as the level-up over a fight's result, lets no press through.

@@ -2,7 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// When the town's entry queue may show what is due: the town stands loaded, with no popup, talk, alert or reward
-/// over it, no request out, and no tutorial on screen or starting. Nothing that opens by itself then comes over what
+/// over it, no request out, and no tutorial on screen or starting. The queue lives in the town scene, so the screen
+/// it looks at is the town's. Nothing that opens by itself then comes over what
 /// the player reads or has opened; it waits, and comes once the town is free.
 /// </summary>
 public static class TownEntryGate
@@ -27,14 +28,12 @@ public static class TownEntryGate
 
     private static bool DoesTownStandBare()
     {
-        var games = GameStateManager.Instance;
         var screens = UIStateManager.Instance;
-        return games.IsCurrentState<TownState_Running>()
-            && games.Loading is null
-            && screens.GetCurState() is TownUI_Running
+        var isLoading = GameStateManager.IsValid() && GameStateManager.Instance.Loading is not null;
+        return !isLoading
             && screens.MainFSM.NextState is null
-            && screens.TopScreen() is TownUI_Running
-            && !UIManager.Instance.IsActiveNetworkBlock
+            && screens.TopScreen() == screens.GetCurState()
+            && !(UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock)
             && !(CutsceneManager.IsValid() && CutsceneManager.Instance.ShownTalk is not null)
             && !(GlobalPopupManager.IsValid() && GlobalPopupManager.Instance.IsAlertShown)
             && !(OpeningTutorialManager.IsValid() && OpeningTutorialManager.Instance.GoCompleteReward != null);
@@ -46,6 +45,8 @@ public static class TownEntryGate
         return tutorials.IsPlaying()
             || tutorials.TutorialFocus is not null
             || tutorials.TutorialTalk is not null
-            || ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key);
+            || (
+                ConnectionManager.IsValid() && ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key)
+            );
     }
 }
