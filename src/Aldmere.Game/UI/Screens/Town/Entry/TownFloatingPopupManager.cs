@@ -21,6 +21,9 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
     /// <summary>How many routines hold an opener that waits for its turn; the next is taken only when none does.</summary>
     private int waiting;
 
+    /// <summary>The frame in which the last opener ran: the next runs in a later frame, once the town has answered.</summary>
+    private int lastRunFrame = int.MinValue;
+
     protected override void Awake()
     {
         base.Awake();
@@ -94,25 +97,33 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
     /// </remarks>
     private IEnumerator CorWaitCallFunction(int delayFrame, Func<bool>? opener)
     {
+        var isWaiting = true;
         while (opener is not null)
         {
             for (var frame = 0; frame < delayFrame; frame++)
                 yield return null;
 
-            while (!TownEntryGate.IsFreeFor(opener.Method.Name))
+            while (!IsTurnOf(opener))
                 yield return null;
 
-            waiting--;
+            // An opener put back after refusing is retried by this routine without holding the queue for the others.
+            if (isWaiting)
+            {
+                waiting--;
+                isWaiting = false;
+            }
+
+            lastRunFrame = Time.FrameCount;
             if (opener())
                 yield break;
 
-            waiting++;
             yield return null;
             opener = PutBack(opener);
         }
-
-        waiting--;
     }
+
+    private bool IsTurnOf(Func<bool> opener) =>
+        Time.FrameCount > lastRunFrame + 1 && TownEntryGate.IsFreeFor(opener.Method.Name);
 
     /// <summary>Puts a refused opener back at the front and lets the town decide again.</summary>
     /// <returns>The opener that the town took at once, for the calling routine to run; null when it took none.</returns>
