@@ -49,6 +49,7 @@ internal static partial class EconomyAttacks
             new("balances at their ceilings", "ceiling", (_, victim) => Ceilings(victim)),
             new("entries never settled", "", (_, victim) => NeverSettled(victim, repeats)),
             new("a gold tree harvested early", "", (_, victim) => EarlyHarvest(victim)),
+            new("tower tickets past their cap", "ceiling of 999", (_, victim) => TicketsPastTheirCap(victim)),
         ];
     }
 
