@@ -22,6 +22,12 @@ public sealed class GrantCapTests : BuiltTablesTest
     /// <summary>Within the day's limit of the knights' shares, however the tables set it.</summary>
     private const int SharedPoints = 1;
 
+    /// <summary>The roulette of the fixture, running all through the stepped clock's month, and its one prize.</summary>
+    private const int Roulette = 99;
+    private const int RoulettePrize = 990;
+    private const int SpinCost = 1;
+    private const int RingGroups = 16;
+
     /// <summary>Knights points enough for any exchange asked here, though below their own ceiling.</summary>
     private const int KnightsPointsToExchange = 1_000_000;
 
@@ -82,6 +88,10 @@ public sealed class GrantCapTests : BuiltTablesTest
             { "action points", "mission reward" },
             { "gold", "mission reward" },
             { "rubies", "mission reward" },
+            { "tower tickets", "roulette" },
+            { "action points", "roulette" },
+            { "gold", "roulette" },
+            { "rubies", "roulette" },
             { "action points", "time online" },
             { "gold", "pass claim" },
             { "partner coins", "partner mail" },
@@ -229,6 +239,7 @@ public sealed class GrantCapTests : BuiltTablesTest
                     )
             );
         },
+        ["roulette"] = Spun,
         ["time online"] = (paying, _) =>
         {
             paying.Server.Jump(TimeSpan.FromSeconds(BasisType.ConnectOnlineRewardTime.GetInt(FirstOnlineStep)));
@@ -262,6 +273,44 @@ public sealed class GrantCapTests : BuiltTablesTest
             );
         },
     };
+
+    /// <summary>
+    /// The roulette's spin, whose every slot pays the kind, for a token of another count: a refusal must leave the token
+    /// untaken and the spin unspent.
+    /// </summary>
+    private static Grant Spun(Paying paying, eREWARD_TYPE kind)
+    {
+        EventRewardDataManager.Instance.ClearData();
+        EventRewardDataManager.Instance.LoadInEditor(
+            new EventRewardData { id = RoulettePrize, event_reward = [new RewardData(kind, 0, MailedAmount, 0)] }
+        );
+        var ring = Enumerable.Repeat(new ConditionGroup(0, 0, 0, 0, 0, 0, 0), RingGroups).ToList();
+        ring[0] = new ConditionGroup(1, RoulettePrize, 0, 0, 0, 0, 0);
+        ring[RingGroups / 2] = new ConditionGroup(1, RoulettePrize, 0, 0, 0, 0, 0);
+        var token = kind == eREWARD_TYPE.RUBY ? eNEED_TOKEN.ACTION_POINT : eNEED_TOKEN.RUBY;
+        EventMainDataManager.Instance.ClearData();
+        EventMainDataManager.Instance.LoadInEditor(
+            new EventMainData
+            {
+                id = Roulette,
+                event_ux_type = (int)eEVENT_UX_TYPE.WHEELTABLE_EVENT,
+                events_sequence = Roulette,
+                startevent_date = 20260601,
+                endevent_date = 20260630,
+                need_token = (int)token,
+                token_count = SpinCost,
+                event_condition = ring,
+            }
+        );
+        return new(
+            MailedAmount,
+            () =>
+                paying.Player.CodeOf(
+                    Protocol.EVENT_PLAN_GET_REWARD,
+                    new() { ["1"] = (int)eEVENT_UX_TYPE.WHEELTABLE_EVENT }
+                )
+        );
+    }
 
     /// <summary>The hero's account founds a knights order and holds knights points to exchange.</summary>
     private static void Knighted(Paying paying) =>
