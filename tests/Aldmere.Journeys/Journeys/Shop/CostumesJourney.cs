@@ -80,8 +80,27 @@ internal static class CostumesJourney
         var rubies = VData.Instance.UserData.Ruby;
         ShopJourney.Buy(journey, PetEntry);
         journey.Until("the pet bought", () => VData.Instance.UserData.Ruby < rubies);
+        journey.UntilShown("Bought");
+        Assert.False(
+            EngineObject.FindObjectOfType<MailToItemEffect>()!.IsOneMoreBtn,
+            "a pet just bought is offered to be bought again"
+        );
         ShopJourney.CloseEffect(journey, "pet-bought");
         Assert.Contains(Costumes(), item => item.TemplateID == WizardPuffkit);
+        BuyThePetAgain(journey);
+    }
+
+    /// <summary>A pet is held once: bought again from its card, the server refuses it and takes nothing.</summary>
+    private static void BuyThePetAgain(Journey journey)
+    {
+        var rubies = VData.Instance.UserData.Ruby;
+        ShopJourney.Buy(journey, PetEntry);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("pet-held-once");
+        Assert.Equal(ResultCode.ALREADY_SHOP_BUY.GetDescription(), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        journey.Until("the refusal to close", () => Journey.Shown(Routes.AlertOk) is null).Wait(0.3f);
+        Assert.Equal(rubies, VData.Instance.UserData.Ruby);
+        Assert.Single(Costumes(), item => item.TemplateID == WizardPuffkit);
     }
 
     /// <summary>Puts a costume on from its details, a piece's or a pet's; the hero in the bag shows it.</summary>
