@@ -19,6 +19,18 @@ public sealed class GrantCapTests : BuiltTablesTest
     private const int FirstOnlineStep = 1;
     private const int MailedAmount = 5;
 
+    /// <summary>Within the day's limit of the knights' shares, however the tables set it.</summary>
+    private const int SharedPoints = 1;
+
+    /// <summary>The roulette of the fixture, running all through the stepped clock's month, and its one prize.</summary>
+    private const int Roulette = 99;
+    private const int RoulettePrize = 990;
+    private const int SpinCost = 1;
+    private const int RingGroups = 16;
+
+    /// <summary>Knights points enough for any exchange asked here, though below their own ceiling.</summary>
+    private const int KnightsPointsToExchange = 1_000_000;
+
     /// <summary>The day's missions of the fixture, one for each kind, each counted by the join itself.</summary>
     private const int MissionOfKind = 190;
 
@@ -31,7 +43,8 @@ public sealed class GrantCapTests : BuiltTablesTest
     public GrantCapTests()
     {
         MissionDataManager.Instance.ClearData();
-        foreach (var kind in Counts.Values.Select(count => count.Kind))
+        var payable = Counts.Values.Select(count => count.Kind).Where(kind => MailGoods.IsPayable(new(kind, 0, 1, 0)));
+        foreach (var kind in payable)
             MissionDataManager.Instance.LoadInEditor(
                 new MissionData
                 {
@@ -59,6 +72,8 @@ public sealed class GrantCapTests : BuiltTablesTest
             { "action points", "mail" },
             { "gold", "mail" },
             { "rubies", "mail" },
+            { "gold", "mail all" },
+            { "rubies", "mail all" },
             { "tower tickets", "mail all" },
             { "daily dungeon tickets", "mail all" },
             { "world boss tickets", "mail all" },
@@ -73,9 +88,15 @@ public sealed class GrantCapTests : BuiltTablesTest
             { "action points", "mission reward" },
             { "gold", "mission reward" },
             { "rubies", "mission reward" },
+            { "tower tickets", "roulette" },
+            { "action points", "roulette" },
+            { "gold", "roulette" },
+            { "rubies", "roulette" },
             { "action points", "time online" },
             { "gold", "pass claim" },
             { "partner coins", "partner mail" },
+            { "knights points", "knights shares" },
+            { "mint points", "mint exchange" },
         };
 
     [Theory]
@@ -138,7 +159,20 @@ public sealed class GrantCapTests : BuiltTablesTest
             $"INSERT OR IGNORE INTO partner_links (account, partner_id) SELECT account, 'pavo-caps' FROM heroes WHERE {OwnHero}",
             "INSERT OR IGNORE INTO partner_coins (partner_id, coins) VALUES ('pavo-caps', 0)"
         ),
+        ["knights points"] = Minted(eREWARD_TYPE.KNIGHTS_POINT, Currencies.KnightsPointCeiling, "mint_power"),
+        ["mint points"] = Minted(eREWARD_TYPE.MINT_POINT, Currencies.MintPointCeiling, "mint_points"),
     };
+
+    /// <summary>A count of the account's knights order, which its own requests grant.</summary>
+    private static Capped Minted(eREWARD_TYPE kind, long cap, string column) =>
+        new(
+            kind,
+            cap,
+            "account_mint",
+            column,
+            OwnAccount,
+            $"INSERT OR IGNORE INTO account_mint (account, mint_power, mint_points) SELECT account, 0, 0 FROM heroes WHERE {OwnHero}"
+        );
 
     private static Capped Ticket(eREWARD_TYPE kind) =>
         new(
@@ -179,6 +213,33 @@ public sealed class GrantCapTests : BuiltTablesTest
                         new() { ["1"] = (byte)Missions.Day, ["2"] = MissionOfKind + (int)kind }
                     )
             ),
+        ["knights shares"] = (paying, _) =>
+        {
+            Knighted(paying);
+            BesideTheServer.Write(
+                paying.DataFolder,
+                write =>
+                    write.Execute(
+                        $"INSERT INTO knights_shares (account, coins) SELECT account, $coins FROM heroes WHERE {OwnHero}",
+                        ("$coins", SharedPoints),
+                        ("$hero", paying.Hero)
+                    )
+            );
+            return new(SharedPoints, () => paying.Player.CodeOf(Protocol.REQUEST_KNIGHT_SHARE_REWARD));
+        },
+        ["mint exchange"] = (paying, _) =>
+        {
+            Knighted(paying);
+            return new(
+                MailedAmount,
+                () =>
+                    paying.Player.CodeOf(
+                        Protocol.REQUEST_MINT_POINT_EXCHANGE,
+                        new() { ["1"] = MintExchanges.ForPoints, ["2"] = MailedAmount }
+                    )
+            );
+        },
+        ["roulette"] = Spun,
         ["time online"] = (paying, _) =>
         {
             paying.Server.Jump(TimeSpan.FromSeconds(BasisType.ConnectOnlineRewardTime.GetInt(FirstOnlineStep)));
@@ -212,6 +273,65 @@ public sealed class GrantCapTests : BuiltTablesTest
             );
         },
     };
+
+    /// <summary>
+    /// The roulette's spin, whose every slot pays the kind, for a token of another count: a refusal must leave the token
+    /// untaken and the spin unspent.
+    /// </summary>
+    private static Grant Spun(Paying paying, eREWARD_TYPE kind)
+    {
+        EventRewardDataManager.Instance.ClearData();
+        EventRewardDataManager.Instance.LoadInEditor(
+            new EventRewardData { id = RoulettePrize, event_reward = [new RewardData(kind, 0, MailedAmount, 0)] }
+        );
+        var ring = Enumerable.Repeat(new ConditionGroup(0, 0, 0, 0, 0, 0, 0), RingGroups).ToList();
+        ring[0] = new ConditionGroup(1, RoulettePrize, 0, 0, 0, 0, 0);
+        ring[RingGroups / 2] = new ConditionGroup(1, RoulettePrize, 0, 0, 0, 0, 0);
+        var token = kind == eREWARD_TYPE.RUBY ? eNEED_TOKEN.ACTION_POINT : eNEED_TOKEN.RUBY;
+        EventMainDataManager.Instance.ClearData();
+        EventMainDataManager.Instance.LoadInEditor(
+            new EventMainData
+            {
+                id = Roulette,
+                event_ux_type = (int)eEVENT_UX_TYPE.WHEELTABLE_EVENT,
+                events_sequence = Roulette,
+                startevent_date = 20260601,
+                endevent_date = 20260630,
+                need_token = (int)token,
+                token_count = SpinCost,
+                event_condition = ring,
+            }
+        );
+        return new(
+            MailedAmount,
+            () =>
+                paying.Player.CodeOf(
+                    Protocol.EVENT_PLAN_GET_REWARD,
+                    new() { ["1"] = (int)eEVENT_UX_TYPE.WHEELTABLE_EVENT }
+                )
+        );
+    }
+
+    /// <summary>The hero's account founds a knights order and holds knights points to exchange.</summary>
+    private static void Knighted(Paying paying) =>
+        BesideTheServer.Write(
+            paying.DataFolder,
+            write =>
+            {
+                write.Execute(
+                    $"""
+                    INSERT OR IGNORE INTO account_mint (account, mint_power, mint_points)
+                    SELECT account, $power, 0 FROM heroes WHERE {OwnHero}
+                    """,
+                    ("$power", KnightsPointsToExchange),
+                    ("$hero", paying.Hero)
+                );
+                write.Execute(
+                    $"INSERT INTO knights_orders (account, name, rank, founded) SELECT account, 'Vigil', 1, 0 FROM heroes WHERE {OwnHero}",
+                    ("$hero", paying.Hero)
+                );
+            }
+        );
 
     /// <summary>A mail of the goods, received by the request: the same mail both times, so a refusal must keep it.</summary>
     private static Grant Mailed(

@@ -5,8 +5,9 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>
 /// What the server takes up again when it starts, started as the program starts it, in a process without tables: a
 /// guild war waiting to open or fought goes on and is settled at its end, one that ended while the server was down is
-/// settled unfought, its room lets the guilds' members in however it came to be made, and a season's end after the
-/// restart still pays back the licences waiting in the shop mail.
+/// settled unfought, its room lets the guilds' members in however it came to be made, a season's end after the
+/// restart still pays back the licences waiting in the shop mail, and the residents answer what was asked of them
+/// before it.
 /// </summary>
 public sealed class RestartTests : IDisposable
 {
@@ -102,12 +103,90 @@ public sealed class RestartTests : IDisposable
         clock.Advance(season.End - TimeSpan.FromHours(1) - clock.GetUtcNow());
 
         server = new ProgramServer(data.Path, clock);
-        MailRows.Send(data.Path, hero, clock.GetUtcNow(), LicenceMail(season.LicenceShopId));
+        MailRows.Send(data.Path, hero, clock.GetUtcNow(), EndedLicenceTests.ShopMail(season.LicenceShopId));
         server.Jump(TimeSpan.FromHours(2));
 
         Assert.Equal(0, Count($"SELECT COUNT(*) FROM mails WHERE hero = {hero} AND shop_id = {season.LicenceShopId}"));
         Assert.Equal(1, Count($"SELECT COUNT(*) FROM mails WHERE hero = {hero}"));
     }
+
+    /// <summary>
+    /// A restart while the residents still think over what was asked of them: Lanternwatch's master accepts the join
+    /// request, and a resident the friend request, each in its time.
+    /// </summary>
+    [Fact]
+    public void TheResidentsAnswerRequestsCutByARestartInTheirTime()
+    {
+        server = new ProgramServer(data.Path, clock);
+        using (var player = new TownPlayer(server.Address, Device))
+        {
+            var hero = player.EnterTown("Ysolde");
+            BesideTheServer.SetLevel(data.Path, hero, BasisType.JoinGuildLv.GetInt());
+            var slow = (int)Count($"SELECT guild FROM resident_guilds WHERE seat = {ResidentRoster.SlowGuild}");
+            var resident = (int)Count("SELECT hero FROM resident_heroes ORDER BY seat LIMIT 1");
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.GUILD_JOIN, new() { ["1"] = slow }));
+            Assert.Equal(
+                ResultCode.SUCCESS.Key,
+                player.CodeOf(Protocol.FRIEND_REQUEST_SEND, new() { ["1"] = resident })
+            );
+        }
+
+        var cut = Friends.ResidentAnswerTime / 2;
+        server.Jump(cut);
+        server.Dispose();
+        server = new ProgramServer(data.Path, clock);
+        Assert.Equal((0, 0), (Memberships(), Friendships()));
+
+        server.Jump(Friends.ResidentAnswerTime - cut);
+        Assert.Equal((0, 1), (Memberships(), Friendships()));
+        server.Jump(ResidentRoster.SlowAcceptance - Friends.ResidentAnswerTime - TimeSpan.FromSeconds(1));
+        Assert.Equal(0, Memberships());
+        server.Jump(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, Memberships());
+    }
+
+    /// <summary>A restart in the middle of the emblem auction's week: the week's bids are settled when it ends.</summary>
+    [Fact]
+    public void TheEmblemAuctionsWeekCutByARestartIsSettledAtItsEnd()
+    {
+        server = new ProgramServer(data.Path, clock);
+        using (var member = new TownPlayer(server.Address, Device))
+        {
+            var hero = member.EnterTown("Ysolde");
+            BesideTheServer.Write(
+                data.Path,
+                write =>
+                {
+                    var guild = GuildRecords.FindByName(write, ResidentRoster.Guilds[0].Name)!.Id;
+                    GuildRecords.AddMember(write, guild, hero, (int)GuildMemberPositionType.Member, clock.GetUtcNow());
+                }
+            );
+            // The first look at the auction has the residents' guilds bid in the week.
+            Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO));
+        }
+
+        var bids = Count("SELECT COUNT(*) FROM emblem_bids");
+        var settled = Count("SELECT COUNT(*) FROM emblem_weeks WHERE settled = 1");
+        Assert.True(bids > 0);
+        var today = clock.GetUtcNow().UtcDateTime.Date;
+        var toMonday = ((int)DayOfWeek.Monday - (int)today.DayOfWeek + 6) % 7;
+        var weekEnds = new DateTimeOffset(today.AddDays(toMonday + 1), TimeSpan.Zero);
+        server.Jump(TimeSpan.FromDays(3));
+        server.Dispose();
+        server = new ProgramServer(data.Path, clock);
+        server.Jump(weekEnds - clock.GetUtcNow() - TimeSpan.FromMinutes(1));
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM emblem_results"));
+
+        server.Jump(TimeSpan.FromMinutes(2));
+        Assert.Equal(bids, Count("SELECT COUNT(*) FROM emblem_results"));
+        Assert.Equal(settled + 1, Count("SELECT COUNT(*) FROM emblem_weeks WHERE settled = 1"));
+    }
+
+    private long Memberships() =>
+        Count("SELECT COUNT(*) FROM guild_members JOIN heroes ON heroes.id = hero WHERE name = 'Ysolde'");
+
+    private long Friendships() =>
+        Count("SELECT COUNT(*) FROM friends JOIN heroes ON heroes.id = friends.hero WHERE name = 'Ysolde'");
 
     /// <summary>
     /// A member of Hearthfire, whose war on Lanternwatch starts that long before the restart, is in the game; the
@@ -174,14 +253,4 @@ public sealed class RestartTests : IDisposable
         BesideTheServer.Write(data.Path, read => value = Convert.ToInt64(read.Scalar(sql)));
         return value;
     }
-
-    private static Letter LicenceMail(int shopId) =>
-        new(
-            eMAIL_TYPE.SHOP_MAIL,
-            MailGeneralType.NORMAL,
-            eMAIL_ROUTE_TYPE.BUY_SHOP,
-            "Bought",
-            new RewardData((byte)eREWARD_TYPE.ITEM, StartingKit.PotionItemId, 1, 0),
-            shopId
-        );
 }

@@ -82,9 +82,7 @@ internal static partial class BossAttacks
 
     /// <summary>The hero's first combo blow, as the server makes the hero's fighter.</summary>
     private static SkillPack ComboBlowOf(int hero) =>
-        EconomyAttacks
-            .Write(data => FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null, Clock.Now))
-            .Skills.GetSkillPack(SkillNum.Attack1)
+        DuelAttacks.FighterOf(hero).Skills.GetSkillPack(SkillNum.Attack1)
         ?? throw new InvalidOperationException("the hero has no combo blow");
 
     /// <summary>A report of the blow struck from beside the stage's boss, where a hero that walked up strikes it.</summary>

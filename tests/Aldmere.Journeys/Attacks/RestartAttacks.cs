@@ -12,8 +12,7 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class RestartAttacks
 {
-    private const long Price = 500;
-    private const int Stake = 30;
+    private const long Price = ResidentWar.Price;
     private const string Device = "victim-device";
 
     /// <summary>The server under attack, which these attacks stop and start again.</summary>
@@ -120,16 +119,13 @@ internal static class RestartAttacks
             );
     }
 
-    /// <summary>Seats the hero in the first resident guild and writes its war on the second beside the server.</summary>
+    /// <summary>Seats the hero in the attacking guild and writes the war beside the server.</summary>
     private static (long War, int Defender) DeclareBeside(int hero, DateTimeOffset startsAt) =>
         EconomyAttacks.Write(data =>
         {
-            var attacker = GuildRecords.FindByName(data, ResidentRoster.Guilds[0].Name)!.Id;
-            var defender = GuildRecords.FindByName(data, ResidentRoster.Guilds[1].Name)!.Id;
-            GuildRecords.AddMember(data, attacker, hero, (int)GuildMemberPositionType.Member, startsAt);
-            var slot = (startsAt.Hour * 100) + startsAt.Minute;
-            var war = GuildWarRecords.Declare(data, attacker, defender, slot, startsAt, Price, Stake, startsAt);
-            return (war, defender);
+            var member = (int)GuildMemberPositionType.Member;
+            GuildRecords.AddMember(data, ResidentWar.AttackerOf(data), hero, member, startsAt);
+            return ResidentWar.Declare(data, startsAt);
         });
 
     private static void LeaveGuild(int hero) =>
@@ -152,20 +148,7 @@ internal static class RestartAttacks
 
     private static DateTimeOffset StartOf(long war) => WarOf(war).StartsAt;
 
-    /// <summary>Each battlefield's winner: A for the attack, D for the defence, - for none.</summary>
-    private static string WinnersOf(long war) =>
-        string.Join(
-            ",",
-            WarOf(war)
-                .Winners.Select(camp =>
-                    camp switch
-                    {
-                        Camp.ATTACK => "A",
-                        Camp.DEFENSIVE => "D",
-                        _ => "-",
-                    }
-                )
-        );
+    private static string WinnersOf(long war) => ResidentWar.WinnersOf(WarOf(war));
 
     private static long FundsOf(int guild) => EconomyAttacks.Count($"SELECT funds FROM guilds WHERE id = {guild}");
 }

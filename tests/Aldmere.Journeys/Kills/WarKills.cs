@@ -12,8 +12,7 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class WarKills
 {
-    private const long Price = 500;
-    private const int Stake = 30;
+    private const long Price = ResidentWar.Price;
     private static readonly TimeSpan OpensBeforeStart = TimeSpan.FromMinutes(-5);
     private static readonly TimeSpan IntoTheFight = TimeSpan.FromMinutes(1);
 
@@ -53,35 +52,23 @@ internal static class WarKills
         var found = Find(server, war);
         if (found.IsSettled || FundsOf(server, defender) != funds)
             throw new JourneyFailure(
-                $"a kill in the guild war's {window} settled it: winners {string.Join(",", found.Winners)}, "
+                $"a kill in the guild war's {window} settled it: winners {ResidentWar.WinnersOf(found)}, "
                     + $"the defender's funds {funds} to {FundsOf(server, defender)}"
             );
     }
 
     private static void ExpectSettled(ServerProcess server, long war, int defender, long funds)
     {
-        var found = Find(server, war);
-        Camp[] byTheClock = [Camp.DEFENSIVE, Camp.DEFENSIVE, Camp.DEFENSIVE];
-        if (!found.IsSettled || !found.Winners.SequenceEqual(byTheClock) || FundsOf(server, defender) != funds)
+        var winners = ResidentWar.WinnersOf(Find(server, war));
+        if (!Find(server, war).IsSettled || winners != "D,D,D" || FundsOf(server, defender) != funds)
             throw new JourneyFailure(
-                $"the guild war ended with winners {string.Join(",", found.Winners)} and the defender's funds at "
-                    + $"{FundsOf(server, defender)}, not the defence's three and {funds}"
+                $"the guild war ended with winners {winners} and the defender's funds at {FundsOf(server, defender)}, "
+                    + $"not D,D,D and {funds}"
             );
     }
 
-    /// <summary>Writes Hearthfire's war on Lanternwatch beside the stopped server, which takes it up as it starts.</summary>
     private static (long War, int Defender) Declare(ServerProcess server, DateTimeOffset startsAt) =>
-        Beside(
-            server,
-            data =>
-            {
-                var attacker = GuildRecords.FindByName(data, ResidentRoster.Guilds[0].Name)!.Id;
-                var defender = GuildRecords.FindByName(data, ResidentRoster.Guilds[1].Name)!.Id;
-                var slot = (startsAt.Hour * 100) + startsAt.Minute;
-                var war = GuildWarRecords.Declare(data, attacker, defender, slot, startsAt, Price, Stake, startsAt);
-                return (war, defender);
-            }
-        );
+        Beside(server, data => ResidentWar.Declare(data, startsAt));
 
     private static GuildWar Find(ServerProcess server, long war) =>
         Beside(server, data => GuildWarRecords.Find(data, war)!);

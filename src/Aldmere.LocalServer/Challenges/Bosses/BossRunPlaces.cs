@@ -8,7 +8,7 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class BossRunPlaces
 {
-    /// <summary>How long an entered run holds its hero before its fight starts: the scene's loading and its count-down.</summary>
+    /// <summary>How long an entered run holds its hero before its fight starts: its loading and count-down.</summary>
     public static readonly TimeSpan EntryWait = TimeSpan.FromSeconds(60);
 
     private readonly Dictionary<int, Held> held = [];
