@@ -173,10 +173,11 @@ internal static class CostumesJourney
         Assert.All(slots, slot => Assert.Equal(!slot.ItemUt!.IsWeaponCostume, slot.Mode == ItemSlot.StateMode.Dim));
         Assert.All(
             slots,
-            slot => Assert.True(
-                slot.ItemUt!.IsWeaponCostume || slot.spr_Dim.GameObject.ActiveInHierarchy,
-                $"{slot.ItemUt!.Name} under the Weapon filter is not dimmed"
-            )
+            slot =>
+                Assert.True(
+                    slot.ItemUt!.IsWeaponCostume || slot.spr_Dim.GameObject.ActiveInHierarchy,
+                    $"{slot.ItemUt!.Name} under the Weapon filter is not dimmed"
+                )
         );
     }
 
