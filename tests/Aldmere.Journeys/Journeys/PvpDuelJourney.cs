@@ -41,6 +41,7 @@ internal static partial class PvpDuelJourney
         var guestRecords = guest.Do("to-lobby");
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("RankedMatch", 60).Wait(1.5f).Shot("lobby-after-ranked");
+        PutAsideAdvice(journey);
         Assert.Equal(1, DuelRecords());
         Assert.Equal("1", guestRecords);
         Assert.Equal(points - 1, VData.Instance.PvP.PvPEnterPoint);
@@ -128,6 +129,19 @@ internal static partial class PvpDuelJourney
         Assert.True(health.Agreed > 0, "the host's view of the guest's health was probed");
     }
 
+    /// <summary>
+    /// A ranked duel that the host lost, as it may over a slow connection, brings the advice to grow stronger over the
+    /// lobby; the host closes it as a player would before it goes on.
+    /// </summary>
+    private static void PutAsideAdvice(Journey journey)
+    {
+        if (Journey.Shown(GrowStrongerJourney.CloseButton) is null)
+            return;
+
+        journey.Click(GrowStrongerJourney.CloseButton);
+        journey.Until("the advice to close", () => Journey.Shown(GrowStrongerJourney.CloseButton) is null);
+    }
+
     /// <summary>The last match's record: the player's card against the guest's, who is offered for details.</summary>
     private static void OpenRecord(Journey journey, long guestId)
     {
@@ -164,16 +178,13 @@ internal static partial class PvpDuelJourney
 
         journey.Wait(0.5f).Shot("loading-friendly");
         journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
-        // The skill tapped under the held attack key is checked on the machine's own network; over an added delay
-        // it does not yet start within the check's time.
-        if (journey.AddedLatency == TimeSpan.Zero)
-            HeldAttackSkill.Play(
-                journey,
-                "friendly-skill-under-held-attack",
-                GameUnitType.EnemyPlayer,
-                (KeyCode.Alpha1, SkillNum.Skill1),
-                (KeyCode.Alpha1, SkillNum.Skill1)
-            );
+        HeldAttackSkill.Play(
+            journey,
+            "friendly-skill-under-held-attack",
+            GameUnitType.EnemyPlayer,
+            (KeyCode.Alpha1, SkillNum.Skill1),
+            (KeyCode.Alpha1, SkillNum.Skill1)
+        );
 
         DuelFight.UntilDecided(journey, FightSeconds);
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("friendly-result");
