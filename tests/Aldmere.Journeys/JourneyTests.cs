@@ -187,6 +187,9 @@ public sealed class GrowStrongerTest() : JourneyTest("grow-stronger", GrowStrong
 
 public sealed class FirstChapterTest() : JourneyTest("first-chapter", FirstChapterJourney.Play);
 
+/// <summary>Town pressed at once on a chapter's result, under its rewards and after them, and a touch that stays.</summary>
+public sealed class VictoryHomeTest() : JourneyTest("victory-home", VictoryHomeJourney.Play);
+
 public sealed class ChapterSweepTest() : JourneyTest("chapter-sweep", ChapterSweepJourney.Play);
 
 /// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>
