@@ -239,6 +239,13 @@ public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJour
 /// </summary>
 public sealed class FeatureTutorialsTest() : JourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
 
+/// <summary>
+/// Every tutorial left by Escape, each met in a state that its steps do not expect: the opening mid-battle, the bag's at
+/// level 40 with its potion worn, the others at each login of a hero who outgrew them, the knights' hints with the
+/// rune chooser open; none comes back at a login.
+/// </summary>
+public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", TutorialExitsJourney.Play);
+
 /// <summary>The world boss: a run with a box and its reel, the result's season totals, and the paid entry after.</summary>
 public sealed class WorldBossTest() : JourneyTest("world-boss", WorldBossJourney.Play);
 

@@ -86,7 +86,8 @@ public sealed class EndedLicenceTests : IDisposable
                 ?? [],
         ];
 
-    private static Letter ShopMail(int shopId) =>
+    /// <summary>A shop mail of the shop row, as a purchase sends it.</summary>
+    internal static Letter ShopMail(int shopId) =>
         new(
             eMAIL_TYPE.SHOP_MAIL,
             MailGeneralType.NORMAL,

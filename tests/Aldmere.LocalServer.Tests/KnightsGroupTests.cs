@@ -179,19 +179,9 @@ public sealed class KnightsGroupTests : BuiltTablesTest
 
     private ISFSObject Order() => host.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 }).GetSFSObject("3")!;
 
-    private static string Group(params string[] slots) =>
-        string.Join(
-            ',',
-            slots.Concat(Enumerable.Repeat(KnightsGroups.EmptySlot, KnightsInfoPacket.GroupSize - slots.Length))
-        );
+    private static string Group(params string[] slots) => KnightsGroupRequest.Slots(slots);
 
-    private static WireObject Members(params string[] slots) =>
-        new()
-        {
-            ["1"] = Group(slots),
-            ["3"] = false,
-            ["2"] = (byte)Rune.None,
-        };
+    private static WireObject Members(params string[] slots) => KnightsGroupRequest.Of(slots);
 
     private static WireObject Errand(int id) => new() { ["1"] = id, ["2"] = 1 };
 

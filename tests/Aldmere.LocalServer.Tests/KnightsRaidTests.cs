@@ -334,14 +334,5 @@ public sealed class KnightsRaidTests : BuiltTablesTest
             KnightsRaidInfoDataManager.Instance.Get(EasyStage)!.BossSpawnPosition
         );
 
-    private static WireObject Members(params string[] slots) =>
-        new()
-        {
-            ["1"] = string.Join(
-                ',',
-                slots.Concat(Enumerable.Repeat(KnightsGroups.EmptySlot, KnightsInfoPacket.GroupSize - slots.Length))
-            ),
-            ["3"] = false,
-            ["2"] = (byte)Rune.None,
-        };
+    private static WireObject Members(params string[] slots) => KnightsGroupRequest.Of(slots);
 }

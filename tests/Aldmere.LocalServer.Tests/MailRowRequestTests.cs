@@ -72,6 +72,31 @@ public sealed class MailRowRequestTests() : ClientBesideServer("Wren", AlertEven
         Assert.Equal((Shown - 1, gold + 40), (MailDataManager.MailOwnCount, VData.Instance.UserData.Gold));
     }
 
+    /// <summary>
+    /// A mail that would carry a count past its cap is refused as gold past its ceiling is, by the same alert, and the
+    /// row keeps the mail and the count.
+    /// </summary>
+    [Theory]
+    [InlineData(eREWARD_TYPE.GOLD, "UPDATE heroes SET gold = 9223372036854775807 WHERE id = $hero")]
+    [InlineData(
+        eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET,
+        "INSERT INTO account_tickets (account, kind, count) SELECT account, 10, 999 FROM heroes WHERE id = $hero"
+    )]
+    public void AMailPastACapShowsWhyAndStays(eREWARD_TYPE kind, string atCap)
+    {
+        var hero = (int)VData.Instance.UserData.CID;
+        BesideTheServer.Write(data.Path, write => write.Execute(atCap, ("$hero", hero)));
+        var goods = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, "Gift", new RewardData((byte)kind, 0, 5, 0));
+        var mail = Mail(Send(goods), eMAIL_TYPE.USER_MAIL);
+
+        Lockstep.Finish(Requests.RequestMailGet(mail, row));
+
+        var alert = (AlertPopupParam)Heard.Single(entry => entry.Name == AlertEvent).Params![0]!;
+        Assert.Equal("That is already at its maximum.", alert.Text);
+        Assert.Equal((Shown, false), (MailDataManager.MailOwnCount, row.IsAlreadyClicked));
+        Assert.Same(mail, Assert.Single(MailDataManager.CachedMails));
+    }
+
     private int Send(Letter letter) =>
         MailRows.Send(data.Path, (int)VData.Instance.UserData.CID, TimeProvider.System.GetUtcNow(), letter)[0];
 

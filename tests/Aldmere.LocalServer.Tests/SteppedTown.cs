@@ -25,6 +25,9 @@ internal sealed class SteppedTown : BuiltTablesTest
 
     public ServerFixture Server { get; }
 
+    /// <summary>The server's time.</summary>
+    public DateTimeOffset Now => clock.GetUtcNow();
+
     /// <summary>A player whose hero of that name has entered the town, at the level given when there is one.</summary>
     public TownPlayer Player(string name, int? level = null)
     {

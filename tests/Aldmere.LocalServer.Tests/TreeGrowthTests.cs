@@ -9,6 +9,7 @@ public sealed class TreeGrowthTests : BuiltTablesTest
     private const string ResourceTreeKey = "4";
     private const string TreeKindKey = "1";
     private const int CurrencyTree = 1;
+    private const int ResourceTree = 2;
     private const int HeroLevel = 1;
 
     private readonly ManualClock clock = new();
@@ -53,6 +54,29 @@ public sealed class TreeGrowthTests : BuiltTablesTest
         Assert.Equal(eREWARD_TYPE.GOLD, gold.reward_type);
         Assert.Equal(ConnectionRewards.CurrencyTreeGold(cap, HeroLevel), gold.reward_count);
         Assert.Equal((0, cap), Grown());
+    }
+
+    /// <summary>
+    /// A harvest before a whole unit has grown is refused: it pays nothing, and the tree goes on growing from where it
+    /// was rather than from nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(CurrencyTree)]
+    [InlineData(ResourceTree)]
+    public void AnEarlyHarvestIsRefusedWithNothingChanged(int tree)
+    {
+        player.EnterTown("Maddock");
+        Grown();
+        var early = TimeSpan.FromSeconds(BasisType.ConnectOnOfflineGetRewardUnitOfTime.GetInt() - 1);
+        ClockOrders.Jump(control, clock, early);
+        var grown = Grown();
+        var before = Bag.Of(player);
+
+        var code = player.CodeOf(Protocol.REQUEST_GET_TREE_REWARD, new() { [TreeKindKey] = tree });
+
+        Assert.Equal(ResultCode.REWARD_FAIL.Key, code);
+        Assert.Equal(before, Bag.Of(player));
+        Assert.Equal(grown, Grown());
     }
 
     private (int Currency, int Resource) Grown()

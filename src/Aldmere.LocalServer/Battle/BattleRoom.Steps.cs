@@ -10,13 +10,10 @@ public sealed partial class BattleRoom
 
     /// <summary>
     /// How far a hero's steps may run ahead of its pace: one report's walk that came late, so that the next comes
-    /// early. A walk that keeps ahead of the hero's speed spends it, and walking at the speed never gives it back beyond
-    /// that.
+    /// early. It bounds the lead, never a rate: a walk that keeps ahead of the hero's speed spends it once, and
+    /// however long the hero runs, its place stays within it of where its speed takes it.
     /// </summary>
     public const float StepAllowance = 0.6f;
-
-    /// <summary>How much faster than its speed a hero's walk may seem: the drift of the client's clock against the room's.</summary>
-    public const float PaceDrift = 1.05f;
 
     /// <summary>How far a step's "next" may lie from its place: the client's report reaches one unit ahead.</summary>
     public const float NextReach = 1.5f;
@@ -119,7 +116,8 @@ public sealed partial class BattleRoom
 
     /// <summary>
     /// How far ahead of its pace the hero would be after the step: what it was ahead before, plus the step's walk, less
-    /// what its speed with its buffs walks in the time since its last accepted step on the room's clock. That time pays
+    /// what its speed with its buffs walks in the time since its last accepted step on the room's clock, at that speed
+    /// and no faster, so that no lead builds up over a long run beyond the allowance. That time pays
     /// back first what the hero was ahead, as a hero that stops for a blow falls back to its pace, and then covers no
     /// more than one report's gap of the new walk. Never below nothing: a hero that walked slower, or stood, has stored
     /// no walk. The way the last skill carried the hero is no walk of its own either, however much of it the client
@@ -127,7 +125,7 @@ public sealed partial class BattleRoom
     /// </summary>
     private static float LeadAfter(Fighter walker, RoomStep step, DateTimeOffset now)
     {
-        var speed = walker.SpeedNow * PaceDrift;
+        var speed = walker.SpeedNow;
         var elapsed = (float)Math.Max(0, (now - walker.LastStepAt).TotalSeconds);
         var longestGapWalk = Math.Max(speed * (float)LongestGap.TotalSeconds, StepAllowance);
         var paced = Math.Min(speed * elapsed, walker.StepLead + longestGapWalk);
@@ -162,7 +160,7 @@ public sealed partial class BattleRoom
     }
 
     /// <summary>How far ahead of its pace a hero may be: one late report's walk.</summary>
-    private static float AllowanceOf(Fighter walker) =>
+    public static float AllowanceOf(Fighter walker) =>
         StepAllowance + (walker.SpeedNow * (float)LateMessage.TotalSeconds);
 
     private static Vector3? HitShapesForward(Vector3 direction)

@@ -69,10 +69,20 @@ public static class ActionPoints
         return true;
     }
 
+    /// <summary>
+    /// Adds points, beyond the level's maximum too; points that would pass what their field carries refuse the whole
+    /// command (<see cref="Currencies"/>).
+    /// </summary>
     public static void Add(SqliteTransaction data, Hero hero, TimeProvider clock, int amount)
     {
         var (points, chargedAt) = Charged(data, hero, clock);
-        Store(data, hero, points + amount, chargedAt);
+        var after = Currencies.Changed(
+            points,
+            amount,
+            Currencies.ActionPointCeiling,
+            ResultCode.NOT_ENOUGH_ACTION_POINT
+        );
+        Store(data, hero, (int)after, chargedAt);
     }
 
     /// <summary>A hero that has risen above the level it had gets the new level's full points.</summary>

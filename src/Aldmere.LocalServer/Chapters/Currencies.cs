@@ -1,9 +1,12 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The bounds of a hero's and an account's balances. Gold travels in 64 bits; rubies, guild points, knights points and
-/// mint points in 32, so each balance stops at the largest value that its field carries. A change that would take one below nothing or past its ceiling is refused whole:
-/// the command's transaction is rolled back with the code, and nothing of the reward is paid.
+/// The bounds of every count that a grant raises, of a hero or an account: one rule for each way that grants it (mail,
+/// shop, rewards, claims, events). Gold travels in 64 bits; rubies, guild points, knights points, mint points, action
+/// points and partner coins in 32, so each stops at the largest value that its field carries; entry tickets stop at
+/// <see cref="AccountTickets.Most"/>. A change that would take one below nothing or past its ceiling is refused whole:
+/// the command's transaction is rolled back with the code, so nothing of the grant is paid, nothing is charged for it
+/// and a mail that carried it is kept.
 /// </summary>
 public static class Currencies
 {
@@ -12,6 +15,8 @@ public static class Currencies
     public const long GuildPointCeiling = int.MaxValue;
     public const long KnightsPointCeiling = int.MaxValue;
     public const long MintPointCeiling = int.MaxValue;
+    public const long ActionPointCeiling = int.MaxValue;
+    public const long PartnerCoinCeiling = int.MaxValue;
 
     /// <summary>The balance after the change, or a refusal when it would leave the bounds.</summary>
     public static long Changed(long balance, long change, long ceiling, ResultCode shortCode)

@@ -26,7 +26,7 @@ public static class GuildSeats
         var staying = GuildRecords.MembersOf(data, guild).Where(member => !leaving.Contains(member.HeroId)).ToList();
         if (staying.Count == 0)
         {
-            Dissolve(data, guild);
+            GuildRecords.Disband(data, guild);
             return;
         }
 
@@ -50,15 +50,6 @@ public static class GuildSeats
                 ["4"] = heirHero.Level,
             };
         notices.AddRange(HeroNotice.ToEach(others, Protocol.NOTI_GUILD_MEMBER_POSITION_UPDATE, Crowned));
-    }
-
-    /// <summary>A guild that nobody else holds goes with all that refers to it: its pets, bids and tree too.</summary>
-    private static void Dissolve(SqliteTransaction data, int guild)
-    {
-        foreach (var (table, column) in SchemaKeys.ReferencesTo(data, "guilds"))
-            data.Execute($"DELETE FROM \"{table}\" WHERE \"{column}\" = $guild", ("$guild", guild));
-
-        GuildRecords.Disband(data, guild);
     }
 }
 

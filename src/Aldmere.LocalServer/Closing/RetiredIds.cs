@@ -3,14 +3,16 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The highest ids of heroes and accounts that a closing took away. The database would give the next new row the id
-/// of the last one deleted, and what others still keep of a closed hero or account by its id (a ranking's unpaid
-/// place, a friend's code, a knights group's member) must never come to name a newcomer.
+/// The highest ids of heroes, accounts and guilds that a closing or a disbanding took away. The database would give
+/// the next new row the id of the last one deleted, and what others still keep of a closed hero or account or a
+/// disbanded guild by its id (a ranking's unpaid place, a friend's code, a knights group's member, a war fought on
+/// the guild) must never come to name a newcomer.
 /// </summary>
 public static class RetiredIds
 {
     public const string Heroes = "heroes";
     public const string Accounts = "accounts";
+    public const string Guilds = "guilds";
 
     public static IEnumerable<string> Schema =>
         ["CREATE TABLE IF NOT EXISTS retired_ids (kind TEXT PRIMARY KEY, highest INTEGER NOT NULL)"];

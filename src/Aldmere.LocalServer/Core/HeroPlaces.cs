@@ -12,13 +12,22 @@ public enum HeroPlace
     Fight,
     GatheringField,
     GuildWar,
+
+    /// <summary>A run against the world boss, from its entry until it is settled or its time runs out.</summary>
+    WorldBoss,
+
+    /// <summary>A run against the guild dungeon's boss.</summary>
+    GuildDungeon,
+
+    /// <summary>A knights raid of the order's group.</summary>
+    KnightsRaid,
 }
 
 /// <summary>
 /// Where each hero waits or fights. Every mode tells where it holds a hero, so that one place answers for all of
-/// them: a hero in a queue, a waiting room, a fight, the gathering field or a guild war is refused entry to any other,
-/// and is free again as soon as it leaves, its room ends or its connection drops. A battle room whose fight is decided
-/// no longer holds its members.
+/// them: a hero in a queue, a waiting room, a fight, the gathering field, a guild war or a run against a boss is
+/// refused entry to any other, and is free again as soon as it leaves, its room ends or its connection drops. A battle
+/// room whose fight is decided no longer holds its members.
 /// </summary>
 public sealed class HeroPlaces
 {
@@ -41,8 +50,8 @@ public sealed class HeroPlaces
 
     /// <summary>
     /// Why the hero may not enter a place, if it may not: it looks for a match in a queue already
-    /// (<see cref="ResultCode.PVP1_ALADY_MATCHING"/>), or sits in a room, a fight, the gathering field or a guild war
-    /// (<see cref="ResultCode.ALREADY_IN_ROOM"/>). A mode that lets a hero move within its own place (another channel
+    /// (<see cref="ResultCode.PVP1_ALADY_MATCHING"/>), or sits in a room, a fight, the gathering field, a guild war or
+    /// a boss run (<see cref="ResultCode.ALREADY_IN_ROOM"/>). A mode that lets a hero move within its own place (another channel
     /// of the field, another battlefield of the war) names it as the place asked for, which then refuses nothing.
     /// </summary>
     public ResultCode? Refusal(int heroId, HeroPlace? asked = null) =>

@@ -27,6 +27,12 @@ public sealed partial class GuildDungeon
             return;
         }
 
+        if (places!.Refusal(hero.Id, HeroPlace.GuildDungeon) is { } elsewhere)
+        {
+            context.Fail(elsewhere);
+            return;
+        }
+
         var update = new CharacterUpdateDataPacket();
         if (!TryPay(context, hero, current, update, out var rubies))
         {
@@ -39,6 +45,7 @@ public sealed partial class GuildDungeon
 
         var token = RunBook.Open(context.Data, clock, hero.Id, RunModes.GuildDungeon, guild.Id, current.id);
         GuildDungeonRecords.OpenRun(context.Data, token, Season, guild.Id, current.id, rubies);
+        places.Hold(context.Session, hero.Id, HeroPlace.GuildDungeon, Now + BossRunPlaces.EntryWait);
         var boss = GuildDungeonRecords.BossOf(context.Data, Season, guild.Id, current);
         context.Reply(
             new()
@@ -89,8 +96,17 @@ public sealed partial class GuildDungeon
         if (lobby.JoinedHero(context) is not { } hero)
             return;
 
-        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.GuildDungeon) is { StartedAt: null } run)
-            RunBook.MarkStarted(context.Data, clock, run.Token);
+        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.GuildDungeon) is not { StartedAt: null } run)
+            return;
+
+        if (places!.Refusal(hero.Id, HeroPlace.GuildDungeon) is not null)
+            return;
+
+        RunBook.MarkStarted(context.Data, clock, run.Token);
+        var dungeon = GuildDungeonRecords.RunOf(context.Data, run.Token) is { } record
+            ? GuildDungeonDataManager.Instance.Get(record.Dungeon)
+            : null;
+        places.Hold(context.Session, hero.Id, HeroPlace.GuildDungeon, EndOf(Now, dungeon));
     }
 
     private void AddDamage(CommandContext context)
@@ -167,6 +183,7 @@ public sealed partial class GuildDungeon
         }
 
         RunBook.MarkSettled(context.Data, run.Token);
+        places!.Release(hero.Id, HeroPlace.GuildDungeon);
         hitBook.Forget(run.Token);
         var update = new CharacterUpdateDataPacket();
         if (GuildDungeonRecords.RunOf(context.Data, run.Token) is { Damage: 0 } empty)
@@ -222,13 +239,25 @@ public sealed partial class GuildDungeon
             return null;
         }
 
-        var limit = TimeSpan.FromSeconds(row.clear_time) + RunJudge.Latency;
-        if (Now - run.StartedAt!.Value > limit)
+        if (Now > EndOf(run.StartedAt!.Value, row))
         {
             context.Fail(ResultCode.NOT_OPEN);
             return null;
         }
 
+        // A hero held in another place plays no run here meanwhile; one that plays it is held in it.
+        if (places!.Refusal(hero.Id, HeroPlace.GuildDungeon) is { } elsewhere)
+        {
+            log?.Write($"guild dungeon: hero {hero.Id} reported on its run while held in another place");
+            context.Fail(elsewhere);
+            return null;
+        }
+
+        places.Hold(context.Session, hero.Id, HeroPlace.GuildDungeon, EndOf(run.StartedAt.Value, row));
         return (hero, run, record, row);
     }
+
+    /// <summary>When a run of the dungeon that started then stops taking hits.</summary>
+    private static DateTimeOffset EndOf(DateTimeOffset startedAt, GuildDungeonData? dungeon) =>
+        startedAt + TimeSpan.FromSeconds(dungeon?.clear_time ?? 0) + RunJudge.Latency;
 }

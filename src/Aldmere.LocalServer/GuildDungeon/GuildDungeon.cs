@@ -19,6 +19,7 @@ public sealed partial class GuildDungeon : IFeature
 
     private readonly BossHitBook hitBook = new();
     private Lobby lobby = new();
+    private BossRunPlaces? places;
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
     private ServerLog? log;
@@ -36,6 +37,7 @@ public sealed partial class GuildDungeon : IFeature
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
+        places = setup.BossRuns;
         clock = setup.Clock;
         calendar = setup.Calendar;
         log = setup.Log;

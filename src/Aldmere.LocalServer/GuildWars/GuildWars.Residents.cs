@@ -33,7 +33,7 @@ public sealed partial class GuildWars
         ];
 
     /// <summary>Seats the residents still in the war on the first battlefield still fought, where their camp has room.</summary>
-    private void FieldResidents(GuildWarRoom room)
+    private void FieldResidents(SqliteTransaction data, GuildWarRoom room)
     {
         if (room.Fields.FirstOrDefault(field => !field.IsDecided) is not { } field)
             return;
@@ -44,18 +44,15 @@ public sealed partial class GuildWars
             var camp = squad.Key;
             var fielded = squad.Take(Math.Max(0, limit - field.Count(camp, Play.PLAYER))).ToList();
             var posts = field.PostsOf(camp, fielded.Count, rules.RingRadius).ToList();
-            setup.Database.Run(data =>
+            foreach (var (resident, post) in fielded.Zip(posts))
             {
-                foreach (var (resident, post) in fielded.Zip(posts))
-                {
-                    if (Heroes.Find(data, resident.HeroId) is not { } hero)
-                        continue;
+                if (Heroes.Find(data, resident.HeroId) is not { } hero)
+                    continue;
 
-                    var fighter = FighterMaker.FromResident(data, hero, (int)camp, Now);
-                    var member = new GuildWarFieldMember(fighter, camp, resident.GuildId, resident.Grade);
-                    field.SeatResident(member, new BotPost(post, rules.GuardReach));
-                }
-            });
+                var fighter = FighterMaker.FromResident(data, hero, (int)camp, Now);
+                var member = new GuildWarFieldMember(fighter, camp, resident.GuildId, resident.Grade);
+                field.SeatResident(member, new BotPost(post, rules.GuardReach));
+            }
         }
     }
 

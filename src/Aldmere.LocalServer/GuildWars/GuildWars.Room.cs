@@ -44,7 +44,7 @@ public sealed partial class GuildWars
         foreach (var other in rooms.Values.Where(other => other.War.Id != war.Id))
             other.Leave(context.Session);
 
-        var room = RoomOf(war);
+        var room = RoomOf(context.Data, war);
         room.Enter(
             new GuildWarRoomMember(
                 hero.Id,

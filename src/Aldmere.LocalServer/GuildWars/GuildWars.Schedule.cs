@@ -15,7 +15,7 @@ public sealed partial class GuildWars
             setup.Timers.At(moment, () => Changed(war.Id));
 
         if (GuildWarClock.StateAt(war, Now) is RoomState.ACCESSIBLE or RoomState.PROGRESSION)
-            RoomOf(war);
+            setup.Database.Run(data => RoomOf(data, war));
         else if (GuildWarClock.StateAt(war, Now) == RoomState.END)
             Settle(war.Id);
     }
@@ -34,7 +34,7 @@ public sealed partial class GuildWars
         }
 
         if (state is RoomState.ACCESSIBLE or RoomState.PROGRESSION)
-            RoomOf(war).TellInfo(state);
+            setup.Database.Run(data => RoomOf(data, war)).TellInfo(state);
 
         setup.Database.Run(data =>
             SendToGuilds(
@@ -46,18 +46,26 @@ public sealed partial class GuildWars
         );
     }
 
-    /// <summary>The open war's room, made with its battlefields and its residents the first time it is needed.</summary>
-    private GuildWarRoom RoomOf(GuildWar war)
+    /// <summary>
+    /// The open war's room, made with its battlefields and its residents the first time it is needed: by the war's
+    /// clock, or by the first entry when the clock's moment came before the server was up. It reads through the
+    /// transaction that it is given, a command's own when a member's entry makes it.
+    /// </summary>
+    private GuildWarRoom RoomOf(SqliteTransaction data, GuildWar war)
     {
         if (rooms.TryGetValue(war.Id, out var room))
             return room;
 
-        var titles = setup.Database.Run(data => TitlesOf(data, war));
-        room = new GuildWarRoom(war, titles, decided => Settle(decided.War.Id), FieldResidents);
+        room = new GuildWarRoom(
+            war,
+            TitlesOf(data, war),
+            decided => Settle(decided.War.Id),
+            decided => setup.Database.Run(later => FieldResidents(later, decided))
+        );
         rooms[war.Id] = room;
         room.Open(setup, Now);
-        room.Residents.AddRange(setup.Database.Run(data => ResidentsOf(data, war)));
-        FieldResidents(room);
+        room.Residents.AddRange(ResidentsOf(data, war));
+        FieldResidents(data, room);
         return room;
     }
 

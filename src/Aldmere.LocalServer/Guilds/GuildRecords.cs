@@ -90,8 +90,10 @@ public sealed partial class GuildRecords : IFeature
     {
         data.Execute(
             """
-            INSERT INTO guilds (name, notice, join_level, founded_at) VALUES ($name, $notice, $joinLevel, $at)
+            INSERT INTO guilds (id, name, notice, join_level, founded_at)
+            VALUES ($id, $name, $notice, $joinLevel, $at)
             """,
+            ("$id", RetiredIds.NextOf(data, RetiredIds.Guilds)),
             ("$name", name),
             ("$notice", notice),
             ("$joinLevel", joinLevel),
@@ -160,16 +162,40 @@ public sealed partial class GuildRecords : IFeature
             ("$hero", heroId)
         );
 
-    /// <summary>Dissolves the guild with everything that named it; its history goes too.</summary>
+    /// <summary>
+    /// Dissolves the guild with everything that is its own, however it ends (its lone master leaves, or the last
+    /// account that held it closes): every row of a table that refers to the guild or keys its rows by a column named
+    /// <c>guild</c>, so that nothing points at a guild that is gone. Its members and the requests to join it, its
+    /// history, skills, tree, lent pets and their buff, its emblem bids and results, and its dungeon's bosses, shares,
+    /// runs and seasons go; a feature's new table goes by its keys, with nothing to add here. What others keep of it
+    /// stays (<see cref="OthersRecords"/>, the wars declared by it or on it, a former member's wait to join again), and
+    /// its id is never given to a guild founded later, so that those never come to name another.
+    /// </summary>
     public static void Disband(SqliteTransaction data, int guildId)
     {
-        foreach (
-            var table in new[] { "guild_members", "guild_requests", "guild_history", "guild_skills", "guild_trees" }
-        )
-            data.Execute($"DELETE FROM {table} WHERE guild = $guild", ("$guild", guildId));
+        foreach (var (table, column) in OwnKeys(data))
+            data.Execute($"DELETE FROM \"{table}\" WHERE \"{column}\" = $guild", ("$guild", guildId));
 
+        RetiredIds.Retire(data, RetiredIds.Guilds);
         data.Execute("DELETE FROM guilds WHERE id = $guild", ("$guild", guildId));
     }
+
+    /// <summary>Tables that name a guild in a <c>guild</c> column as others' record: a war's battlefields.</summary>
+    private static readonly HashSet<string> OthersRecords = ["guild_war_plays"];
+
+    private const string GuildColumn = "guild";
+
+    /// <summary>Each table's column by which its rows are a guild's own.</summary>
+    private static IEnumerable<(string Table, string Column)> OwnKeys(SqliteTransaction data) =>
+        SchemaKeys
+            .ReferencesTo(data, "guilds")
+            .Union(
+                SchemaKeys
+                    .Tables(data)
+                    .Where(table => table != "guilds" && !OthersRecords.Contains(table))
+                    .Where(table => SchemaKeys.ColumnsOf(data, table).Contains(GuildColumn))
+                    .Select(table => (table, GuildColumn))
+            );
 
     /// <summary>The badge that the hero wears on its name tag and in its record; empty without a guild.</summary>
     public static ShortGuildInfoPacket BadgeOf(SqliteTransaction data, int heroId)

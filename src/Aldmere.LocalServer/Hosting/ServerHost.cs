@@ -53,7 +53,7 @@ public sealed class ServerHost : IDisposable
     /// <summary>Where a stepped clock takes its orders, on loopback; null on the system clock.</summary>
     public ServerAddress? ClockAddress { get; }
 
-    /// <summary>Loads the tables, opens the database and starts listening.</summary>
+    /// <summary>Opens the database, loads the tables, registers the features and starts listening.</summary>
     /// <exception cref="SocketException">The port, or the one after it, is taken.</exception>
     public static ServerHost Start(ServerOptions options)
     {
@@ -65,14 +65,17 @@ public sealed class ServerHost : IDisposable
         var setup = new ServerSetup(options, database, log);
         setup.AddZone(new AuthZone(setup.Timers));
         setup.AddZone(new GameZone());
-        foreach (var feature in features)
-            feature.Register(setup);
 
+        // The tables come before the features: what a feature takes up again as it registers (a war under way, a
+        // season's end, a listing due) is timed by their rules, which read as nothing until they are loaded.
         if (options.LoadTables && File.Exists(setup.Tables.HashListFile))
         {
             setup.Tables.LoadAll();
             log.Write($"Loaded the {setup.Tables.HashList.Count} tables of {options.ContentFolder}.");
         }
+
+        foreach (var feature in features)
+            feature.Register(setup);
 
         var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log, options.Clock);
         for (var attempt = 1; ; attempt++)

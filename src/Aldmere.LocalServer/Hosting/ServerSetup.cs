@@ -21,6 +21,7 @@ public sealed class ServerSetup
         Calendar = new(Timers, log, options.TimeZoneHours);
         Posted = new(log);
         Places.Add(Rooms.PlaceOf);
+        BossRuns = new(Places, Sessions, options.Clock);
     }
 
     public ServerOptions Options => options;
@@ -56,6 +57,9 @@ public sealed class ServerSetup
 
     /// <summary>Where each hero waits or fights, of which it is in one place at most.</summary>
     public HeroPlaces Places { get; } = new();
+
+    /// <summary>The heroes in a run against a boss that the server keeps, as places of <see cref="Places"/>.</summary>
+    public BossRunPlaces BossRuns { get; }
 
     internal IReadOnlyDictionary<string, IZone> Zones => zones;
 

@@ -8,7 +8,7 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class AccountTickets
 {
-    /// <summary>The most tickets of one kind that an account holds; more given beyond it are not kept.</summary>
+    /// <summary>The most tickets of one kind that an account holds; a grant that would pass it is refused whole.</summary>
     public const int Most = 999;
 
     public const string Schema = """
@@ -35,14 +35,22 @@ public static class AccountTickets
             System.Globalization.CultureInfo.InvariantCulture
         );
 
-    /// <summary>Adds tickets, never past <see cref="Most"/>, and says in the update block how many are held now.</summary>
+    /// <summary>
+    /// Adds tickets and says in the update block how many are held now; tickets that would pass <see cref="Most"/>
+    /// refuse the whole command, as a balance past its ceiling does (<see cref="Currencies"/>).
+    /// </summary>
     public static void Add(
         SqliteTransaction data,
         long accountId,
         eREWARD_TYPE kind,
         int count,
         CharacterUpdateDataPacket update
-    ) => Save(data, accountId, kind, Math.Clamp(CountOf(data, accountId, kind) + Math.Max(count, 0), 0, Most), update);
+    )
+    {
+        var held = CountOf(data, accountId, kind);
+        var after = Currencies.Changed(held, Math.Max(count, 0), Most, ResultCode.NOT_ENOUGH_TICKET);
+        Save(data, accountId, kind, (int)after, update);
+    }
 
     /// <summary>Takes one ticket; false, and nothing taken, when the account holds none.</summary>
     public static bool TryTakeOne(

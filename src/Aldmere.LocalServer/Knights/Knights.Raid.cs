@@ -77,6 +77,7 @@ public sealed partial class Knights
         var group = KnightsGroups.Of(context.Data, hero.AccountId, Now, Today);
         var token = RunBook.Open(context.Data, clock, hero.Id, RunModes.KnightsRaid, stage!.ID, 0);
         KnightsRaidRuns.Open(context.Data, token, hero, stage.ID, DayKey, group.Ids);
+        places!.Hold(context.Session, hero.Id, HeroPlace.KnightsRaid, Now + BossRunPlaces.EntryWait);
         context.Reply(new());
     }
 
@@ -84,6 +85,9 @@ public sealed partial class Knights
     {
         if (KnightsOrders.Of(context.Data, hero.AccountId) is null)
             return ResultCode.NOT_EXISTS;
+
+        if (places!.Refusal(hero.Id, HeroPlace.KnightsRaid) is { } elsewhere)
+            return elsewhere;
 
         if (BasisType.IsKnightsBossLocked.GetInt() != 0)
             return ResultCode.CONTENTS_LOCK;
@@ -118,7 +122,15 @@ public sealed partial class Knights
             return;
         }
 
+        if (places!.Refusal(hero.Id, HeroPlace.KnightsRaid) is { } elsewhere)
+        {
+            context.Fail(elsewhere);
+            return;
+        }
+
         RunBook.MarkStarted(context.Data, clock, run.Token);
+        var stage = KnightsRaidInfoDataManager.Instance.Get(run.Episode);
+        places.Hold(context.Session, hero.Id, HeroPlace.KnightsRaid, EndOf(Now, stage));
         var news = KnightsMintNews.Tell(context.Data, hero.AccountId);
         context.Reply(new() { [MintNoticesKey] = news.ToWire() });
     }
@@ -226,6 +238,7 @@ public sealed partial class Knights
     private void SettleRaid(CommandContext context, Hero hero, string token, CharacterUpdateDataPacket update)
     {
         RunBook.MarkSettled(context.Data, token);
+        places!.Release(hero.Id, HeroPlace.KnightsRaid);
         hitBook.Forget(token);
         var run = KnightsRaidRuns.Of(context.Data, token);
         var stage = run is null ? null : KnightsRaidInfoDataManager.Instance.Get(run.RaidId);
@@ -258,15 +271,27 @@ public sealed partial class Knights
         var open = RunBook.OpenRunOf(context.Data, hero.Id, RunModes.KnightsRaid);
         var run = open is { StartedAt: not null } ? KnightsRaidRuns.Of(context.Data, open.Token) : null;
         var stage = run is null ? null : KnightsRaidInfoDataManager.Instance.Get(run.RaidId);
-        var limit = TimeSpan.FromSeconds(stage?.PlayTime ?? 0) + RunJudge.Latency;
-        if (run is null || stage is null || Now - open!.StartedAt!.Value > limit)
+        if (run is null || stage is null || Now > EndOf(open!.StartedAt!.Value, stage))
         {
             context.Fail(ResultCode.NOT_OPEN);
             return null;
         }
 
+        // A hero held in another place plays no raid meanwhile; one that plays it is held in it.
+        if (places!.Refusal(hero.Id, HeroPlace.KnightsRaid) is { } elsewhere)
+        {
+            log?.Write($"knights raid: hero {hero.Id} reported on its run while held in another place");
+            context.Fail(elsewhere);
+            return null;
+        }
+
+        places.Hold(context.Session, hero.Id, HeroPlace.KnightsRaid, EndOf(open.StartedAt.Value, stage));
         return (run, stage, open.StartedAt.Value);
     }
+
+    /// <summary>When a run of the stage that started then stops taking hits.</summary>
+    private static DateTimeOffset EndOf(DateTimeOffset startedAt, KnightsRaidInfoData? stage) =>
+        startedAt + TimeSpan.FromSeconds(stage?.PlayTime ?? 0) + RunJudge.Latency;
 
     /// <summary>
     /// Where the group's member nearest the boss starts the stage: the reports do not say which place a caster has, so

@@ -13,6 +13,7 @@ public sealed partial class Knights : IFeature
 
     private readonly BossHitBook hitBook = new();
     private Lobby lobby = new();
+    private BossRunPlaces? places;
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
     private ServerLog? log;
@@ -29,6 +30,7 @@ public sealed partial class Knights : IFeature
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
+        places = setup.BossRuns;
         clock = setup.Clock;
         calendar = setup.Calendar;
         log = setup.Log;

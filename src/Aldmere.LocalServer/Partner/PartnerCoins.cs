@@ -21,14 +21,23 @@ public static class PartnerCoins
     public static int OfAccount(SqliteTransaction data, long accountId) =>
         PartnerWallet.LinkOf(data, accountId) is { } partnerId ? OfPartner(data, partnerId) : 0;
 
-    /// <summary>Adds coins to the linked partner account and gives its new balance.</summary>
+    /// <summary>
+    /// Adds coins to the linked partner account and gives its new balance; coins past its ceiling refuse the whole
+    /// command (<see cref="Currencies"/>).
+    /// </summary>
     /// <exception cref="InvalidOperationException">The account has no partner account to hold them.</exception>
     public static int Add(SqliteTransaction data, long accountId, int amount)
     {
         var partnerId =
             PartnerWallet.LinkOf(data, accountId)
             ?? throw new InvalidOperationException($"Account {accountId} has no partner account to hold coins.");
-        var coins = checked(OfPartner(data, partnerId) + Math.Max(amount, 0));
+        var coins = (int)
+            Currencies.Changed(
+                OfPartner(data, partnerId),
+                Math.Max(amount, 0),
+                Currencies.PartnerCoinCeiling,
+                ResultCode.NOT_ENOUGHT_PAVO_COIN
+            );
         data.Execute(
             """
             INSERT INTO partner_coins (partner_id, coins) VALUES ($partner, $coins)

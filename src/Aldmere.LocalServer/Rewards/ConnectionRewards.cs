@@ -167,7 +167,8 @@ public sealed class ConnectionRewards : IFeature
 
     /// <summary>
     /// Harvests a tree: the currency tree gives gold for each whole unit of time that it grew, more at higher levels;
-    /// the resource tree a draw of its goods for each whole unit, and nothing before the first unit has grown.
+    /// the resource tree a draw of its goods for each whole unit. A tree that has not grown a whole unit yet is
+    /// refused, and goes on growing as it was.
     /// </summary>
     private void TreeReward(CommandContext context)
     {
@@ -181,40 +182,46 @@ public sealed class ConnectionRewards : IFeature
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
         var state = Planted(context.Data, accountId, now);
+        var since = kind == ResourceTree ? state.ResourceTreeSince : state.CurrencyTreeSince;
+        var units = UnitsGrown(TreeSeconds(since, now));
+        if (units < 1)
+        {
+            context.Fail(ResultCode.REWARD_FAIL);
+            return;
+        }
+
         var nowMilliseconds = now.ToUnixTimeMilliseconds();
         if (kind == ResourceTree)
         {
-            var draws = ResourceTreeGoods.DrawsOf(TreeSeconds(state.ResourceTreeSince, now));
-            if (draws < 1)
-            {
-                context.Fail(ResultCode.REWARD_FAIL);
-                return;
-            }
-
             var goods = new CharacterUpdateDataPacket();
-            ResourceTreeGoods.Harvest(context.Data, hero, draws, now, goods);
+            ResourceTreeGoods.Harvest(context.Data, hero, units, now, goods);
             RewardState.Save(context.Data, accountId, state with { ResourceTreeSince = nowMilliseconds });
             context.Reply(new() { [Response.CharacterUpdateKey] = goods });
             return;
         }
 
-        var gold = CurrencyTreeGold(TreeSeconds(state.CurrencyTreeSince, now), hero.Level);
-        var update = Grant(context.Data, hero, eREWARD_TYPE.GOLD, gold);
+        var gold = units * CurrencyTreeGoldPerUnit(hero.Level);
+        var update = new CharacterUpdateDataPacket();
+        HeroPurse.AddGold(context.Data, hero, gold, update);
+        HeroPurse.Reward(update, eREWARD_TYPE.GOLD, 0, gold, isFirstClear: false);
         RewardState.Save(context.Data, accountId, state with { CurrencyTreeSince = nowMilliseconds });
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 
     /// <summary>The gold that a tree grown for so many seconds gives a hero of that level.</summary>
-    public static int CurrencyTreeGold(int seconds, int level)
+    public static int CurrencyTreeGold(int seconds, int level) => UnitsGrown(seconds) * CurrencyTreeGoldPerUnit(level);
+
+    /// <summary>How many whole units of harvest time a tree grown for so many seconds holds.</summary>
+    private static int UnitsGrown(int seconds)
     {
         var unit = BasisType.ConnectOnOfflineGetRewardUnitOfTime.GetInt();
-        if (unit < 1)
-            return 0;
+        return unit < 1 ? 0 : Math.Max(seconds, 0) / unit;
+    }
 
+    private static int CurrencyTreeGoldPerUnit(int level)
+    {
         var growth = MathF.Pow(BasisType.ConnectOnOfflineCoefficient.GetFloat(), level);
-        var perUnit = (int)
-            MathF.Round(growth * BasisType.ConnectOnOfflineMirelDefaultValue.GetInt(), MidpointRounding.ToEven);
-        return seconds / unit * perUnit;
+        return (int)MathF.Round(growth * BasisType.ConnectOnOfflineMirelDefaultValue.GetInt(), MidpointRounding.ToEven);
     }
 
     /// <summary>
@@ -252,29 +259,4 @@ public sealed class ConnectionRewards : IFeature
         lobby.Find(context.Session.AccountId) is { } member && member.Session == context.Session
             ? (int)Math.Max((now - member.JoinedAt).TotalSeconds, 0)
             : 0;
-
-    /// <summary>
-    /// Adds gold or rubies to the hero, and says what it now has and what it was given, which the reward's effect
-    /// shows; other rewards are not kept yet.
-    /// </summary>
-    private static CharacterUpdateDataPacket Grant(SqliteTransaction data, Hero hero, eREWARD_TYPE type, int count)
-    {
-        CharacterUpdateDataPacket update;
-        switch (type)
-        {
-            case eREWARD_TYPE.GOLD:
-                Heroes.AddGold(data, hero.Id, count);
-                update = new() { mirel = hero.Gold + count };
-                break;
-            case eREWARD_TYPE.RUBY:
-                Heroes.AddRuby(data, hero.Id, count);
-                update = new() { ruby = hero.Ruby + count };
-                break;
-            default:
-                return new();
-        }
-
-        HeroPurse.Reward(update, type, 0, count, isFirstClear: false);
-        return update;
-    }
 }

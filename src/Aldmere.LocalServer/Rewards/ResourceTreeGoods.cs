@@ -11,13 +11,6 @@ public static class ResourceTreeGoods
     /// <summary>The title of a harvest's mail, a text of the game's own.</summary>
     public const string MailTitle = "{0}<T>100767000";
 
-    /// <summary>How many draws a tree grown for so many seconds gives.</summary>
-    public static int DrawsOf(int seconds)
-    {
-        var unit = BasisType.ConnectOnOfflineGetRewardUnitOfTime.GetInt();
-        return unit < 1 ? 0 : Math.Max(seconds, 0) / unit;
-    }
-
     /// <summary>
     /// Draws the harvest with dice of the account and the moment, gathers equal items into one reward, and pays each
     /// into the bag, or by mail when the bag has no room for it.

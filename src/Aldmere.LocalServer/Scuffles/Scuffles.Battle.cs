@@ -152,15 +152,20 @@ public sealed partial class Scuffles
 
     /// <summary>
     /// A fallen player's result comes at once, and comes again whenever it is asked; a living one waits for the end.
-    /// Only the hero's latest match answers, the one it fights in or has just finished: an older match's result is
-    /// never told for a later one.
+    /// Only the match that the asking connection fought in answers: the hero's latest, until the hero proposes for the
+    /// next. An older match's result is never told, neither in a later match nor while the hero waits for one nor to
+    /// a connection that was never in its room.
     /// </summary>
     private void Result(CommandContext context)
     {
         if (setup.Lobby.JoinedHero(context) is not { } hero)
             return;
 
-        if (latestMatchOf.GetValueOrDefault(hero.Id)?.Battle?.ResultOf(hero.Id) is { } told)
+        if (
+            latestMatchOf.GetValueOrDefault(hero.Id)?.Battle is { } battle
+            && battle.Room.FindSession(context.Session) is not null
+            && battle.ResultOf(hero.Id) is { } told
+        )
             context.Push(context.Peer, Protocol.NOTI_ScufflesResult, told);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class Scuffles
 {
     private readonly List<ScuffleMatch> matches = [];
 
-    /// <summary>Each hero's latest match, which alone answers its result requests.</summary>
+    /// <summary>Each hero's latest match, which alone answers its result requests till the hero proposes again.</summary>
     private readonly Dictionary<int, ScuffleMatch> latestMatchOf = [];
 
     private void Propose(CommandContext context)
@@ -32,7 +32,9 @@ public sealed partial class Scuffles
             return;
         }
 
+        // A hero that seeks the next match has gone on from the last: that match answers its result requests no more.
         setup.Rooms.LeaveEnded(context.Session);
+        latestMatchOf.Remove(hero.Id);
         queue.Join(new ScuffleProposer(context.Session, hero, Now));
         setup.Rooms.Wake();
         context.Reply(new());

@@ -29,8 +29,9 @@ public sealed class Town : IFeature
             Protocol.REQUEST_LOBBY_ROOM_JOIN,
             context =>
             {
-                // A hero back in the town has left whatever battle it was in.
+                // A hero back in the town has left whatever battle or boss run it was in.
                 setup.Rooms.Leave(context.Session);
+                setup.BossRuns.Leave(context.Session);
                 TownRoom.Enter(context, lobby, setup.Clock, pets);
             }
         );

@@ -39,6 +39,10 @@ public sealed class ContentBuild(ContentPaths paths, IEnumerable<ContentStep> st
         return step.Plan(paths).Select(job => new PlannedJob($"{stage}/{step.GetType().Name}/{job.Name}", code, job));
     }
 
+    /// <summary>
+    /// Runs a job whose inputs or code changed. A job that fails keeps the files of its last build, which are what the
+    /// game and the tests go on reading, and runs again the next time.
+    /// </summary>
     private void RunIfStale(PlannedJob planned)
     {
         var fingerprint = planned.CodeFingerprint + BuildRecord.Fingerprint(planned.Job.Inputs);
@@ -53,7 +57,9 @@ public sealed class ContentBuild(ContentPaths paths, IEnumerable<ContentStep> st
             Problems.Add(problem);
 
         jobsRun.Enqueue(planned.Job.Name);
-        current[planned.Key] = new(output.Problems.IsEmpty ? fingerprint : "", [.. output.Written]);
+        current[planned.Key] = output.Problems.IsEmpty
+            ? new(fingerprint, [.. output.Written])
+            : new("", [.. output.Written.Union(last?.Outputs ?? [])]);
     }
 
     private bool IsCurrent(JobRecord record, string fingerprint) =>

@@ -3,8 +3,14 @@ using System.Text.Json;
 
 namespace Aldmere.Tools;
 
-/// <summary>Builds the table files with their list, and the built-in copies of the texts and the preview tables.</summary>
-public sealed class TableStep(IReadOnlyList<TableRule> rules) : ContentStep
+/// <summary>
+/// Builds the table files with their list, and the built-in copies of the texts and the preview tables. Sources that
+/// fail to load, or that name a text or a row that no source holds, build nothing: the tables of the last build stay
+/// as they were, and the build fails.
+/// </summary>
+/// <param name="followsReferences">Whether the texts and rows that the tables name must be there; without it the
+/// tables are built as they stand, as a test of their format alone builds them.</param>
+public sealed class TableStep(IReadOnlyList<TableRule> rules, bool followsReferences = true) : ContentStep
 {
     public TableStep()
         : this([.. Discovery.CreateAll<TableRule>()]) { }
@@ -22,15 +28,20 @@ public sealed class TableStep(IReadOnlyList<TableRule> rules) : ContentStep
         );
     }
 
-    private static void Build(TableSources sources, string key, JobOutput output)
+    private void Build(TableSources sources, string key, JobOutput output)
     {
+        var formats = TableRegistry.All.DistinctBy(table => table.DataType).ToList();
+        var built = formats.Select(format => Loaded(format, sources[format.DataType], output.Problems)).ToList();
+        if (followsReferences)
+            FollowReferences(sources, formats, output.Problems);
+
+        if (!output.Problems.IsEmpty)
+            return;
+
         var cipher = new AesEncrypter(key);
         var hashList = new List<ResourceHash>();
-        foreach (var format in TableRegistry.All.DistinctBy(table => table.DataType))
+        foreach (var (format, rows, plain) in built)
         {
-            var rows = sources[format.DataType];
-            var plain = TableFile.Write(rows.Select(row => row.Cells));
-            TryLoading(format, plain, rows, output.Problems);
             WriteBuiltInCopy(format, plain, rows, output);
 
             // A table without rows gets a file too, or a client would keep the rows that it had before.
@@ -44,6 +55,30 @@ public sealed class TableStep(IReadOnlyList<TableRule> rules) : ContentStep
             JsonSerializer.SerializeToUtf8Bytes(new ResourceInfo(hashList))
         );
         output.Write($"{BuiltTables.FolderName}/{BuiltTables.KeyFileName}", key);
+    }
+
+    /// <summary>The table's file as the game reads it, once the game's own loader has read it without a fault.</summary>
+    private static (ITableFormat Format, IReadOnlyList<ParsedRow> Rows, byte[] Plain) Loaded(
+        ITableFormat format,
+        IReadOnlyList<ParsedRow> rows,
+        ContentProblems problems
+    )
+    {
+        var plain = TableFile.Write(rows.Select(row => row.Cells));
+        TryLoading(format, plain, rows, problems);
+        return (format, rows, plain);
+    }
+
+    /// <summary>The texts and rows that the tables name; files and sprites are followed by the check, once built.</summary>
+    private static void FollowReferences(
+        TableSources sources,
+        IEnumerable<ITableFormat> formats,
+        ContentProblems problems
+    )
+    {
+        var references = new TableReferences(sources);
+        foreach (var format in formats)
+            references.Check(format, problems, TableReferences.IsOfSources);
     }
 
     /// <summary>Runs the game's own loader over the table, since a manager may have rules of its own.</summary>

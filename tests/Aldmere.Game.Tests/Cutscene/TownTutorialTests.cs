@@ -222,22 +222,25 @@ public class TownTutorialTests : TalkFixture
         Assert.Equal(startsAtOnce, Tutorials.CutSceneTutorialPlayer?.tutoTableIdx == Next);
     }
 
-    // The back key over a line that offers its skip asks the skip's question, as the skip button does; over a line
-    // that hides it, it asks nothing.
+    // The back key over a line asks the skip's question, as the skip button does, and so it does over a line that
+    // hides its skip; before a tutorial has taken the screen it asks nothing.
     [Fact]
-    public void TheBackKeyAsksToSkipALineThatOffersItsSkip()
+    public void TheBackKeyAsksToSkipALineWithOrWithoutItsSkip()
     {
         Lines(FirstLine, FirstLine + 1);
         Start((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, eTUTORIAL_TYPE.WEEKDUNGEON, FirstLine);
+        var heard = Hear(() => Assert.False(Tutorials.AnswerBackKey()));
+        Assert.DoesNotContain("OpenAlertPopup", heard);
+
         Assert.True(Offer("OpenTutorialTown"));
         SettleLine();
         Assert.True(SkipShown());
-        var heard = Hear(() => Assert.True(Tutorials.AnswerBackKey()));
+        heard = Hear(() => Assert.True(Tutorials.AnswerBackKey()));
         Assert.Contains("OpenAlertPopup", heard);
 
         Tutorials.TutorialTalk!.TalkWnd!.SetSkipBtn(false);
-        heard = Hear(() => Assert.False(Tutorials.AnswerBackKey()));
-        Assert.DoesNotContain("OpenAlertPopup", heard);
+        heard = Hear(() => Assert.True(Tutorials.AnswerBackKey()));
+        Assert.Contains("OpenAlertPopup", heard);
     }
 
     [Theory]
@@ -412,7 +415,7 @@ public class TownTutorialTests : TalkFixture
         var frame = screen.AddComponent<CardUpgradeInfoFrame>();
         frame.WidgetTutorialGaugeAndLevel = Add<Widget>("Gauge", screen.Transform);
         screen.AddComponent<CardUpgradePopup>();
-        Add<Widget>(CardTutorialStatePage31.UpgradeButton, screen.Transform);
+        Tappable(CardTutorialStatePage31.UpgradeButton, screen.Transform);
         var player = Start((int)eTUTORIAL_PROGRESS.CARD, eTUTORIAL_TYPE.CARD);
 
         player.SetNextTutorialState(page);

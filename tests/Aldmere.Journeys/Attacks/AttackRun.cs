@@ -58,7 +58,17 @@ internal static class AttackRun
                 failures += RunAll(steppedAttacks, server.Address, () => server.IsRunning, data.Path);
             }
 
-        var count = attacks.Count + steppedAttacks.Count;
+        var restarting = Chosen(RestartAttacks.All(), only);
+        if (restarting.Count > 0)
+            using (var data = new TempFolder())
+            using (var server = new ServerProcess(data.Path))
+            {
+                RestartAttacks.Server = server;
+                EconomyAttacks.Folder = data.Path;
+                failures += RunAll(restarting, server.Address, () => server.IsRunning, data.Path);
+            }
+
+        var count = attacks.Count + steppedAttacks.Count + restarting.Count;
         Console.WriteLine($"{count - failures} passed, {failures} failed");
         return failures == 0 ? Program.Passed : Program.Failed;
     }

@@ -169,6 +169,12 @@ internal static partial class BossAttacks
     private static long FinishWorldBoss(Visitor raider)
     {
         raider.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["1"] = ForgedScore, ["3"] = false });
+        return SeasonTotal(raider);
+    }
+
+    /// <summary>The hero's total of the world boss's season, as its record tells it.</summary>
+    private static long SeasonTotal(Visitor raider)
+    {
         var record = raider.Ask(Protocol.WORLD_BOSS_RANK_INFO);
         return record is null ? -1 : new Response(record).GetPacket<WorldBossHeroInfoPacket>("1").TotalPoint;
     }

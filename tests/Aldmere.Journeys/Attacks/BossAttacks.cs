@@ -6,8 +6,9 @@ namespace Aldmere.Journeys;
 /// The bosses whose hits the client reports, attacked as a hostile client would on a server whose clock moves only
 /// when told: a new hero's one combo blow reported hundreds of times in a few seconds against the knights' raid boss,
 /// hits on the world boss from far off it and from beside it a moment later, one hit of the guild dungeon's boss
-/// reported many times at one moment, and world boss hits that claim a fever no box gave. The server must take no
-/// more than the hero could have struck, count only what it took, and pay nothing for a goal the hero never reached.
+/// reported many times at one moment, world boss hits that claim a fever no box gave, and boss runs sought from a duel
+/// and a duel from a boss run. The server must take no more than the hero could have struck, count only what it took,
+/// pay nothing for a goal the hero never reached, and keep a hero in one place at a time.
 /// </summary>
 internal static partial class BossAttacks
 {
@@ -34,6 +35,12 @@ internal static partial class BossAttacks
                 "world boss hits with a fever never earned",
                 "a fever that no box gave",
                 (_, victim) => AtTheWorldBossLevel(victim, UnearnedFever)
+            ),
+            new("boss runs sought from a duel, and world boss hits in it", "", (_, victim) => FromADuel(victim)),
+            new(
+                "every other place sought from a boss run, and its hits from a duel",
+                "while held in another place",
+                (_, victim) => FromABossRun(victim)
             ),
         ];
 
@@ -75,9 +82,7 @@ internal static partial class BossAttacks
 
     /// <summary>The hero's first combo blow, as the server makes the hero's fighter.</summary>
     private static SkillPack ComboBlowOf(int hero) =>
-        EconomyAttacks
-            .Write(data => FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null, Clock.Now))
-            .Skills.GetSkillPack(SkillNum.Attack1)
+        DuelAttacks.FighterOf(hero).Skills.GetSkillPack(SkillNum.Attack1)
         ?? throw new InvalidOperationException("the hero has no combo blow");
 
     /// <summary>A report of the blow struck from beside the stage's boss, where a hero that walked up strikes it.</summary>

@@ -136,14 +136,13 @@ internal static class DuelAttacks
             throw new InvalidOperationException($"a run at twice the speed walked {walked:0.0} u, past {most:0.0} u");
     }
 
-    /// <summary>How far the hero may walk in a time: its speed with the clocks' drift, and one late message.</summary>
-    internal static float MostWalk(int hero, TimeSpan time)
-    {
-        var speed = EconomyAttacks
-            .Write(data => FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null, Clock.Now))
-            .Speed;
-        return (speed * BattleRoom.PaceDrift * (float)time.TotalSeconds) + (3 * BattleRoom.StepAllowance);
-    }
+    /// <summary>How far the hero may walk in a time: its speed, and one late message.</summary>
+    internal static float MostWalk(int hero, TimeSpan time) =>
+        (FighterOf(hero).Speed * (float)time.TotalSeconds) + (3 * BattleRoom.StepAllowance);
+
+    /// <summary>The hero as a room makes its fighter.</summary>
+    internal static Fighter FighterOf(int hero) =>
+        EconomyAttacks.Write(data => FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null, Clock.Now));
 
     private static void StrangeSteps(Visitor raider)
     {

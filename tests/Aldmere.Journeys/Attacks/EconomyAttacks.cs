@@ -13,7 +13,7 @@ namespace Aldmere.Journeys;
 /// a sign-in on a full disk, balances at their ceilings and entries never settled. Each attack that once paid must pay
 /// nothing, as the server's database shows.
 /// </summary>
-internal static class EconomyAttacks
+internal static partial class EconomyAttacks
 {
     private const int MostWrappingCount = int.MaxValue;
     private const int Greetings = 300;
@@ -48,6 +48,8 @@ internal static class EconomyAttacks
             new("a sign-in on a full disk", "was not kept", (server, _) => FullDiskSignIn(server)),
             new("balances at their ceilings", "ceiling", (_, victim) => Ceilings(victim)),
             new("entries never settled", "", (_, victim) => NeverSettled(victim, repeats)),
+            new("a gold tree harvested early", "", (_, victim) => EarlyHarvest(victim)),
+            new("tower tickets past their cap", "ceiling of 999", (_, victim) => TicketsPastTheirCap(victim)),
         ];
     }
 

@@ -11,11 +11,11 @@ internal static partial class RoomAttacks
     private const int RaidEpisode = 1001;
     private const int RaidChapters = 10;
 
-    private static readonly int Queued = ResultCode.PVP1_ALADY_MATCHING.Key;
-    private static readonly int InRoom = ResultCode.ALREADY_IN_ROOM.Key;
+    internal static readonly int Queued = ResultCode.PVP1_ALADY_MATCHING.Key;
+    internal static readonly int InRoom = ResultCode.ALREADY_IN_ROOM.Key;
 
     /// <summary>A request for a place, and how it is asked.</summary>
-    private sealed record PlaceAsked(string Name, Protocol Command, Func<WireObject> Parameters);
+    internal sealed record PlaceAsked(string Name, Protocol Command, Func<WireObject> Parameters);
 
     private static readonly PlaceAsked DuelAsked = new(
         "a duel",
@@ -39,11 +39,53 @@ internal static partial class RoomAttacks
     );
     private static readonly PlaceAsked RaidAsked = new("a raid room", Protocol.REQ_RaidMakeRoom, RaidRoom);
 
+    /// <summary>Every place of the rooms' modes: the duel's queue, a scuffle, a team room, the field and a raid room.</summary>
+    internal static readonly PlaceAsked[] RoomPlaces = [DuelAsked, ScuffleAsked, TeamRoomAsked, FieldAsked, RaidAsked];
+
     /// <summary>
     /// The hero, raised to every mode's level and given the first raid's chapters for the attack, holds each place in
     /// turn and asks for the others; it comes out as it went in.
     /// </summary>
-    private static void EveryOtherPlace(Visitor raider)
+    private static void EveryOtherPlace(Visitor raider) =>
+        AtEveryPlacesLevel(
+            raider,
+            () =>
+            {
+                Holding(
+                    raider,
+                    "the scuffle's gathering",
+                    ScuffleAsked,
+                    Queued,
+                    [DuelAsked, TeamRoomAsked, FieldAsked, RaidAsked]
+                );
+                raider.CodeOf(Protocol.REQ_ScufflesProposeCancel);
+
+                Holding(raider, "the duel's queue", DuelAsked, Queued, [ScuffleAsked, FieldAsked, RaidAsked]);
+                raider.CodeOf(Protocol.REQUEST_PVP1_MATCHAING_CANCEL);
+
+                Holding(
+                    raider,
+                    "the gathering field",
+                    FieldAsked,
+                    InRoom,
+                    [DuelAsked, ScuffleAsked, TeamRoomAsked, RaidAsked]
+                );
+                raider.CodeOf(Protocol.REQ_CDUNGEON_ROOM_EXIT);
+
+                Holding(raider, "a raid room", RaidAsked, InRoom, [DuelAsked, ScuffleAsked, TeamRoomAsked, FieldAsked]);
+                raider.CodeOf(Protocol.REQ_OutRoom);
+
+                DuelAttacks.Fight(raider);
+                Refused(raider, "a running duel", InRoom, RoomPlaces);
+                DuelAttacks.Leave(raider);
+            }
+        );
+
+    /// <summary>
+    /// Makes an attack with the hero raised to every mode's level and given the first raid's chapters; it leaves every
+    /// place after, and comes out as it went in.
+    /// </summary>
+    internal static void AtEveryPlacesLevel(Visitor raider, Action attack)
     {
         var level = EconomyAttacks.Count($"SELECT level FROM heroes WHERE id = {raider.Hero}");
         var fieldLevel = CollectionDungeonDataManager.Instance.Get(Gathering.FieldRow)!.join_lv;
@@ -52,33 +94,7 @@ internal static partial class RoomAttacks
         try
         {
             raider.Forget();
-            Holding(
-                raider,
-                "the scuffle's gathering",
-                ScuffleAsked,
-                Queued,
-                [DuelAsked, TeamRoomAsked, FieldAsked, RaidAsked]
-            );
-            raider.CodeOf(Protocol.REQ_ScufflesProposeCancel);
-
-            Holding(raider, "the duel's queue", DuelAsked, Queued, [ScuffleAsked, FieldAsked, RaidAsked]);
-            raider.CodeOf(Protocol.REQUEST_PVP1_MATCHAING_CANCEL);
-
-            Holding(
-                raider,
-                "the gathering field",
-                FieldAsked,
-                InRoom,
-                [DuelAsked, ScuffleAsked, TeamRoomAsked, RaidAsked]
-            );
-            raider.CodeOf(Protocol.REQ_CDUNGEON_ROOM_EXIT);
-
-            Holding(raider, "a raid room", RaidAsked, InRoom, [DuelAsked, ScuffleAsked, TeamRoomAsked, FieldAsked]);
-            raider.CodeOf(Protocol.REQ_OutRoom);
-
-            DuelAttacks.Fight(raider);
-            Refused(raider, "a running duel", InRoom, [DuelAsked, ScuffleAsked, TeamRoomAsked, FieldAsked, RaidAsked]);
-            DuelAttacks.Leave(raider);
+            attack();
         }
         finally
         {
@@ -111,7 +127,8 @@ internal static partial class RoomAttacks
         Refused(raider, held, refusal, others);
     }
 
-    private static void Refused(Visitor raider, string held, int refusal, PlaceAsked[] others)
+    /// <summary>Asks for each of the places, which must each give the refusal of the place the hero holds.</summary>
+    internal static void Refused(Visitor raider, string held, int refusal, PlaceAsked[] others)
     {
         foreach (var other in others)
         {

@@ -41,6 +41,11 @@ internal static partial class RoomAttacks
             ),
             new("a team match never loaded", "settled as Escaped", (_, victim) => TeamNeverLoads(victim)),
             new("a scuffle never loaded", "", (_, victim) => ScuffleNeverLoads(victim)),
+            new(
+                "a scuffle's result asked for from the next one's gathering",
+                "",
+                (_, victim) => StaleScuffleResult(victim)
+            ),
             new("a hero of a class the game does not offer", "", (_, victim) => UnofferedClass(victim)),
             new("a flood of wrong-typed commands", "its session ends", (server, _) => FaultsFlood(server)),
         ];

@@ -89,16 +89,7 @@ internal sealed class KnightsRaider : IBenchPlayer, IDisposable
     public void Dispose() => player.Dispose();
 
     /// <summary>A group of the order's own hero alone, its other places empty.</summary>
-    internal static WireObject Group(string own) =>
-        new()
-        {
-            ["1"] = string.Join(
-                ',',
-                Enumerable.Repeat(KnightsGroups.EmptySlot, KnightsInfoPacket.GroupSize - 1).Prepend(own)
-            ),
-            ["3"] = false,
-            ["2"] = (byte)Rune.None,
-        };
+    internal static WireObject Group(string own) => KnightsGroupRequest.Of(own);
 
     private void Check(int code, string what)
     {

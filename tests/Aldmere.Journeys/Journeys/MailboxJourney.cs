@@ -1,14 +1,20 @@
+using Aldmere.LocalServer;
+using AldNet;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero takes the day's login bonus, which goes to the mailbox: the town's mail button opens it, the bonus
 /// waits there with the tab's red dot beside the opening's gift, and receiving each raises the gold by what it carried
 /// and at last empties the tab. Receive-all takes a page of
-/// two at once; a coupon mail gives its title to the clipboard and is deleted.
+/// two at once; a coupon mail gives its title to the clipboard and is deleted. Tickets past their cap are refused and
+/// stay.
 /// </summary>
 internal static class MailboxJourney
 {
     private const int FirstDayGold = 1000;
+    private const int TicketsMailed = 5;
+    private const string TicketsTitle = "Tickets from the tower's warden";
 
     public static void Play(Journey journey)
     {
@@ -19,6 +25,46 @@ internal static class MailboxJourney
         journey.Wait(0.5f);
         ReceiveGiftAndBonus(journey);
         SortAndShopInformation(journey);
+        TicketsPastTheirCap(journey);
+    }
+
+    /// <summary>
+    /// Tower tickets that would carry the account past its 999 are refused with the reason, as gold past its ceiling
+    /// is, and the mail stays in its row.
+    /// </summary>
+    private static void TicketsPastTheirCap(Journey journey)
+    {
+        var now = journey.ServerNow;
+        DefeatJourney.EditServer(
+            journey,
+            data =>
+            {
+                using var transaction = data.BeginTransaction();
+                var kind = (int)eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET;
+                transaction.Execute(
+                    $"""
+                    INSERT INTO account_tickets (account, kind, count)
+                    SELECT account, {kind}, {LocalServer.AccountTickets.Most} FROM heroes
+                    WHERE id NOT IN (SELECT hero FROM resident_heroes)
+                    """
+                );
+                var hero = Convert.ToInt32(
+                    transaction.Scalar("SELECT id FROM heroes WHERE id NOT IN (SELECT hero FROM resident_heroes)"),
+                    System.Globalization.CultureInfo.InvariantCulture
+                );
+                var tickets = new RewardData((byte)kind, 0, TicketsMailed, 0);
+                var letter = LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, TicketsTitle, tickets);
+                LocalServer.MailBox.Send(transaction, hero, letter, now);
+                transaction.Commit();
+            }
+        );
+        Open(journey);
+        journey.Until("the tickets' mail", () => Rows().Count == 1).Wait(0.6f);
+        journey.Click("ReceiveMail").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("tickets-past-their-cap");
+        Assert.Equal(ResultCode.ALREADY_MAX.GetDescription(), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        Assert.Equal(TicketsTitle, Assert.Single(Rows()).TitleLabel.Text);
+        Assert.Equal(LocalServer.AccountTickets.Most, VData.Instance.UserData.TowerOfChallengeTicket);
     }
 
     /// <summary>A sort box marks its category, and the shop tab's information button opens the shop mails' notes.</summary>

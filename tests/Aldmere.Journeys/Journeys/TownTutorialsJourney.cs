@@ -220,7 +220,7 @@ internal static partial class TownTutorialsJourney
     }
 
     /// <summary>The chapters of the story's first episode, whose clear opens the raid.</summary>
-    private const string ClearTheFirstEpisode = """
+    internal const string ClearTheFirstEpisode = """
         WITH RECURSIVE chapters(id) AS (SELECT 100101 UNION ALL SELECT id + 1 FROM chapters WHERE id < 100110)
         INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
         SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes, chapters;

@@ -6,7 +6,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// Kills the game or its server at a random moment of play, again and again, on one profile and one server. Each
 /// next launch must reach the town, with all that the server had confirmed, and nothing paid twice: when nothing
-/// but movement and pings was under way at the kill, the hero is joined exactly as the server last confirmed it.
+/// but movement and pings was under way at the kill, the hero is joined exactly as the server last confirmed it. Then
+/// it kills the server during a guild war's waiting and its fight, and checks the war after.
 /// </summary>
 internal static class KillRun
 {
@@ -57,6 +58,7 @@ internal static class KillRun
         try
         {
             KillAgainAndAgain(times, random, server, profile, tally);
+            WarKills.Play(server, tally);
         }
         catch (JourneyFailure failure)
         {
@@ -120,6 +122,11 @@ internal sealed class KillTally
 
     public int ServerKills { get; set; }
 
+    /// <summary>The kills of the server while a guild war waited to open, its room open, and while it was fought.</summary>
+    public int WarWaitingKills { get; set; }
+
+    public int WarFightKills { get; set; }
+
     private int exactJoins;
     private int joinsAfterAChange;
 
@@ -149,6 +156,7 @@ internal sealed class KillTally
         string.Create(
             CultureInfo.InvariantCulture,
             $"kills.client {ClientKills}\nkills.server {ServerKills}\nkills.exact_joins {exactJoins}\n"
-                + $"kills.joins_after_unconfirmed_change {joinsAfterAChange}"
+                + $"kills.joins_after_unconfirmed_change {joinsAfterAChange}\n"
+                + $"kills.guild_war_waiting {WarWaitingKills}\nkills.guild_war_fight {WarFightKills}"
         );
 }

@@ -89,7 +89,7 @@ public sealed class BattleRoomTests : IDisposable
         }
 
         var walked = (floor.Host.Position - start).Length();
-        var most = (floor.Host.Speed * BattleRoom.PaceDrift * (float)(steps * every)) + (3 * BattleRoom.StepAllowance);
+        var most = (floor.Host.Speed * (float)(steps * every)) + (3 * BattleRoom.StepAllowance);
         if (what.Contains("walk", StringComparison.Ordinal))
             Assert.True(refused == 0, $"{what}: {refused} of {steps} steps were pulled back");
         else

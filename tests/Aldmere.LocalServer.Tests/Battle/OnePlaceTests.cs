@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests.Battle;
 /// gathering, the team rooms, the gathering field and the fights refuses a hero held by another, charging nothing,
 /// and lets it in once it has left or its fight is decided.
 /// </summary>
-public sealed class OnePlaceTests : IDisposable
+public sealed partial class OnePlaceTests : IDisposable
 {
     private const int Level = 25;
     private const int Ranked = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME;

@@ -101,6 +101,30 @@ public sealed partial class ExchangeTests
         Assert.Equal(gold + earningsBefore.Sum() + paid.Sum(), Bag.Of(seller).Gold);
     }
 
+    /// <summary>A restart within a listing's wait: the residents buy it when its wait is over, once.</summary>
+    [Fact]
+    public void AResidentBuysAListingWhoseWaitARestartCut_OnceItsWaitIsOver()
+    {
+        var stepped = new ManualClock();
+        var server = new ServerFixture(data.Path, stepped: stepped);
+        int hero;
+        using (var seller = new TownPlayer(server.Address, "device-restart-sale"))
+        {
+            hero = seller.EnterTown("Edda");
+            List(seller, GivePiece(hero), LowestPrice);
+        }
+
+        server.Jump(ResidentBuyers.Wait - TimeSpan.FromMinutes(1));
+        server.Dispose();
+        using var restarted = new ServerFixture(data.Path, stepped: stepped);
+        Assert.Empty(EarningsMailsOf(hero));
+
+        restarted.Jump(TimeSpan.FromMinutes(2));
+        Assert.Equal([(long)LowestPrice * (100 - MerchantCommission) / 100], EarningsMailsOf(hero));
+        restarted.Jump(ResidentBuyers.Wait);
+        Assert.Single(EarningsMailsOf(hero));
+    }
+
     [Fact]
     public void ARecallTakesBackEveryUnsoldListingOnlyWhenTheBagHoldsThemAll()
     {

@@ -156,6 +156,34 @@ public sealed class ScuffleBattleTests : IDisposable
     }
 
     /// <summary>
+    /// A result is told only for the match that its asker fought in: one who left a fight and proposes for the next
+    /// hears nothing of the old while it waits, and one whose fight ended hears it again, but not once it has signed in
+    /// anew.
+    /// </summary>
+    [Fact]
+    public void A_result_request_tells_nothing_of_a_match_the_hero_went_on_from_or_fought_on_another_connection()
+    {
+        var (host, guest) = FightOfTwo();
+        host.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT);
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQ_ScufflesPropose));
+        host.Raw.Send(Protocol.REQ_ScufflesResult);
+        host.Ask(Protocol.REQ_ScufflesRecords);
+        Assert.Single(host.Received(Protocol.NOTI_ScufflesResult));
+
+        Wait(301);
+        Assert.Single(guest.Received(Protocol.NOTI_ScufflesResult));
+        guest.Raw.Send(Protocol.REQ_ScufflesResult);
+        guest.WaitFor(Protocol.NOTI_ScufflesResult);
+        Assert.Equal(2, guest.Received(Protocol.NOTI_ScufflesResult).Count);
+
+        using var again = new TownPlayer(town.Server.Address, "device-stepped-Gale");
+        Assert.Equal(ResultCode.SUCCESS.Key, again.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = town.HeroOf(guest) }));
+        again.Raw.Send(Protocol.REQ_ScufflesResult);
+        again.Ask(Protocol.REQ_ScufflesRecords);
+        Assert.Empty(again.Received(Protocol.NOTI_ScufflesResult));
+    }
+
+    /// <summary>
     /// A brawl that the computer heroes decide still stands on the season's rankings: its winner's win and the kills
     /// of the computer heroes are kept as the match ends, once, beside the people's.
     /// </summary>

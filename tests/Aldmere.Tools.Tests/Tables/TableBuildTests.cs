@@ -57,7 +57,7 @@ public sealed class TableBuildTests : IDisposable
             );
         }
 
-        Assert.Empty(Build());
+        Assert.Empty(BuildAsTheyStand());
         Built.LoadAll();
 
         Assert.Empty(tables.SelectMany(Differences));
@@ -117,7 +117,7 @@ public sealed class TableBuildTests : IDisposable
             );
         }
 
-        Assert.Empty(Build());
+        Assert.Empty(BuildAsTheyStand());
         Built.LoadAll();
 
         foreach (var (kind, name, index) in named)
@@ -199,6 +199,8 @@ public sealed class TableBuildTests : IDisposable
             "content/tables/AniDataDataDB.csv",
             "id,ani_controller_name,path,statecode,stun_resist,water_fx_2,skill_fx_3,bubble_text_2,off_set_2_y\n4,HERO,run,RUN,true,9,6,5,150"
         );
+        root.Write("content/tables/FxInfoDataDB.csv", "id\n6\n9");
+        root.Write("content/texts/a.csv", "id,text\n5,Hup");
         Assert.Empty(Build());
         var clips = AniDataDataManager.Instance;
         Resources.MountFolder(Paths.Assets);
@@ -258,6 +260,37 @@ public sealed class TableBuildTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A source that names a text or a row that is not there fails the build and builds nothing: the tables of the
+    /// last build stay as they were until the source is mended.
+    /// </summary>
+    [Theory]
+    [InlineData("id,name_string\n1,12", "name_string: there is no text 12")]
+    [InlineData("id,name_string,ai_codename\n1,11,22", "ai_codename: there is no row 22 in AiInfoDataDB")]
+    public void ASourceNamingWhatIsNotThereBuildsNothing(string monsters, string expected)
+    {
+        root.Write("content/texts/a.csv", "id,text\n11,Wolf");
+        root.Write("content/tables/AiInfoDataDB.csv", "id\n21");
+        var source = root.Write("content/tables/MobDataDB.csv", "id,name_string,ai_codename\n1,11,21");
+        Assert.Empty(Build());
+        var built = ContentPaths
+            .FilesUnder(Paths.Output)
+            .Where(file => Path.GetFileName(file) != "build-record.json")
+            .ToDictionary(file => file, File.ReadAllBytes);
+
+        root.Write("content/tables/MobDataDB.csv", monsters);
+        var problem = Assert.Single(Build());
+
+        Assert.Equal((Path.GetFullPath(source), 2, expected), (problem.File, problem.Line, problem.Message));
+        Assert.All(built, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+        Assert.NotEmpty(Build());
+
+        root.Write("content/tables/MobDataDB.csv", "id,name_string,ai_codename\n1,11,0");
+        Assert.Empty(Build());
+        Built.LoadAll();
+        Assert.Equal(0, MobDataManager.Instance.Get(1)!.ai_codename);
+    }
+
     /// <summary>Numbers lie far enough apart that the rounding of a scaled column cannot hide a shift.</summary>
     private static object Distinct(TableColumn column) =>
         column switch
@@ -284,9 +317,14 @@ public sealed class TableBuildTests : IDisposable
     private static bool IsSame(TableColumn column, object cell) =>
         column.Scale == 1f ? cell.Equals(Distinct(column)) : Math.Abs((long)cell - (long)Distinct(column)) <= 1;
 
-    private IReadOnlyList<ContentProblem> Build(params TableRule[] rules)
+    private IReadOnlyList<ContentProblem> Build(params TableRule[] rules) => Build(new TableStep(rules));
+
+    /// <summary>Builds rows that name texts and rows that are not there, to test the tables' format alone.</summary>
+    private IReadOnlyList<ContentProblem> BuildAsTheyStand() => Build(new TableStep([], followsReferences: false));
+
+    private IReadOnlyList<ContentProblem> Build(TableStep step)
     {
-        var build = new ContentBuild(Paths, [new TableStep(rules)]);
+        var build = new ContentBuild(Paths, [step]);
         build.Run();
         return build.Problems.All;
     }
@@ -296,6 +334,7 @@ public sealed class TableBuildTests : IDisposable
         public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
             [
                 Text(500000003, "Slime"),
+                Row(ResourceType.FxInfoDataDB, new { id = 8 }),
                 Row(
                     ResourceType.MobDataDB,
                     new

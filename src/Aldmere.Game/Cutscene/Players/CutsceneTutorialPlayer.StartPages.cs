@@ -40,6 +40,10 @@ public partial class CutsceneTutorialPlayer
         [eTUTORIAL_LOCAL_PROGRESS.CLEAR100105] = typeof(ScenarioGoTownTutorialStateStart),
     };
 
+    /// <summary>The start page of a tutorial started by this number, for a row of this kind; none when it has none.</summary>
+    public static Type? StartPageOf(int id, eTUTORIAL_TYPE type) =>
+        id < 0 ? LocalStartPages.GetValueOrDefault((eTUTORIAL_LOCAL_PROGRESS)id) : StartPages.GetValueOrDefault(type);
+
     /// <summary>Whether a row of this kind has a tutorial of its own.</summary>
     public static bool HasStartPage(eTUTORIAL_TYPE type) => StartPages.ContainsKey(type);
 

@@ -104,6 +104,9 @@ public class TutorialBaseState : CutsceneState
     /// <summary>Tells the sender of a question that a tutorial took the screen.</summary>
     public static void Answer(EventMessage msg) => (msg as EventMessageEx)?.Response(true);
 
+    /// <summary>Gives the tutorial up, as a missing widget does.</summary>
+    public void GiveUp() => Abandon();
+
     /// <summary>Gives the tutorial up without telling the server; a family may end it for good instead.</summary>
     protected virtual void Abandon() => TutorialManager.Instance.CompleteTutorial(false, false);
 

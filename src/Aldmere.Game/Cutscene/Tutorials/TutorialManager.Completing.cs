@@ -63,20 +63,31 @@ public partial class TutorialManager
     }
 
     /// <summary>
-    /// The back key over a town tutorial that offers its skip asks the skip's question, as the skip button does;
-    /// true when it did. The opening battle keeps the back key for its pause.
+    /// The back key over a tutorial that has taken the screen asks to leave it, whatever its step shows: the skip's
+    /// question over a town tutorial, the opening's own over the opening battle, and the knights' hints are asked to
+    /// be left too. A step with no skip of its own, or one whose target the hero cannot reach, would otherwise hold the
+    /// player with no way on. A question already asked, this one or another, is left to the back key's own answer,
+    /// which says no to it. True when it asked.
     /// </summary>
     public bool AnswerBackKey()
     {
-        if (!IsPlaying() || IsInOpeningBattle())
+        if (IsQuestionAsked())
             return false;
 
-        var isTalkSkip = TutorialTalk?.TalkWnd.OrNull()?.IsSkipShown == true;
-        var isFocusSkip = TutorialFocus?.MadePanel.OrNull()?.IsSkipShown == true;
-        if (!isTalkSkip && !isFocusSkip)
+        if (IsKnightsHintShown)
+        {
+            AskToLeaveKnightsHints();
+            return true;
+        }
+
+        if (!IsPlaying())
             return false;
 
-        OnSkip();
+        if (IsInOpeningBattle())
+            UIStateManager.SendEventMessage("OnClickOpeningTutorialSkip");
+        else
+            OnSkip();
+
         return true;
     }
 
@@ -125,6 +136,9 @@ public partial class TutorialManager
 
         ReleaseTownPopups();
     }
+
+    private static bool IsQuestionAsked() =>
+        UIStateManager.IsValid() && UIStateManager.Instance.TopScreen() is AlertPopupState;
 
     private static bool IsInOpeningBattle() =>
         GameStateManager.IsValid() && GameStateManager.Instance.IsCurMainState(typeof(OpeningTutorialState_Running));

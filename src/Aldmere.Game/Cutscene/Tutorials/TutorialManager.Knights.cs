@@ -1,3 +1,5 @@
+using BUTTONTYPE = Aldmere.AlertPopupScript.BUTTONTYPE;
+
 namespace Aldmere;
 
 // The chain of knights tutorials that the town, the knights screen and the step board run.
@@ -100,6 +102,8 @@ public partial class TutorialManager
         if (TutorialFocus?.FocusPanel is not { } panel)
             return;
 
+        IsKnightsHintShown = true;
+
         Transform[] targets = [target];
         panel
             .SetFocusObject(targets)
@@ -117,6 +121,34 @@ public partial class TutorialManager
     {
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         ClearTutorial();
+    }
+
+    /// <summary>A knights hint points at its widget; it goes with the focus that shows it.</summary>
+    public bool IsKnightsHintShown
+    {
+        get => isKnightsHintShown && TutorialFocus is not null;
+        private set => isKnightsHintShown = value;
+    }
+
+    private bool isKnightsHintShown;
+
+    /// <summary>
+    /// Asks, as a tutorial's skip does, whether to leave the knights' hints; yes takes the hint down and has the
+    /// server keep every hint still ahead as followed, so that none comes back; no leaves the hint as it stood.
+    /// </summary>
+    public void AskToLeaveKnightsHints()
+    {
+        UIManager.Instance.AlertPopupState(
+            SkipQuestionText.ToText(eSTRING_TYPE.UI),
+            BUTTONTYPE.YESORNO,
+            LeaveKnightsHints
+        );
+    }
+
+    private void LeaveKnightsHints()
+    {
+        CloseKnightsTutorialPanel();
+        NetworkManager.Instance.RequestKnightsHintsLeft().WrapNetworkErrors();
     }
 
     /// <summary>Catches the server up with a dispatch or a step already made; true only when nothing was sent.</summary>

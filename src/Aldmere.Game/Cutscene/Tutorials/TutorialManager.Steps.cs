@@ -38,6 +38,7 @@ public partial class TutorialManager
 
     public void RemoveTutorialFocus()
     {
+        isKnightsHintShown = false;
         if (TutorialFocus is null)
             return;
 

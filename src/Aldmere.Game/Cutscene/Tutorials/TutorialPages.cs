@@ -49,6 +49,11 @@ public static class TutorialPages
     /// target's words readable; its tap works as usual and moves the page on. What is laid over the target, as a badge
     /// on a button, is lifted with it above it, so that it is not left dimmed beneath.
     /// </summary>
+    /// <remarks>
+    /// A target that the hero cannot tap, hidden, switched off or without anything that takes a touch, ends the
+    /// tutorial as a missing one does: its focus would wait for a tap that never comes, with every other control
+    /// under its cover.
+    /// </remarks>
     public static void FocusClick(
         Transform target,
         bool hidesSkip = true,
@@ -56,6 +61,12 @@ public static class TutorialPages
         Transform[]? over = null
     )
     {
+        if (IsUntappable(target) && RunningPage() is { } page)
+        {
+            page.GiveUp();
+            return;
+        }
+
         if (NewFocus() is not { } focus)
             return;
 
@@ -100,6 +111,24 @@ public static class TutorialPages
 
         panel?.SetCallbackTimer(focus.Next, seconds);
     }
+
+    /// <summary>
+    /// Whether a tap on the widget can do nothing: it is not shown, its button is switched off, or nothing in it takes
+    /// a touch.
+    /// </summary>
+    public static bool IsUntappable(Transform target)
+    {
+        if (!target.GameObject.ActiveInHierarchy)
+            return true;
+
+        if (target.GetComponent<Button>() is { IsEnabled: false })
+            return true;
+
+        return !target.GameObject.GetComponentsInChildren<BoxCollider>().Any(collider => collider.IsActiveAndEnabled);
+    }
+
+    private static TutorialBaseState? RunningPage() =>
+        TutorialManager.IsValid() ? TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState : null;
 
     /// <summary>Added to a look: the focused widget's own button does nothing while the focus shows.</summary>
     public static void Disarms(TutorialFocusPanel panel, Transform[] targets) => panel.RemoveButtonFunction(targets);

@@ -105,6 +105,7 @@ public sealed partial class WorldBoss
     private void Settle(CommandContext context, Hero hero, JudgedRun run)
     {
         RunBook.MarkSettled(context.Data, run.Token);
+        places!.Release(hero.Id, HeroPlace.WorldBoss);
         hitBook.Forget(run.Token);
         feverClaims.Remove(run.Token);
         var score = WorldBossRuns.Of(context.Data, run.Token)?.Damage ?? NoDamage;
@@ -128,13 +129,23 @@ public sealed partial class WorldBoss
             return null;
         }
 
+        // A hero held in another place plays no run here meanwhile; one that plays it is held in it.
+        if (places!.Refusal(hero.Id, HeroPlace.WorldBoss) is { } elsewhere)
+        {
+            log?.Write($"world boss: hero {hero.Id} reported on its run while held in another place");
+            context.Fail(elsewhere);
+            return null;
+        }
+
+        places.Hold(context.Session, hero.Id, HeroPlace.WorldBoss, EndOf(run.StartedAt.Value, record.BonusSeconds));
         return (hero, run, record);
     }
 
     // Hits count until the run's time, lengthened by its bonus boxes, has run out on the server's clock.
-    private bool IsWithinTime(JudgedRun run, WorldBossRuns.Record record)
-    {
-        var limit = TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt() + record.BonusSeconds);
-        return Now - run.StartedAt!.Value <= limit + RunJudge.Latency;
-    }
+    private bool IsWithinTime(JudgedRun run, WorldBossRuns.Record record) =>
+        Now <= EndOf(run.StartedAt!.Value, record.BonusSeconds);
+
+    /// <summary>When a run started then, with so many seconds that its boxes added, stops taking hits.</summary>
+    private static DateTimeOffset EndOf(DateTimeOffset startedAt, int bonusSeconds) =>
+        startedAt + TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt() + bonusSeconds) + RunJudge.Latency;
 }

@@ -18,6 +18,7 @@ public sealed partial class WorldBoss : IFeature
 
     private readonly BossHitBook hitBook = new();
     private Lobby lobby = new();
+    private BossRunPlaces? places;
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
     private ServerLog? log;
@@ -33,6 +34,7 @@ public sealed partial class WorldBoss : IFeature
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
+        places = setup.BossRuns;
         clock = setup.Clock;
         calendar = setup.Calendar;
         log = setup.Log;
@@ -123,6 +125,12 @@ public sealed partial class WorldBoss : IFeature
             return;
         }
 
+        if (places!.Refusal(hero.Id, HeroPlace.WorldBoss) is { } elsewhere)
+        {
+            context.Fail(elsewhere);
+            return;
+        }
+
         var update = new CharacterUpdateDataPacket();
         if (!TryPay(context, hero, update, out var refusal))
         {
@@ -136,6 +144,7 @@ public sealed partial class WorldBoss : IFeature
         var token = RunBook.Open(context.Data, clock, hero.Id, RunModes.WorldBoss, BossNumberOf(Season), 0);
         WorldBossRuns.Open(context.Data, token, hero.Id);
         WorldBossSeasons.CountTry(context.Data, hero.Id, Season);
+        places.Hold(context.Session, hero.Id, HeroPlace.WorldBoss, Now + BossRunPlaces.EntryWait);
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 
@@ -191,7 +200,14 @@ public sealed partial class WorldBoss : IFeature
             return;
         }
 
+        if (places!.Refusal(hero.Id, HeroPlace.WorldBoss) is { } elsewhere)
+        {
+            context.Fail(elsewhere);
+            return;
+        }
+
         RunBook.MarkStarted(context.Data, clock, run.Token);
+        places.Hold(context.Session, hero.Id, HeroPlace.WorldBoss, EndOf(Now, bonusSeconds: 0));
         var boxes = WorldBossBoxes.DrawFor(run.Token);
         WorldBossRuns.Offer(context.Data, run.Token, boxes);
         context.Reply(new() { ["1"] = boxes.ToArray() });

@@ -8,9 +8,17 @@ internal sealed class TableReferences(TableSources sources)
 
     private readonly Dictionary<ResourceType, HashSet<object>> ids = [];
 
-    public void Check(ITableFormat format, ContentProblems problems)
+    /// <summary>Whether the tables' own sources can answer the column's references: a text or a row, not a file.</summary>
+    public static bool IsOfSources(TableColumn column) =>
+        column.Reference is TextRefAttribute or RowRefAttribute or RowRefByAttribute;
+
+    /// <summary>Follows the references of the table's columns, or only of those that the choice keeps.</summary>
+    public void Check(ITableFormat format, ContentProblems problems, Func<TableColumn, bool>? chosen = null)
     {
-        foreach (var column in format.Layout.Columns.Where(column => column.Reference is not null))
+        var followed = format.Layout.Columns.Where(column =>
+            column.Reference is not null && (chosen is null || chosen(column))
+        );
+        foreach (var column in followed)
         {
             foreach (var row in sources[format.DataType])
             {

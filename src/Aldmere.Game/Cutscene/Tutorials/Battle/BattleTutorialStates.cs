@@ -12,6 +12,18 @@ public class BattleTutorialBaseState : RecordedTutorialBaseState
     protected override string CompletionEvent => "CompleteBattleTutorial";
 
     protected override eTUTORIAL_PROGRESS Progress => eTUTORIAL_PROGRESS.BATTLE;
+
+    /// <summary>Whether the hero already wears the tutorial's potion in one of the potion slots.</summary>
+    public static bool IsPotionWorn()
+    {
+        if (!VData.IsValid())
+            return false;
+
+        var worn = VData.Instance.AvatarInvenMng;
+        return PotionSlots.Any(slot => worn.GetEquipItem(slot)?.TableBaseData?.index == TutorialPotion);
+    }
+
+    private static readonly eEQUIP_SLOT[] PotionSlots = [eEQUIP_SLOT.EXPEND_1, eEQUIP_SLOT.EXPEND_2];
 }
 
 /// <summary>Waits for the town to offer the screen.</summary>
@@ -56,7 +68,10 @@ public class BattleTutorialStatePage05 : BattleTutorialBaseState
     protected override TutorialStep Step => LineStep<BattleTutorialStatePage06>.HiddenWithoutSkip;
 }
 
-/// <summary>A tap on the first slot of the bag's list that holds the tutorial's potion.</summary>
+/// <summary>
+/// A tap on the first slot of the bag's list that holds the tutorial's potion, not worn. A hero who already wears it
+/// has done what the tutorial asks: the tutorial passes on to its closing line.
+/// </summary>
 public class BattleTutorialStatePage06 : BattleTutorialBaseState
 {
     private static readonly TapStep<BattleTutorialStatePage07> Tap = new(page =>
@@ -65,12 +80,23 @@ public class BattleTutorialStatePage06 : BattleTutorialBaseState
 
     protected override TutorialStep Step => Tap;
 
-    /// <summary>The first slot, row by row, that shows an item of this row.</summary>
+    public override void Play()
+    {
+        if (IsPotionWorn())
+        {
+            MoveTo<BattleTutorialStatePage09>();
+            return;
+        }
+
+        base.Play();
+    }
+
+    /// <summary>The first slot, row by row, that shows an item of this row and not one worn.</summary>
     public static ItemSlot? FirstSlotOf(IEnumerable<Transform> rows, int itemIndex) =>
         rows.Select(row => row.GetComponent<InvenItemLine>())
             .OfType<InvenItemLine>()
             .SelectMany(line => line.GetSlots())
-            .FirstOrDefault(slot => slot.ItemUt?.TableBaseData?.index == itemIndex);
+            .FirstOrDefault(slot => slot.ItemUt is { IsEquip: false } item && item.TableBaseData?.index == itemIndex);
 }
 
 public class BattleTutorialStatePage07 : BattleTutorialBaseState
@@ -79,7 +105,9 @@ public class BattleTutorialStatePage07 : BattleTutorialBaseState
 }
 
 /// <summary>
-/// A tap on either potion button of the item popup, with the two potion slots of the worn gear lit beside them.
+/// A tap on either potion button of the item popup, with the two potion slots of the worn gear lit beside them. A
+/// popup that shows no potion buttons, as one of a potion already worn, passes on to the closing line once the potion
+/// is worn, and else ends the tutorial.
 /// </summary>
 public class BattleTutorialStatePage08 : BattleTutorialBaseState
 {
@@ -92,6 +120,16 @@ public class BattleTutorialStatePage08 : BattleTutorialBaseState
         var popup = TutorialPages.ViewUnder<ItemDescriptionPopup>(TutorialPages.Popups);
         if (IsNullOrStop(popup))
             return;
+
+        if (!ShowsPotionButtons(popup!))
+        {
+            if (IsPotionWorn())
+                MoveTo<BattleTutorialStatePage09>();
+            else
+                GiveUp();
+
+            return;
+        }
 
         var worn = TutorialPages.ViewUnder<InvenItemPanel>(TutorialPages.Screens);
         if (IsNullOrStop(worn) || IsNullOrStop(popup!.GoBtnPotionEquipMain) || IsNullOrStop(popup.GoBtnPotionEquipSub))
@@ -122,6 +160,10 @@ public class BattleTutorialStatePage08 : BattleTutorialBaseState
         TutorialManager.Instance.RemoveTutorialFocus();
         MoveTo<BattleTutorialStatePage09>();
     }
+
+    private static bool ShowsPotionButtons(ItemDescriptionPopup popup) =>
+        popup.GoBtnPotionEquipMain is { ActiveInHierarchy: true }
+        && popup.GoBtnPotionEquipSub is { ActiveInHierarchy: true };
 }
 
 public class BattleTutorialStatePage09 : BattleTutorialBaseState

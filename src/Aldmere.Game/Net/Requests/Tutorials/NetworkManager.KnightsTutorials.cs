@@ -47,6 +47,20 @@ public sealed partial class NetworkManager
         TutorialManager.Instance.TryRunKnightsTutorial().WrapNetworkErrors();
     }
 
+    /// <summary>
+    /// Keeps every knights hint still ahead as followed, in their order, once the player has left them; the town's
+    /// waiting popups go on after.
+    /// </summary>
+    public async Task RequestKnightsHintsLeft()
+    {
+        var tutorials = TutorialManager.Instance;
+        foreach (var progress in KnightsTutorials.Where(progress => !TutorialManager.IsFinishedTutorial((int)progress)))
+            await StartAndFinishKnightsTutorial(progress);
+
+        tutorials.CloseKnightsTutorialPanel();
+        UIStateManager.SendEventMessage("OpenReserveState");
+    }
+
     public async Task RequestKnightsTutorialFinish_Blobbet()
     {
         await StartAndFinishKnightsTutorial(eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET);

@@ -19,10 +19,11 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
     public SingleFiniteStateMachine<UIStateManager> MainFSM { get; }
     public MultiFiniteStateMachine<UIStateManager> SubFSM { get; }
 
-    private bool IsBackKeyIgnored =>
-        blockingEscape
-        || (UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock)
-        || (TutorialManager.IsValid() && TutorialManager.Instance.IsRunning);
+    /// <remarks>
+    /// A knights tutorial under way does not hold the back key: its hint answers the key itself, and a popup that its
+    /// hint's tap opened, as the rune popup, closes by it as any other.
+    /// </remarks>
+    private bool IsBackKeyIgnored => blockingEscape || (UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock);
 
     /// <summary>Delivers an event at once. Without a manager nothing happens.</summary>
     public static void SendEventMessage(string msg, params object?[]? ps)

@@ -14,8 +14,16 @@ public sealed partial class KnightsManager
     public const int ErrandHereText = 100101017;
     public const int ErrandThereText = 100101016;
 
+    /// <summary>
+    /// Points at the step of the knights tutorial that waits, while the knights screen stands with nothing over it: a
+    /// hint drawn over a popup, as the rune popup, would lift the screen's widget above it and hold the popup's own
+    /// controls under its cover. The popup's close brings the hint back.
+    /// </summary>
     public void RunTutorial()
     {
+        if (!IsInView())
+            return;
+
         var tutorials = TutorialManager.Instance;
         var raid = tutorials.IsPendingKnightsTutorial_Raid();
         var dispatch = tutorials.IsPendingKnightsTutorial_Dispatch();
@@ -50,6 +58,9 @@ public sealed partial class KnightsManager
         var side = isTab ? eTextBoxPosition.Right : eTextBoxPosition.Auto;
         tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null, side);
     }
+
+    private static bool IsInView() =>
+        UIStateManager.IsValid() && UIStateManager.Instance.TopScreen() is Aldmere.KnightsState;
 
     /// <summary>Whether the kingdom requests take the order's group: switched on, and some hero at their level.</summary>
     public static bool IsKingdomRequestOpen => !isKingdomRequestLocked && !KnightsData.IsUnderKingdomRequestLv;

@@ -64,9 +64,5 @@ public sealed class KnightsBuffPopup : UIBase
         UIStateManager.SendEventMessage("CloseBuffPopup");
     }
 
-    public void OnClickClose()
-    {
-        UIStateManager.SendEventMessage("CloseBuffPopup");
-        TutorialManager.Instance.TryRunKnightsTutorial().Forget();
-    }
+    public void OnClickClose() => UIStateManager.SendEventMessage("CloseBuffPopup");
 }

@@ -30,18 +30,27 @@ public sealed class KnightsBuffPopupState : UISubState_Base
         base.OnEnter();
         curSelectBuffdata = null;
         curSelectBuffSlot = null;
+        isRuneSent = false;
         buffPopup = CreateUI<KnightsBuffPopup>(Template, UIManager.Instance.PanelVell2, setParentLayer: true);
         StateObj = buffPopup?.GameObject;
         if (dummyGroup is not null)
             buffPopup?.OnEnter(dummyGroup);
     }
 
+    /// <summary>
+    /// A popup closed without a rune sent, by its close button or the back key, brings the knights tutorial's hint
+    /// back, which waited while the popup stood; a rune sent brings the next hint once the server has taken it.
+    /// </summary>
     public override void OnExit()
     {
         base.OnExit();
         StateObj = null;
         buffPopup = null;
+        if (!isRuneSent && TutorialManager.IsValid())
+            TutorialManager.Instance.TryRunKnightsTutorial().Forget();
     }
+
+    private bool isRuneSent;
 
     public override void OnEvent(EventMessage msg)
     {
@@ -53,6 +62,9 @@ public sealed class KnightsBuffPopupState : UISubState_Base
                 break;
             case "OnClickSelectModeKnightsBuffSlots":
                 MovePick(msg.Param<KnightsBuffData>(0), msg.Param<KnightsBuffSlot>(1));
+                break;
+            case "ApplyEquipRune":
+                isRuneSent = true;
                 break;
             case "KnightsInfoListInitSelectMode" or "CloseBuffPopup":
                 SelfRemove();
