@@ -14,6 +14,9 @@ internal static class VictoryHomeJourney
     /// <summary>Game seconds that a pressed Town may take to bring the town's loading in.</summary>
     private const float LeaveSeconds = 10;
 
+    /// <summary>Game seconds in which a popup over the result has come in whole, well before it closes by itself.</summary>
+    private const float PopupShownSeconds = 0.5f;
+
     /// <summary>Game seconds past the countdown's whole length that the journey stays on a held result.</summary>
     private const float StaySlackSeconds = 5;
 
@@ -57,14 +60,14 @@ internal static class VictoryHomeJourney
         switch (moment)
         {
             case Moment.UnderFirstClearReward:
-                journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60);
+                journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60).Wait(PopupShownSeconds);
                 break;
             case Moment.AfterFirstClearReward:
                 journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60);
                 journey.Until("the first-clear reward to close", () => !IsOpen<RewardFirstChapterState>(), 60);
                 break;
             case Moment.UnderLevelUp:
-                journey.Until("the level-up", IsOpen<LevelUpPopupState>, 60);
+                journey.Until("the level-up", IsOpen<LevelUpPopupState>, 60).Wait(PopupShownSeconds);
                 break;
         }
 
