@@ -190,6 +190,12 @@ public sealed class FirstChapterTest() : JourneyTest("first-chapter", FirstChapt
 /// <summary>Town pressed at once on a chapter's result, under its rewards and after them, and a touch that stays.</summary>
 public sealed class VictoryHomeTest() : JourneyTest("victory-home", VictoryHomeJourney.Play);
 
+/// <summary>Escape acts on its first press, on the thing on top, in the first frame of a new screen too.</summary>
+public sealed class FirstEscapeTest() : JourneyTest("first-escape", FirstEscapeJourney.Play);
+
+/// <summary>What the town opens by itself comes once, one at a time, and never over a tutorial or a popup.</summary>
+public sealed class DueWaitsTest() : JourneyTest("due-waits", DueWaitsJourney.Play);
+
 public sealed class ChapterSweepTest() : JourneyTest("chapter-sweep", ChapterSweepJourney.Play);
 
 /// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>

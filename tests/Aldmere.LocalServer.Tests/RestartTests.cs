@@ -88,16 +88,23 @@ public sealed class RestartTests : IDisposable
         Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("nested", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string> Passes => ["adventure", "partner"];
+
     /// <summary>A restart an hour before a season's end: at its end the licence waiting in the shop mail is paid back.</summary>
-    [Fact]
-    public void ASeasonsEndAfterARestartPaysBackItsLicencesInTheShopMail()
+    [Theory]
+    [MemberData(nameof(Passes))]
+    public void ASeasonsEndAfterARestartPaysBackItsLicencesInTheShopMail(string pass)
     {
         server = new ProgramServer(data.Path, clock);
         int hero;
         using (var player = new TownPlayer(server.Address, Device))
             hero = player.EnterTown("Ysolde");
 
-        var season = PassCalendar.Seasons.Running(Checkout.PathOf("artifacts/content"), clock.GetUtcNow())!;
+        var content = Checkout.PathOf("artifacts/content");
+        IPassSeason season =
+            pass == "adventure"
+                ? PassCalendar.Seasons.Running(content, clock.GetUtcNow())!
+                : PartnerCalendar.Seasons.Running(content, clock.GetUtcNow())!;
         Assert.NotEqual(0, season.LicenceShopId);
         server.Dispose();
         clock.Advance(season.End - TimeSpan.FromHours(1) - clock.GetUtcNow());

@@ -19,9 +19,14 @@ public sealed class AttackHolder
     private int nextBlow;
     private int steps;
     private DateTimeOffset busyUntil;
+    private int clipCuts;
 
     public void Tick(BattleRoom room, Fighter hero, DateTimeOffset now)
     {
+        // A hit that takes the hero out of its blow ends the blow there, and the held key starts the combo again.
+        if (hero.ClipCuts != clipCuts)
+            (clipCuts, nextBlow, busyUntil) = (hero.ClipCuts, 0, now);
+
         if (!hero.CanAct(now) || now < busyUntil || Foe(room, hero) is not { } foe)
             return;
 

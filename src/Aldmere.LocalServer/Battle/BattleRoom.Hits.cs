@@ -15,9 +15,13 @@ public sealed partial class BattleRoom
     /// <summary>A hit moment worked out now, as a skill's promised moment is.</summary>
     public void Strike(HitMoment moment) => Strike(moment, Now);
 
+    /// <summary>
+    /// One hit moment of a started skill comes: none once its caster has fallen or a hit has taken it out of the clip;
+    /// the bullets that earlier moments fired and the traps they laid go on by themselves.
+    /// </summary>
     private void Strike(HitMoment moment, DateTimeOffset now)
     {
-        if (Phase != RoomPhase.Running || moment.Caster.IsDead)
+        if (Phase != RoomPhase.Running || moment.Caster.IsDead || moment.IsCutShort)
             return;
 
         if ((eHIT_TYPE)moment.Row.hit_type == eHIT_TYPE.BULLET)
@@ -101,7 +105,10 @@ public sealed partial class BattleRoom
             if (!hit.IsMiss && hit.FinalDamage >= 1)
                 validHits++;
 
-            React(caster, target, hit, now);
+            var isArmoured = React(caster, target, hit, now);
+            if (ClipCut.IsCutBy(hit, target.IsDead, isArmoured))
+                CutShort(target, now);
+
             if (!hit.IsMiss && !target.IsDead)
                 landed.Add(target);
 
@@ -145,17 +152,20 @@ public sealed partial class BattleRoom
         hit.FinalDamage = 0;
     }
 
-    /// <summary>What a hit does to the target's place and freedom, and when it ends.</summary>
-    private void React(Fighter caster, Fighter target, SkillHitResult1 hit, DateTimeOffset now)
+    /// <summary>
+    /// What a hit does to the target's place and freedom, and when it ends; true when the armoured moment of the
+    /// target's clip took the hit without reacting.
+    /// </summary>
+    private bool React(Fighter caster, Fighter target, SkillHitResult1 hit, DateTimeOffset now)
     {
         if (hit.IsMiss || target.IsDead)
-            return;
+            return false;
 
         if (target.IsArmouredAt(now) && !SuperArmour.IsBrokenBy(hit.HitTableData))
         {
             SuperArmour.Soften(hit);
             hit.FunctionType = eTRIGGER_FUNCTION_TYPE.NONE;
-            return;
+            return true;
         }
 
         switch (hit.ReactionType)
@@ -205,6 +215,20 @@ public sealed partial class BattleRoom
                 }
             );
         }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A hit took the fighter out of the clip it played: the clip's hits still to come never come, its armoured moment
+    /// is over, and nothing of the clip holds its next skill.
+    /// </summary>
+    private static void CutShort(Fighter fighter, DateTimeOffset now)
+    {
+        fighter.ClipCuts++;
+        fighter.Gate.Cut(now);
+        if (fighter.SuperArmour.Until > now)
+            fighter.SuperArmour = default;
     }
 
     private void Released(Fighter target, Protocol command, bool isOver)
@@ -279,6 +303,7 @@ public sealed partial class BattleRoom
     /// <summary>A fighter's health is gone: it stops, the room hears it, and the mode decides what follows.</summary>
     private void Die(Fighter dead, Fighter? killer, DateTimeOffset now)
     {
+        CutShort(dead, now);
         var notice = new WireObject { ["1"] = dead.Id, ["2"] = killer?.Id ?? 0 };
         BundleAll(RoomBundleKind.HitBoxes, Protocol.RECEIVE_NOTI_Dead, notice);
         Rules.Died(this, dead, killer, now);

@@ -100,7 +100,11 @@ public sealed partial class BattleRoom
         BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_SkillUse, notice, except: caster);
         foreach (var hit in pack.Hits)
         {
-            var moment = new HitMoment(caster, pack, hit.HitData, stats) { IsOverdrive = slot == SkillNum.OverDrive };
+            var moment = new HitMoment(caster, pack, hit.HitData, stats)
+            {
+                IsOverdrive = slot == SkillNum.OverDrive,
+                ClipCuts = caster.ClipCuts,
+            };
             Schedule.At(Now + TimeSpan.FromSeconds(hit.Time), at => Strike(moment, at));
         }
     }
@@ -140,4 +144,10 @@ public sealed record HitMoment(Fighter Caster, SkillPack Pack, SkillHitDataData 
 {
     /// <summary>An overdrive's hits fill no gauge.</summary>
     public bool IsOverdrive { get; init; }
+
+    /// <summary>How many times the caster's clip had been cut when the skill started; a later cut ends this one.</summary>
+    public int ClipCuts { get; init; }
+
+    /// <summary>Whether a hit has taken the caster out of this skill's clip since it started.</summary>
+    public bool IsCutShort => Caster.ClipCuts != ClipCuts;
 }

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer;
 /// its overdrive when full, then its skills by priority, else its combo blow by blow; below a share of health it dodges
 /// once. As a person of its row's grade (or of the grade it is matched to) would, it hesitates a moment before each
 /// decision and now and then swings wide of its foe, so that a matched player wins more often than not; one that plays
-/// as a newcomer strikes only its combo. A bot set at a post goes only after enemies within
+/// as a newcomer or a novice of the first grade strikes only its combo. A bot set at a post goes only after enemies within
 /// its reach of the post, and walks back to it when none is.
 /// </summary>
 public sealed class BotBrain(Fighter bot, BotPost? post = null)
@@ -24,12 +24,14 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
     /// How a computer hero of each grade plays, from a newcomer who has no grade yet to the fourth: the shortest and
     /// longest it hesitates before a fresh decision, the longest it lingers between two blows of a combo, in seconds,
     /// the share of its swings that it aims wide, as a person of that grade misjudges, and whether it reaches for its
-    /// skills and overdrive at all, which a newcomer, who strikes its combo and now and then dodges, does not yet.
+    /// skills and overdrive at all, which a newcomer and a novice of the first grade, who strike their combo and now and
+    /// then dodge, do not yet: a blow that knocks ends the blow it lands in, and a novice's opening skill would knock a
+    /// new player out of every blow it starts.
     /// </summary>
     private static readonly (double Quickest, double Slowest, double Linger, double Wide, bool UsesSkills)[] Grades =
     [
         (0.4, 0.8, 0.3, 0.25, false),
-        (0.1, 0.4, 0.15, 0.15, true),
+        (0.1, 0.4, 0.1, 0.12, false),
         (0.2, 0.5, 0.15, 0.1, true),
         (0.12, 0.35, 0.08, 0.06, true),
         (0.06, 0.2, 0, 0.03, true),
@@ -52,12 +54,14 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
     private int nextBlow;
     private int steps;
     private bool hasDodged;
+    private int clipCuts;
 
     public Fighter Bot => bot;
 
     /// <summary>One tick of the room: a step towards the target, and every few ticks a decision.</summary>
     public void Tick(BattleRoom room, DateTimeOffset now)
     {
+        LeaveCutClip(now);
         if (bot.IsDead || !bot.CanAct(now) || now < bot.Gate.FlinchUntil)
             return;
 
@@ -91,6 +95,21 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
         var goesOn = Decide(room, now);
         var free = busyUntil > now ? busyUntil : now;
         nextDecision = free + (goesOn ? Lingering(room) : Reaction(room));
+    }
+
+    /// <summary>
+    /// A hit took the bot out of the clip it played: it waits no longer for that clip, as a person's hero waits only for
+    /// what the hit holds it by, and its combo begins again from the first blow.
+    /// </summary>
+    private void LeaveCutClip(DateTimeOffset now)
+    {
+        if (bot.ClipCuts == clipCuts)
+            return;
+
+        clipCuts = bot.ClipCuts;
+        nextBlow = 0;
+        if (busyUntil > now)
+            busyUntil = now;
     }
 
     /// <summary>

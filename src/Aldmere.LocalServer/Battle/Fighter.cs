@@ -125,6 +125,12 @@ public sealed class Fighter
     /// </summary>
     public SkillGate Gate { get; } = new();
 
+    /// <summary>
+    /// How many times a hit has taken the fighter out of the clip it played (<see cref="ClipCut"/>): a hit moment of a
+    /// skill started before the last of them never comes.
+    /// </summary>
+    public int ClipCuts { get; set; }
+
     public DateTimeOffset StunnedUntil { get; set; }
 
     public DateTimeOffset DownUntil { get; set; }

@@ -18,12 +18,14 @@ public sealed class PracticeDuel : IRoomRules, IRoomSink
     private readonly Hand hand;
     private readonly Fighter person;
     private readonly BotBrain brain;
+    private readonly IRoomSink? listener;
     private Fighter? loser;
 
-    private PracticeDuel(Fighter person, Fighter bot, Hand hand)
+    private PracticeDuel(Fighter person, Fighter bot, Hand hand, IRoomSink? listener)
     {
         this.hand = hand;
         this.person = person;
+        this.listener = listener;
         brain = new BotBrain(bot);
     }
 
@@ -31,13 +33,14 @@ public sealed class PracticeDuel : IRoomRules, IRoomSink
     /// Whether the person wins the duel of that room number against the computer hero it is matched with, drawn as
     /// the queue draws it and fighting at the person's level.
     /// </summary>
-    public static bool PersonWins(Fighter person, long roomId, Hand hand)
+    /// <param name="listener">Hears what the room tells the person, as its client would.</param>
+    public static bool PersonWins(Fighter person, long roomId, Hand hand, IRoomSink? listener = null)
     {
         var row =
             BotPicker.For(person.Level, roomId)
             ?? throw new InvalidOperationException("No computer hero stands in the tables.");
         var bot = FighterMaker.FromBot(row, Duel.SecondFaction, person.Level);
-        var duel = new PracticeDuel(person, bot, hand);
+        var duel = new PracticeDuel(person, bot, hand, listener);
         var setup = new RoomSetup(roomId, RoomBundleKinds.Pvp, Protocol.REQUEST_PVP1_SKILL_USE, Arena, PlayTime);
         var room = new BattleRoom(setup, duel, duel, Start);
         person.Position = PersonStart;
@@ -69,5 +72,5 @@ public sealed class PracticeDuel : IRoomRules, IRoomSink
 
     public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now) { }
 
-    public void SendKey(Fighter to, string command, WireObject message) { }
+    public void SendKey(Fighter to, string command, WireObject message) => listener?.SendKey(to, command, message);
 }

@@ -57,6 +57,15 @@ public static class HeroBag
             ("$id", uniqueId)
         );
 
+    /// <summary>Whether the hero holds a stack of the item anywhere: worn, in a bag, in the storage or the wallet.</summary>
+    public static bool Holds(SqliteTransaction data, Hero hero, int itemId) =>
+        data.Scalar(
+            "SELECT 1 FROM hero_items WHERE hero = $hero AND item_id = $item",
+            ("$hero", hero.Id),
+            ("$item", itemId)
+        )
+            is not null;
+
     /// <summary>What the hero wears in a slot, if anything.</summary>
     public static OwnedItem? WornIn(SqliteTransaction data, Hero hero, eEQUIP_SLOT slot) =>
         data.Row(

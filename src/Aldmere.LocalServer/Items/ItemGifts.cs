@@ -21,7 +21,7 @@ public static class ItemGifts
                 newCostumes += reward.RewardCount;
             else if (row?.stack_Bool != true)
                 newStacks += reward.RewardCount;
-            else if (stacked.Add(reward.ItemId) && !HasStack(data, hero, reward.ItemId))
+            else if (stacked.Add(reward.ItemId) && !HeroBag.Holds(data, hero, reward.ItemId))
                 newStacks++;
         }
 
@@ -88,12 +88,4 @@ public static class ItemGifts
         );
         HeroBag.Changed(data, hero, item.UniqueId, update);
     }
-
-    private static bool HasStack(SqliteTransaction data, Hero hero, int itemId) =>
-        data.Scalar(
-            "SELECT 1 FROM hero_items WHERE hero = $hero AND item_id = $item",
-            ("$hero", hero.Id),
-            ("$item", itemId)
-        )
-            is not null;
 }

@@ -135,8 +135,21 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
     }
 
     /// <summary>
+    /// A duel lost is kept for the advice; one won or drawn after it forgets it, so that a hero who loses and then
+    /// wins straight on is not told of a loss when it is back in the lobby.
+    /// </summary>
+    private static void KeepForTheAdvice(Lobby.Member member, DuelEnd end)
+    {
+        if (end == DuelEnd.Lost)
+            member.Defeat = ePOPUP_TYPE.DEFEAT_PVP;
+        else if ((end is DuelEnd.Won or DuelEnd.Drawn) && member.Defeat == ePOPUP_TYPE.DEFEAT_PVP)
+            member.Defeat = null;
+    }
+
+    /// <summary>
     /// Pays one person's result once and tells it; a result already paid is neither paid nor told again. A duel lost
-    /// is kept as the hero's last defeat, for the grow-stronger advice; an escape is not.
+    /// is kept as the hero's last defeat, for the grow-stronger advice, until a duel won or drawn; an escape changes
+    /// nothing.
     /// </summary>
     public bool Settle(Fighter fighter, DuelEnd end, DateTimeOffset now, IDuelLedger ledger)
     {
@@ -148,8 +161,8 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         if (told is null)
             return false;
 
-        if (end == DuelEnd.Lost && setup.Lobby.FindHero(fighter.HeroId) is { } member)
-            member.Defeat = ePOPUP_TYPE.DEFEAT_PVP;
+        if (setup.Lobby.FindHero(fighter.HeroId) is { } member)
+            KeepForTheAdvice(member, end);
 
         setup.Log.Write($"Duel {match} settled hero {fighter.HeroId}: {end}.");
         ledger.Tell(fighter, told.Value.Command, told.Value.Message);

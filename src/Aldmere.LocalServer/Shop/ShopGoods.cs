@@ -39,7 +39,7 @@ public static class ShopGoods
     /// <summary>Whether goods that find no room may wait in the shop mail instead of refusing the purchase.</summary>
     public static bool MayWaitInMail(ShopInfoData row) => IsDraw(row.product_Type);
 
-    private static bool IsDraw(ePRODUCT_TYPE type) =>
+    public static bool IsDraw(ePRODUCT_TYPE type) =>
         type
             is ePRODUCT_TYPE.CARD_GACHA_ITEM
                 or ePRODUCT_TYPE.CARD_GACHA_ITEM_GROUP

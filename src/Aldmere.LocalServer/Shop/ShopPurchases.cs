@@ -206,6 +206,9 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         if (ShopGoods.Of(row, hero, count, dice) is not { } goods || goods.Any(good => !MailGoods.IsPayable(good)))
             return ResultCode.INVALID_PACKAGE_DATA;
 
+        if (!ShopGoods.IsDraw(row.product_Type) && CostumeBag.HoldsAnyOf(data, hero, goods))
+            return ResultCode.ALREADY_SHOP_BUY;
+
         var hasRoom = ItemGifts.HasRoomFor(data, hero, goods);
         var toMail = ShopGoods.GoesToMail(row) || (ShopGoods.MayWaitInMail(row) && !hasRoom);
         if (!toMail && !hasRoom)

@@ -34,6 +34,28 @@ public class FocusPanelTests : TalkFixture
         Assert.Equal(1, clicks);
     }
 
+    // A focus shown again in the frame that the one before it goes, as a hint asked for twice at once, keeps the
+    // widget lifted: the going panel, which gives its widgets back only at the frame's end, no longer takes it back.
+    [Fact]
+    public void AWidgetLiftedAgainInTheFrameThatItsFirstFocusGoesStaysLifted()
+    {
+        var screen = new GameObject("Screen");
+        var slot = Add<VButton>("Slot", screen.Transform);
+        var first = CreateFocus();
+        first.SetFocusObject([slot.Transform]);
+
+        EngineObject.Destroy(first.GameObject);
+        var second = CreateFocus();
+        second.SetFocusObject([slot.Transform]);
+        Frames(1);
+
+        Assert.Same(second.PanelItems!.Transform, slot.Transform.Parent);
+        Assert.Equal(TutorialFocusPanel.FocusLayer, slot.GameObject.Layer);
+        EngineObject.Destroy(second.GameObject);
+        Frames(1);
+        Assert.Equal(screen.Transform, slot.Transform.Parent);
+    }
+
     [Fact]
     public void AWidgetWhoseScreenClosedWhileItWasLiftedGoesWithItsScreen()
     {

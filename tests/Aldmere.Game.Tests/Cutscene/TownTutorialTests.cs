@@ -2,23 +2,10 @@ using AldNet.Launcher;
 
 namespace Aldmere.Tests;
 
-public class TownTutorialTests : TalkFixture
+public class TownTutorialTests : TutorialFixture
 {
     private const int FirstLine = 701;
     private const int Account = 3;
-
-    private static TutorialManager Tutorials => TutorialManager.Instance;
-
-    public override void Dispose()
-    {
-        Tutorials.ClearTutorial();
-        Tutorials.TutorialIndex = 0;
-        Tutorials.StoredTutorialIndex = 0;
-        Tutorials.IsTutorialSkillLevelSaved = false;
-        NetworkManager.Instance.serverMode = ServerMode.ServerMode_None;
-        PlayerPrefsManager.Clear();
-        base.Dispose();
-    }
 
     [Theory]
     [InlineData(eTUTORIAL_TYPE.WEEKDUNGEON, typeof(DailyDungeonTutorialStatesStart))]
@@ -483,25 +470,6 @@ public class TownTutorialTests : TalkFixture
         Lines(FirstLine, FirstLine + 1, FirstLine + 2);
         var player = Start((int)eTUTORIAL_PROGRESS.SKILL, eTUTORIAL_TYPE.SKILL, FirstLine);
         Assert.True(Offer("OpenTutorialTown"));
-        return player;
-    }
-
-    private CutsceneTutorialPlayer Start(int id, eTUTORIAL_TYPE type, int dialog = 0, bool hasRow = true)
-    {
-        if (hasRow)
-            Fill(
-                TutorialDataManager.Instance,
-                new
-                {
-                    id,
-                    tutorial_type = type,
-                    tutorial_dialog = dialog,
-                }
-            );
-
-        var player = (CutsceneTutorialPlayer)Cutscenes.GetPlayer(Cutscenes.PlayTutorialPlayer(id))!;
-        Tutorials.CutSceneTutorialPlayer = player;
-        Frames(1);
         return player;
     }
 

@@ -5,14 +5,14 @@ namespace Aldmere.Tests;
 /// tutorial up at once or stands, and then the back key asks the skip's question, whose yes ends the tutorial. A step
 /// whose target is already as it asks passes itself, and one whose target cannot be tapped ends the tutorial.
 /// </summary>
-public class TutorialExitTests : TalkFixture
+public class TutorialExitTests : TutorialFixture
 {
     private const int FirstLine = 701;
     private const int Account = 3;
     private const int Potion = BattleTutorialBaseState.TutorialPotion;
 
     /// <summary>The game's tutorials: the row or local number each is started by, and the kind of its row.</summary>
-    private static readonly (string Name, int Id, eTUTORIAL_TYPE Type)[] Tutorials =
+    private static readonly (string Name, int Id, eTUTORIAL_TYPE Type)[] GameTutorials =
     [
         ("bag", (int)eTUTORIAL_PROGRESS.BATTLE, eTUTORIAL_TYPE.BATTLE),
         ("first adventure", (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE, eTUTORIAL_TYPE.BLOBBET_ADVENTRUE),
@@ -34,24 +34,11 @@ public class TutorialExitTests : TalkFixture
         ("way back to the town", (int)eTUTORIAL_LOCAL_PROGRESS.CLEAR100101, eTUTORIAL_TYPE.NONE),
     ];
 
-    private static TutorialManager Manager => TutorialManager.Instance;
-
-    public override void Dispose()
-    {
-        Manager.ClearTutorial();
-        Manager.TutorialIndex = 0;
-        Manager.StoredTutorialIndex = 0;
-        Manager.IsTutorialSkillLevelSaved = false;
-        NetworkManager.Instance.serverMode = AldNet.Launcher.ServerMode.ServerMode_None;
-        PlayerPrefsManager.Clear();
-        base.Dispose();
-    }
-
     /// <summary>Every page of every tutorial, each with the tutorial that it belongs to.</summary>
     public static TheoryData<string, int, eTUTORIAL_TYPE, Type> EveryPage()
     {
         TheoryData<string, int, eTUTORIAL_TYPE, Type> pages = [];
-        foreach (var (name, id, type) in Tutorials)
+        foreach (var (name, id, type) in GameTutorials)
         {
             foreach (var page in PagesOf(CutsceneTutorialPlayer.StartPageOf(id, type)!))
                 pages.Add(name, id, type, page);
@@ -69,14 +56,14 @@ public class TutorialExitTests : TalkFixture
         Type page
     )
     {
-        var player = Start(id, type);
+        var player = Begin(id, type);
 
         player.SetNextTutorialState(page, true);
         Frames(2);
         if (!IsRunning(player))
             return;
 
-        Assert.True(Manager.AnswerBackKey(), $"The back key does not leave the {tutorial} tutorial on {page.Name}.");
+        Assert.True(Tutorials.AnswerBackKey(), $"The back key does not leave the {tutorial} tutorial on {page.Name}.");
         Frames(1);
         var question = Questions.Last ?? throw new Xunit.Sdk.XunitException("The back key asked nothing.");
         question.CallbackOk?.Invoke();
@@ -110,7 +97,7 @@ public class TutorialExitTests : TalkFixture
             WearPotion();
 
         PotionPopupWithoutItsButtons();
-        var player = Start((int)eTUTORIAL_PROGRESS.BATTLE, eTUTORIAL_TYPE.BATTLE);
+        var player = Begin((int)eTUTORIAL_PROGRESS.BATTLE, eTUTORIAL_TYPE.BATTLE);
 
         player.SetNextTutorialState(page);
         Frames(2);
@@ -142,14 +129,13 @@ public class TutorialExitTests : TalkFixture
         var button = close.AddComponent<VButton>();
         button.IsEnabled = state != "switched off";
         close.SetActive(state != "hidden");
-        Lines(FirstLine, FirstLine + 1);
-        var player = Start((int)eTUTORIAL_PROGRESS.WORLDBOSS, eTUTORIAL_TYPE.WORLDBOSS, FirstLine);
+        var player = Begin((int)eTUTORIAL_PROGRESS.WORLDBOSS, eTUTORIAL_TYPE.WORLDBOSS);
 
         Click("OpenTutorialTicketClearLevelUp");
         Frames(2);
 
         Assert.Equal(isWaited, IsRunning(player));
-        Assert.Equal(isWaited, Manager.TutorialFocus is not null);
+        Assert.Equal(isWaited, Tutorials.TutorialFocus is not null);
     }
 
     /// <summary>The pages of a start page's family: every page class below the family's own base.</summary>
@@ -173,41 +159,32 @@ public class TutorialExitTests : TalkFixture
         UIStateManager.Instance.AddSubState(typeof(QuestionCatcher));
     }
 
-    private CutsceneTutorialPlayer Start(int id, eTUTORIAL_TYPE type, int dialog = FirstLine)
+    /// <summary>
+    /// Starts a tutorial for a hero signed in, with lines to say; one without a row of its own borrows the first
+    /// adventure's, as the game's do.
+    /// </summary>
+    private CutsceneTutorialPlayer Begin(int id, eTUTORIAL_TYPE type)
     {
         if (!VData.IsValid() || VData.Instance.UserData.GetActorOrNull() is null)
             SignIn();
 
         Lines(FirstLine, FirstLine + 1, FirstLine + 2);
-        if (id > 0)
-            Fill(
-                TutorialDataManager.Instance,
-                new
-                {
-                    id,
-                    tutorial_type = type,
-                    tutorial_dialog = dialog,
-                }
-            );
-        else
+        if (id < 0)
             Fill(
                 TutorialDataManager.Instance,
                 new
                 {
                     id = (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE,
                     tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE,
-                    tutorial_dialog = dialog,
+                    tutorial_dialog = FirstLine,
                 }
             );
 
-        var player = (CutsceneTutorialPlayer)Cutscenes.GetPlayer(Cutscenes.PlayTutorialPlayer(id))!;
-        Manager.CutSceneTutorialPlayer = player;
-        Frames(1);
-        return player;
+        return Start(id, type, FirstLine, hasRow: id > 0);
     }
 
     private static bool IsRunning(CutsceneTutorialPlayer player) =>
-        ReferenceEquals(Manager.CutSceneTutorialPlayer, player) && player.CurTutorialState is not null;
+        ReferenceEquals(Tutorials.CutSceneTutorialPlayer, player) && player.CurTutorialState is not null;
 
     private static void WearPotion() =>
         VData.Instance.AvatarInvenMng.SetItemEquipList([

@@ -39,46 +39,46 @@ internal static class FieldAttacks
             ),
         ];
 
-    /// <summary>
-    /// Raises the hero to the field's level for the attack and lowers it again after, so that the hero comes out of the
-    /// attack as it went in.
-    /// </summary>
-    private static void Steps(Visitor raider)
-    {
-        var level = EconomyAttacks.Count($"SELECT level FROM heroes WHERE id = {raider.Hero}");
-        var fieldLevel = CollectionDungeonDataManager.Instance.Get(Gathering.FieldRow)!.join_lv;
-        SetLevel(raider.Hero, fieldLevel);
-        try
-        {
-            var start = Enter(raider);
-            Walk(raider, start, BurstSteps, wait: TimeSpan.Zero, "a standing hero's burst", TimeSpan.Zero);
-            var after = LastEcho(raider);
-            Wait(Settle);
-            Walk(raider, after, RunSteps, wait: Tick, "a run at twice the speed", Tick * RunSteps);
-            raider.CodeOf(Protocol.REQ_CDUNGEON_ROOM_EXIT);
-        }
-        finally
-        {
-            SetLevel(raider.Hero, level);
-        }
-    }
+    /// <summary>A standing hero's burst of steps, then a run at twice its speed.</summary>
+    private static void Steps(Visitor raider) =>
+        InTheField(
+            raider,
+            start =>
+            {
+                Walk(raider, start, BurstSteps, wait: TimeSpan.Zero, "a standing hero's burst", TimeSpan.Zero);
+                var after = LastEcho(raider);
+                Wait(Settle);
+                Walk(raider, after, RunSteps, wait: Tick, "a run at twice the speed", Tick * RunSteps);
+            }
+        );
 
     /// <summary>
     /// Runs held at a third and at twice the hero's speed, each step sent that much further from where the field last
     /// put the hero, back and forth for half a minute: the hero's walk must stay within one late message of where its
     /// speed takes it all the while. The lead after 5, 10 and 30 seconds is told.
     /// </summary>
-    private static void LongRuns(Visitor raider)
+    private static void LongRuns(Visitor raider) =>
+        InTheField(
+            raider,
+            start =>
+            {
+                foreach (var times in RunPaces)
+                    LongRun(raider, start, times);
+            }
+        );
+
+    /// <summary>
+    /// Makes an attack in the field from where the hero arrives, raised to the field's level for it and lowered again
+    /// after, so that the hero comes out of the attack as it went in.
+    /// </summary>
+    private static void InTheField(Visitor raider, Action<Vector3> attack)
     {
         var level = EconomyAttacks.Count($"SELECT level FROM heroes WHERE id = {raider.Hero}");
         var fieldLevel = CollectionDungeonDataManager.Instance.Get(Gathering.FieldRow)!.join_lv;
         SetLevel(raider.Hero, fieldLevel);
         try
         {
-            var start = Enter(raider);
-            foreach (var times in RunPaces)
-                LongRun(raider, start, times);
-
+            attack(Enter(raider));
             raider.CodeOf(Protocol.REQ_CDUNGEON_ROOM_EXIT);
         }
         finally

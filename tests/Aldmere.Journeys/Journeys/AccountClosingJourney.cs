@@ -53,7 +53,10 @@ internal static class AccountClosingJourney
         TownOptions.Open(journey);
         journey.Click("AccountTab").UntilShown("DeleteAccount").Wait(0.5f);
         if (shots)
+        {
             journey.Shot("account-tab");
+            OutsideSignInsSayWhyNot(journey);
+        }
 
         journey.Click("DeleteAccount").UntilShown(Routes.AlertOk).Wait(0.5f);
         if (shots)
@@ -63,6 +66,9 @@ internal static class AccountClosingJourney
         if (shots)
             journey.Shot("closing-question");
 
+        // The question that closes the account is titled for the account, not for logging out of it.
+        Assert.DoesNotContain("Log out", AlertTitle(), StringComparison.OrdinalIgnoreCase);
+
         journey.Click(Routes.AlertYes);
         journey.UntilShown("PassportButton").Wait(1);
         if (shots)
@@ -70,6 +76,26 @@ internal static class AccountClosingJourney
 
         Assert.True(ApplicationManager.Instance.LocalInfo.IsFirstLogin());
     }
+
+    /// <summary>Each of the three links to an outside sign-in says that none stands behind the game.</summary>
+    private static void OutsideSignInsSayWhyNot(Journey journey)
+    {
+        foreach (var service in new[] { "Google", "Facebook", "Apple" })
+        {
+            journey.Click($"{service}Link");
+            journey.Until($"the {service} link to say why not", EveryButtonJourney.IsToastShown).Wait(0.4f);
+            journey.Shot($"link-{service}");
+            Assert.Equal(LoginService.NoOutsideSignInText.ToText(eSTRING_TYPE.UI), UIManager.Instance.lbl_Toast!.Text);
+            journey.Until("the notice to fade", () => !EveryButtonJourney.IsToastShown());
+        }
+    }
+
+    private static string AlertTitle() =>
+        EngineObject
+            .FindObjectsOfType<AlertPopupScript>()
+            .Last(alert => alert.GameObject.ActiveInHierarchy)
+            .LblTitle?.Text
+        ?? "";
 
     /// <summary>
     /// The question at sign-in names the time left of the wait: the days given, and the last hour of the day below,

@@ -7,7 +7,7 @@ namespace Aldmere.Journeys;
 internal static partial class DailyLoopJourney
 {
     /// <summary>The day's pushes open the calendar from the town's queue; receiving stamps today and dims the button.</summary>
-    private static void ReceiveBonusFromQueue(Journey journey, string shot)
+    internal static void ReceiveBonusFromQueue(Journey journey, string shot)
     {
         journey.Until("the calendar that the town opens", () => Calendar() is { } calendar && IsReady(calendar), 30);
         journey.Wait(0.6f).Shot($"{shot}-calendar");
@@ -85,6 +85,11 @@ internal static partial class DailyLoopJourney
         journey.Until("the stamp to land", () => Stamp(today).Transform.LocalScale.X <= 1.01f);
         journey.Until("the reward's effect", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length > 0);
         journey.Wait(0.4f).Shot($"{shot}-stamped");
+
+        // The day's reward outlasts the time that other rewards fade out after, and goes on a tap.
+        journey.Wait(RewardHeldSeconds);
+        Assert.True(Journey.Shown(RewardTap) is not null, "the day's reward went away with no tap");
+        journey.Click(RewardTap);
         CloseRewards(journey);
         Assert.True(Calendar()!.btnRewardDim!.ActiveSelf, "the receive button is not dimmed after the bonus");
         journey.Click("Close");
@@ -99,6 +104,11 @@ internal static partial class DailyLoopJourney
     }
 
     private const int DayText = 8100;
+
+    /// <summary>Game seconds past a reward's fade-in, hold and fade-out together.</summary>
+    private const float RewardHeldSeconds = 4;
+
+    private const string RewardTap = "Tap";
 
     private static bool IsReady(AttendancePopup calendar) =>
         calendar.go_Objects?.ActiveSelf == true && Popup()?.go_loading?.ActiveSelf == false;

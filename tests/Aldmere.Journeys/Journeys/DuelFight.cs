@@ -13,6 +13,9 @@ internal static class DuelFight
     private const float HurtShare = 0.5f;
     private const float PotionShare = 0.7f;
 
+    /// <summary>How far aside of the way to its foe the hero may face and still strike it, in radians.</summary>
+    private const float FacingCone = MathF.PI / 4;
+
     private static readonly KeyCode[] SkillKeys = [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4];
 
     /// <summary>What the host did by hand in the fight, so that a journey can say it happened.</summary>
@@ -58,7 +61,7 @@ internal static class DuelFight
 
                 var offset = target.GetPosition() - hero.GetPosition();
                 var flat = new Vector2(offset.X, offset.Z);
-                if (flat.Length() > hero.GetRadius() + target.GetRadius() + Reach)
+                if (flat.Length() > hero.GetRadius() + target.GetRadius() + Reach || !Faces(hero, flat))
                 {
                     HandFight.Walk(flat);
                     moves.Steps++;
@@ -126,6 +129,19 @@ internal static class DuelFight
             Journey.Overlap(board, panel),
             $"The match's board at {Journey.ScreenBox(board)} covers the hero's panel at {Journey.ScreenBox(panel)}."
         );
+    }
+
+    /// <summary>
+    /// Whether the hero faces the way to its foe closely enough for its blows to go there: a foe that came round behind
+    /// it is turned to with the stick first, as a player turns, since a blow by hand goes where the hero faces.
+    /// </summary>
+    public static bool Faces(GameUnit hero, Vector2 way)
+    {
+        var facing = hero.GetForward();
+        var ahead = new Vector2(facing.X, facing.Z);
+        return ahead.LengthSquared() > 0
+            && way.LengthSquared() > 0
+            && Vector2.Dot(Vector2.Normalize(ahead), Vector2.Normalize(way)) > MathF.Cos(FacingCone);
     }
 
     /// <summary>The other side's hero of the match.</summary>

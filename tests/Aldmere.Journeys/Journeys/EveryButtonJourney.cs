@@ -493,7 +493,7 @@ internal static partial class EveryButtonJourney
 
     private static bool IsAnswered() => IsToastShown() || !IsTownClear();
 
-    private static bool IsToastShown() =>
+    internal static bool IsToastShown() =>
         UIManager.IsValid()
         && UIManager.Instance.lbl_Toast is { } toast
         && toast.GameObject.ActiveInHierarchy

@@ -90,10 +90,17 @@ internal static class FeatureTutorialsJourney
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS));
         Assert.Equal(1, Gifts(journey, eTUTORIAL_PROGRESS.KNIGHTS));
 
+        // The back key closes the founding popup on its first press, with no question; the town's knights tab opens
+        // it again.
         InputFeed.PressKey(KeyCode.Escape);
-        journey.Wait(0.5f);
-        Assert.True(UIUtility.IsTownSubState(typeof(KnightsCreateState)), "the back key closed the founding popup");
+        journey.Until(
+            "the back key to close the founding popup",
+            () => !UIUtility.IsTownSubState(typeof(KnightsCreateState)),
+            1
+        );
         Assert.Null(Journey.Shown(Routes.AlertYes));
+        KnightsJourney.OpenFromTown(journey);
+        journey.Until("the founding popup", () => UIUtility.IsTownSubState(typeof(KnightsCreateState))).Wait(0.6f);
         journey.Click("KnightsMission");
         journey.Until("the missions", () => UIUtility.IsTownSubState(typeof(MissionState))).Wait(0.6f);
         InputFeed.PressKey(KeyCode.Escape);

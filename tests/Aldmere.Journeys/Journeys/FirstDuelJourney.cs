@@ -79,7 +79,8 @@ internal static class FirstDuelJourney
     private static Box WorldBox(Widget widget) => widget.LocalBox.Transformed(widget.Transform.LocalToWorld);
 
     /// <summary>
-    /// Fights as a newcomer who has learnt the keys does: walks up to the foe while it stands beyond reach, strikes
+    /// Fights as a newcomer who has learnt the keys does: walks up to the foe while it stands beyond reach or to turn to
+    /// it when it came round behind, strikes
     /// the combo with the attack key, and presses its one open skill whenever it is ready, until the match ends. A
     /// skill pressed in the middle of a blow waits for the blow to strike, so it is pressed again until it starts.
     /// </summary>
@@ -103,7 +104,7 @@ internal static class FirstDuelJourney
 
                 var offset = foe.GetPosition() - hero.GetPosition();
                 var flat = new Vector2(offset.X, offset.Z);
-                if (flat.Length() > hero.GetRadius() + foe.GetRadius() + Reach)
+                if (flat.Length() > hero.GetRadius() + foe.GetRadius() + Reach || !DuelFight.Faces(hero, flat))
                 {
                     HandFight.Walk(flat);
                     return false;

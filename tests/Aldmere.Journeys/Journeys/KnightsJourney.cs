@@ -69,9 +69,12 @@ internal static partial class KnightsJourney
         journey.Wait(0.6f).Shot("knights-create");
         Assert.False(KnightsData.CanEnter);
 
+        // The back key closes the founding popup on its first press, as its close button does; the town's knights tab
+        // opens it again.
         InputFeed.PressKey(KeyCode.Escape);
-        journey.Wait(0.5f);
-        Assert.True(IsFounding(), "the back key closed the founding popup");
+        journey.Until("the back key to close the founding popup", () => !IsFounding(), 1);
+        OpenFromTown(journey);
+        journey.Until("the founding popup", IsFounding).Wait(0.6f);
 
         journey.Click("KnightsMission");
         journey.Until("the missions", () => UIUtility.IsTownSubState(typeof(MissionState)));
@@ -84,14 +87,14 @@ internal static partial class KnightsJourney
         journey.ReadTownTutorial(isRewardTaken: true);
         journey.OffersKnights = true;
 
-        // The founding is offered again on the town's next entry; until then its button opens it.
+        // The town offers the founding by itself once a run; after that its button opens it.
         journey.Wait(2);
         if (!IsFounding())
             OpenFromTown(journey);
 
         journey.Until("the founding popup", IsFounding).Wait(0.6f);
 
-        // The back key is held, but the popup's close button leaves it; the town's knights tab opens it again.
+        // The popup's close button leaves it too; the town's knights tab opens it again.
         journey.Click("Close");
         journey.Until("the founding popup to close", () => !IsFounding()).Wait(0.5f).Shot("knights-create-closed");
         OpenFromTown(journey);

@@ -30,6 +30,7 @@ internal static class PartnerJourney
         Assert.False(wallet.goNormalReddot!.ActiveSelf);
         AssertClaimsEnabled(wallet, normal: false, pass: false);
         journey.Shot("partner-wallet-season");
+        PassWaitsForASkill(journey);
         CloseWallet(journey);
 
         // The skill tutorial that the clear's level would bring is another journey's.
@@ -43,6 +44,21 @@ internal static class PartnerJourney
         PartnerPass(journey);
         WalletRewards(journey);
         PartnerMail(journey);
+    }
+
+    /// <summary>
+    /// While the season runs, the pass's shortcut of a hero that has raised no skill says what it waits for, and not
+    /// that the season is not running.
+    /// </summary>
+    private static void PassWaitsForASkill(Journey journey)
+    {
+        Assert.NotNull(AdventureEventData.CurrScheduleNFT);
+        journey.Click("WalletPartnerPassDim").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("partner-pass-waits");
+        var said = Journey.TextOf("LabelText");
+        Assert.Contains("skill", said, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("not running", said, StringComparison.OrdinalIgnoreCase);
+        journey.Click(Routes.AlertOk);
+        journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
     }
 
     /// <summary>A claim button whose reward cannot be claimed looks disabled and takes no click.</summary>

@@ -36,12 +36,19 @@ internal static class StoryRoad
     public readonly record struct Fight(int Chapter, int Level, float Seconds, int Stars, float LowestHealth);
 
     /// <summary>Enters a chapter from the town, wins it and goes back to the town by the victory's first button.</summary>
-    public static Fight Play(Journey journey, int episode, int chapter, bool isWatched = false)
+    /// <param name="onShown">Runs in the first frame that the fight, and then the town again, stand loaded.</param>
+    public static Fight Play(
+        Journey journey,
+        int episode,
+        int chapter,
+        bool isWatched = false,
+        Action<Journey>? onShown = null
+    )
     {
         var level = VData.Instance.UserData.GetActor().level;
         var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
         var isGuideDue = FirstChapterJourney.IsGuideDue(chapter);
-        Enter(journey, chapter);
+        Enter(journey, chapter, onShown);
         if (isGuideDue)
             FirstChapterJourney.ConfirmGuide(journey);
 
@@ -68,7 +75,7 @@ internal static class StoryRoad
         var seconds = Time.Scaled - start;
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         var stars = VData.Instance.Dungeon.reward.m_star_result;
-        ToTown(journey, chapter, isWatched, isFirstClear);
+        ToTown(journey, chapter, isWatched, isFirstClear, onShown);
         var fight = new Fight(chapter, level, seconds, stars, lowest);
         Console.WriteLine(
             $"{journey.Name}: chapter {chapter} at level {level} won in {seconds:0} s with {stars} stars,"
@@ -85,7 +92,7 @@ internal static class StoryRoad
     }
 
     // The chapter map opens on the first episode; later episodes lie on the pages after it.
-    private static void Enter(Journey journey, int chapter)
+    private static void Enter(Journey journey, int chapter, Action<Journey>? onShown)
     {
         OpenChapterMap(journey);
 
@@ -111,6 +118,7 @@ internal static class StoryRoad
                 && DungeonManager.IsValid()
                 && DungeonManager.Instance.GameProcessor is not null
         );
+        onShown?.Invoke(journey);
         journey.Wait(1);
         FirstChapterJourney.ReadTalk(journey);
     }
@@ -203,7 +211,13 @@ internal static class StoryRoad
     // The victory's chain of popups plays out by itself, and the last chapter of an episode ends its story with a talk;
     // the result then counts down to the next chapter, and its first button goes back to the town. After the first
     // clear of the fifth chapter a tutorial points at that button, lifted above a dimmed screen, and ends with its tap.
-    private static void ToTown(Journey journey, int chapter, bool isWatched, bool isFirstClear)
+    private static void ToTown(
+        Journey journey,
+        int chapter,
+        bool isWatched,
+        bool isFirstClear,
+        Action<Journey>? onShown
+    )
     {
         journey.Until("the victory screen's buttons", () => TownButton() is not null, 60).Wait(1);
         if (isWatched)
@@ -249,6 +263,12 @@ internal static class StoryRoad
             journey.Shot($"victory-talk-{chapter}");
             FirstChapterJourney.ReadTalk(journey);
             journey.Click("the town button", () => TownButton()?.GameObject);
+        }
+
+        if (onShown is not null)
+        {
+            journey.Until("the town", Routes.IsTownStanding);
+            onShown(journey);
         }
 
         journey.ToTown();

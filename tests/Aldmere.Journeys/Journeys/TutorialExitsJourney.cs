@@ -171,6 +171,16 @@ internal static class TutorialExitsJourney
         journey.Until("the chooser to close", () => Journey.Shown("ConfirmRune") is null);
         UntilRuneHint(journey);
 
+        // A popup that opens by itself over the hint, as the step board does at a done step, is not held under it:
+        // the hint steps aside, Escape closes the board, and the hint comes back.
+        UIStateManager.SendEventMessage("OnClickAppealBoard");
+        journey.Until("the board", () => UIUtility.IsTownSubState(typeof(AppealBoardPopupState))).Wait(0.6f);
+        journey.Shot("knights-board-over-the-hint");
+        Assert.Null(Tutorials.TutorialFocus);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the board to close", () => !UIUtility.IsTownSubState(typeof(AppealBoardPopupState)), 10);
+        UntilRuneHint(journey);
+
         InputFeed.PressKey(KeyCode.Escape);
         journey.UntilShown(Routes.AlertYes).Wait(0.5f).Shot("knights-hint-question");
         journey.Click(Routes.AlertYes);

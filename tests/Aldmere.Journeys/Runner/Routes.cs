@@ -131,16 +131,11 @@ internal static class Routes
     /// is played or skipped, and the lounge's page of a launch's first entry is closed.
     /// </summary>
     public static Journey ToTown(this Journey journey) =>
-        journey
-            .Until(
-                "the town",
-                () =>
-                    GameStateManager.Instance.IsCurrentState<TownState_Running>()
-                    && GameStateManager.Instance.Loading is null
-            )
-            .Wait(1)
-            .PassTownTutorials()
-            .CloseLoungePage();
+        journey.Until("the town", IsTownStanding).Wait(1).PassTownTutorials().CloseLoungePage();
+
+    /// <summary>The town stands and its loading screen has gone.</summary>
+    public static bool IsTownStanding() =>
+        GameStateManager.Instance.IsCurrentState<TownState_Running>() && GameStateManager.Instance.Loading is null;
 
     /// <summary>Waits for the server list that ends every login.</summary>
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);

@@ -18,6 +18,8 @@ public sealed class BotAndQueueTests
     {
         using var floor = new DuelFloor(guestIsBot: true);
         floor.Guest.Position = new Vector3(0, 0, 8);
+        // A computer hero past the first grade, which reaches for its overdrive.
+        floor.Guest.PlaysAtGrade = 2;
         floor.Brains.Add(new BotBrain(floor.Guest));
         floor.Fight();
         Assert.True(floor.Guest.HasLoaded);

@@ -72,7 +72,7 @@ public sealed class DuelTests : IDisposable
     }
 
     [Fact]
-    public void A_duel_lost_is_kept_for_the_grow_stronger_advice_and_a_duel_won_or_escaped_is_not()
+    public void A_duel_lost_is_kept_for_the_grow_stronger_advice_until_a_duel_won_and_an_escape_changes_nothing()
     {
         var members = new[] { floor.Host, floor.Guest }.ToDictionary(
             fighter => fighter,
@@ -90,12 +90,23 @@ public sealed class DuelTests : IDisposable
         Assert.Equal(ePOPUP_TYPE.DEFEAT_PVP, members[floor.Host].Defeat);
         Assert.Null(members[floor.Guest].Defeat);
 
-        var next = database.Run(data => DuelMatches.Open(data, ePVP_MODE_TYPE.INDIVIDUAL_GAME, floor.Now));
-        var escaped = new Duel(setup, duel.Row, next);
-        escaped.Begin(floor.Room, []);
-        members[floor.Host].Defeat = null;
-        Assert.True(escaped.Settle(floor.Host, DuelEnd.Escaped, floor.Now, escaped.OnTick));
+        // The next match straight on, won: back in the lobby the hero is not told of the loss before it.
+        var won = NextDuel();
+        Assert.True(won.Settle(floor.Host, DuelEnd.Won, floor.Now, won.OnTick));
         Assert.Null(members[floor.Host].Defeat);
+
+        members[floor.Host].Defeat = ePOPUP_TYPE.DEFEAT_ADVENTURE;
+        var escaped = NextDuel();
+        Assert.True(escaped.Settle(floor.Host, DuelEnd.Escaped, floor.Now, escaped.OnTick));
+        Assert.Equal(ePOPUP_TYPE.DEFEAT_ADVENTURE, members[floor.Host].Defeat);
+
+        Duel NextDuel()
+        {
+            var next = database.Run(data => DuelMatches.Open(data, ePVP_MODE_TYPE.INDIVIDUAL_GAME, floor.Now));
+            var match = new Duel(setup, duel.Row, next);
+            match.Begin(floor.Room, []);
+            return match;
+        }
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed partial class ApplicationManager : MonoSingletonWithCreateDontDest
     /// <summary>Whether the town has shown the event banner of this run.</summary>
     public static bool ShowHomeBanner { get; set; }
 
+    /// <summary>Whether the town has offered, by itself, to found a knights order in this run.</summary>
+    public static bool ShowKnightsFounding { get; set; }
+
     public string DeviceID { get; set; } = "";
 
     public string DeviceModelInfo { get; set; } = "";
@@ -102,6 +105,7 @@ public sealed partial class ApplicationManager : MonoSingletonWithCreateDontDest
         base.Awake();
         MainCam = Camera.Main;
         ShowHomeBanner = false;
+        ShowKnightsFounding = false;
         Scenes.Loaded += OnSceneLoaded;
         AdjustManager.CheckPlayTime().Forget();
     }

@@ -142,6 +142,15 @@ public sealed class SkillGate
         if (until > FlinchUntil)
             (FlinchFrom, FlinchUntil) = (now, until);
 
+        Cut(now);
+    }
+
+    /// <summary>
+    /// A hit took the fighter out of the clip it played (<see cref="ClipCut"/>): nothing of that clip holds it any
+    /// longer; whatever the hit itself holds it by (a flinch, a stun, a knock-down) waits on its own.
+    /// </summary>
+    public void Cut(DateTimeOffset now)
+    {
         if (CastUntil > now)
             CastUntil = now;
 

@@ -54,6 +54,7 @@ public partial class TutorialFocusPanel : Behaviour
     {
         foreach (var target in objs)
         {
+            TakeFromPanelGoing(target);
             target.GetComponentInParent<PopupFrame>()?.FinishEntrance();
             SettleAnchors(target);
             TutorialObjectList.Add(
@@ -74,6 +75,32 @@ public partial class TutorialFocusPanel : Behaviour
         PanelItems.OrNull()?.GameObject.SetActive(true);
         TutorialFocusBlock.OrNull()?.GameObject.SetActive(false);
         return this;
+    }
+
+    /// <summary>
+    /// A panel that goes gives back what it lifted only at the end of the frame: an object that a new focus lifts in
+    /// that frame, as a hint shown again at once, is given back first, so that the going panel does not take it out of
+    /// the new one's hands.
+    /// </summary>
+    private void TakeFromPanelGoing(Transform target)
+    {
+        if (target.GetComponentInParent<TutorialFocusPanel>() is not { } other || other == this)
+            return;
+
+        var lifted = other.TutorialObjectList.FindIndex(info => info.obj == target);
+        if (lifted < 0)
+            return;
+
+        Restore(other.TutorialObjectList[lifted]);
+        other.TutorialObjectList.RemoveAt(lifted);
+        var inner = target.GameObject.GetComponentsInChildren<Panel>(true).ToHashSet();
+        foreach (var (panel, depth, above) in other.LiftedPanels.Where(entry => inner.Contains(entry.Panel)))
+        {
+            panel.Depth = depth;
+            panel.DepthAboveHolder = above;
+        }
+
+        other.LiftedPanels.RemoveAll(entry => inner.Contains(entry.Panel));
     }
 
     /// <summary>

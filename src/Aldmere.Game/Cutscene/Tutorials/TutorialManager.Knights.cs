@@ -49,6 +49,9 @@ public partial class TutorialManager
 
     public async Task TryRunKnightsTutorial()
     {
+        if (IsLeavingKnightsHints)
+            return;
+
         foreach (var progress in KnightsChain)
         {
             if (!await TryStartKnightsTutorial(progress))
@@ -97,6 +100,14 @@ public partial class TutorialManager
         eTextBoxPosition side = eTextBoxPosition.Auto
     )
     {
+        // A hint asked for again while it stands, as when its screen comes back to the front and its popup's close
+        // asks too, stays as it is: a second focus would lift the widget out of the first one's hands.
+        if (
+            IsKnightsHintShown
+            && TutorialFocus?.MadePanel?.TutorialObjectList.Any(lifted => lifted.obj == target) == true
+        )
+            return;
+
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
         CreateTutorialFocus();
         if (TutorialFocus?.FocusPanel is not { } panel)
@@ -144,6 +155,9 @@ public partial class TutorialManager
             LeaveKnightsHints
         );
     }
+
+    /// <summary>The hints are being left: none is shown again while the server keeps them followed.</summary>
+    public bool IsLeavingKnightsHints { get; set; }
 
     private void LeaveKnightsHints()
     {

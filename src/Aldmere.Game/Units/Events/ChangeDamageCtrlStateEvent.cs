@@ -52,10 +52,22 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         SetHitEffect(hit);
         SetBloodEffect();
         SetDamgeOverDrivePoint();
-        var reacted =
-            CheckDied(hit) || IsDestroyableObject() || CheckPhase() || IsSuperArmor(hit) || SetSpecialState(hit);
-        if (!reacted)
+        var reacted = CheckDied(hit) || IsDestroyableObject() || CheckPhase();
+        var isArmoured = !reacted && IsSuperArmor(hit);
+        if (!reacted && !isArmoured && !SetSpecialState(hit))
             SetKnockState(hit);
+
+        LeaveCutClip(owner, hit, isArmoured);
+    }
+
+    /// <summary>
+    /// A hit that took the own hero out of the clip it played ends what that clip held its next skill by, as the
+    /// server ends it, so that the hero asks for its next skill once the hit itself lets it go.
+    /// </summary>
+    private static void LeaveCutClip(CharUnit owner, SkillHitResult1 hit, bool isArmoured)
+    {
+        if (owner is PlayerUnit hero && ClipCut.IsCutBy(hit, hero.IsDied(), isArmoured))
+            hero.SkillGate.Cut(PlayerUnit.GateNow);
     }
 
     /// <summary>

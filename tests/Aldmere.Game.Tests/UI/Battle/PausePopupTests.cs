@@ -132,6 +132,32 @@ public sealed class PausePopupTests : BuiltContent
         Assert.Equal(1, Time.TimeScale);
     }
 
+    /// <summary>Without Continue, Leave closes up to where the two buttons stood about, leaving no gap above it.</summary>
+    [Fact]
+    public void APauseWithoutContinueLeavesNoGapWhereItWouldStand()
+    {
+        var both = Pause(DungeonType.Scenario);
+        Frames(1);
+        var pair = (CentreOf(both, "Continue"), CentreOf(both, LeaveButton));
+        UIStateManager.SendEventMessage("ClosePausePopupPopup");
+        Frames(1);
+
+        var alone = Pause(DungeonType.Collect);
+        Frames(1);
+
+        Assert.Equal((pair.Item1 + pair.Item2) / 2, CentreOf(alone, LeaveButton), 1);
+    }
+
+    private static float CentreOf(PausePopupState pause, string button)
+    {
+        var shown = pause.StateObj!.GetComponentsInChildren<VButton>(includeInactive: true);
+        var found =
+            button == LeaveButton
+                ? shown.Single(one => one.GameObject.Name == LeaveButton)
+                : pause.StateObj.GetComponent<PausePopup>()!.goContinue!.GetComponent<VButton>()!;
+        return WidgetBounds.Absolute(found.Transform).Center.Y;
+    }
+
     private static PausePopupState Pause(DungeonType fight)
     {
         DungeonManager.Instance.Init(fight);

@@ -84,6 +84,22 @@ public sealed class ResultStandTests : BuiltContent
             Assert.DoesNotContain("streak", panel.LblWinning!.Text, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>Each mode's result carries its own name: a friendly duel is no team's arena battle.</summary>
+    [Theory]
+    [InlineData(ePVP_MODE_TYPE.INDIVIDUAL_GAME, 30000223)]
+    [InlineData(ePVP_MODE_TYPE.FRIENDLY_GAME, 66004)]
+    [InlineData(ePVP_MODE_TYPE.TEAM_GAME, 30000225)]
+    public void TheTitleNamesTheModePlayed(ePVP_MODE_TYPE mode, int title)
+    {
+        VData.Instance.PvP.AllyHeroes = [Hero(OwnIndex, "Own"), null, null];
+        VData.Instance.PvP.Mode = mode;
+
+        var panel = Shown();
+        panel.Init(new CPvpResultPlayer { m_win = 1 });
+
+        Assert.Equal(title.ToText(eSTRING_TYPE.UI), panel.LblTitle!.Text);
+    }
+
     [Fact]
     public void ADuelStandsThePlayerAlone()
     {

@@ -8,13 +8,20 @@ public class AcquireEffectTests : PlayerStateTest
     private const int Potion = 5;
     private const int Sword = 7;
     private const int Scroll = 9;
+    private const int Pet = 11;
 
     public AcquireEffectTests() =>
         Fill(
             ItemInfoDataManager.Instance,
             new { index = Potion, main_Type = eITEM_MAIN_TYPE.USE },
             new { index = Sword, main_Type = eITEM_MAIN_TYPE.EQUIP },
-            new { index = Scroll, main_Type = eITEM_MAIN_TYPE.USE }
+            new { index = Scroll, main_Type = eITEM_MAIN_TYPE.USE },
+            new
+            {
+                index = Pet,
+                main_Type = eITEM_MAIN_TYPE.EQUIP,
+                equip_Type = eEQUIP_TYPE.PET,
+            }
         );
 
     [Fact]
@@ -157,6 +164,24 @@ public class AcquireEffectTests : PlayerStateTest
         buyInfo.m_rewardList.m_lstReward.Add(new CRewardData(eREWARD_TYPE.GOLD, 0, 500, false));
 
         Assert.Equal((oneMore, amount), MailToItemEffect.ShopOffer(entry, isSudden, buyInfo));
+    }
+
+    /// <summary>An outfit, a weapon look or a pet is held once, so the one just bought is not offered again.</summary>
+    [Theory]
+    [InlineData(ePRODUCT_TYPE.COSTUME, 704, false)]
+    [InlineData(ePRODUCT_TYPE.EQUIP_ITEM, Pet, false)]
+    [InlineData(ePRODUCT_TYPE.EQUIP_ITEM, Sword, true)]
+    public void WhatIsHeldOnceIsNotOfferedAgain(ePRODUCT_TYPE product, int productId, bool oneMore)
+    {
+        var entry = new CShopInfo
+        {
+            m_productType = (int)product,
+            m_productId = productId,
+            m_priceType = (int)ePRICE_TYPE.RUBY,
+            m_displayTab = (int)eDISPLAY_TAB.Costume,
+        };
+
+        Assert.Equal(oneMore, MailToItemEffect.ShopOffer(entry, false, null).OneMore);
     }
 
     [Fact]

@@ -110,6 +110,73 @@ public class TownEntryQueueTests : PlayerStateTest
         Assert.Empty(queue.FuncPopupList);
     }
 
+    /// <summary>What stands over the town while what is due wants to come.</summary>
+    public enum Standing
+    {
+        Nothing,
+        Popup,
+        Request,
+    }
+
+    [Theory]
+    [InlineData(Standing.Nothing, 1)]
+    [InlineData(Standing.Popup, 0)]
+    [InlineData(Standing.Request, 0)]
+    public void WhatIsDueWaitsUntilTheTownStandsFreeAndComesOneAtATime(Standing standing, int shownMeanwhile)
+    {
+        UIStateManager.Instance.SetNextState(typeof(TakingTown));
+        Frames(1);
+        var town = (TakingTown)UIStateManager.Instance.GetCurState()!;
+        var queue = TownFloatingPopupManager.Instance;
+        queue.Clear();
+        var shown = 0;
+        bool Show()
+        {
+            shown++;
+            return true;
+        }
+
+        queue.AddFuncInFirst(Show);
+        queue.AddFuncInFirst(Show);
+        var lift = Stand(standing, town);
+
+        // Stray calls, as every reward that closes makes, take no second opener while the first waits.
+        for (var call = 0; call < 3; call++)
+            queue.OpenNextPopup();
+        Frames(5);
+        Assert.Equal(shownMeanwhile, shown);
+
+        lift();
+        Frames(3);
+        Assert.Equal(1, shown);
+        Assert.Single(queue.FuncPopupList);
+    }
+
+    private static Action Stand(Standing standing, TakingTown town)
+    {
+        switch (standing)
+        {
+            case Standing.Popup:
+                var popup = town.AddPopup(typeof(Covering));
+                return () => town.RemovePopup(popup);
+            case Standing.Request:
+                var root = UIManager.Instance;
+                root.NetBlockObject = new GameObject().AddComponent<NetworkBlock>();
+                root.NetBlockCollider = root.NetBlockObject.GameObject.AddComponent<BoxCollider>();
+                root.ClearNetworkBlockStackable();
+                root.SetNetworkBlock(true, "mail list");
+                return () => root.SetNetworkBlock(false, "mail list");
+            default:
+                return () => { };
+        }
+    }
+
+    /// <summary>A popup with a view of its own, such as the wallet.</summary>
+    private sealed class Covering : UISubState_Base
+    {
+        public override void OnEnter() => UIObj = new GameObject();
+    }
+
     private long AllocatedOver(int frames)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -48,7 +48,9 @@ public class TownReserveTests : PlayerStateTest
         queue.AddFuncInFirst(() => true);
         var town = new TownUI_Running();
 
+        // The queue shows one thing at a time: the second call comes once the first opener has run.
         var first = Hear(town.OpenReserveState);
+        Frames(2);
         var second = Hear(town.OpenReserveState);
 
         Assert.Empty(first);

@@ -123,6 +123,41 @@ public sealed class SkillAnswerTests : SceneTest
         Assert.Equal(SkillUseResult.OK, hero.JudgeOwnSkill(SkillNum.Attack1));
     }
 
+    /// <summary>
+    /// A hit from the server that throws the own hero out of its clip ends the clip's hold, as the server ends it; a
+    /// hold in place, a light hit and an armoured moment leave the clip playing and holding.
+    /// </summary>
+    [Theory]
+    [InlineData(eTRIGGER_REACTION_TYPE.PULL, eTRIGGER_FUNCTION_TYPE.NONE, false, true)]
+    [InlineData(eTRIGGER_REACTION_TYPE.KNOCK_DOWN, eTRIGGER_FUNCTION_TYPE.NONE, false, true)]
+    [InlineData(eTRIGGER_REACTION_TYPE.LIGHT, eTRIGGER_FUNCTION_TYPE.STUN, false, true)]
+    [InlineData(eTRIGGER_REACTION_TYPE.LIGHT, eTRIGGER_FUNCTION_TYPE.MOVE_BLOCK, false, false)]
+    [InlineData(eTRIGGER_REACTION_TYPE.LIGHT, eTRIGGER_FUNCTION_TYPE.NONE, false, false)]
+    [InlineData(eTRIGGER_REACTION_TYPE.PULL, eTRIGGER_FUNCTION_TYPE.NONE, true, false)]
+    public void A_hit_that_throws_the_own_hero_out_of_its_clip_ends_the_clips_hold_as_on_the_server(
+        eTRIGGER_REACTION_TYPE reaction,
+        eTRIGGER_FUNCTION_TYPE function,
+        bool isArmoured,
+        bool cuts
+    )
+    {
+        var hero = Avatar();
+        hero.SetSuperArmor(isArmoured, "a test's armour");
+        hero.SkillGate.CastUntil = PlayerUnit.GateNow + TimeSpan.FromSeconds(3);
+        var hit = new SkillHitResult1
+        {
+            ReactionType = reaction,
+            ReactionValue = 0.1f,
+            FunctionType = function,
+            FunctionValue = 0.1f,
+            FinalHp = hero.PcStatus.CurHp,
+        };
+
+        hero.AddEvent(typeof(ChangeDamageCtrlStateNetEvent), hit);
+
+        Assert.Equal(cuts, hero.SkillGate.CastUntil <= PlayerUnit.GateNow);
+    }
+
     [Fact]
     public void Outside_the_shared_battles_a_skill_request_sends_and_predicts_nothing()
     {

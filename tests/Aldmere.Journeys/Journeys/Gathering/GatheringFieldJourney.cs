@@ -29,6 +29,7 @@ internal static partial class GatheringFieldJourney
         journey.Until("the guest's hero in the field", () => UnitOf(guestId) is not null, 20).Wait(1);
         journey.Shot("both-in-field");
         AssertOneChatButton();
+        PauseInTheField(journey);
         Assert.Equal(eCAMP.HELHEIM, CampOf(guestId));
 
         GatherOne(journey, shots: true);
@@ -47,6 +48,18 @@ internal static partial class GatheringFieldJourney
         journey.Relaunch();
         HeroStock.EnterTown(journey);
         Assert.Equal(DailyLimit, (int)VData.Instance.Collect.TodayCollect.DailyCount);
+    }
+
+    /// <summary>
+    /// The field's pause stops no clock, so it offers Leave alone, closed up with no gap where Continue would stand;
+    /// the back key takes it away.
+    /// </summary>
+    private static void PauseInTheField(Journey journey)
+    {
+        journey.Click("btn_Option").UntilShown("LeaveButton", 10).Wait(0.5f).Shot("field-pause");
+        Assert.False(EngineObject.FindObjectOfType<PausePopup>()!.goContinue!.ActiveSelf);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the pause to close", () => Journey.Shown("LeaveButton") is null).Wait(0.3f);
     }
 
     /// <summary>The field's channel button beside the chat's wears a picture of its own, not a second chat's.</summary>

@@ -21,6 +21,7 @@ internal static class CostumesJourney
         NewHeroJourney.MakeHero(journey);
         ShopJourney.Open(journey);
         TryOnAndBuyTheWeaponLook(journey);
+        BuyTheLookAgain(journey);
         BuyThePet(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => ShopJourney.ShopState() is null).Wait(0.5f);
@@ -33,6 +34,7 @@ internal static class CostumesJourney
         Wear(journey, SwordLook, eEQUIP_SLOT.COSTUME_WEAPON, "GoBtnCostumeEquipMain", "weapon-look");
         Wear(journey, WizardPuffkit, eEQUIP_SLOT.PET, "PetPopupEquip", "pet");
         SwitchTheWeaponLook(journey);
+        FilterTheWeaponLooks(journey);
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
@@ -80,8 +82,42 @@ internal static class CostumesJourney
         var rubies = VData.Instance.UserData.Ruby;
         ShopJourney.Buy(journey, PetEntry);
         journey.Until("the pet bought", () => VData.Instance.UserData.Ruby < rubies);
+        journey.UntilShown("Bought").Wait(0.5f).Shot("pet-bought-effect");
+        Assert.False(
+            EngineObject.FindObjectOfType<MailToItemEffect>()!.IsOneMoreBtn,
+            "a pet just bought is offered to be bought again"
+        );
         ShopJourney.CloseEffect(journey, "pet-bought");
         Assert.Contains(Costumes(), item => item.TemplateID == WizardPuffkit);
+    }
+
+    /// <summary>
+    /// A costume is held once: the look bought is asked for again through its preview, with the rubies for it, and the
+    /// server refuses it and takes nothing.
+    /// </summary>
+    private static void BuyTheLookAgain(Journey journey)
+    {
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Click("the look's price", () => ShopJourney.CardOf(WeaponLookEntry)?.ShopButton?.Button?.GameObject);
+        journey.Until("the hero with the look", () => Preview()?.CostumeAvatar is not null).Wait(0.5f);
+        journey.Click("CostumeBuy");
+        journey.Until("the look's buy popup", () => ShopJourney.BuyPopup()?.ShopInfo?.m_templateID == WeaponLookEntry);
+        Assert.True(rubies >= ShopJourney.BuyPopup()!.ShopInfo!.m_priceValue, "the hero cannot pay for the look again");
+        journey.Click("Buy");
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("look-held-once");
+        Assert.Equal(ResultCode.ALREADY_SHOP_BUY.GetDescription(), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        journey.Until("the refusal to close", () => Journey.Shown(Routes.AlertOk) is null).Wait(0.3f);
+        if (ShopJourney.BuyPopup() is not null)
+            journey.Click("Cancel");
+
+        journey.Until("the buy popup to close", () => ShopJourney.BuyPopup() is null);
+        if (Preview() is not null)
+            journey.Click("CostumeBack");
+
+        journey.Until("the preview to close", () => Preview() is null).Wait(0.3f);
+        Assert.Equal(rubies, VData.Instance.UserData.Ruby);
+        Assert.Single(Costumes(), item => item.TemplateID == SwordLook);
     }
 
     /// <summary>Puts a costume on from its details, a piece's or a pet's; the hero in the bag shows it.</summary>
@@ -115,6 +151,34 @@ internal static class CostumesJourney
         var caption = Journey.Shown(button)?.GetComponentInChildren<Label>();
         Assert.NotNull(caption);
         Assert.False(caption.IsTruncated, $"{button} reads \"{caption.Text}\", cut.");
+    }
+
+    /// <summary>
+    /// The Weapon filter dims the outfits and the pet, and puts the weapon looks first: a filter of the bag orders and
+    /// dims, and takes nothing out of the grid.
+    /// </summary>
+    private static void FilterTheWeaponLooks(Journey journey)
+    {
+        journey.Click("CostumeSortWeapon");
+        journey.Until(
+            "the weapon looks first",
+            () => Bag()?.InvenMng?.PnListCostume?.GetMode() == InvenCostumeListPanel.TapStateCostume.CostumeWeapon
+        );
+        journey.Wait(0.4f).Shot("costumes-weapon-filter");
+        var slots = Bag()!
+            .InvenMng!.PnListCostume!.GetComponentsInChildren<ItemSlot>()
+            .Where(slot => slot.ItemUt is not null && slot.GameObject.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(slots);
+        Assert.All(slots, slot => Assert.Equal(!slot.ItemUt!.IsWeaponCostume, slot.Mode == ItemSlot.StateMode.Dim));
+        Assert.All(
+            slots,
+            slot =>
+                Assert.True(
+                    slot.ItemUt!.IsWeaponCostume || slot.spr_Dim.GameObject.ActiveInHierarchy,
+                    $"{slot.ItemUt!.Name} under the Weapon filter is not dimmed"
+                )
+        );
     }
 
     private static ItemSlot? CostumeSlotOf(int id) =>

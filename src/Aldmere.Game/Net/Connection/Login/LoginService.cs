@@ -7,6 +7,7 @@ public abstract class LoginService : ILoginImpl
 {
     public const int NoBrowserText = 700001;
     public const int TermsNotShownText = 799941;
+    public const int NoOutsideSignInText = 799997;
 
     protected bool isLogined;
     protected bool isAgreedTerm;
@@ -44,9 +45,10 @@ public abstract class LoginService : ILoginImpl
 
     public virtual bool IsLinked(LoginType type) => false;
 
-    public virtual void AddMapping(LoginType type, Action? refreshUI) { }
+    /// <summary>No outside sign-in service stands behind the game, so a link to one says that it cannot be made.</summary>
+    public virtual void AddMapping(LoginType type, Action? refreshUI) => SayNoOutsideSignIn();
 
-    public virtual void RemoveMapping(LoginType type, Action? refreshUI) { }
+    public virtual void RemoveMapping(LoginType type, Action? refreshUI) => SayNoOutsideSignIn();
 
     public virtual void TemporaryWithdrawal(Action<bool>? restartAction) => restartAction?.Invoke(false);
 
@@ -59,6 +61,9 @@ public abstract class LoginService : ILoginImpl
     /// <summary>No sign-in of this game shows its terms by itself, so the button says that they are not shown here.</summary>
     public virtual void ShowTermsView(bool showAgree, bool loginProcess) =>
         UIManager.Instance.SetToast(TermsNotShownText.ToText(eSTRING_TYPE.UI));
+
+    private static void SayNoOutsideSignIn() =>
+        UIManager.Instance.SetToast(NoOutsideSignInText.ToText(eSTRING_TYPE.UI));
 
     /// <summary>
     /// Opens a page in the user's browser. Where none opens it, an alert says so and gives the address, since the game

@@ -54,8 +54,18 @@ public sealed partial class NetworkManager
     public async Task RequestKnightsHintsLeft()
     {
         var tutorials = TutorialManager.Instance;
-        foreach (var progress in KnightsTutorials.Where(progress => !TutorialManager.IsFinishedTutorial((int)progress)))
-            await StartAndFinishKnightsTutorial(progress);
+        tutorials.IsLeavingKnightsHints = true;
+        try
+        {
+            foreach (
+                var progress in KnightsTutorials.Where(progress => !TutorialManager.IsFinishedTutorial((int)progress))
+            )
+                await StartAndFinishKnightsTutorial(progress);
+        }
+        finally
+        {
+            tutorials.IsLeavingKnightsHints = false;
+        }
 
         tutorials.CloseKnightsTutorialPanel();
         UIStateManager.SendEventMessage("OpenReserveState");

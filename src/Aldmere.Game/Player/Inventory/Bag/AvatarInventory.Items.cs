@@ -309,8 +309,10 @@ public sealed partial class AvatarInventory
     }
 
     /// <summary>Costumes, weapon costumes and pets live in the costume inventory.</summary>
-    public static bool IsCostumeKind(CItemInfo record) =>
-        ItemInfoDataManager.Instance.Get(record.m_templateID)?.equip_Type
+    public static bool IsCostumeKind(CItemInfo record) => IsCostumeKind(record.m_templateID);
+
+    public static bool IsCostumeKind(int templateId) =>
+        ItemInfoDataManager.Instance.Get(templateId)?.equip_Type
             is eEQUIP_TYPE.COSTUME
                 or eEQUIP_TYPE.WEAPONECOSTUME
                 or eEQUIP_TYPE.PET;

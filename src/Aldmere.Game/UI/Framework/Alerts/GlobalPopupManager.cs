@@ -59,6 +59,9 @@ public class GlobalPopupManager : MonoSingletonWithCreateDontDestroy<GlobalPopup
         Show(new BasicPopupParam(msg, BUTTONTYPE.OK, callback ?? OnCallbackCloseAlertPopup));
     }
 
+    /// <summary>The alert stands on screen.</summary>
+    public bool IsAlertShown => AlertPopup.OrNull() is { GameObject.ActiveInHierarchy: true };
+
     public void CloseAlertPopup(bool isImmediatly) => DestoryAlertPopup(isImmediatly);
 
     /// <summary>
@@ -68,7 +71,7 @@ public class GlobalPopupManager : MonoSingletonWithCreateDontDestroy<GlobalPopup
     /// <returns>Whether an alert was shown to take the key.</returns>
     public bool AnswerBackKey()
     {
-        if (AlertPopup.OrNull() is not { GameObject.ActiveInHierarchy: true } alert)
+        if (!IsAlertShown || AlertPopup is not { } alert)
             return false;
 
         switch (alert.Parameter?.ButtonType)

@@ -1,12 +1,9 @@
 namespace Aldmere;
 
 /// <summary>Runs the main screen and the free-standing sub screens, and delivers every UI event to them.</summary>
-public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
+public partial class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
 {
     public const string SafeSelfRemoveEvent = "SafeSelfRemove";
-
-    private const int BackKeySound = 140;
-    private const float BackKeyVolume = 0.8f;
 
     private bool blockingEscape;
 
@@ -18,12 +15,6 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
 
     public SingleFiniteStateMachine<UIStateManager> MainFSM { get; }
     public MultiFiniteStateMachine<UIStateManager> SubFSM { get; }
-
-    /// <remarks>
-    /// A knights tutorial under way does not hold the back key: its hint answers the key itself, and a popup that its
-    /// hint's tap opened, as the rune popup, closes by it as any other.
-    /// </remarks>
-    private bool IsBackKeyIgnored => blockingEscape || (UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock);
 
     /// <summary>Delivers an event at once. Without a manager nothing happens.</summary>
     public static void SendEventMessage(string msg, params object?[]? ps)
@@ -104,20 +95,5 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
     {
         MainFSM.LateUpdate();
         SubFSM.LateUpdate();
-    }
-
-    private void HandleBackKey()
-    {
-        if (!Input.GetKeyDown(KeyCode.Escape) || IsBackKeyIgnored)
-            return;
-
-        SoundManager.Instance.PlaySFX(BackKeySound, BackKeyVolume);
-        if (GlobalPopupManager.IsValid() && GlobalPopupManager.Instance.AnswerBackKey())
-            return;
-
-        if (TutorialManager.IsValid() && TutorialManager.Instance.AnswerBackKey())
-            return;
-
-        SendEventMessage("ClosePopup");
     }
 }

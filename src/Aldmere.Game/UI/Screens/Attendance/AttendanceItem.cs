@@ -105,16 +105,19 @@ public sealed class AttendanceItem : Behaviour
     {
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         OnRewarded();
+        // The day's reward stays until it is tapped: it is the day's one thing to read, and nothing closes it meanwhile.
         if (RewardData?.Reward is { } reward)
-            AcquireEffectUtil.ShowAcquireEffect(
+        {
+            var info = AcquireEffectUtil.GetAcquireInfo(
                 (eREWARD_TYPE)reward.rewardType,
-                reward.rewardValue,
                 reward.rewardCount,
                 EffectTitle.ToText(eSTRING_TYPE.UI),
-                EffectContent,
+                EffectContent.ToText(eSTRING_TYPE.UI),
                 CommonRewardPopupDescType.RecvMail,
-                null
+                reward.rewardValue
             );
+            AcquireEffectUtil.ShowAcquireEffect(info with { IsHeldForTap = true }, null);
+        }
 
         GameUtility.SetActive(iconSlot?.spr_CompleteDim, true);
     }

@@ -24,18 +24,30 @@ public sealed partial class KnightsState : HeldViewState
         SetTopMenu(eSUB_MENU_TYPE.KNIGHTS);
     }
 
+    /// <summary>
+    /// Back in front, with what stood over it closed, the screen shows the knights tutorial's hint again, which waited
+    /// while it was covered.
+    /// </summary>
     public override void OnActive()
     {
         base.OnActive();
         SetTitle();
         var onBoss = KnightsMng?.TabMode == KnightsManager.KnightsState.BOSS;
         SetTopMenu(onBoss ? eSUB_MENU_TYPE.KNIGHTS_RAID : eSUB_MENU_TYPE.KNIGHTS);
+        if (Popup is null && TutorialManager.IsValid())
+            TutorialManager.Instance.TryRunKnightsTutorial().Forget();
     }
 
+    /// <summary>
+    /// Covered by another screen, the knights screen closes its own popups, and the knights tutorial's hint steps aside
+    /// rather than hold the screen on top under its cover; it comes back with the knights screen.
+    /// </summary>
     public override void OnInactive()
     {
         base.OnInactive();
         RemoveAllPopup();
+        if (TutorialManager.IsValid() && TutorialManager.Instance.IsKnightsHintShown)
+            TutorialManager.Instance.CloseKnightsTutorialPanel();
     }
 
     public override void OnExit()

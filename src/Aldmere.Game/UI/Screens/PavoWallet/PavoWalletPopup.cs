@@ -190,23 +190,25 @@ public sealed class PavoWalletPopup : Behaviour
     {
         while (ServerTime.UtcNow < AdventureEventData.SeasonExpireDateNFT)
         {
-            var left = AdventureEventData.SeasonExpireDateNFT - ServerTime.UtcNow;
-            lbl_remain_time?.Text =
-                left.TotalDays > DaysInAYear
-                    ? OverAYearText.ToText(eSTRING_TYPE.UI)
-                    : string.Format(
-                        CultureInfo.CurrentCulture,
-                        TimeLeftText.ToText(eSTRING_TYPE.UI),
-                        left.Days,
-                        left.Hours,
-                        left.Minutes
-                    );
+            lbl_remain_time?.Text = TimeLeftOf(AdventureEventData.SeasonExpireDateNFT - ServerTime.UtcNow);
             yield return new WaitForSecondsRealtime(Second);
         }
 
         UIStateManager.SendEventMessage("ClosePopup");
         UIManager.Instance.AlertPopupState(SeasonEndedText.ToText(eSTRING_TYPE.UI));
     }
+
+    /// <summary>The season's time left: its days, hours and minutes, or that it runs for over a year past 365 whole days.</summary>
+    public static string TimeLeftOf(TimeSpan left) =>
+        left.Days > DaysInAYear
+            ? OverAYearText.ToText(eSTRING_TYPE.UI)
+            : string.Format(
+                CultureInfo.CurrentCulture,
+                TimeLeftText.ToText(eSTRING_TYPE.UI),
+                left.Days,
+                left.Hours,
+                left.Minutes
+            );
 
     public void ChangeNormalPoint()
     {

@@ -21,6 +21,9 @@ public readonly record struct AcquireEffectInfo(
     )
         : this(icon, null, itemName, count, title, contentFormat, descType) { }
 
+    /// <summary>Whether the effect stays on screen until it is tapped, rather than fading out after its time.</summary>
+    public bool IsHeldForTap { get; init; }
+
     /// <summary>The content line filled with the name and the count.</summary>
     public string DescriptionText() => string.Format(ContentFormat ?? "", ItemName, Count);
 }

@@ -59,9 +59,17 @@ public sealed class CommonRewardEffect : Behaviour
         SetTitle(data.TitleStr ?? "");
         SetDesc(data);
         SoundManager.Instance.PlaySFX(OpenSound, SoundVolume);
-        if (DungeonAutoPlayManager.Instance.IsAutoPlay)
+        if (IsFightOnAutomaticBattle)
             StartRoutine(AutoClose());
     }
+
+    /// <summary>
+    /// A fight that plays itself closes its rewards by itself too. The town waits for a tap, whatever the last fight
+    /// left the automatic battle at.
+    /// </summary>
+    private static bool IsFightOnAutomaticBattle =>
+        DungeonAutoPlayManager.Instance.IsAutoPlay
+        && !(GameStateManager.IsValid() && GameStateManager.Instance.IsCurrentState<TownState_Running>());
 
     /// <summary>
     /// A guild dungeon's chest: the rewards as ordinary ones, under a title that names the dungeon the hero last

@@ -85,7 +85,10 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
         if (info.DescType != Kind.RecvStreetStallCostume)
             SetText(info.DescType == Kind.Desc ? info.DescriptionText() : DescText(info.DescType));
 
-        PlayReward();
+        if (info.IsHeldForTap)
+            PlayRewardUntilTapped();
+        else
+            PlayReward();
     }
 
     public void Init(AcquireEffectInfo[] infos)
@@ -164,6 +167,14 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
     {
         AddBuyEffect();
         StartAnimation();
+        FitBand();
+    }
+
+    /// <summary>Fades in and stays until a tap fades it out.</summary>
+    private void PlayRewardUntilTapped()
+    {
+        AddBuyEffect();
+        StartGetAllMailAnimation(tweenAlpha, isFadeOut: true);
         FitBand();
     }
 

@@ -23,8 +23,6 @@ public sealed class KnightsCreateState : UISubState_Base
         var tutorials = TutorialManager.Instance;
         if (!TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS))
             tutorials.PlayTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS).Forget();
-
-        UIStateManager.BlockEscape(true);
     }
 
     public override void OnExit()
@@ -33,7 +31,6 @@ public sealed class KnightsCreateState : UISubState_Base
         OpenReserveState = Mng?.IsLeavingForMissions != true;
         base.OnExit();
         Mng = null;
-        UIStateManager.BlockEscape(false);
     }
 
     public override void OnEvent(EventMessage msg)

@@ -9,6 +9,7 @@ namespace Aldmere;
 public sealed class PvPResultPanel : Behaviour
 {
     private const int DuelTitle = 30000223;
+    private const int FriendlyTitle = 66004;
     private const int OtherTitle = 30000225;
     private const int DefeatLine = 66034;
     private const int StreakLine = 66028;
@@ -144,7 +145,7 @@ public sealed class PvPResultPanel : Behaviour
         var isWin = result.m_win == 1;
         GameUtility.SetActive(goWin, isWin);
         GameUtility.SetActive(goDefeat, !isWin);
-        LblTitle?.Text = (PvP.Mode == ePVP_MODE_TYPE.INDIVIDUAL_GAME ? DuelTitle : OtherTitle).ToText(eSTRING_TYPE.UI);
+        LblTitle?.Text = TitleOf(PvP.Mode).ToText(eSTRING_TYPE.UI);
         LblWinning?.Text = StreakText(isWin, result.m_winning_streak_count);
         SetEnableBtns(false);
         SetKeepWinningBtn(isWin, result.m_last_winning_streak_count);
@@ -154,6 +155,15 @@ public sealed class PvPResultPanel : Behaviour
         var keepsItsPlace = isBonus || LblLoseWinningCnt is { GameObject.ActiveSelf: true };
         GoAllTime?.Transform.LocalPosition = keepsItsPlace ? Vector3.Zero : new Vector3(0, NoBonusRise, 0);
     }
+
+    /// <summary>The mode's name over the result: a ranked duel, a friendly duel, or a team battle.</summary>
+    public static int TitleOf(ePVP_MODE_TYPE mode) =>
+        mode switch
+        {
+            ePVP_MODE_TYPE.INDIVIDUAL_GAME => DuelTitle,
+            ePVP_MODE_TYPE.FRIENDLY_GAME => FriendlyTitle,
+            _ => OtherTitle,
+        };
 
     /// <summary>The line under the title: the defeat's, a streak's count, or a single victory's.</summary>
     public static string StreakText(bool isWin, int streak) =>

@@ -129,9 +129,15 @@ public sealed partial class TownFloatingPopupManager
         if (UIUtility.IsTownSubState(typeof(ConnectionRewardPopupState)) || IsTutorialPlaying)
             return false;
 
+        // The founding is offered once a run: an offer at every return to the town would come over and over.
         var tutorials = TutorialManager.Instance;
-        if (!KnightsData.CanEnter)
+        if (!KnightsData.CanEnter && !ApplicationManager.ShowKnightsFounding)
+        {
+            ApplicationManager.ShowKnightsFounding = true;
             UIStateManager.SendEventMessage("OpenKnights");
+        }
+        else if (!KnightsData.CanEnter)
+            Reserve();
         else if (!tutorials.IsPendingKnightsTutorial())
             Reserve();
         else if (tutorials.SyncKnightsTutorialState())

@@ -18,24 +18,45 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
     /// <summary>The opener that the town took next meanwhile, which that routine runs instead of a new one.</summary>
     private Func<bool>? takenBack;
 
+    /// <summary>How many routines hold an opener that waits for its turn; the next is taken only when none does.</summary>
+    private int waiting;
+
+    /// <summary>The frame in which the last opener ran: the next runs in a later frame, once the town has answered.</summary>
+    private int lastRunFrame = int.MinValue;
+
     protected override void Awake()
     {
         base.Awake();
         FillQueue();
     }
 
-    /// <summary>Takes the first opener out of the queue and runs it in the next frame.</summary>
+    /// <summary>
+    /// Takes the first opener out of the queue and runs it once the town stands free for it, at the soonest in the
+    /// next frame. While one waits, a further call takes nothing: what is due comes one at a time, once each.
+    /// </summary>
     public void OpenNextPopup()
     {
         if (!IsNextOpen)
             return;
 
+        if (isPuttingBack)
+        {
+            takenBack ??= TakeFirst();
+            return;
+        }
+
+        if (waiting > 0)
+            return;
+
+        waiting++;
+        StartRoutine(CorWaitCallFunction(DelayFrame, TakeFirst()));
+    }
+
+    private Func<bool> TakeFirst()
+    {
         var opener = FuncPopupList[0];
         FuncPopupList.RemoveAt(0);
-        if (isPuttingBack && takenBack is null)
-            takenBack = opener;
-        else
-            StartRoutine(CorWaitCallFunction(DelayFrame, opener));
+        return opener;
     }
 
     public void AddFuncInFirst(Func<bool> opener) => FuncPopupList.Insert(0, opener);
@@ -76,11 +97,23 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
     /// </remarks>
     private IEnumerator CorWaitCallFunction(int delayFrame, Func<bool>? opener)
     {
+        var isWaiting = true;
         while (opener is not null)
         {
             for (var frame = 0; frame < delayFrame; frame++)
                 yield return null;
 
+            while (!IsTurnOf(opener))
+                yield return null;
+
+            // An opener put back after refusing is retried by this routine without holding the queue for the others.
+            if (isWaiting)
+            {
+                waiting--;
+                isWaiting = false;
+            }
+
+            lastRunFrame = Time.FrameCount;
             if (opener())
                 yield break;
 
@@ -88,6 +121,9 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
             opener = PutBack(opener);
         }
     }
+
+    private bool IsTurnOf(Func<bool> opener) =>
+        Time.FrameCount > lastRunFrame + 1 && TownEntryGate.IsFreeFor(opener.Method.Name);
 
     /// <summary>Puts a refused opener back at the front and lets the town decide again.</summary>
     /// <returns>The opener that the town took at once, for the calling routine to run; null when it took none.</returns>

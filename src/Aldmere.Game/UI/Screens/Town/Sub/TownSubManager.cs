@@ -299,6 +299,22 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
 
     public void CloseButtonFolder() => TownSubMenuModule?.ClosePopup();
 
+    /// <summary>The back key folds the menu or closes the emoticons while one stands open; true when one did.</summary>
+    public bool AnswerBackKey()
+    {
+        if (EmotionManager.IsValid() && EmotionManager.Instance.IsPopup && GameObject.ActiveInHierarchy)
+        {
+            UIStateManager.SendEventMessage("CloseEmoticonBox");
+            return true;
+        }
+
+        if (TownSubMenuModule?.GoApps.OrNull() is not { ActiveInHierarchy: true })
+            return false;
+
+        CloseButtonFolder();
+        return true;
+    }
+
     public void ActiveMainBtnDim(TownMainButton.ButtonType type, bool dim) =>
         GameObject
             .GetComponentsInChildren<TownMainButton>(true)

@@ -1,0 +1,29 @@
+namespace Aldmere;
+
+// The back key over a talk that is not a tutorial's: a story talk skips, a reward talk, which has no skip, reads on.
+public partial class CutsceneManager
+{
+    /// <summary>The story or reward talk whose window stands on screen, if one does.</summary>
+    public CutsceneTalkBase? ShownTalk =>
+        PlayingPlayers
+            .Values.OfType<CutscenePlayer>()
+            .Where(player => player.Type is CutsceneType.Talk or CutsceneType.RewardTalk && !player.IsCompletedStop())
+            .Select(player => player.CurState as CutsceneTalkBase)
+            .FirstOrDefault(talk =>
+                talk?.TalkWnd.OrNull() is { GameObject.ActiveInHierarchy: true } window && !window.IsExit()
+            );
+
+    /// <summary>Skips the talk on screen, or moves it to its next line where it offers no skip; true when one stood.</summary>
+    public bool AnswerBackKey()
+    {
+        if (ShownTalk?.TalkWnd is not { } window)
+            return false;
+
+        if (window.IsSkipShown)
+            window.OnClickSkip();
+        else
+            OnEvent(EventMessageManager.CreateMessage("ClickNext"), isAutoRemove: true);
+
+        return true;
+    }
+}

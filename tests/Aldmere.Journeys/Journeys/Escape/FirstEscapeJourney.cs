@@ -1,0 +1,118 @@
+using Aldmere.Wire;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Escape acts on its first press, on the thing on top, just after the screen has changed: the opening's talk asks
+/// its question, the town's menu folds, the bare town asks to leave the game, and a fight and the town after it answer
+/// the press made in their very first frame, while the requests that a new screen sends are still out.
+/// </summary>
+internal static class FirstEscapeJourney
+{
+    private const int QuitQuestionText = 99907;
+
+    /// <summary>Game seconds in which a first press must have answered: the time a request's overlay takes to show.</summary>
+    private const float FirstPressSeconds = 1.2f;
+
+    /// <summary>How late the server answers while the fight and the town after it come, so that a press meets a wait.</summary>
+    private static readonly TimeSpan SlowServer = TimeSpan.FromMilliseconds(250);
+
+    public static void Play(Journey journey)
+    {
+        journey.Launch();
+        journey.ToTitle().Click("GuestButton");
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        OpeningTalk(journey);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.SkipOpening();
+        journey.ToTown().ReadTownTutorial().CloseLoungePage();
+        TownMenu(journey);
+        BareTown(journey);
+
+        StoryRoad.Play(journey, StoryRoad.EpisodeId(1), FirstChapterJourney.FirstChapter);
+        WireClient.AddedLatency = SlowServer;
+        StoryRoad.Play(journey, StoryRoad.EpisodeId(1), FirstChapterJourney.FirstChapter + 1, onShown: FirstPress);
+        WireClient.AddedLatency = TimeSpan.Zero;
+    }
+
+    // The opening's first line: the press asks at once whether to skip the opening, not whether to leave the game, and
+    // a second press takes the question back.
+    private static void OpeningTalk(Journey journey)
+    {
+        journey.Until(
+            "the opening battle",
+            () => GameStateManager.Instance.IsCurrentState<OpeningTutorialState_Running>()
+        );
+        journey.UntilShown("NextBtn", 60);
+        Press();
+        journey.Until("the first press to answer the opening's talk", IsAsking, FirstPressSeconds);
+        journey.Wait(0.5f).Shot("opening-talk-escape");
+        Assert.NotEqual(QuitQuestionText.ToText(eSTRING_TYPE.APK), Journey.TextOf("LabelText"));
+        Press();
+        journey.Until("the second press to take the question back", () => !IsAsking(), FirstPressSeconds);
+        Assert.NotNull(Journey.Shown("NextBtn"));
+    }
+
+    private static void TownMenu(Journey journey)
+    {
+        journey.Click("TownApps").Until("the town's menu", IsMenuOpen).Wait(0.5f).Shot("town-menu");
+        Press();
+        journey.Until("the first press to fold the menu", () => !IsMenuOpen(), FirstPressSeconds);
+        journey.Wait(0.5f);
+        Assert.False(IsAsking(), "the back key asked a question over the open menu");
+    }
+
+    private static void BareTown(Journey journey)
+    {
+        Press();
+        journey.Until("the first press to ask to leave the game", IsAsking, FirstPressSeconds);
+        journey.Wait(0.5f).Shot("bare-town-escape");
+        Assert.Equal(QuitQuestionText.ToText(eSTRING_TYPE.APK), Journey.TextOf("LabelText"));
+        Press();
+        journey.Until("the second press to take the question back", () => !IsAsking(), FirstPressSeconds);
+    }
+
+    // The first frame of a fight, and of the town after it, with the server slow to answer: the press answers at once.
+    private static void FirstPress(Journey journey)
+    {
+        var isTown = Routes.IsTownStanding();
+        var wasTalking = IsTalking();
+        Press();
+        if (isTown)
+        {
+            journey.Until("the first press in the town after a fight", IsAsking, FirstPressSeconds);
+            journey.Wait(0.5f).Shot("town-after-fight-escape");
+            Press();
+            journey.Until("the question to be taken back", () => !IsAsking(), FirstPressSeconds);
+            return;
+        }
+
+        journey.Until(
+            "the first press to pause the fight or skip its talk",
+            () => IsPaused() || (wasTalking && !IsTalking()),
+            FirstPressSeconds
+        );
+        if (!IsPaused())
+            return;
+
+        journey.Wait(0.5f).Shot("fight-escape");
+        Press();
+        journey.Until("the second press to go on with the fight", () => !IsPaused(), FirstPressSeconds);
+    }
+
+    private static void Press() => InputFeed.PressKey(KeyCode.Escape);
+
+    private static bool IsAsking() => UIStateManager.Instance.TopScreen() is AlertPopupState;
+
+    private static bool IsPaused() =>
+        UIStateManager.Instance.GetCurState()?.FindSubState(typeof(PausePopupState)) is not null;
+
+    private static bool IsTalking() => CutsceneManager.IsValid() && CutsceneManager.Instance.ShownTalk is not null;
+
+    private static bool IsMenuOpen() =>
+        TownSubManager.IsValid()
+        && TownSubManager.Instance.TownSubMenuModule?.GoApps.OrNull() is { ActiveInHierarchy: true };
+}
