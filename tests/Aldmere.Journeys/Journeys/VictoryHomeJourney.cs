@@ -81,8 +81,8 @@ internal static class VictoryHomeJourney
     /// <summary>Waits for the first frame that draws the result's Town, and tells where it is drawn.</summary>
     private static Vector2 UntilTownDrawn(Journey journey)
     {
-        journey.Until("the result's Town to be drawn", () => TownButton() is { } town && IsDrawn(town), 60);
-        return UICamera.ScreenPointOf(TownButton()!.GameObject)!.Value;
+        journey.Until("the result's Town to be drawn", () => StoryRoad.TownButton() is { } town && IsDrawn(town), 60);
+        return UICamera.ScreenPointOf(StoryRoad.TownButton()!.GameObject)!.Value;
     }
 
     // The town's loading comes within moments of the press: neither the next chapter nor a result left standing.
@@ -136,12 +136,6 @@ internal static class VictoryHomeJourney
 
     private static VictoryBasicFrame? BasicFrame() =>
         TowerAndDailyJourney.Find<VictoryBasicFrame>().FirstOrDefault(frame => frame.GameObject.ActiveInHierarchy);
-
-    private static VButton? TownButton() =>
-        TowerAndDailyJourney
-            .Find<VictoryBasicButtonFrame>()
-            .FirstOrDefault(frame => frame.GameObject.ActiveInHierarchy)
-            ?.Buttons.FirstOrDefault();
 
     private static bool IsOpen<T>()
         where T : UIState => FirstChapterJourney.IsOpen<T>();
