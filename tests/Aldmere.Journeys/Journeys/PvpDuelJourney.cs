@@ -41,6 +41,8 @@ internal static partial class PvpDuelJourney
         var guestRecords = guest.Do("to-lobby");
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("RankedMatch", 60).Wait(1.5f).Shot("lobby-after-ranked");
+        // A host that lost its first duel is offered the advice over the lobby, and closes it as a player would.
+        GrowStrongerJourney.CloseInLobby(journey);
         Assert.Equal(1, DuelRecords());
         Assert.Equal("1", guestRecords);
         Assert.Equal(points - 1, VData.Instance.PvP.PvPEnterPoint);
