@@ -187,6 +187,9 @@ public sealed class GrowStrongerTest() : JourneyTest("grow-stronger", GrowStrong
 
 public sealed class FirstChapterTest() : JourneyTest("first-chapter", FirstChapterJourney.Play);
 
+/// <summary>Town pressed at once on a chapter's result, under its rewards and after them, and a touch that stays.</summary>
+public sealed class VictoryHomeTest() : JourneyTest("victory-home", VictoryHomeJourney.Play);
+
 /// <summary>Escape acts on its first press, on the thing on top, in the first frame of a new screen too.</summary>
 public sealed class FirstEscapeTest() : JourneyTest("first-escape", FirstEscapeJourney.Play);
 

@@ -119,7 +119,8 @@ public class TutorialManagerTests : TalkFixture
         var heard = Hear(() => Click("OpenTutorialDungeonClear"));
 
         Assert.Null(Tutorials.CutSceneTutorialPlayer);
-        Assert.Equal(2, heard.Count(msg => msg == "SetLockClosePopupSetting"));
+        // The page locks and releases the closing of popups, and the tutorial's end releases it once more.
+        Assert.Equal(3, heard.Count(msg => msg == "SetLockClosePopupSetting"));
         Assert.Contains("OpenReserveState", heard);
     }
 

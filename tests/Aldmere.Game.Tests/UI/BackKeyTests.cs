@@ -27,6 +27,7 @@ public class BackKeyTests : AlertFixture
         Nothing,
         Popup,
         TownMenu,
+        PopupOverTheMenu,
         AlertOverTheMenu,
         GlobalAlertOverAnAlert,
     }
@@ -41,6 +42,7 @@ public class BackKeyTests : AlertFixture
     [InlineData(OnTop.Nothing, BackKeyTaker.Screen, 0, false, false)]
     [InlineData(OnTop.Popup, BackKeyTaker.Screen, 0, false, false)]
     [InlineData(OnTop.TownMenu, BackKeyTaker.TownMenu, 0, false, false)]
+    [InlineData(OnTop.PopupOverTheMenu, BackKeyTaker.Screen, 0, true, false)]
     [InlineData(OnTop.AlertOverTheMenu, BackKeyTaker.Alert, 0, true, false)]
     [InlineData(OnTop.GlobalAlertOverAnAlert, BackKeyTaker.GlobalAlert, 1, false, false)]
     public void TheFirstPressActsOnTheThingOnTop(
@@ -104,6 +106,10 @@ public class BackKeyTests : AlertFixture
                 break;
             case OnTop.TownMenu:
                 menu.GoApps!.SetActive(true);
+                break;
+            case OnTop.PopupOverTheMenu:
+                menu.GoApps!.SetActive(true);
+                Screen.AddPopup(typeof(Plain));
                 break;
             case OnTop.AlertOverTheMenu:
                 menu.GoApps!.SetActive(true);

@@ -41,7 +41,8 @@ internal static partial class PvpDuelJourney
         var guestRecords = guest.Do("to-lobby");
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("RankedMatch", 60).Wait(1.5f).Shot("lobby-after-ranked");
-        PutAsideAdvice(journey);
+        // A host that lost its first duel is offered the advice over the lobby, and closes it as a player would.
+        GrowStrongerJourney.CloseInLobby(journey);
         Assert.Equal(1, DuelRecords());
         Assert.Equal("1", guestRecords);
         Assert.Equal(points - 1, VData.Instance.PvP.PvPEnterPoint);
@@ -127,19 +128,6 @@ internal static partial class PvpDuelJourney
         Assert.True(moves.Steps > 0 && moves.Blows > 0 && moves.Skills > 0, "the host walked, struck and cast");
         Assert.True(moves.Dodges > 0 && moves.Potions > 0, "the host rolled away and reached for a potion");
         Assert.True(health.Agreed > 0, "the host's view of the guest's health was probed");
-    }
-
-    /// <summary>
-    /// A ranked duel that the host lost, as it may over a slow connection, brings the advice to grow stronger over the
-    /// lobby; the host closes it as a player would before it goes on.
-    /// </summary>
-    private static void PutAsideAdvice(Journey journey)
-    {
-        if (Journey.Shown(GrowStrongerJourney.CloseButton) is null)
-            return;
-
-        journey.Click(GrowStrongerJourney.CloseButton);
-        journey.Until("the advice to close", () => Journey.Shown(GrowStrongerJourney.CloseButton) is null);
     }
 
     /// <summary>The last match's record: the player's card against the guest's, who is offered for details.</summary>

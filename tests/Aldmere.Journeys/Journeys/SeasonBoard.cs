@@ -56,10 +56,12 @@ internal static class SeasonBoard
         using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
         {
             connection.Open();
-            // The residents' own story is set aside, so that the class's board holds the three heroes alone.
+            // The residents' stars are set aside, so that the class's board holds the three heroes alone. Their clears
+            // stay: a resident that has cleared nothing plays its story again as the server starts.
             using (var aside = connection.CreateCommand())
             {
-                aside.CommandText = "DELETE FROM chapter_progress WHERE hero IN (SELECT hero FROM resident_heroes)";
+                aside.CommandText =
+                    "UPDATE chapter_progress SET stars = 0 WHERE hero IN (SELECT hero FROM resident_heroes)";
                 aside.ExecuteNonQuery();
             }
 

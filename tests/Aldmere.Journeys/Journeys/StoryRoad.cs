@@ -304,7 +304,8 @@ internal static class StoryRoad
 
     private static bool IsTalking() => Journey.Shown(TalkPanel) is not null;
 
-    private static VButton? TownButton() =>
+    /// <summary>The result's Town, the first of its buttons, on the victory frame that is shown.</summary>
+    internal static VButton? TownButton() =>
         Scenes
             .AllRoots()
             .Select(root => root.GetComponentInChildren<VictoryBasicButtonFrame>())

@@ -10,12 +10,19 @@ public partial class TutorialManager
     private const float RelockDelay = 0.02f;
 
     /// <summary>Takes the talk, the focus and the player down; the server is told nothing.</summary>
+    /// <remarks>
+    /// The lock on closing popups that a tutorial's pages set goes with the tutorial, however it ends: one left behind
+    /// would hold the back key and every close button of the town with nothing on screen to say why.
+    /// </remarks>
     public void ClearTutorial()
     {
+        var wasRunning = CutSceneTutorialPlayer is not null || TutorialTalk is not null || TutorialFocus is not null;
         RemoveTutorialTalk();
         RemoveTutorialFocus();
         CutSceneTutorialPlayer?.Stop();
         CutSceneTutorialPlayer = null;
+        if (wasRunning)
+            UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
     }
 
     /// <summary>

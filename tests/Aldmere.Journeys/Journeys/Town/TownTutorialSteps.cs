@@ -238,6 +238,7 @@ internal static partial class TownTutorialSteps
         for (var waited = 0f; waited < MostWalkSeconds && IsWalking(); )
         {
             AssertTheGuideIsUncovered();
+            AssertTheGuideHoldsTheFight();
             var wait = Look;
             if (FocusTarget() is { } target)
             {
@@ -321,6 +322,24 @@ internal static partial class TownTutorialSteps
         var talk = Tutorials.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull();
         var isTalking = talk is not null && talk.GameObject.ActiveInHierarchy;
         Assert.False(guide is not null && isTalking, "The walk's talk covers the guide to automatic battle.");
+    }
+
+    /// <summary>
+    /// While the guide to automatic battle shows over the walk's chapter, the fight waits for it: the battle's clock has
+    /// not begun, nobody has struck the hero, and no monster has come to fight.
+    /// </summary>
+    private static void AssertTheGuideHoldsTheFight()
+    {
+        if (
+            Journey.Shown(AutoBattleGuideState.ConfirmButton) is null
+            || GameUnitManager.Instance.Avatar is not { } hero
+        )
+            return;
+
+        Assert.True(FirstChapterJourney.IsHeld(), "The fight runs under the guide to automatic battle.");
+        Assert.Equal(0, GameUIManager.Instance!.Timer);
+        Assert.Equal(hero.PcStatus.MaxHp, hero.PcStatus.CurHp);
+        Assert.Empty(FirstChapterJourney.LivingMonsters());
     }
 
     /// <summary>

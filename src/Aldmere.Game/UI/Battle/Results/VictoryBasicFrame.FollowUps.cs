@@ -200,14 +200,19 @@ public sealed partial class VictoryBasicFrame
         ButtonFrame.AutoRetry();
     }
 
-    // The countdown to the next chapter, which a finger on the screen starts over.
+    // The countdown to the next chapter. A finger on the screen starts it over, and once the result's buttons are up
+    // a touch keeps the hero on the result, as the countdown's notice says: the count stops there for good, and only
+    // a button leaves.
     protected override void Update()
     {
         if (!DungeonManager.IsValid() || !DungeonAutoPlayManager.IsValid())
             return;
 
         if (Input.GetMouseButton(Input.LeftButton))
+        {
             AutoNextTimeInit();
+            IsStaying |= ButtonFrame.GameObject.ActiveInHierarchy;
+        }
 
         if (!CanCountToNextChapter())
             return;
@@ -233,6 +238,7 @@ public sealed partial class VictoryBasicFrame
         && !IsResultCovered()
         && !IsAutoPlay
         && States.IsNextContinue
+        && !IsStaying
         && IsCheckOpenPopup
         && !States.IsTutorial
         && !TutorialManager.Instance.IsPlaying();

@@ -56,6 +56,9 @@ public sealed partial class VictoryBasicFrame : Behaviour
 
     public float CurrentCount { get; private set; }
 
+    /// <summary>The player has touched the screen since the buttons came: the result no longer moves on by itself.</summary>
+    public bool IsStaying { get; private set; }
+
     /// <summary>The follow-up popups have been started; they start once per frame object.</summary>
     public bool IsCheckOpenPopup { get; private set; }
 
@@ -75,6 +78,7 @@ public sealed partial class VictoryBasicFrame : Behaviour
     public void OnEnter()
     {
         States.IsCompleteEffect = false;
+        IsStaying = false;
         NextCount = BasisType.AutoPlayTime.GetInt() / HundredthsPerSecond;
         GameUtility.SetActive(GoProtector, false);
         GameUtility.SetActive(ResultPanel, false);

@@ -39,7 +39,7 @@ public partial class UIStateManager
         (BackKeyTaker.Alert, AnswerAlert),
         (BackKeyTaker.Tutorial, () => TutorialManager.IsValid() && TutorialManager.Instance.AnswerBackKey()),
         (BackKeyTaker.Talk, () => CutsceneManager.IsValid() && CutsceneManager.Instance.AnswerBackKey()),
-        (BackKeyTaker.TownMenu, () => TownSubManager.IsValid() && TownSubManager.Instance.AnswerBackKey()),
+        (BackKeyTaker.TownMenu, AnswerTownMenu),
     ];
 
     /// <summary>The screen on which a press waits for the network, and since when.</summary>
@@ -97,6 +97,17 @@ public partial class UIStateManager
         heldPress = null;
         AnswerBackKey();
     }
+
+    /// <summary>
+    /// The town's menu folds only while nothing stands over the town: a popup opened from the menu, such as the wallet,
+    /// closes first, and the menu left open under it folds at the next press.
+    /// </summary>
+    private static bool AnswerTownMenu() =>
+        IsValid()
+        && Instance.TopScreen() is var top
+        && (top is TownMainState || top == Instance.GetCurState())
+        && TownSubManager.IsValid()
+        && TownSubManager.Instance.AnswerBackKey();
 
     /// <summary>A question over the screen closes before anything under it, a tutorial's question included.</summary>
     private static bool AnswerAlert()

@@ -1,0 +1,142 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A player who wants to go home after a chapter presses the result's Town at once, without waiting for it to settle:
+/// the first frame it is drawn, under the first-clear reward that follows, the first frame after that reward, and under
+/// the level-up. Each press reaches the town, and no countdown carries the hero into the next chapter. A touch on the
+/// screen while the result counts down keeps the hero there, for as long as the player stays.
+/// </summary>
+internal static class VictoryHomeJourney
+{
+    private const int Episode = FirstChapterJourney.FirstEpisode;
+    private const int FirstChapter = FirstChapterJourney.FirstChapter;
+
+    /// <summary>Game seconds that a pressed Town may take to bring the town's loading in.</summary>
+    private const float LeaveSeconds = 10;
+
+    /// <summary>Game seconds in which a popup over the result has come in whole, well before it closes by itself.</summary>
+    private const float PopupShownSeconds = 0.5f;
+
+    /// <summary>Game seconds past the countdown's whole length that the journey stays on a held result.</summary>
+    private const float StaySlackSeconds = 5;
+
+    /// <summary>When, in the result's chain, the player presses Town.</summary>
+    private enum Moment
+    {
+        FirstFrame,
+        UnderFirstClearReward,
+        AfterFirstClearReward,
+        UnderLevelUp,
+    }
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        // The first and third chapters' clears bring a level each, behind their first-clear rewards.
+        Win(journey, FirstChapter);
+        PressTown(journey, FirstChapter, Moment.UnderFirstClearReward);
+        Win(journey, FirstChapter + 1);
+        PressTown(journey, FirstChapter + 1, Moment.FirstFrame);
+        Win(journey, FirstChapter + 2);
+        PressTown(journey, FirstChapter + 2, Moment.UnderLevelUp);
+        Win(journey, FirstChapter + 3);
+        PressTown(journey, FirstChapter + 3, Moment.AfterFirstClearReward);
+        Win(journey, FirstChapter);
+        StayOnTheResult(journey);
+    }
+
+    private static void Win(Journey journey, int chapter)
+    {
+        FirstChapterJourney.EnterToFight(journey, Episode, chapter);
+        FirstChapterJourney.FightThrough(journey);
+        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
+    }
+
+    // Town is pressed where it is drawn, the moment it is drawn there, with nothing waited for: the press goes in as
+    // a pointer's, and whatever stands over the button takes it if it can.
+    private static void PressTown(Journey journey, int chapter, Moment moment)
+    {
+        var point = UntilTownDrawn(journey);
+        switch (moment)
+        {
+            case Moment.UnderFirstClearReward:
+                journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60).Wait(PopupShownSeconds);
+                break;
+            case Moment.AfterFirstClearReward:
+                journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60);
+                journey.Until("the first-clear reward to close", () => !IsOpen<RewardFirstChapterState>(), 60);
+                break;
+            case Moment.UnderLevelUp:
+                journey.Until("the level-up", IsOpen<LevelUpPopupState>, 60).Wait(PopupShownSeconds);
+                break;
+        }
+
+        journey.Shot($"town-pressed-{chapter}");
+        var front = UIStateManager.Instance.TopScreen()?.GetType().Name;
+        Console.WriteLine($"{journey.Name}: Town pressed on {chapter}'s result, {moment}, with {front} in front");
+        InputFeed.Click(point);
+        UntilHome(journey, $"Town pressed on {chapter}'s result, {moment}");
+    }
+
+    /// <summary>Waits for the first frame that draws the result's Town, and tells where it is drawn.</summary>
+    private static Vector2 UntilTownDrawn(Journey journey)
+    {
+        journey.Until("the result's Town to be drawn", () => StoryRoad.TownButton() is { } town && IsDrawn(town), 60);
+        return UICamera.ScreenPointOf(StoryRoad.TownButton()!.GameObject)!.Value;
+    }
+
+    // The town's loading comes within moments of the press: neither the next chapter nor a result left standing.
+    private static void UntilHome(Journey journey, string what)
+    {
+        journey.Until(
+            $"{what}: the way home",
+            () => IsGoingHome() || GameStateManager.Instance.IsCurrentState<DungeonState_Running>(),
+            LeaveSeconds
+        );
+        if (!IsGoingHome())
+            throw new JourneyFailure($"{journey.Name}: {what} started the next chapter");
+
+        journey.ToTown();
+    }
+
+    private static bool IsGoingHome() =>
+        GameStateManager.Instance.IsCurrentState<TownState_Ready>()
+        || GameStateManager.Instance.IsCurrentState<TownState_Running>();
+
+    // The result counts down to the next chapter and says that a touch stays; the touch holds it, the count goes no
+    // further however long the player reads, and Town still goes home after.
+    private static void StayOnTheResult(Journey journey)
+    {
+        UntilTownDrawn(journey);
+        journey.Until("the countdown to the next chapter", IsCountdownShown, 60).Shot("countdown");
+        var frame = BasicFrame()!;
+        InputFeed.Click(StayPoint());
+        journey.Wait(frame.NextCount + StaySlackSeconds).Shot("stayed");
+        Assert.True(
+            GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>(),
+            "the touch to stay left the result"
+        );
+        Assert.False(IsCountdownShown(), "the countdown still shows after the touch to stay");
+        Assert.Equal(0, frame.CurrentCount);
+        InputFeed.Click(UntilTownDrawn(journey));
+        UntilHome(journey, "Town pressed on a held result");
+    }
+
+    // A touch on the open screen, away from the buttons: the left of the screen, where the hero stands.
+    private static Vector2 StayPoint()
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        return new(width * 0.2f, height * 0.5f);
+    }
+
+    private static bool IsDrawn(VButton button) =>
+        button.GameObject.ActiveInHierarchy && button.GetComponentsInChildren<Widget>().Any(widget => widget.IsVisible);
+
+    private static bool IsCountdownShown() => BasicFrame()?.GoAutoNextChapter is { ActiveInHierarchy: true };
+
+    private static VictoryBasicFrame? BasicFrame() =>
+        TowerAndDailyJourney.Find<VictoryBasicFrame>().FirstOrDefault(frame => frame.GameObject.ActiveInHierarchy);
+
+    private static bool IsOpen<T>()
+        where T : UIState => FirstChapterJourney.IsOpen<T>();
+}
