@@ -157,6 +157,7 @@ internal static class PartnerJourney
             .Wait(0.6f)
             .Shot("partner-daily-claimed");
         Assert.Equal([DailyCoins], CoinsShown());
+        AssertTheCoinsHaveOneName();
         CloseRewards(journey);
         journey.Click("WalletClaimPass");
         journey.Until("the pass coins' receipt", () => CoinsShown().Count > 0).Wait(0.6f).Shot("partner-pass-claimed");
@@ -221,6 +222,14 @@ internal static class PartnerJourney
         }
 
         journey.Until("the town again", () => Popup() is null);
+    }
+
+    /// <summary>The receipt calls what it brought by one name: its line tells of coins, and its title not of points.</summary>
+    private static void AssertTheCoinsHaveOneName()
+    {
+        var receipt = EngineObject.FindObjectsOfType<CommonRewardEffect>().Single();
+        Assert.Contains("coins", receipt.LabelDesc!.Text, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("points", receipt.LabelTitle!.Text, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>A touch closes the common reward receipt; the mail's receipt closes by itself.</summary>
