@@ -6,7 +6,16 @@ public sealed class EngineBenchmark : IBenchmark
     private const int BasePlotsOnASide = 10;
     private const int Rounds = 3;
 
+    /// <summary>A steady frame allocates nothing, so that the collector never has to run in play.</summary>
+    private const double MostFrameBytes = 0;
+
+    /// <summary>Four times the world may cost a little more than four times as much, for the caches it outgrows.</summary>
+    private const double MostScaling = 4.6;
+
     public string Area => "engine";
+
+    public IEnumerable<(string Name, double Most)> Limits =>
+        [("alloc_bytes", MostFrameBytes), ("scaling", MostScaling)];
 
     public IEnumerable<(string Name, double Value)> Measure()
     {

@@ -84,11 +84,23 @@ public sealed class TownBenchmark()
 public sealed class ChapterFightBenchmark()
     : GameBenchmark("fight", ("alloc_bytes", MostFrameBytes), ("peak_rss_mb", MostPeakMegabytes));
 
-/// <summary>The client's start, its peak memory and its heap over trips to a chapter and back.</summary>
-public sealed class ClientBenchmark() : GameBenchmark("client");
+/// <summary>
+/// The client's start, its peak memory and its heap over trips to a chapter and back, which may grow by no more than a
+/// twentieth: a trip that left something behind each time would show here.
+/// </summary>
+public sealed class ClientBenchmark() : GameBenchmark("client", ("heap_growth_percent", MostHeapGrowthPercent))
+{
+    private const double MostHeapGrowthPercent = 5;
+}
 
-/// <summary>What the journeys' runner spends on a lockstep frame of three games, beyond the games' own frames.</summary>
-public sealed class JourneyBenchmark() : GameBenchmark("journey");
+/// <summary>
+/// What the journeys' runner spends on a lockstep frame of three games, beyond the games' own frames: a small part of
+/// a frame, so that a journey with guests plays nearly as fast as one without.
+/// </summary>
+public sealed class JourneyBenchmark() : GameBenchmark("journey", ("frame_ms", MostRunnerMilliseconds))
+{
+    private const double MostRunnerMilliseconds = 2;
+}
 
 /// <summary>
 /// The share of a core that the game takes while it shows the terms, on which nothing moves: a screen that does not

@@ -25,6 +25,7 @@ internal static class FirstChapterJourney
         NewHeroJourney.Play(journey);
         EnterChapter(journey, FirstEpisode, FirstChapter);
         UntilGuide(journey).Shot("auto-battle-guide");
+        ReadATalkOverTheGuide(journey);
         PressOnUnderTheGuide(journey);
         journey.Shot("auto-battle-guide-after-keys");
         journey.Click(AutoBattleGuideState.ConfirmButton);
@@ -202,6 +203,29 @@ internal static class FirstChapterJourney
         Assert.All(hero.PcStatus.SkillCoolTimes.Values, coolTime => Assert.Equal(0, coolTime.RemainingTime));
         Assert.True(Journey.Shown(AutoBattleGuideState.ConfirmButton) is not null, "a key closed the guide");
         Assert.True(IsHeld(), "the fight is not held under the guide");
+    }
+
+    // A story talk that comes over the guide and is read to its end gives the fight nothing back: the guide holds it
+    // for itself until it is confirmed, as the keys pressed under it after the talk show.
+    private static void ReadATalkOverTheGuide(Journey journey)
+    {
+        var talk = ChapterTalk();
+        Assert.True(talk > 0, "the first chapter has no story talk to read over the guide");
+        CutsceneManager.Instance.PlayTalk(talk, CutsceneType.Talk, null);
+        journey.Until("the talk over the guide", IsTalking, 10);
+        ReadTalk(journey);
+        journey.Wait(TalkSettles).Shot("auto-battle-guide-after-a-talk");
+        Assert.True(Journey.Shown(AutoBattleGuideState.ConfirmButton) is not null, "the talk closed the guide");
+    }
+
+    /// <summary>The story talk of the running chapter's episode, without counting it as read.</summary>
+    private static int ChapterTalk()
+    {
+        var episodes = VData.Instance.EpisodeMng;
+        var quests = episodes.GetEpisode(episodes.RecentlyEpisodeIdx)?.QuestList ?? [];
+        return quests
+            .Select(quest => QuestDataManager.Instance.Get(quest.m_templateID)?.quest_Dialog ?? 0)
+            .FirstOrDefault(talk => talk > 0);
     }
 
     /// <summary>The keys that walk the hero into the first monsters and strike them, as a player pressing on may.</summary>

@@ -73,11 +73,18 @@ internal static class HeldAttackSkill
                         + $"to {hero.PcStatus.CurSp}"
                 );
                 journey.Wait(0.3f).Shot($"{shot}-{index + 1}");
+                // The held key and the skills may fell the last foe first, over a slow connection most of all; the
+                // fight is then over and there is no combo to go on with.
                 journey.Until(
                     "the held attack to go on with the combo after the skill",
-                    () => hero.GetCurrentCtrlState() is PlayerCtrlState_Combo,
+                    () => hero.GetCurrentCtrlState() is PlayerCtrlState_Combo || NearestFoe(hero, foes) is null,
                     GoesOnSeconds
                 );
+                if (NearestFoe(hero, foes) is null)
+                {
+                    Console.WriteLine($"{journey.Name}: the last foe fell to the held attack and the skill");
+                    break;
+                }
             }
         }
         finally

@@ -11,6 +11,31 @@ public sealed class BenchLimitTests
     public void A_figure_above_its_limit_fails_the_bench(double measured, int exitCode) =>
         Assert.Equal(exitCode, BenchCommand.Run([new Fixed(measured)]));
 
+    /// <summary>Every figure that the game is held to below a bound is one that the bench fails above it.</summary>
+    [Theory]
+    [InlineData("engine", "alloc_bytes", 0)]
+    [InlineData("engine", "scaling", 4.6)]
+    [InlineData("fight", "scaling", 2.5)]
+    [InlineData("fight", "peak_rss_mb", 650)]
+    [InlineData("town", "peak_rss_mb", 650)]
+    [InlineData("battle", "rooms_core_share", 0.1)]
+    [InlineData("battle", "rooms_growth", 1.2)]
+    [InlineData("battle", "hold_attack_wins", 0.85)]
+    [InlineData("client", "heap_growth_percent", 5)]
+    [InlineData("still", "core_share", 0.15)]
+    [InlineData("journey", "frame_ms", 2)]
+    public void A_bounded_figure_has_its_limit(string area, string name, double most)
+    {
+        var limits = Discovery
+            .CreateAll<IBenchmark>()
+            .Where(benchmark => benchmark.Area == area)
+            .SelectMany(benchmark => benchmark.Limits)
+            .Where(limit => limit.Name == name)
+            .Select(limit => limit.Most);
+
+        Assert.Equal([most], limits);
+    }
+
     private sealed class Fixed(double value) : IBenchmark
     {
         public string Area => "fixed";

@@ -4,24 +4,36 @@ namespace Aldmere;
 /// Holds a battle still while a story talk, or the guide before the very first fight, is read over it: the hero and
 /// every monster lose their brain under one holder, those that were running, chasing or swinging come to rest at once,
 /// monsters that come in meanwhile are held as they appear, and the battle's clock stands, so that reading costs no
-/// time against the stars. The game's own clock runs on, so the talk's typing and fades keep their pace.
+/// time against the stars. The game's own clock runs on, so the talk's typing and fades keep their pace. Each reason
+/// holds on its own: a talk that ends while the guide still shows leaves the fight held until the guide closes.
 /// </summary>
 public sealed class TalkHold
 {
     public const string Holder = "Talk";
 
+    /// <summary>The reason of a story talk read over the battle.</summary>
+    public const string Talk = "Talk";
+
+    /// <summary>The reason of the guide to automatic battle before the very first fight.</summary>
+    public const string Guide = "Guide";
+
     private readonly HashSet<CharUnit> held = [];
+    private readonly HashSet<string> reasons = [];
     private bool hasStoppedClock;
 
-    public bool IsHolding { get; private set; }
+    public bool IsHolding => reasons.Count > 0;
 
-    /// <summary>Holds the hero and the monsters of the battle; a hold already on changes nothing.</summary>
-    public void Begin()
+    /// <summary>Holds the hero and the monsters of the battle for a reason; a hold already on only adds the reason.</summary>
+    public void Begin(string reason = Talk)
     {
-        if (IsHolding || !GameUnitManager.IsValid())
+        if (!GameUnitManager.IsValid())
             return;
 
-        IsHolding = true;
+        var wasHolding = IsHolding;
+        reasons.Add(reason);
+        if (wasHolding)
+            return;
+
         StopClock();
         var units = GameUnitManager.Instance;
         if (units.Avatar.OrNull() is { } hero)
@@ -41,13 +53,28 @@ public sealed class TalkHold
             Hold(joined);
     }
 
-    /// <summary>Gives every held unit its brain back; each goes on from rest by its own rules.</summary>
-    public void End()
+    /// <summary>
+    /// The reason has gone; once no other holds, every held unit gets its brain back and goes on from rest by its own
+    /// rules.
+    /// </summary>
+    public void End(string reason = Talk)
+    {
+        if (reasons.Remove(reason) && !IsHolding)
+            Release();
+    }
+
+    /// <summary>The battle itself goes away: every reason goes with it.</summary>
+    public void EndAll()
     {
         if (!IsHolding)
             return;
 
-        IsHolding = false;
+        reasons.Clear();
+        Release();
+    }
+
+    private void Release()
+    {
         if (hasStoppedClock && GameUIManager.IsValid())
             GameUIManager.Instance.ResumeGameTimer();
 

@@ -38,8 +38,9 @@ public partial class DungeonState_Running
         {
             PushMessagingManager.Instance.RequestEventTracking(eAnalytics2.A_CHECKPOINT_START_STAGE_1_1);
             // The fight waits for the guide as it waits under a talk: nobody walks, spawns or strikes, and the
-            // battle's clock has not begun, until the guide is confirmed.
-            TalkHold.Begin();
+            // battle's clock has not begun, until the guide is confirmed. The guide holds for itself, so a talk or a
+            // tutorial's line that ends beneath it gives nothing back.
+            TalkHold.Begin(TalkHold.Guide);
             UIStateManager.SendEventMessage("PopAutoBattleGuide", (Action)AfterAutoBattleGuide);
             yield break;
         }
@@ -48,16 +49,18 @@ public partial class DungeonState_Running
     }
 
     /// <summary>
-    /// The guide has closed: the start goes on, and the fight stays held through the talk that follows. A guide closed
-    /// because the battle itself is going away starts nothing.
+    /// The guide has closed: the start goes on, and the fight stays held through the talk that follows, which holds
+    /// for itself before the guide lets go. A guide closed because the battle itself is going away starts nothing.
     /// </summary>
     internal void AfterAutoBattleGuide()
     {
         if (!IsStillRunning())
             return;
 
-        if (!StartQuestDialog())
-            TalkHold.End();
+        if (StartQuestDialog())
+            TalkHold.Begin(TalkHold.Talk);
+
+        TalkHold.End(TalkHold.Guide);
     }
 
     private bool IsStillRunning() => Owner.MainFSM.CurrentState == this && Owner.MainFSM.NextState is null;

@@ -49,7 +49,7 @@ public partial class DungeonState_Running : DungeonState_Base
         DestroyStatusManager();
         DestroyPoolManager();
         DestroySpeechManager();
-        TalkHold.End();
+        TalkHold.EndAll();
         if (DungeonTimeScaleManager.IsValid())
             DungeonTimeScaleManager.Instance.OnEndBattle();
     }
@@ -180,13 +180,13 @@ public partial class DungeonState_Running : DungeonState_Base
         switch (msg.Msg)
         {
             case "EndCutScenePlay":
-                TalkHold.End();
+                TalkHold.End(TalkHold.Talk);
                 if (GameUIManager.IsValid())
                     GameUIManager.Instance.ControlModeChange(GameUIManager.Instance.uiControlMode);
                 CutsceneManager.SendEventMessage("OpenTutorialCutSceneExit");
                 return true;
             case "StartCutScenePlay":
-                TalkHold.Begin();
+                TalkHold.Begin(TalkHold.Talk);
                 return true;
             default:
                 return false;
