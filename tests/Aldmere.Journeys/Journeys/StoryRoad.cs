@@ -36,7 +36,10 @@ internal static class StoryRoad
     public readonly record struct Fight(int Chapter, int Level, float Seconds, int Stars, float LowestHealth);
 
     /// <summary>Enters a chapter from the town, wins it and goes back to the town by the victory's first button.</summary>
-    /// <param name="onShown">Runs in the first frame that the fight, and then the town again, stand loaded.</param>
+    /// <param name="onShown">
+    /// Runs in the first frame that the fight, and then the town again, stand loaded; it deals with the guide that the
+    /// first chapter shows.
+    /// </param>
     public static Fight Play(
         Journey journey,
         int episode,
@@ -49,7 +52,7 @@ internal static class StoryRoad
         var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
         var isGuideDue = FirstChapterJourney.IsGuideDue(chapter);
         Enter(journey, chapter, onShown);
-        if (isGuideDue)
+        if (isGuideDue && onShown is null)
             FirstChapterJourney.ConfirmGuide(journey);
 
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);

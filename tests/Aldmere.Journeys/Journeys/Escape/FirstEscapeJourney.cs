@@ -15,6 +15,12 @@ internal static class FirstEscapeJourney
     private const float FirstPressSeconds = 1.2f;
 
     /// <summary>How late the server answers while the fight and the town after it come, so that a press meets a wait.</summary>
+    /// <summary>Game seconds that a chapter's talk takes to come after the fight shows.</summary>
+    private const float TalkComesSeconds = 10;
+
+    /// <summary>Game seconds into a skipped talk's fade-out.</summary>
+    private const float TalkFadingSeconds = 0.2f;
+
     private static readonly TimeSpan SlowServer = TimeSpan.FromMilliseconds(250);
 
     public static void Play(Journey journey)
@@ -32,7 +38,7 @@ internal static class FirstEscapeJourney
         TownMenu(journey);
         BareTown(journey);
 
-        StoryRoad.Play(journey, StoryRoad.EpisodeId(1), FirstChapterJourney.FirstChapter);
+        StoryRoad.Play(journey, StoryRoad.EpisodeId(1), FirstChapterJourney.FirstChapter, onShown: GuideAndTalk);
         WireClient.AddedLatency = SlowServer;
         StoryRoad.Play(journey, StoryRoad.EpisodeId(1), FirstChapterJourney.FirstChapter + 1, onShown: FirstPress);
         WireClient.AddedLatency = TimeSpan.Zero;
@@ -95,12 +101,41 @@ internal static class FirstEscapeJourney
             () => IsPaused() || (wasTalking && !IsTalking()),
             FirstPressSeconds
         );
+
         if (!IsPaused())
             return;
 
         journey.Wait(0.5f).Shot("fight-escape");
         Press();
         journey.Until("the second press to go on with the fight", () => !IsPaused(), FirstPressSeconds);
+    }
+
+    // The first chapter's guide closes on a press, its talk skips on the next, and while the talk fades out the press
+    // after goes past it and pauses the fight; the town after the fight answers its first press as any other.
+    private static void GuideAndTalk(Journey journey)
+    {
+        if (Routes.IsTownStanding())
+        {
+            FirstPress(journey);
+            return;
+        }
+
+        journey.UntilShown(AutoBattleGuideState.ConfirmButton, TalkComesSeconds);
+        Press();
+        journey.Until(
+            "the press to close the guide",
+            () => Journey.Shown(AutoBattleGuideState.ConfirmButton) is null,
+            1
+        );
+        journey.Until("the chapter's talk", IsTalking, TalkComesSeconds);
+        Press();
+        journey.Until("the press to skip the talk", () => !IsTalking(), FirstPressSeconds);
+        journey.Wait(TalkFadingSeconds);
+        Press();
+        journey.Until("the press after the talk's skip to pause the fight", IsPaused, FirstPressSeconds);
+        journey.Wait(0.5f).Shot("fight-escape-after-talk");
+        Press();
+        journey.Until("the press to go on with the fight", () => !IsPaused(), FirstPressSeconds);
     }
 
     private static void Press() => InputFeed.PressKey(KeyCode.Escape);

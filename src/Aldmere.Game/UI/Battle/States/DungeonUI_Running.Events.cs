@@ -90,9 +90,14 @@ public partial class DungeonUI_Running
 
     private void OnClickPause(EventMessage msg)
     {
+        // A pause over a cut scene stops it instead; one already on its way out, a talk fading after its skip, is let
+        // go, and the fight pauses.
         if (CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying())
         {
-            if (CutsceneManager.Instance.TryGetPlayingId(out var cutscene))
+            if (
+                CutsceneManager.Instance.TryGetPlayingId(out var cutscene)
+                && !CutsceneManager.Instance.IsLeaving(cutscene)
+            )
             {
                 CutsceneManager.Instance.StopCutscene(cutscene);
                 return;
