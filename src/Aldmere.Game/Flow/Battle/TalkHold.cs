@@ -17,6 +17,18 @@ public sealed class TalkHold
     /// <summary>The reason of the guide to automatic battle before the very first fight.</summary>
     public const string Guide = "Guide";
 
+    /// <summary>
+    /// The reason of a tutorial's hand on a battle button, such as the auto button after the guide: the hand lets no
+    /// other button fight, so the monsters and the clock wait with the hero until the walk ends.
+    /// </summary>
+    public const string Tutorial = "Tutorial";
+
+    /// <summary>The message that holds the battle for a tutorial's hand.</summary>
+    public const string HoldForTutorial = "HoldFightForTutorial";
+
+    /// <summary>The message that gives the battle back when the tutorial's walk ends, however it ends.</summary>
+    public const string ReleaseForTutorial = "ReleaseFightForTutorial";
+
     private readonly HashSet<CharUnit> held = [];
     private readonly HashSet<string> reasons = [];
     private bool hasStoppedClock;

@@ -188,6 +188,12 @@ public partial class DungeonState_Running : DungeonState_Base
             case "StartCutScenePlay":
                 TalkHold.Begin(TalkHold.Talk);
                 return true;
+            case TalkHold.HoldForTutorial:
+                TalkHold.Begin(TalkHold.Tutorial);
+                return true;
+            case TalkHold.ReleaseForTutorial:
+                TalkHold.End(TalkHold.Tutorial);
+                return true;
             default:
                 return false;
         }

@@ -239,6 +239,7 @@ internal static partial class TownTutorialSteps
         {
             AssertTheGuideIsUncovered();
             AssertTheGuideHoldsTheFight();
+            AssertTheHandOnTheAutoButtonHoldsTheFight();
             var wait = Look;
             if (FocusTarget() is { } target)
             {
@@ -340,6 +341,19 @@ internal static partial class TownTutorialSteps
         Assert.Equal(0, GameUIManager.Instance!.Timer);
         Assert.Equal(hero.PcStatus.MaxHp, hero.PcStatus.CurHp);
         Assert.Empty(FirstChapterJourney.LivingMonsters());
+    }
+
+    /// <summary>
+    /// While the walk's hand points at the auto button after the guide, no other button fights, so the fight waits for
+    /// the tap: the hero, the monsters and the battle's clock are held.
+    /// </summary>
+    private static void AssertTheHandOnTheAutoButtonHoldsTheFight()
+    {
+        var auto = GameUIManager.IsValid() ? GameUIManager.Instance.SpriteAutoButton : null;
+        if (auto is null || FocusTarget() != auto.GameObject)
+            return;
+
+        Assert.True(FirstChapterJourney.IsHeld(), "The fight runs while the walk's hand points at the auto button.");
     }
 
     /// <summary>

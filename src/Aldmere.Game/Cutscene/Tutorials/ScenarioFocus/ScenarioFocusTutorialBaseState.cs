@@ -53,6 +53,7 @@ public class ScenarioFocusTutorialBaseState : TutorialBaseState
             return;
 
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+        GameStateManager.SendEventMessage(TalkHold.ReleaseForTutorial);
         ReleaseScrolls();
         ShowGuide();
         TutorialManager.Instance.ClearTutorial();

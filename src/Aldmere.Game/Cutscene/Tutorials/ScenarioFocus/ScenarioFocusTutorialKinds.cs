@@ -89,6 +89,8 @@ public abstract class ScenarioFocusAutoButton : ScenarioFocusTutorialBaseState
             .SetFocusTouch(targets)
             .SetSkipBtn(false)
             .AddCallbackTouchClick(focus.Next, targets);
+        // The hand lets only the auto button be pressed, so the fight waits for the tap rather than run on.
+        GameStateManager.SendEventMessage(TalkHold.HoldForTutorial);
     }
 
     public override void OnEvent(EventMessage msg)
