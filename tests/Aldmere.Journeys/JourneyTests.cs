@@ -193,6 +193,9 @@ public sealed class VictoryHomeTest() : JourneyTest("victory-home", VictoryHomeJ
 /// <summary>Escape acts on its first press, on the thing on top, in the first frame of a new screen too.</summary>
 public sealed class FirstEscapeTest() : JourneyTest("first-escape", FirstEscapeJourney.Play);
 
+/// <summary>Escape while a loading screen stands between two screens leaves the change whole.</summary>
+public sealed class LoadingEscapeTest() : JourneyTest("loading-escape", LoadingEscapeJourney.Play);
+
 /// <summary>What the town opens by itself comes once, one at a time, and never over a tutorial or a popup.</summary>
 public sealed class DueWaitsTest() : JourneyTest("due-waits", DueWaitsJourney.Play);
 

@@ -81,9 +81,12 @@ internal static class FirstEscapeJourney
         journey.Until("the second press to take the question back", () => !IsAsking(), FirstPressSeconds);
     }
 
-    // The first frame of a fight, and of the town after it, with the server slow to answer: the press answers at once.
+    // The first frame of a fight, and of the town after it, that shows past the loading screen, with the server slow to
+    // answer: the press answers at once.
     private static void FirstPress(Journey journey)
     {
+        // A press on the loading screen is the loading's: the first press on the screen is the first after it.
+        journey.Until("the loading screen to go", () => UIManager.Instance.LoadingModule.OrNull() is null);
         var isTown = Routes.IsTownStanding();
         var wasTalking = IsTalking();
         Press();
@@ -120,7 +123,11 @@ internal static class FirstEscapeJourney
             return;
         }
 
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton, TalkComesSeconds);
+        journey.Until(
+            "the guide over the loading screen's place",
+            () => Journey.Shown(AutoBattleGuideState.ConfirmButton) is { } confirm && UICamera.IsReachable(confirm),
+            TalkComesSeconds
+        );
         Press();
         journey.Until(
             "the press to close the guide",

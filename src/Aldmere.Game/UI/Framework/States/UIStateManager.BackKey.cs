@@ -9,6 +9,9 @@ public enum BackKeyTaker
     /// <summary>A question or notice among the screen's popups.</summary>
     Alert,
 
+    /// <summary>The loading screen between two screens, which no press may cut short.</summary>
+    Loading,
+
     /// <summary>A reward's panel over the screen, which a touch lets go.</summary>
     Reward,
 
@@ -40,28 +43,32 @@ public partial class UIStateManager
     [
         (BackKeyTaker.GlobalAlert, () => GlobalPopupManager.IsValid() && GlobalPopupManager.Instance.AnswerBackKey()),
         (BackKeyTaker.Alert, AnswerAlert),
+        (BackKeyTaker.Loading, IsLoadingShown),
         (BackKeyTaker.Reward, AnswerReward),
         (BackKeyTaker.Tutorial, () => TutorialManager.IsValid() && TutorialManager.Instance.AnswerBackKey()),
         (BackKeyTaker.Talk, () => CutsceneManager.IsValid() && CutsceneManager.Instance.AnswerBackKey()),
         (BackKeyTaker.TownMenu, AnswerTownMenu),
     ];
 
-    /// <summary>The screen on which a press waits for the network, and since when.</summary>
-    private (UIState? Screen, float Since)? heldPress;
+    /// <summary>The screen on which a press waits for the network, since when, and whether it fell on a loading screen.</summary>
+    private (UIState? Screen, float Since, bool OnLoading)? heldPress;
+
+    /// <summary>Whether the last frame drawn showed a loading screen: a press lands on what the player saw.</summary>
+    private bool wasLoadingDrawn;
 
     /// <summary>The thing that took the last press of the back key, for diagnostics and tests.</summary>
     public BackKeyTaker? LastBackKeyTaker { get; private set; }
 
     private bool IsWaitingForNetwork => UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock;
 
-    /// <summary>Answers the back key as though it had just been pressed.</summary>
-    public BackKeyTaker AnswerBackKey()
+    /// <summary>Answers the back key as though it had just been pressed, on a loading screen when told so.</summary>
+    public BackKeyTaker AnswerBackKey(bool isOnLoading = false)
     {
         SoundManager.Instance.PlaySFX(BackKeySound, BackKeyVolume);
         var taker = BackKeyTaker.Screen;
         foreach (var (candidate, answer) in BackKeyAnswers)
         {
-            if (answer())
+            if ((isOnLoading && candidate == BackKeyTaker.Loading) || answer())
             {
                 taker = candidate;
                 break;
@@ -83,9 +90,9 @@ public partial class UIStateManager
     {
         // A popup that holds the back key, such as the level-up over a fight's result, lets no press through.
         if (Input.GetKeyDown(KeyCode.Escape) && !blockingEscape)
-            heldPress = (GetCurState(), Time.Unscaled);
+            heldPress = (GetCurState(), Time.Unscaled, wasLoadingDrawn || IsLoadingShown());
 
-        if (heldPress is not var (screen, since))
+        if (heldPress is not var (screen, since, isOnLoading))
             return;
 
         var isStale = screen != GetCurState() || Time.Unscaled - since > LongestHeldPress || blockingEscape;
@@ -95,12 +102,24 @@ public partial class UIStateManager
             return;
         }
 
-        if (IsWaitingForNetwork)
+        // A press on a loading screen is the loading's at once: held, it would reach the screen that comes after.
+        if (IsWaitingForNetwork && !isOnLoading && !IsLoadingShown())
             return;
 
         heldPress = null;
-        AnswerBackKey();
+        AnswerBackKey(isOnLoading);
     }
+
+    /// <summary>Notes, once the frame is done, whether the loading screen is what it shows.</summary>
+    private void NoteLoadingDrawn() => wasLoadingDrawn = IsLoadingShown();
+
+    /// <summary>
+    /// A loading screen stands over the screen that is going and the one that is coming, and the change cannot be
+    /// left half-way: the press does nothing. Whatever the screens behind it would make of it (a question to leave
+    /// the game, a closed popup) would stand in the way of the screen that the change opens.
+    /// </summary>
+    private static bool IsLoadingShown() =>
+        UIManager.IsValid() && UIManager.Instance.LoadingModule is { } loading && loading != null;
 
     /// <summary>
     /// The town's menu folds only while nothing stands over the town: a popup opened from the menu, such as the wallet,
