@@ -40,14 +40,22 @@ public sealed partial class TownFloatingPopupManager
             UIStateManager.SendEventMessage("OpenQuest", quests);
     }
 
-    /// <summary>The close action of the opening's reward: it goes, and the tutorial that is due starts.</summary>
+    /// <summary>
+    /// The close action of the opening's reward: it goes, and the tutorial that is due starts. It acts once: the back
+    /// key asks every popup that refuses to close in turn, and each would otherwise start the tutorial again, leaving
+    /// players behind that no page shows and that take every later pause of a fight.
+    /// </summary>
     public void CallbackOpeningTutorialReward()
     {
+        if (OpeningTutorialManager.IsValid() && OpeningTutorialManager.Instance.IsRewardTaken)
+            return;
+
         Reserve();
         if (!OpeningTutorialManager.IsValid())
             return;
 
         var opening = OpeningTutorialManager.Instance;
+        opening.IsRewardTaken = true;
         if (opening.GoCompleteReward != null)
             ResManager.Destroy(opening.GoCompleteReward);
 
