@@ -17,9 +17,6 @@ public sealed partial class OpeningTutorialManager : MonoSingletonWithCreateDont
 
     public GameObject? GoCompleteReward { get; set; }
 
-    /// <summary>The reward over the town has gone, by its touch or by the back key, and the due tutorial has started.</summary>
-    public bool IsRewardTaken { get; set; }
-
     public ClearMode MainCamFlag { get; private set; } = ClearMode.Color;
 
     /// <summary>The ready-made hero that the battle is played with.</summary>

@@ -55,16 +55,11 @@ public partial class UIState
 
     private static RemoveType HandleRefusal(UISubState_Base popup)
     {
-        // The opening's reward lies over the town without a state of its own, so the attempt goes to it instead, and
-        // ends there: the popups under it are not asked, or the town's own refusal would ask to leave the game.
-        if (
-            OpeningTutorialManager.IsValid()
-            && OpeningTutorialManager.Instance.GoCompleteReward != null
-            && !OpeningTutorialManager.Instance.IsRewardTaken
-        )
+        // The opening's reward lies over the town without a state of its own, so the attempt goes to it instead.
+        if (OpeningTutorialManager.IsValid() && OpeningTutorialManager.Instance.GoCompleteReward != null)
         {
             TownFloatingPopupManager.Instance.CallbackOpeningTutorialReward();
-            return RemoveType.Block;
+            return RemoveType.Nothing;
         }
 
         popup.OnBlockClosePopup();

@@ -40,22 +40,25 @@ public sealed partial class TownFloatingPopupManager
             UIStateManager.SendEventMessage("OpenQuest", quests);
     }
 
+    /// <summary>Set once the opening's reward has been closed, by a tap or by the back key.</summary>
+    private bool isOpeningRewardClosed;
+
     /// <summary>
-    /// The close action of the opening's reward: it goes, and the tutorial that is due starts. It acts once: the back
-    /// key asks every popup that refuses to close in turn, and each would otherwise start the tutorial again, leaving
-    /// players behind that no page shows and that take every later pause of a fight.
+    /// The close action of the opening's reward: it goes, and the tutorial that is due starts, once. The back key
+    /// closes the reward from outside, and the reward's own close action then runs again as its object goes: a second
+    /// start would leave a first copy of the due tutorial behind, which ends unseen.
     /// </summary>
     public void CallbackOpeningTutorialReward()
     {
-        if (OpeningTutorialManager.IsValid() && OpeningTutorialManager.Instance.IsRewardTaken)
+        if (isOpeningRewardClosed)
             return;
 
+        isOpeningRewardClosed = true;
         Reserve();
         if (!OpeningTutorialManager.IsValid())
             return;
 
         var opening = OpeningTutorialManager.Instance;
-        opening.IsRewardTaken = true;
         if (opening.GoCompleteReward != null)
             ResManager.Destroy(opening.GoCompleteReward);
 
