@@ -11,7 +11,7 @@ internal static partial class DailyLoopJourney
     {
         journey.Until("the calendar that the town opens", () => Calendar() is { } calendar && IsReady(calendar), 30);
         journey.Wait(0.6f).Shot($"{shot}-calendar");
-        ReceiveToday(journey, shot);
+        ReceiveToday(journey, shot, letGo: EscapeTheReward);
     }
 
     /// <summary>
@@ -30,7 +30,7 @@ internal static partial class DailyLoopJourney
             HarvestResourceTree(journey, shot);
         journey.Click("AttendanceMenu");
         journey.Until("the calendar", () => Calendar() is { } calendar && IsReady(calendar));
-        ReceiveToday(journey, shot);
+        ReceiveToday(journey, shot, letGo: TapTheReward);
     }
 
     /// <summary>
@@ -69,7 +69,17 @@ internal static partial class DailyLoopJourney
     private static int BagCount() =>
         VData.Instance.AvatarInvenMng.ItemInvenList?.Sum(item => item.ItemInfo?.m_count ?? 0) ?? 0;
 
-    private static void ReceiveToday(Journey journey, string shot)
+    private static void TapTheReward(Journey journey) => journey.Click(RewardTap);
+
+    // The back key lets the day's reward go as a tap does, at its first press.
+    private static void EscapeTheReward(Journey journey)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the day's reward to go at the back key", () => Journey.Shown(RewardTap) is null, 2);
+        Assert.True(Calendar() is not null, "the back key closed the calendar under the day's reward");
+    }
+
+    private static void ReceiveToday(Journey journey, string shot, Action<Journey> letGo)
     {
         var user = VData.Instance.UserData;
         var today = user.LoginBonusCount;
@@ -89,7 +99,7 @@ internal static partial class DailyLoopJourney
         // The day's reward outlasts the time that other rewards fade out after, and goes on a tap.
         journey.Wait(RewardHeldSeconds);
         Assert.True(Journey.Shown(RewardTap) is not null, "the day's reward went away with no tap");
-        journey.Click(RewardTap);
+        letGo(journey);
         CloseRewards(journey);
         Assert.True(Calendar()!.btnRewardDim!.ActiveSelf, "the receive button is not dimmed after the bonus");
         journey.Click("Close");

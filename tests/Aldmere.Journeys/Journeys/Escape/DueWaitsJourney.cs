@@ -18,7 +18,9 @@ internal static class DueWaitsJourney
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
         journey.SkipOpening();
-        journey.Until("the town", Routes.IsTownStanding).TakeOpeningReward();
+        journey.Until("the town", Routes.IsTownStanding).UntilShown(Routes.RewardTouch, 30).Wait(1);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the back key to take the reward", () => Journey.Shown(Routes.RewardTouch) is null, 1);
         DailyLoopJourney.ReceiveBonusFromQueue(journey, "due");
 
         journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Shot("due-founding").PassTutorial(skips: true);

@@ -9,6 +9,9 @@ public enum BackKeyTaker
     /// <summary>A question or notice among the screen's popups.</summary>
     Alert,
 
+    /// <summary>A reward's panel over the screen, which a touch lets go.</summary>
+    Reward,
+
     /// <summary>A tutorial's talk or focus.</summary>
     Tutorial,
 
@@ -37,6 +40,7 @@ public partial class UIStateManager
     [
         (BackKeyTaker.GlobalAlert, () => GlobalPopupManager.IsValid() && GlobalPopupManager.Instance.AnswerBackKey()),
         (BackKeyTaker.Alert, AnswerAlert),
+        (BackKeyTaker.Reward, AnswerReward),
         (BackKeyTaker.Tutorial, () => TutorialManager.IsValid() && TutorialManager.Instance.AnswerBackKey()),
         (BackKeyTaker.Talk, () => CutsceneManager.IsValid() && CutsceneManager.Instance.AnswerBackKey()),
         (BackKeyTaker.TownMenu, AnswerTownMenu),
@@ -108,6 +112,26 @@ public partial class UIStateManager
         && (top is TownMainState || top == Instance.GetCurState())
         && TownSubManager.IsValid()
         && TownSubManager.Instance.AnswerBackKey();
+
+    /// <summary>
+    /// A reward's panel on top goes as a touch lets it go. While it shows, the screen's popups are locked shut, so the
+    /// press would otherwise be lost, and one that waits for a touch would keep every press out.
+    /// </summary>
+    private static bool AnswerReward()
+    {
+        var shown = IsValid() ? Instance.TopScreen() : null;
+        var panel = shown switch
+        {
+            RewardMailState reward => reward.RewardEffect,
+            BuyItemEffectState purchase => purchase.EffectMng,
+            _ => null,
+        };
+        if (panel is not { IsLetGoByTouch: true } effect)
+            return false;
+
+        effect.OnClick();
+        return true;
+    }
 
     /// <summary>A question over the screen closes before anything under it, a tutorial's question included.</summary>
     private static bool AnswerAlert()

@@ -28,6 +28,9 @@ public sealed partial class MailToItemEffect
         DestroyEffect();
     }
 
+    /// <summary>Whether a touch lets it go: in every form but a purchase whose buttons to buy again show.</summary>
+    public bool IsLetGoByTouch => GoShopBtns?.ActiveSelf != true;
+
     /// <summary>A tap shows the buttons to buy again at once, or else fades the panel out at once.</summary>
     public void OnClick()
     {

@@ -40,9 +40,20 @@ public sealed partial class TownFloatingPopupManager
             UIStateManager.SendEventMessage("OpenQuest", quests);
     }
 
-    /// <summary>The close action of the opening's reward: it goes, and the tutorial that is due starts.</summary>
+    /// <summary>Set once the opening's reward has been closed, by a tap or by the back key.</summary>
+    private bool isOpeningRewardClosed;
+
+    /// <summary>
+    /// The close action of the opening's reward: it goes, and the tutorial that is due starts, once. The back key
+    /// closes the reward from outside, and the reward's own close action then runs again as its object goes: a second
+    /// start would leave a first copy of the due tutorial behind, which ends unseen.
+    /// </summary>
     public void CallbackOpeningTutorialReward()
     {
+        if (isOpeningRewardClosed)
+            return;
+
+        isOpeningRewardClosed = true;
         Reserve();
         if (!OpeningTutorialManager.IsValid())
             return;
