@@ -60,17 +60,20 @@ internal static class HeldAttackSkill
                 journey.Until($"the held combo to reach {moment}", () => isNow(hero), 10);
                 var pressAt = Time.Scaled;
                 var sp = hero.PcStatus.CurSp;
+                var spent = new SpentSp(hero);
                 InputFeed.PressKey(key);
                 var cost = hero.GetSkillPack(skill)!.SP;
+                var tapped = $"{skill}, tapped {pressAt - held:F1} s into the held attack during {moment},";
+                journey.Until($"{tapped} to start", () => spent.Look() && HasStarted(hero, skill), MostWaitSeconds);
+                var startedAfter = Time.Scaled - pressAt;
                 journey.Until(
-                    $"{skill}, tapped {pressAt - held:F1} s into the held attack during {moment}, to start and spend "
-                        + "its SP",
-                    () => hero.PcStatus.SkillCoolTimes[skill].RemainingTime > 0 && hero.PcStatus.CurSp <= sp - cost,
-                    MostWaitSeconds
+                    $"{tapped} to spend its SP",
+                    () => spent.Look() && spent.Covers(cost),
+                    MostWaitSeconds - startedAfter
                 );
                 Console.WriteLine(
-                    $"{journey.Name}: {skill} tapped during {moment} started after {Time.Scaled - pressAt:F2} s; SP {sp} "
-                        + $"to {hero.PcStatus.CurSp}"
+                    $"{journey.Name}: {skill} tapped during {moment} started after {startedAfter:F2} s, its SP spent "
+                        + $"after {Time.Scaled - pressAt:F2} s; SP {sp} to {hero.PcStatus.CurSp}"
                 );
                 journey.Wait(0.3f).Shot($"{shot}-{index + 1}");
                 // The held key and the skills may fell the last foe first, over a slow connection most of all; the
@@ -94,6 +97,14 @@ internal static class HeldAttackSkill
         }
     }
 
+    /// <summary>
+    /// Whether the hero plays the skill and its cool time shows: a cool time alone may be another skill's hold on it.
+    /// </summary>
+    private static bool HasStarted(PlayerUnit hero, SkillNum skill) =>
+        hero.GetCurrentCtrlState() is PlayerCtrlState_BaseNetAttack swing
+        && swing.CurSkillNum == skill
+        && hero.PcStatus.SkillCoolTimes[skill].RemainingTime > 0;
+
     private static bool IsBlow(PlayerUnit hero, estateCode first, estateCode last) =>
         hero.GetCurrentCtrlState() is PlayerCtrlState_Combo
         && hero.GetCurrentState()?.GetStateName() is { } clip
@@ -109,4 +120,36 @@ internal static class HeldAttackSkill
                 .Where(unit => unit != hero && !unit.IsDied() && unit.GameObject.ActiveInHierarchy)
                 .MinBy(unit => hero.GetDistance(unit.GetPosition()))
             : null;
+
+    /// <summary>
+    /// The SP that the hero spends from the tap on: each fall of its SP from one frame to the next. Where the server
+    /// keeps the SP, a share that it gives back by itself may come in the same frame as its answer to the skill, and
+    /// the fall in that frame is the smaller by it; where the client keeps it, the skill spends it as it starts.
+    /// </summary>
+    private sealed class SpentSp(PlayerUnit hero)
+    {
+        private int last = hero.PcStatus.CurSp;
+        private int fallen;
+
+        /// <summary>Takes in this frame's SP; always true, so that it can lead a condition.</summary>
+        public bool Look()
+        {
+            var now = hero.PcStatus.CurSp;
+            fallen += Math.Max(0, last - now);
+            last = now;
+            return true;
+        }
+
+        /// <summary>Whether what fell covers the cost, less the share that may have come in with the server's answer.</summary>
+        public bool Covers(int cost)
+        {
+            var share = hero.IsHostNetwork()
+                ? (int)CalculationHelper.final_spRegen(CalculationHelper.StatsOf(hero))
+                : 0;
+            if (share >= cost)
+                throw new JourneyFailure($"a share of SP given back ({share}) could hide the skill's cost ({cost})");
+
+            return fallen >= cost - share;
+        }
+    }
 }

@@ -166,16 +166,13 @@ internal static partial class PvpDuelJourney
 
         journey.Wait(0.5f).Shot("loading-friendly");
         journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
-        // The skill tapped under the held attack key is checked on the machine's own network: over 120 ms of added
-        // delay the first tap, made as the held key's first blow is asked for, does not yet start within the check's time.
-        if (journey.AddedLatency == TimeSpan.Zero)
-            HeldAttackSkill.Play(
-                journey,
-                "friendly-skill-under-held-attack",
-                GameUnitType.EnemyPlayer,
-                (KeyCode.Alpha1, SkillNum.Skill1),
-                (KeyCode.Alpha1, SkillNum.Skill1)
-            );
+        HeldAttackSkill.Play(
+            journey,
+            "friendly-skill-under-held-attack",
+            GameUnitType.EnemyPlayer,
+            (KeyCode.Alpha1, SkillNum.Skill1),
+            (KeyCode.Alpha1, SkillNum.Skill1)
+        );
 
         DuelFight.UntilDecided(journey, FightSeconds);
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("friendly-result");

@@ -84,6 +84,47 @@ public sealed class SkillAnswerTests : SceneTest
     }
 
     /// <summary>
+    /// A skill that plays holds the others back until it may be cut short, as the server holds the hero in its clip; a
+    /// blow that the server refused, because a knock reached the hero there first, never played: it waits out its own
+    /// clip, and a skill tapped under it is free as soon as the hero is, as the server takes it then.
+    /// </summary>
+    [Theory]
+    [InlineData(true, SkillUseResult.VIOLATION_COOLTIME)]
+    [InlineData(false, SkillUseResult.OK)]
+    public void Only_a_skill_that_plays_holds_back_the_others(bool isAccepted, SkillUseResult skillAfter)
+    {
+        // Each clip holds the hero to its end, so that the other skills' hold is plain.
+        foreach (var slot in new[] { SkillNum.Attack4, SkillNum.Survive })
+            HeroFloor.Skill(slot).skill_skip = [];
+        var hero = Avatar();
+        var account = new ActorData();
+        account.InitDefault(new P_UserData { m_index = 1, m_level = 1 }, default, isNetwork: false);
+        foreach (var (slot, pack) in hero.Skills.SkillPacks)
+            account.SkillMng!.SkillPacks[slot] = pack;
+        VData.Instance.ActorMng.SetActor(account);
+        VData.Instance.UserData.HeroIndex = account.index;
+        var answer = new WireObject();
+        if (isAccepted)
+        {
+            answer.PutInt("1", HeroFloor.Skill(SkillNum.Survive).id);
+            answer.PutInt("3", hero.PcStatus.CurSp);
+            answer.PutFloatArray("4", [0, 0, 0]);
+            answer.PutInt("6", HeroFloor.DodgeCoolHundredths * 10);
+        }
+        else
+        {
+            answer.PutInt("t", 0);
+            answer.PutInt("i", 3);
+        }
+
+        NetworkManager.ReceiveMySkillUse(
+            isAccepted ? new Response(answer) : new Response(answer, false, ResultCode.FAIL)
+        );
+
+        Assert.Equal(skillAfter, hero.JudgeOwnSkill(SkillNum.Skill1));
+    }
+
+    /// <summary>
     /// A blow asked for just before a knock-back reached the hero is refused by the server, which the knock reached
     /// first: the hero flinches, and its input, which waited for that answer, is free at once for the blow after.
     /// </summary>

@@ -150,7 +150,10 @@ public sealed partial class NetworkManager
             avatar.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
     }
 
-    /// <summary>A refused skill waits out its animation's length before it may be tried again.</summary>
+    /// <summary>
+    /// A refused skill waits out its animation's length before it may be tried again. It never played, so it keeps no
+    /// other skill waiting: the server, which refused it, would take any other as soon as the hero is free.
+    /// </summary>
     public static void OnMySkillFail(Response response)
     {
         if (OwnHero() is not { } avatar)
@@ -160,7 +163,7 @@ public sealed partial class NetworkManager
         {
             var skill = RefusedSkill(response.GetInt(RefusedTypeKey), response.GetInt(RefusedIndexKey));
             var time = (avatar.GetSkillPack(skill)?.AniData?.ani_time ?? 0) * SecondsPerHundredth;
-            avatar.PcStatus.SetSkillCoolTime(skill, time, 0, DungeonManager.UseUnscaledTime);
+            avatar.PcStatus.SetSkillCoolTime(skill, time, 0, DungeonManager.UseUnscaledTime, isPlayed: false);
             avatar.PcStatus.SetWaitingResponse(skill, false);
         }
 

@@ -46,15 +46,27 @@ public partial class PlayerStatus
     public float GetRemainCoolTime(eEQUIP_SLOT type) =>
         CoolTimes.TryGetValue(type, out var coolTime) ? coolTime.RemainingTime : 0;
 
-    /// <summary>Starts a skill's cool time less the delay of the network, and the global cool time of the rest.</summary>
-    public void SetSkillCoolTime(SkillNum num, float coolTime, float networkDelay, bool useUnscaledTime)
+    /// <summary>
+    /// Starts a skill's cool time less the delay of the network, and, for a skill that plays, the global cool time of
+    /// the rest. A skill that the server refused never played: its clip holds back no other skill, as the server holds
+    /// back none.
+    /// </summary>
+    public void SetSkillCoolTime(
+        SkillNum num,
+        float coolTime,
+        float networkDelay,
+        bool useUnscaledTime,
+        bool isPlayed = true
+    )
     {
         var time = Math.Max(0, coolTime - networkDelay);
         if (!SkillCoolTimes.TryGetValue(num, out var entry))
             SkillCoolTimes[num] = entry = new CoolTime();
 
         entry.SetTime(time, useUnscaledTime: useUnscaledTime);
-        SetGlobalCooltime(num, networkDelay, useUnscaledTime);
+        if (isPlayed)
+            SetGlobalCooltime(num, networkDelay, useUnscaledTime);
+
         if (num != SkillNum.Survive)
             AutoBattleSkillCoolTime.SetTime(BasisType.AutobattleCooltime.GetInt() / Hundredths);
     }
