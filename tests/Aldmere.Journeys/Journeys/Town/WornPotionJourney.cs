@@ -7,9 +7,6 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class WornPotionJourney
 {
-    private const int HighLevel = 40;
-    private const int Potion = BattleTutorialBaseState.TutorialPotion;
-
     /// <summary>Game seconds in which the back button closes the bag once it is tapped.</summary>
     private const float BackButtonSeconds = 1;
 
@@ -17,11 +14,11 @@ internal static class WornPotionJourney
     private const float OfferSeconds = 8;
 
     /// <summary>
-    /// The hero wears the potion in the second potion slot, and has long been through the first adventure, which would
-    /// otherwise follow the bag tutorial and clear the town of its popups.
+    /// The hero wears the potion, and has long been through the first adventure, which would otherwise follow the bag
+    /// tutorial and clear the town of its popups.
     /// </summary>
     private static readonly string WornAndOnTheRoad =
-        $"UPDATE hero_items SET slot = {(int)eEQUIP_SLOT.EXPEND_2} WHERE item_id = {Potion};"
+        TutorialExitsJourney.WearThePotion
         + $"UPDATE heroes SET tutorial_index = tutorial_index | {TutorialManager.BitOf((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE)};";
 
     private static TutorialManager Tutorials => TutorialManager.Instance;
@@ -35,7 +32,7 @@ internal static class WornPotionJourney
         journey.SkipOpening();
         journey.Until("the town", Routes.IsTownStanding).TakeOpeningReward();
         journey.UntilTutorial(eTUTORIAL_TYPE.BATTLE);
-        StrongSweepJourney.Raise(journey, HighLevel, WornAndOnTheRoad);
+        StrongSweepJourney.Raise(journey, TutorialExitsJourney.HighLevel, WornAndOnTheRoad);
 
         journey.UntilTutorial(eTUTORIAL_TYPE.BATTLE);
         journey.PassTutorialUntil(IsAtTheBackButton, "worn");
