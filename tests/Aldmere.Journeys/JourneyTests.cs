@@ -255,6 +255,12 @@ public sealed class FeatureTutorialsTest() : JourneyTest("feature-tutorials", Fe
 /// </summary>
 public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", TutorialExitsJourney.Play);
 
+/// <summary>
+/// The bag tutorial played through by hand by a hero at level 40 who already wears its potion: its last tap, on the
+/// back button, closes the bag, and no login brings the tutorial back.
+/// </summary>
+public sealed class WornPotionTest() : JourneyTest("worn-potion", WornPotionJourney.Play);
+
 /// <summary>The world boss: a run with a box and its reel, the result's season totals, and the paid entry after.</summary>
 public sealed class WorldBossTest() : JourneyTest("world-boss", WorldBossJourney.Play);
 

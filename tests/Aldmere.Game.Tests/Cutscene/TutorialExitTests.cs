@@ -72,6 +72,86 @@ public class TutorialExitTests : TutorialFixture
         Assert.False(IsRunning(player), $"The yes of the skip's question leaves the {tutorial} tutorial running.");
     }
 
+    /// <summary>
+    /// Every tutorial that a trigger starts, by its name, the number it is started by and the kind of its row: the way
+    /// back to the town stands only over a victory and no trigger of the game starts it.
+    /// </summary>
+    public static TheoryData<string, int, eTUTORIAL_TYPE> EveryTriggeredTutorial()
+    {
+        TheoryData<string, int, eTUTORIAL_TYPE> tutorials = [];
+        foreach (
+            var (name, id, type) in GameTutorials.Where(row => row.Id != (int)eTUTORIAL_LOCAL_PROGRESS.CLEAR100101)
+        )
+            tutorials.Add(name, id, type);
+
+        return tutorials;
+    }
+
+    /// <summary>
+    /// A tutorial left by the back key's question, whose finish the server did not keep (it had kept the start, as
+    /// a chapter's first clear asks it to), does not come again when its trigger fires once more, as at a replay of
+    /// its chapter or the next visit to the town: the one start that every trigger goes through refuses it, and the
+    /// town finds it due no more, now or after a relaunch, which keeps the game's stored preferences.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryTriggeredTutorial))]
+    public void ATutorialLeftByTheBackKeyDoesNotStartAgainWhenItsTriggerFiresAgain(
+        string tutorial,
+        int id,
+        eTUTORIAL_TYPE type
+    )
+    {
+        Assert.True(LeaveByTheBackKey(id, type), $"no page of the {tutorial} tutorial stands to be left");
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+
+        var isStarted = Tutorials.StartRowTutorial(id);
+        Frames(2);
+
+        Assert.True(isStarted.IsCompleted);
+        Assert.False(isStarted.Result, $"the {tutorial} tutorial, left, started again");
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.NotEqual(id, Tutorials.GetDueTutorialId());
+    }
+
+    /// <summary>
+    /// Starts the tutorial, due for the hero, on each of its pages in turn until one stands, and leaves it there by
+    /// the back key's question; false when no page stood.
+    /// </summary>
+    private bool LeaveByTheBackKey(int id, eTUTORIAL_TYPE type)
+    {
+        foreach (var page in PagesOf(CutsceneTutorialPlayer.StartPageOf(id, type)!))
+        {
+            var player = Begin(id, type);
+            Fill(
+                TutorialDataManager.Instance,
+                new
+                {
+                    id,
+                    tutorial_type = type,
+                    tutorial_dialog = FirstLine,
+                    tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
+                    tutorial_conditon_count = 1,
+                }
+            );
+            if (id > 0)
+                Tutorials.StartTutorial(id);
+
+            player.SetNextTutorialState(page, true);
+            Frames(2);
+            if (!IsRunning(player))
+                continue;
+
+            Tutorials.AnswerBackKey();
+            Frames(1);
+            Questions.Last?.CallbackOk?.Invoke();
+            Frames(3);
+            Tutorials.ClearTutorial();
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The states that the bag tutorial's potion steps do not expect, and where each leads.</summary>
     public static TheoryData<string, Type, Type?> BagStates() =>
         new()

@@ -34,6 +34,12 @@ internal static partial class DailyLoopJourney
         journey.Shot($"{shot}-board");
         journey.Click("ClaimStep");
         journey.Until("the next step", () => AppealBoardData.CurrentStep == step + 1);
+
+        // The step's reward says to tap it, and stays until it is tapped.
+        journey.Until("the step's reward", () => Journey.Shown(RewardTap) is not null).Wait(RewardHeldSeconds);
+        journey.Shot($"{shot}-reward");
+        Assert.True(Journey.Shown(RewardTap) is not null, "the step's reward went away with no tap");
+        journey.Click(RewardTap);
         CloseRewards(journey);
         journey.Until("the next step shown", () => Board()?.mission?.Order == step + 1).Wait(0.6f);
         journey.Shot($"{shot}-next-step");

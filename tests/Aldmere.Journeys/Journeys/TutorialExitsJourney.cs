@@ -9,7 +9,7 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class TutorialExitsJourney
 {
-    private const int HighLevel = 40;
+    public const int HighLevel = 40;
     private const int Potion = BattleTutorialBaseState.TutorialPotion;
 
     /// <summary>Logins that the town's and the features' tutorials may take, one tutorial a login.</summary>
@@ -19,7 +19,7 @@ internal static class TutorialExitsJourney
     private const float OfferSeconds = 8;
 
     /// <summary>The hero wears the bag tutorial's potion in the second potion slot, as a hero who found it alone does.</summary>
-    private static readonly string WearThePotion =
+    public static readonly string WearThePotion =
         $"UPDATE hero_items SET slot = {(int)eEQUIP_SLOT.EXPEND_2} WHERE item_id = {Potion};";
 
     private static TutorialManager Tutorials => TutorialManager.Instance;

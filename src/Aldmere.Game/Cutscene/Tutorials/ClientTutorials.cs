@@ -5,12 +5,14 @@ namespace Aldmere;
 /// <summary>
 /// The tutorials that the server does not record, those numbered above its last one: each hero's finished ones are
 /// kept in the account's stored preferences, so that a relaunch does not play them again. The walk to the story's
-/// next chapter, which has no number of its own, is kept beside them.
+/// next chapter, which has no number of its own, is kept beside them, and so are the tutorials that the player left
+/// by the skip's question, whoever else records them.
 /// </summary>
 public static class ClientTutorials
 {
     private const string Entry = "CLIENT_TUTORIALS";
     public const string WalkEntry = "SCENARIO_WALK";
+    private const string LeftEntry = "LEFT_TUTORIALS";
 
     public static bool IsClientOnly(int id) => id > TutorialManager.LastRecordedTutorial;
 
@@ -18,6 +20,21 @@ public static class ClientTutorials
     public static bool IsFinished(int id) => (FinishedOfHero(Entry) & TutorialManager.BitOf(id)) != 0;
 
     public static void Finish(int id) => Store(Entry, FinishedOfHero(Entry) | TutorialManager.BitOf(id));
+
+    /// <summary>Whether the hero on show has left the tutorial of this row by saying yes to the skip's question.</summary>
+    public static bool IsLeft(int id) => id > 0 && (FinishedOfHero(LeftEntry) & TutorialManager.BitOf(id)) != 0;
+
+    /// <summary>
+    /// Keeps the player's yes to the skip's question at once, on the device, for the tutorial of a row or for the
+    /// walk: the server's record of a skip comes later, and one that never lands must not bring the tutorial back.
+    /// </summary>
+    public static void Leave(int id)
+    {
+        if (id == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE)
+            FinishScenarioWalk();
+        else if (id > 0)
+            Store(LeftEntry, FinishedOfHero(LeftEntry) | TutorialManager.BitOf(id));
+    }
 
     /// <summary>Whether the hero on show has been walked to the story's next chapter; a hero is walked once.</summary>
     public static bool IsScenarioWalkFinished() => FinishedOfHero(WalkEntry) != 0;

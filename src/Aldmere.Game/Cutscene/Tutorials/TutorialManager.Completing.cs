@@ -98,7 +98,17 @@ public partial class TutorialManager
         return true;
     }
 
-    public static void CallbackStop() => CutsceneManager.SendEventMessage("SkipTutorial");
+    /// <summary>
+    /// The yes of the skip's question: the game keeps the tutorial left before its pages are told, so that neither a
+    /// page that does not report it nor a report that never lands brings it back.
+    /// </summary>
+    public static void CallbackStop()
+    {
+        if (Instance.CutSceneTutorialPlayer is { } player)
+            ClientTutorials.Leave(player.tutoTableIdx);
+
+        CutsceneManager.SendEventMessage("SkipTutorial");
+    }
 
     public void SetLockClosePopupSetting() => UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
 

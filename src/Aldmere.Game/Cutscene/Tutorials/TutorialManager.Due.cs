@@ -7,14 +7,14 @@ public partial class TutorialManager
     private const int LastDueTutorial = 9;
 
     /// <summary>
-    /// The lowest tutorial from 2 to 9 that is unfinished and started or due by its row; 0 when none is. A missing
-    /// row ends the search, for the rows come in order. A row is due only while the content it teaches is open.
+    /// The lowest tutorial from 2 to 9 that is not done and started or due by its row; 0 when none is. A missing row
+    /// ends the search, for the rows come in order. A row is due only while the content it teaches is open.
     /// </summary>
     public int GetActiveTutorialId()
     {
         for (var id = FirstDueTutorial; id <= LastDueTutorial; id++)
         {
-            if (IsFinishedTutorial(id))
+            if (IsDone(id))
                 continue;
 
             if (IsStartedTutorial(id))
@@ -85,11 +85,20 @@ public partial class TutorialManager
         CutsceneTutorialPlayer.HasStartPage((eTUTORIAL_TYPE)row.tutorial_type)
         && (eTUTORIAL_TYPE)row.tutorial_type != eTUTORIAL_TYPE.KNIGHTS;
 
-    /// <summary>A client-only tutorial is done by the game's record, or by a server that marks it all the same.</summary>
-    private static bool IsDone(int id) =>
-        ClientTutorials.IsClientOnly(id)
+    /// <summary>
+    /// Whether the hero is done with the tutorial of a row: it finished it, a client-only one by the game's record or
+    /// by a server that marks it all the same, or it left it by the skip's question, which the game keeps itself
+    /// whatever became of the server's record. No trigger plays such a tutorial again.
+    /// </summary>
+    public static bool IsDone(int id)
+    {
+        if (ClientTutorials.IsLeft(id))
+            return true;
+
+        return ClientTutorials.IsClientOnly(id)
             ? ClientTutorials.IsFinished(id) || (IsValid() && (Instance.TutorialIndex & BitOf(id)) != 0)
             : IsFinishedTutorial(id);
+    }
 
     /// <summary>
     /// Due by the row's condition, and only while what it teaches is open to the hero: a mode whose map button is

@@ -9,8 +9,19 @@ public partial class TutorialManager
     /// chapter, which has no row of its own and which the server does not keep. The player waits on its start page until
     /// the screen that it belongs to offers it the screen; false when there is no such row or the server refused.
     /// </summary>
+    /// <remarks>
+    /// A tutorial that the hero is done with, finished or left, is not started again, whichever trigger asks, and what
+    /// runs is left as it is; a left one whose finish the server has not kept is told to it now. The opening is its
+    /// battle's own to replay.
+    /// </remarks>
     public async Task<bool> StartRowTutorial(int id)
     {
+        if (IsDoneWith(id))
+        {
+            TellLeftToServer(id);
+            return false;
+        }
+
         ClearTutorial();
         var isWalk = id == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE;
         if (!isWalk && (!IsStartedInTown(id) || TutorialDataManager.Instance.Get(id) is null))
@@ -27,6 +38,20 @@ public partial class TutorialManager
             CutsceneManager.SendEventMessage("StartKnightsTutorial");
 
         return CutSceneTutorialPlayer is not null;
+    }
+
+    private static bool IsDoneWith(int id) =>
+        id == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE
+            ? ClientTutorials.IsScenarioWalkFinished()
+            : id > (int)eTUTORIAL_PROGRESS.OPENING && IsDone(id);
+
+    /// <summary>Records on the server, quietly, a tutorial that the player left while its finish did not land there.</summary>
+    private static void TellLeftToServer(int id)
+    {
+        if (ClientTutorials.IsClientOnly(id) || IsFinishedTutorial(id) || !ClientTutorials.IsLeft(id))
+            return;
+
+        NetworkManager.Instance.RequestTutorialFinish((eTUTORIAL_PROGRESS)id, notSkip: true).WrapNetworkErrors();
     }
 
     /// <summary>The scuffles' tutorial starts only on the battle server, where the town is; every other row anywhere.</summary>

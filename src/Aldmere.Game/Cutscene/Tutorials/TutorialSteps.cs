@@ -255,8 +255,14 @@ public sealed class LastTapStep(Func<TutorialBaseState, Transform?> target) : Tu
 
     public override void Play(TutorialBaseState page)
     {
-        if (target(page) is { } widget)
-            TutorialPages.FocusClick(widget);
+        if (target(page) is not { } widget)
+            return;
+
+        TutorialPages.FocusClick(widget);
+
+        // The tap asked for is the widget's own too, as the back button's closing of its screen: the tutorial's lock on
+        // closing popups would swallow it, so it goes now that the hand lets no other tap through.
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

@@ -34,7 +34,9 @@ internal static class FirstEscapeJourney
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");
         journey.SkipOpening();
-        journey.ToTown().ReadTownTutorial().CloseLoungePage();
+        journey.ToTown();
+        OpeningGift(journey);
+        journey.ReadTownTutorial(isRewardTaken: true).CloseLoungePage();
         TownMenu(journey);
         BareTown(journey);
 
@@ -60,6 +62,19 @@ internal static class FirstEscapeJourney
         Press();
         journey.Until("the second press to take the question back", () => !IsAsking(), FirstPressSeconds);
         Assert.NotNull(Journey.Shown("NextBtn"));
+    }
+
+    // The opening's gift over the town goes at the first press, and the tutorial that is due starts once: no question
+    // follows it, and no other tutorial stands behind it unseen, which would take the fights' pauses later.
+    private static void OpeningGift(Journey journey)
+    {
+        journey.UntilShown(Routes.RewardTouch, 30).Wait(1);
+        Press();
+        journey.Until("the first press to let the gift go", () => Journey.Shown(Routes.RewardTouch) is null, 1);
+        journey.UntilTutorial(eTUTORIAL_TYPE.BATTLE).Wait(1).Shot("gift-escape");
+        Assert.False(IsAsking(), "the press that let the gift go asked a question too");
+        var tutorials = CutsceneManager.Instance.PlayingPlayers.Values.OfType<CutsceneTutorialPlayer>();
+        Assert.Equal(1, tutorials.Count(player => !player.IsCompletedStop()));
     }
 
     private static void TownMenu(Journey journey)

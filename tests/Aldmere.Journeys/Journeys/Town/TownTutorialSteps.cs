@@ -235,11 +235,12 @@ internal static partial class TownTutorialSteps
     {
         journey.Until("the walk to the next chapter", IsWalking, 30);
         var step = 0;
+        var hasPointedAtAuto = false;
         for (var waited = 0f; waited < MostWalkSeconds && IsWalking(); )
         {
             AssertTheGuideIsUncovered();
             AssertTheGuideHoldsTheFight();
-            AssertTheHandOnTheAutoButtonHoldsTheFight();
+            hasPointedAtAuto |= AssertTheHandOnTheAutoButtonHoldsTheFight();
             var wait = Look;
             if (FocusTarget() is { } target)
             {
@@ -266,6 +267,9 @@ internal static partial class TownTutorialSteps
         journey.Until("the walk to end", () => !IsWalking()).Wait(1);
         if (!GameStateManager.Instance.IsCurrentState<DungeonState_Running>())
             return journey;
+
+        if (hasPointedAtAuto)
+            AssertTheTapLeavesTheFightOnAutoBattle(journey, shots);
 
         DefeatJourney.Leave(journey);
         return journey;
@@ -347,14 +351,43 @@ internal static partial class TownTutorialSteps
     /// While the walk's hand points at the auto button after the guide, no other button fights, so the fight waits for
     /// the tap: the hero, the monsters and the battle's clock are held.
     /// </summary>
-    private static void AssertTheHandOnTheAutoButtonHoldsTheFight()
+    private static bool AssertTheHandOnTheAutoButtonHoldsTheFight()
     {
         var auto = GameUIManager.IsValid() ? GameUIManager.Instance.SpriteAutoButton : null;
         if (auto is null || FocusTarget() != auto.GameObject)
-            return;
+            return false;
 
         Assert.True(FirstChapterJourney.IsHeld(), "The fight runs while the walk's hand points at the auto button.");
+        return true;
     }
+
+    /// <summary>Game seconds in which a hero left on automatic battle finds a monster and strikes it.</summary>
+    private const float AutoStrikeSeconds = 20;
+
+    /// <summary>Game seconds in which a running clock shows its next second.</summary>
+    private const float ClockTickSeconds = 3;
+
+    /// <summary>
+    /// The walk's last tap on the auto button does what the button does, as its talk asks: the button reads automatic
+    /// battle, the fight is given back, and with no key pressed the clock runs and the hero goes and strikes a monster.
+    /// </summary>
+    private static void AssertTheTapLeavesTheFightOnAutoBattle(Journey journey, string? shots)
+    {
+        var hud = GameUIManager.Instance!;
+        Assert.Equal(ControlType.AutoBattle, hud.uiControlMode);
+        Assert.False(FirstChapterJourney.IsHeld(), "the fight is still held after the walk's tap on the auto button");
+        var clock = hud.Timer;
+        journey.Until("the hero on automatic battle to strike a monster", IsAMonsterStruck, AutoStrikeSeconds);
+        journey.Until("the battle's clock to run", () => hud.Timer > clock, ClockTickSeconds);
+        if (shots is not null)
+            journey.Shot($"{shots}-auto-battle-fights");
+
+        Assert.Equal(ControlType.AutoBattle, hud.uiControlMode);
+    }
+
+    private static bool IsAMonsterStruck() =>
+        GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)
+        && monsters.Any(monster => monster.IsDied() || monster.Status!.CurHp < monster.Status.MaxHp);
 
     /// <summary>
     /// The chapter's first-clear badge stands over its enter button's corner: while the walk lifts the button above its

@@ -36,11 +36,11 @@ public class ScenarioFocusTutorialBaseState : TutorialBaseState
     protected static T? Shown<T>()
         where T : Component => UIRoot?.GameObject.GetComponentInChildren<T>(includeInactive: false);
 
-    /// <summary>Whether the hero fights by itself with the player's aim, or, unless only that is asked, by itself.</summary>
-    protected static bool IsHeroOnAuto(bool halfOnly)
+    /// <summary>Whether the hero fights by itself, or does so again once the player's last input has passed.</summary>
+    protected static bool IsHeroOnAuto()
     {
         var hero = GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
-        return hero is not null && (hero.IsHalfAuto || (!halfOnly && hero.IsAuto));
+        return hero is not null && (hero.IsHalfAuto || hero.IsAuto);
     }
 
     /// <summary>The chapter in progress, 0 when none is.</summary>

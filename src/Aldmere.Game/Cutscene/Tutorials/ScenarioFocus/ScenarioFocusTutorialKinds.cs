@@ -72,14 +72,26 @@ public abstract class ScenarioFocusLine : ScenarioFocusTutorialBaseState
     protected abstract void Advance();
 }
 
-/// <summary>A look at the battle's auto button, whose tap moves the walk on.</summary>
+/// <summary>
+/// A look at the battle's auto button, whose tap turns the button as it always does and moves the walk on. A button
+/// already on automatic battle needs no tap: the walk then ends at once.
+/// </summary>
 public abstract class ScenarioFocusAutoButton : ScenarioFocusTutorialBaseState
 {
     public override void Play()
     {
         base.Play();
         var hud = GameUIManager.IsValid() ? GameUIManager.Instance : null;
-        if (IsNullOrStop(hud) || IsNullOrStop(hud!.SpriteAutoButton) || TutorialPages.NewFocus() is not { } focus)
+        if (IsNullOrStop(hud) || IsNullOrStop(hud!.SpriteAutoButton))
+            return;
+
+        if (IsButtonOnAutoBattle())
+        {
+            CutsceneManager.SendEventMessage(CompletionEvent);
+            return;
+        }
+
+        if (TutorialPages.NewFocus() is not { } focus)
             return;
 
         Transform[] targets = [hud.SpriteAutoButton!.Transform];
@@ -88,6 +100,7 @@ public abstract class ScenarioFocusAutoButton : ScenarioFocusTutorialBaseState
             .SetProtectorCircle(targets)
             .SetFocusTouch(targets)
             .SetSkipBtn(false)
+            .AddCallbackTouchPress(GiveFightBack, targets)
             .AddCallbackTouchClick(focus.Next, targets);
         // The hand lets only the auto button be pressed, so the fight waits for the tap rather than run on.
         GameStateManager.SendEventMessage(TalkHold.HoldForTutorial);
@@ -102,6 +115,13 @@ public abstract class ScenarioFocusAutoButton : ScenarioFocusTutorialBaseState
         TutorialManager.Instance.RemoveTutorialFocus();
         Tapped();
     }
+
+    /// <summary>Whether the auto button shows automatic battle, the mode that the walk's talk asks for.</summary>
+    protected static bool IsButtonOnAutoBattle() =>
+        GameUIManager.IsValid() && GameUIManager.Instance.uiControlMode == ControlType.AutoBattle;
+
+    // The button turns only for a hero who listens: the hold must be gone by the time the tap lands on the button.
+    private static void GiveFightBack() => GameStateManager.SendEventMessage(TalkHold.ReleaseForTutorial);
 
     protected abstract void Tapped();
 }

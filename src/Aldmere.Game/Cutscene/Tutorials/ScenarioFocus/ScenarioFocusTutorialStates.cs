@@ -427,7 +427,7 @@ public class ScenarioFocusTutorialStatePage13 : ScenarioFocusTutorialBaseState
             return;
         }
 
-        if (IsHeroOnAuto(halfOnly: false))
+        if (IsHeroOnAuto())
             CutsceneManager.SendEventMessage(CompletionEvent);
         else
             MoveTo<ScenarioFocusTutorialStatePage15>();
@@ -483,15 +483,15 @@ public class ScenarioFocusTutorialStatePage14 : ScenarioFocusTutorialBaseState
     }
 }
 
-/// <summary>A tap on the auto button; a hero then fighting with the player's aim is shown it once more.</summary>
+/// <summary>A tap on the auto button; a button that has not yet reached automatic battle is shown once more.</summary>
 public class ScenarioFocusTutorialStatePage15 : ScenarioFocusAutoButton
 {
     protected override void Tapped()
     {
-        if (IsHeroOnAuto(halfOnly: true))
-            MoveTo<ScenarioFocusTutorialStatePage16>();
-        else
+        if (IsButtonOnAutoBattle())
             CutsceneManager.SendEventMessage(CompletionEvent);
+        else
+            MoveTo<ScenarioFocusTutorialStatePage16>();
     }
 }
 

@@ -172,12 +172,7 @@ public sealed partial class NetworkManager
         if (row.Reward.rewardValue == BoardBoxItem)
             await OpenBoardBox(row.Reward.rewardCount);
         else
-            AcquireEffectUtil.ShowAcquireEffect(
-                new CRewardList(update, RewardRoute.Mission, false),
-                BoardRewardTitle.ToText(),
-                () => UIStateManager.SendEventMessage("OnGetAppealBoardMissionReward"),
-                false
-            );
+            ShowBoardStepReward(new CRewardList(update, RewardRoute.Mission, false));
 
         TrackBoardStep(AppealBoardData.CurrentStep);
     }
@@ -277,14 +272,22 @@ public sealed partial class NetworkManager
     {
         step.State = Progression.Rewarded;
         AppealBoardData.CurrentStep = step.Order + 1;
+        ShowBoardStepReward(rewards);
+        TrackBoardStep(AppealBoardData.CurrentStep);
+    }
+
+    /// <summary>
+    /// The step's reward stays over the board until it is tapped, as its line asks: the claim is the player's own, and
+    /// what it paid is read before the board moves on.
+    /// </summary>
+    private static void ShowBoardStepReward(CRewardList rewards) =>
         AcquireEffectUtil.ShowAcquireEffect(
             rewards,
             BoardRewardTitle.ToText(),
             () => UIStateManager.SendEventMessage("OnGetAppealBoardMissionReward"),
-            false
+            isLobby: false,
+            isHeldForTap: true
         );
-        TrackBoardStep(AppealBoardData.CurrentStep);
-    }
 
     /// <summary>The board's first steps are each told to the analytics once.</summary>
     private static void TrackBoardStep(int step)

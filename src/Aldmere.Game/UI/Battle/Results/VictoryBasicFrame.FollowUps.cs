@@ -126,14 +126,16 @@ public sealed partial class VictoryBasicFrame
     /// Whether the chapter's first clear brings the crafting tutorial: the chapter is its row's, the tutorial is not
     /// finished and no other tutorial runs.
     /// </summary>
-    private static bool IsCraftTutorialDue(int chapter) =>
-        IsRowTutorialDueAt(CraftTutorialRow, chapter, ClientTutorials.IsFinished);
+    private static bool IsCraftTutorialDue(int chapter) => IsRowTutorialDueAt(CraftTutorialRow, chapter);
 
-    /// <summary>Whether the row's tutorial follows this chapter's clear, by its own record, while none other runs.</summary>
-    private static bool IsRowTutorialDueAt(int id, int chapter, Func<int, bool> isFinished) =>
+    /// <summary>
+    /// Whether the row's tutorial follows this chapter's clear: the hero is not done with it, having neither finished
+    /// nor left it, and no other tutorial runs.
+    /// </summary>
+    private static bool IsRowTutorialDueAt(int id, int chapter) =>
         TutorialDataManager.Instance.Get(id) is { } row
         && row.tutorial_conditon_codename == chapter
-        && !isFinished(id)
+        && !TutorialManager.IsDone(id)
         && !TutorialManager.Instance.IsPlaying();
 
     /// <summary>
@@ -146,7 +148,7 @@ public sealed partial class VictoryBasicFrame
         var info = VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo : null;
         var chapter = info?.ChapterID ?? 0;
         var isFirstClear = info?.ChapterFirstReward == 1;
-        if (!isFirstClear || !IsRowTutorialDueAt(CardTutorialRow, chapter, TutorialManager.IsFinishedTutorial))
+        if (!isFirstClear || !IsRowTutorialDueAt(CardTutorialRow, chapter))
             return false;
 
         // The result holds its count to the next chapter meanwhile, and gets it back if the start is refused.

@@ -67,16 +67,27 @@ public static partial class AcquireEffectUtil
 
     /// <summary>
     /// Shows a reward list: plain rewards as one effect over the town, a draw by its opening. An empty list shows
-    /// nothing.
+    /// nothing. Plain rewards that are held for a tap stay until they are tapped, rather than fading out after their
+    /// time.
     /// </summary>
-    public static void ShowAcquireEffect(CRewardList? list, string title, Method.FunctionVoid? callback, bool isLobby)
+    public static void ShowAcquireEffect(
+        CRewardList? list,
+        string title,
+        Method.FunctionVoid? callback,
+        bool isLobby,
+        bool isHeldForTap = false
+    )
     {
         if (list?.m_lstReward is not [var first, ..])
             return;
 
         if (first.m_gacha is not { Count: > 0 })
         {
-            UIStateManager.SendEventMessage(LobbyRewardEffectEvent, GetRewardListInfos(list, title), callback);
+            AcquireEffectInfo[] infos =
+            [
+                .. GetRewardListInfos(list, title).Select(info => info with { IsHeldForTap = isHeldForTap }),
+            ];
+            UIStateManager.SendEventMessage(LobbyRewardEffectEvent, infos, callback);
             return;
         }
 

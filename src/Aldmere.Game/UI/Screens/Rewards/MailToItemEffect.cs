@@ -103,7 +103,10 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
             SetText(kind == Kind.Desc ? ListDescription(infos) : DescText(kind));
         }
 
-        PlayReward();
+        if (infos.Any(info => info.IsHeldForTap))
+            PlayRewardUntilTapped();
+        else
+            PlayReward();
     }
 
     /// <summary>A card drawn from a random box, with the offer to open another; no price, as nothing was paid.</summary>
