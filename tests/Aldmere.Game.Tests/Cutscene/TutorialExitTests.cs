@@ -95,7 +95,7 @@ public class TutorialExitTests : TutorialFixture
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryTriggeredTutorial))]
-    public void ATutorialLeftByTheBackKeyDoesNotStartAgainWhenItsTriggerFiresAgain(
+    public async Task ATutorialLeftByTheBackKeyDoesNotStartAgainWhenItsTriggerFiresAgain(
         string tutorial,
         int id,
         eTUTORIAL_TYPE type
@@ -108,7 +108,7 @@ public class TutorialExitTests : TutorialFixture
         Frames(2);
 
         Assert.True(isStarted.IsCompleted);
-        Assert.False(isStarted.Result, $"the {tutorial} tutorial, left, started again");
+        Assert.False(await isStarted, $"the {tutorial} tutorial, left, started again");
         Assert.Null(Tutorials.CutSceneTutorialPlayer);
         Assert.NotEqual(id, Tutorials.GetDueTutorialId());
     }
