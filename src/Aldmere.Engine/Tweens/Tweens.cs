@@ -26,7 +26,7 @@ public static class Tweens
 
     /// <summary>Hands each value between two numbers to an action.</summary>
     public static Tween Value(float from, float to, float duration, Action<float> set) =>
-        To(() => from, set, to, duration);
+        Run(new ValueTween(from, to, set, duration));
 
     /// <summary>Calls an action after some seconds.</summary>
     public static Tween Delay(float seconds, Action? action) => Value(0, 1, seconds, _ => { }).OnComplete(action);
@@ -112,5 +112,13 @@ public static class Tweens
         private protected override void Begin() => start = noteStart();
 
         private protected override void Apply(float progress) => show(start, progress);
+    }
+
+    // A gauge starts one of these on every hit it shows, so it holds its two ends itself rather than in closures.
+    private sealed class ValueTween(float from, float to, Action<float> set, float duration)
+        : Tween(duration, Ease.OutQuad)
+    {
+        private protected override void Apply(float progress) =>
+            set(progress == 1 ? to : float.Lerp(from, to, progress));
     }
 }

@@ -11,24 +11,12 @@ public static class CraftRoll
 
     public static CraftResult Of(ItemCraftData recipe, int tries)
     {
-        var roll = (int)(Mix(((ulong)(uint)recipe.ID << 32) | (uint)tries) % Scale);
+        var roll = (int)(SeedMix.Spread(((ulong)(uint)recipe.ID << 32) | (uint)tries) % Scale);
         var great = InTenThousandths(recipe.GreatSuccess.Chance);
         var plain = InTenThousandths(recipe.Success.Chance);
         return roll < great ? CraftResult.GreatSuccess
             : roll < great + plain ? CraftResult.Success
             : CraftResult.Fail;
-    }
-
-    /// <summary>Spreads neighbouring numbers far apart, so that one try says nothing of the next.</summary>
-    private static ulong Mix(ulong value)
-    {
-        unchecked
-        {
-            value += 0x9E3779B97F4A7C15;
-            value = (value ^ (value >> 30)) * 0xBF58476D1CE4E5B9;
-            value = (value ^ (value >> 27)) * 0x94D049BB133111EB;
-            return value ^ (value >> 31);
-        }
     }
 
     private static int InTenThousandths(float chance) => (int)Math.Round(chance * Scale);

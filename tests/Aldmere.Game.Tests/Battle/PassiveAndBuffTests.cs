@@ -152,4 +152,28 @@ public sealed class PassiveAndBuffTests : PlayerStateTest
         Assert.Equal((21, 22), (either, timed));
         Assert.Equal(0f, new PassiveBuffInfo1(eOPTION_LIST.passive_2, 1, 0, 0, 0, 0, 0).Ratio());
     }
+
+    // Every hit asks these of both sides, many times over: in a crowd they must not make garbage.
+    [Fact]
+    public void TheLookupsOfAHitFindTheirEntriesWithoutAllocating()
+    {
+        store.Add(new PassiveBuffInfo1(eOPTION_LIST.passive_2, 10, 0, 0, 21, 0, 0));
+        store.Add(SkillHitDataDataManager.Instance.Get(FirstRage));
+        var buffOption = store.BuffList[0].eAbilityType;
+        _ = store.TryGetOptionID(eOPTION_LIST.passive_3, out _);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = (
+            Passive: store.TryGetOptionID(eOPTION_LIST.passive_2, out var passiveId, 1),
+            Buff: store.TryGetOptionID(buffOption, out _, 2),
+            Missing: store.TryGetOptionID(eOPTION_LIST.passive_3, out _),
+            Held: store.ContainsKey(buffOption),
+            Group: store.GetBuff(RageGroup) is not null
+        );
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((true, true, false, true, true), found);
+        Assert.Equal(21, passiveId);
+        Assert.Equal(0, allocated);
+    }
 }

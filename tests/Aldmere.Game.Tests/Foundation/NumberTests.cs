@@ -14,6 +14,33 @@ public class NumberTests
     public void FractionsAreRoundedToHundredthsAndThenDropped(float value, int whole) =>
         Assert.Equal(whole, MathUtils.ToInt(value));
 
+    // A monster in a fight draws its line each time it changes its mind, so a draw makes no garbage; an empty range,
+    // as a draw from an empty list asks for, gives its start, and a range that ends before it starts is refused.
+    [Theory]
+    [InlineData(0, 10_000)]
+    [InlineData(-1, 1)]
+    [InlineData(7, 7)]
+    [InlineData(7, 6)]
+    [InlineData(int.MinValue, int.MaxValue)]
+    public void ClockDrawsFallWithinTheirEndsWithoutAllocating(int minimum, int maximum)
+    {
+        _ = RandomGenerator.GetRandomNumber(minimum, maximum);
+        _ = RandomGenerator.GetRandomNumber(0.5, 2.5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var whole = RandomGenerator.GetRandomNumber(minimum, maximum);
+        var fraction = RandomGenerator.GetRandomNumber(0.5, 2.5);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(whole, minimum, Math.Max(minimum, maximum));
+        Assert.InRange(fraction, 0.5, 2.5);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void AClockDrawRefusesARangeThatEndsBeforeItStarts() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => RandomGenerator.GetRandomNumber(7, 5));
+
     [Fact]
     public void RatiosAndSizesRead()
     {

@@ -7,9 +7,12 @@ public sealed partial class SkillHitInfo1
 {
     private static readonly GameUnitType[] HitSides = [GameUnitType.Player, GameUnitType.Monster];
 
-    /// <summary>The living units of the scene that the next gathering weighs, kept from one gathering to the next.</summary>
-    [NotCloned]
-    private readonly List<HitCandidate<CharUnit>> candidates = [];
+    /// <summary>
+    /// The living units of the scene that a gathering weighs: one list serves every hit of the thread, since a hit is
+    /// made anew for each blow and is done with the list as soon as it has gathered.
+    /// </summary>
+    [ThreadStatic]
+    private static List<HitCandidate<CharUnit>>? candidates;
 
     /// <summary>Only heroes and monsters are hit.</summary>
     public static bool CheckLayer(Collider other) => other.GameObject.Layer is layer_Player or layer_Monster;
@@ -37,7 +40,8 @@ public sealed partial class SkillHitInfo1
 
         var units = GameUnitManager.Instance;
         var order = 0L;
-        candidates.Clear();
+        var gathered = candidates ??= [];
+        gathered.Clear();
         foreach (var type in HitSides)
         {
             if (units.GetUnitList(type) is not { } list)
@@ -46,12 +50,12 @@ public sealed partial class SkillHitInfo1
             foreach (var unit in list)
             {
                 if (unit is CharUnit alive && IsOpenToHits(alive) && !IsWaitedFor(alive))
-                    candidates.Add(CandidateOf(alive, order++));
+                    gathered.Add(CandidateOf(alive, order++));
             }
         }
 
-        HitTargets.Gather(row, cast, candidates, AddDamageCharList);
-        candidates.Clear();
+        HitTargets.Gather(row, cast, gathered, AddDamageCharList);
+        gathered.Clear();
     }
 
     private static bool IsOpenToHits(CharUnit unit) =>

@@ -55,7 +55,7 @@ public static partial class CalculationHelper
     public static float FinalElementalDefencePower(StatSource unit, eOPTION_LIST option)
     {
         var flat = unit.Abil(option) + GetPeriodBuff(unit, option) + unit.GuildSkill(option);
-        var index = Array.FindIndex(Elements, element => element.Defence == option);
+        var index = DefenceIndexOf(option);
         if (index < 0)
             return flat;
 
@@ -65,6 +65,18 @@ public static partial class CalculationHelper
         var passiveMultiply = GetPassiveAndBuff(unit, eOPTION_LIST.passive_fire_defence_power_multiply + index);
         var buffed = ((buffMultiply * PerTenThousand) + 1) * (buffPlus + flat);
         return ((passiveMultiply * PerTenThousand) + 1) * (passivePlus + buffed);
+    }
+
+    // Every hit asks this of its target, so the elements are walked rather than searched with a lambda.
+    private static int DefenceIndexOf(eOPTION_LIST option)
+    {
+        for (var i = 0; i < Elements.Length; i++)
+        {
+            if (Elements[i].Defence == option)
+                return i;
+        }
+
+        return -1;
     }
 
     public static int final_stun_resit_rate(StatSource unit) => Summed(unit, eOPTION_LIST.ability_stun_resit_rate);

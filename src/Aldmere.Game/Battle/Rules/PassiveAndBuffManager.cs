@@ -156,8 +156,7 @@ public sealed partial class PassiveAndBuffManager
     /// <summary>An option's value in the sum of everything the hero wears; 0 for any other owner.</summary>
     public int GetEquipAbility(eOPTION_LIST option) => Source?.EquipAbility(option) ?? 0;
 
-    public bool ContainsKey(eOPTION_LIST type) =>
-        BuffList.Exists(buff => buff.eAbilityType == type) || passives.ContainsKey(type);
+    public bool ContainsKey(eOPTION_LIST type) => BuffOf(type) is not null || passives.ContainsKey(type);
 
     /// <summary>The option row of a listed entry: of a passive, of a buff, or of either with the passive first.</summary>
     public bool TryGetOptionID(eOPTION_LIST type, out int ID, int returnType = 0)
@@ -168,9 +167,21 @@ public sealed partial class PassiveAndBuffManager
             return true;
         }
 
-        var buff = returnType == PassivesOnly ? null : BuffList.Find(buff => buff.eAbilityType == type);
+        var buff = returnType == PassivesOnly ? null : BuffOf(type);
         ID = buff?.OptionID ?? 0;
         return buff is not null;
+    }
+
+    // The lookups below run for every hit on every target, so they walk the list rather than build a lambda each time.
+    private PassiveBuffInfo1? BuffOf(eOPTION_LIST type)
+    {
+        foreach (var buff in BuffList)
+        {
+            if (buff.eAbilityType == type)
+                return buff;
+        }
+
+        return null;
     }
 
     public bool TryGetBuffGroup(int buffGroup, [NotNullWhen(true)] out PassiveBuffInfo1? buff)
@@ -179,7 +190,16 @@ public sealed partial class PassiveAndBuffManager
         return buff is not null;
     }
 
-    public PassiveBuffInfo1? GetBuff(int buffGroup) => BuffList.Find(buff => buff.BuffGroup == buffGroup);
+    public PassiveBuffInfo1? GetBuff(int buffGroup)
+    {
+        foreach (var buff in BuffList)
+        {
+            if (buff.BuffGroup == buffGroup)
+                return buff;
+        }
+
+        return null;
+    }
 
     public bool ContainsBuffGroup(int buffGroup) => GetBuff(buffGroup) is not null;
 

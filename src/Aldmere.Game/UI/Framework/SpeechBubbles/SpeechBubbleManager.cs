@@ -25,11 +25,11 @@ public sealed partial class SpeechBubbleManager : GameObjectPoolContainer<Speech
     {
         var draw = RandomGenerator.GetRandomNumber(0, FullRate);
         var sum = 0;
-        foreach (var bubble in bubbles)
+        for (var i = 0; i < bubbles.Count; i++)
         {
-            sum += bubble.bubbleRate;
+            sum += bubbles[i].bubbleRate;
             if (sum >= draw)
-                return bubble;
+                return bubbles[i];
         }
 
         return default;
@@ -64,7 +64,17 @@ public sealed partial class SpeechBubbleManager : GameObjectPoolContainer<Speech
         CreateSpeechBubble(chosen.bubbleType, text, chosen.offSet, owner);
     }
 
-    public bool IsContainUnit(CharUnit owner) => PlayingList.Exists(bubble => bubble.TargetUnit == owner);
+    public bool IsContainUnit(CharUnit owner)
+    {
+        // Asked each time a monster changes its mind, so the list is walked rather than given a lambda.
+        foreach (var bubble in PlayingList)
+        {
+            if (bubble.TargetUnit == owner)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Makes the bubbles all but invisible while a screen covers the field; they go on meanwhile.</summary>
     public void SetHide(bool hide) => GameObject.GetOrAddComponent<Panel>().Alpha = hide ? HiddenAlpha : 1;
