@@ -48,7 +48,7 @@ internal static class AttackRun
 
         var stepped = DuelAttacks
             .All(isShort)
-            .Concat(EconomyAttacks.Stepped())
+            .Concat(EconomyAttacks.Stepped(isShort))
             .Concat(RoomAttacks.All())
             .Concat(BossAttacks.All())
             .Concat(FieldAttacks.All());
