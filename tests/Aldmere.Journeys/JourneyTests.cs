@@ -263,7 +263,10 @@ public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", Tutorial
 /// </summary>
 public sealed class WornPotionTest() : JourneyTest("worn-potion", WornPotionJourney.Play);
 
-/// <summary>The world boss: a run with a box and its reel, the result's season totals, and the paid entry after.</summary>
+/// <summary>
+/// The world boss: a run with a box and its reel, the result's season totals, the paid entry after, and the retry at a
+/// week's start.
+/// </summary>
 public sealed class WorldBossTest() : JourneyTest("world-boss", WorldBossJourney.Play);
 
 /// <summary>The first chapter over a slow network: every message comes 300 ms of game time late.</summary>
