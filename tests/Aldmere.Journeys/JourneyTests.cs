@@ -8,7 +8,8 @@ public abstract class JourneyProcess
     // Beyond the journey's own watchdog, which says where it hung.
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(21);
 
-    protected static async Task Play(string name, params string[] options)
+    /// <summary>Plays it, and gives what it printed.</summary>
+    protected static async Task<string> Play(string name, params string[] options)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -35,6 +36,7 @@ public abstract class JourneyProcess
         }
 
         Assert.True(process.ExitCode == 0, $"{await errors}\n{await output}");
+        return await output;
     }
 }
 
