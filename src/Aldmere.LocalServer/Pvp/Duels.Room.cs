@@ -161,6 +161,7 @@ public sealed partial class Duels
         TownRoom.LeaveForBattle(context, setup.Lobby);
         context.Reply(new WireObject { [Response.CharacterUpdateKey] = duel.Entries.ChargeOf(fighter) });
         context.Push(context.Peer, Protocol.RECEIVE_PVP1_ROOM_JOIN, Members(context.Data, duel, fighter));
+        duel.Joined(fighter, Now, new CommandLedger(context));
     }
 
     /// <summary>Both heroes of the room, and where the person's own hero starts.</summary>
