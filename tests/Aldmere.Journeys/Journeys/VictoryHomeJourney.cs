@@ -5,8 +5,8 @@ namespace Aldmere.Journeys;
 /// the first frame it is drawn, under the first-clear reward that follows, the first frame after that reward, and under
 /// the level-up. Each press reaches the town, and no countdown carries the hero into the next chapter; what the result
 /// had still to bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows
-/// over the loading. A touch on the screen while the result counts down keeps the hero there, for as long as the
-/// player stays.
+/// over the loading. Town pressed just as the countdown has asked for the next chapter goes home too. A touch on the
+/// screen while the result counts down keeps the hero there, for as long as the player stays.
 /// </summary>
 internal static class VictoryHomeJourney
 {
@@ -49,6 +49,8 @@ internal static class VictoryHomeJourney
         StoryRoad.Win(journey, Episode, FirstChapter + 4);
         PressTown(journey, FirstChapter + 4, Moment.UnderFirstClearReward);
         Win(journey, FirstChapter);
+        PressTownAsTheCountEnds(journey);
+        Win(journey, FirstChapter);
         StayOnTheResult(journey);
     }
 
@@ -84,6 +86,37 @@ internal static class VictoryHomeJourney
         InputFeed.Click(point);
         UntilHome(journey, $"Town pressed on {chapter}'s result, {moment}");
     }
+
+    // A result left alone counts down to the next chapter and asks for it by itself. The answer takes a moment, as a
+    // busy machine's server does; a press on Town in the frame after the count has asked, while the result still
+    // stands, keeps the hero from the chapter asked for, as a touch on the result does, whether it lands on Town or on
+    // the wait for the answer; Town then goes home.
+    private static void PressTownAsTheCountEnds(Journey journey)
+    {
+        const string what = "Town pressed as the count to the next chapter ended";
+        var point = UntilTownDrawn(journey);
+        var frame = BasicFrame()!;
+        journey.Until("the countdown to the next chapter", () => frame.CurrentCount > 0, 60);
+        WireClient.AddedLatency = SlowAnswer;
+        journey.Until("the countdown's end", () => frame.CurrentCount == 0, 60).Shot("town-pressed-as-the-count-ends");
+        InputFeed.Click(point);
+        journey.Wait(AnswerSettleSeconds);
+        WireClient.AddedLatency = TimeSpan.Zero;
+        if (GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>())
+        {
+            journey.Shot("kept-on-the-result");
+            Assert.False(IsCountdownShown(), "the countdown came back after the press");
+            InputFeed.Click(UntilTownDrawn(journey));
+        }
+
+        UntilHome(journey, what);
+    }
+
+    /// <summary>How late the server's answers come while the count ends.</summary>
+    private static readonly TimeSpan SlowAnswer = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>Game seconds in which the late answer to the count's entry has come and been dealt with.</summary>
+    private const float AnswerSettleSeconds = 1;
 
     /// <summary>Waits for the first frame that draws the result's Town, and tells where it is drawn.</summary>
     private static Vector2 UntilTownDrawn(Journey journey)

@@ -48,6 +48,10 @@ public sealed partial class NetworkManager
             return;
         }
 
+        // The victory's countdown asks by itself; Town or the map pressed on the result meanwhile wins over it.
+        if (Frame is { IsLeaving: true })
+            return;
+
         var request = Protocol.NewInstance();
         request.PutInt(EpisodeKey, episodeIdx);
         request.PutInt(ChapterKey, chapterIdx);
@@ -67,6 +71,13 @@ public sealed partial class NetworkManager
         {
             Frame.OrNull()?.OnCallbackCancelClickBtn();
             ResultCode.FAIL.ShowResultCode();
+            return;
+        }
+
+        // The entry is paid for all the same: the hero keeps the action points that the server left it.
+        if (Frame is { IsLeaving: true })
+        {
+            user.SetActionPointData(hero.m_actionPoint, hero.m_chargeTime, true);
             return;
         }
 

@@ -27,6 +27,7 @@ public sealed partial class VictoryBasicButtonFrame
 
         GameStateManager.SendEventMessage("GoLobby");
         IsClickBtn = true;
+        IsLeaving = true;
         DungeonAutoPlayManager.Instance.AutoPlayDataInit();
     }
 
@@ -37,6 +38,7 @@ public sealed partial class VictoryBasicButtonFrame
 
         UIStateManager.SendEventMessage("OpenChaptermap", VictoryInfo?.EpisodeID ?? 0);
         IsClickBtn = true;
+        IsLeaving = true;
         DungeonAutoPlayManager.Instance.AutoPlayDataInit();
     }
 
@@ -118,7 +120,10 @@ public sealed partial class VictoryBasicButtonFrame
         EnterChapter(NextEpisodeIdx, NextChapterIdx, this);
     }
 
-    /// <summary>The countdown of the basic frame has ended: on to the next chapter, or back to town when there is none.</summary>
+    /// <summary>
+    /// The countdown of the basic frame has ended: on to the next chapter, or back to town when there is none. Town
+    /// pressed while the entry is asked for still goes home.
+    /// </summary>
     public void AutoChapterNext()
     {
         var chapter = VData.Instance.EpisodeMng.GetChapterEnterInfo(NextEpisodeIdx, NextChapterIdx);
@@ -141,8 +146,11 @@ public sealed partial class VictoryBasicButtonFrame
             return;
         }
 
-        if (GameUtility.CheckWeaponEquippedAndShowWarning())
-            EnterChapter(NextEpisodeIdx, NextChapterIdx, null);
+        if (!GameUtility.CheckWeaponEquippedAndShowWarning())
+            return;
+
+        isAutoEntering = true;
+        EnterChapter(NextEpisodeIdx, NextChapterIdx, this);
     }
 
     public void OnRaidExitClick()

@@ -47,6 +47,15 @@ public sealed partial class VictoryBasicButtonFrame : Behaviour
     /// <summary>A request is under way; the buttons that make one ignore further clicks.</summary>
     public bool IsClickBtn { get; private set; }
 
+    /// <summary>
+    /// Town or the chapter map has been pressed, or the result touched while the countdown's entry of the next chapter
+    /// was being asked for: that entry lets go, and the press goes where it says.
+    /// </summary>
+    public bool IsLeaving { get; private set; }
+
+    // The countdown has asked for the next chapter by itself, and the answer has not yet taken the hero there.
+    private bool isAutoEntering;
+
     public void OnEnter()
     {
         VictoryInfo = VictoryStateManager.Instance.BasicVictoryInfo;
@@ -60,6 +69,8 @@ public sealed partial class VictoryBasicButtonFrame : Behaviour
         GameUtility.SetActive(ButtonCenterOff, false);
         Renewal();
         IsClickBtn = false;
+        IsLeaving = false;
+        isAutoEntering = false;
     }
 
     public IEnumerator CorEffect()
@@ -69,7 +80,21 @@ public sealed partial class VictoryBasicButtonFrame : Behaviour
 
     public void OnCompleteEffect() { }
 
-    public void OnCallbackCancelClickBtn() => IsClickBtn = false;
+    public void OnCallbackCancelClickBtn()
+    {
+        IsClickBtn = false;
+        isAutoEntering = false;
+    }
+
+    /// <summary>
+    /// A finger on the result keeps the hero there, as the countdown's notice says, even in the moment after the count
+    /// has asked for the next chapter: the press that reaches for Town then still finds the result.
+    /// </summary>
+    public void OnResultTouched()
+    {
+        if (isAutoEntering)
+            IsLeaving = true;
+    }
 
     public void PlayCancle() => IsClickBtn = false;
 

@@ -215,7 +215,8 @@ public sealed partial class VictoryBasicFrame
 
     // The countdown to the next chapter. A finger on the screen starts it over, and once the result's buttons are up
     // a touch keeps the hero on the result, as the countdown's notice says: the count stops there for good, and only
-    // a button leaves.
+    // a button leaves. A touch just after the count has asked for the next chapter, before the answer comes, still
+    // keeps the hero: a player reaching for Town as the count ends goes home.
     protected override void Update()
     {
         if (!DungeonManager.IsValid() || !DungeonAutoPlayManager.IsValid())
@@ -225,6 +226,7 @@ public sealed partial class VictoryBasicFrame
         {
             AutoNextTimeInit();
             IsStaying |= ButtonFrame.GameObject.ActiveInHierarchy;
+            ButtonFrame.OnResultTouched();
         }
 
         if (!CanCountToNextChapter())
