@@ -8,7 +8,8 @@ public abstract class JourneyProcess
     // Beyond the journey's own watchdog, which says where it hung.
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(21);
 
-    protected static async Task Play(string name, params string[] options)
+    /// <summary>Plays it, and gives what it printed.</summary>
+    protected static async Task<string> Play(string name, params string[] options)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -35,6 +36,7 @@ public abstract class JourneyProcess
         }
 
         Assert.True(process.ExitCode == 0, $"{await errors}\n{await output}");
+        return await output;
     }
 }
 
@@ -264,7 +266,10 @@ public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", Tutorial
 /// </summary>
 public sealed class WornPotionTest() : JourneyTest("worn-potion", WornPotionJourney.Play);
 
-/// <summary>The world boss: a run with a box and its reel, the result's season totals, and the paid entry after.</summary>
+/// <summary>
+/// The world boss: a run with a box and its reel, the result's season totals, the paid entry after, and the retry at a
+/// week's start.
+/// </summary>
 public sealed class WorldBossTest() : JourneyTest("world-boss", WorldBossJourney.Play);
 
 /// <summary>The first chapter over a slow network: every message comes 300 ms of game time late.</summary>

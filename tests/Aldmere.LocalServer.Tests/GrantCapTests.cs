@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>
 /// Every capped count by every way that grants it: a grant that would carry the count past its cap is refused with its
 /// code, and takes nothing (no charge, no claim, no step, and the mail stays); the same grant with just room for it is
-/// paid to the cap.
+/// paid to the cap. Receiving all of a tab, which keeps such a mail and takes the others, has tests of its own.
 /// </summary>
 public sealed class GrantCapTests : BuiltTablesTest
 {
@@ -72,11 +72,6 @@ public sealed class GrantCapTests : BuiltTablesTest
             { "action points", "mail" },
             { "gold", "mail" },
             { "rubies", "mail" },
-            { "gold", "mail all" },
-            { "rubies", "mail all" },
-            { "tower tickets", "mail all" },
-            { "daily dungeon tickets", "mail all" },
-            { "world boss tickets", "mail all" },
             { "tower tickets", "shop" },
             { "daily dungeon tickets", "shop" },
             { "world boss tickets", "shop" },
@@ -199,8 +194,6 @@ public sealed class GrantCapTests : BuiltTablesTest
     private static readonly Dictionary<string, Func<Paying, eREWARD_TYPE, Grant>> Ways = new()
     {
         ["mail"] = (paying, kind) => Mailed(paying, kind, mail => new() { ["1"] = mail }, Protocol.MAIL_GET),
-        ["mail all"] = (paying, kind) =>
-            Mailed(paying, kind, _ => new() { ["1"] = (int)eMAIL_TYPE.USER_MAIL }, Protocol.MAIL_GET_ALL),
         ["shop"] = Bought,
         ["partner mail"] = (paying, kind) =>
             Mailed(paying, kind, mail => new() { ["1"] = mail }, Protocol.REQUEST_COIN_MAIL_GET, eMAIL_TYPE.NFT_MAIL),

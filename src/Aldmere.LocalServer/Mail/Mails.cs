@@ -18,6 +18,9 @@ public sealed class Mails : IFeature
     private const string DotTimeKey = "rt1";
     private const string PartnerDotTimeKey = "rt5";
     private const string ShopRecordKey = "1";
+    private const string TakenKey = "1";
+    private const string KeptKey = "2";
+    private const string OneMailSavepoint = "one_mail";
 
     private static readonly eMAIL_TYPE[] ListedTabs =
     [
@@ -109,8 +112,10 @@ public sealed class Mails : IFeature
     }
 
     /// <summary>
-    /// Receives every mail of a tab that fits, oldest first, and leaves the rest whole where they are; notices and
-    /// coupon mails stay. Shop mails are received one by one, since each asks to be confirmed.
+    /// Receives every mail of a tab that fits, oldest first, in the one transaction, and keeps the rest whole where
+    /// they are: a mail whose goods find no room, or would carry a count past its cap, stays unread, and the others
+    /// are taken all the same. Notices and coupon mails stay. Shop mails are received one by one, since each asks to be
+    /// confirmed. The reply names the mails taken and those kept, so the mailbox can say why some are still there.
     /// </summary>
     private void ReceiveAll(CommandContext context, Hero hero, DateTimeOffset now)
     {
@@ -122,21 +127,50 @@ public sealed class Mails : IFeature
         }
 
         var update = new CharacterUpdateDataPacket();
-        var isAnyTaken = false;
+        var taken = new List<int>();
+        var kept = new List<int>();
         foreach (var mail in MailBox.All(context.Data, hero.Id, tab, now))
         {
-            if (Refusal(context.Data, hero, mail) is not null)
+            if (mail.General != MailGeneralType.NORMAL)
                 continue;
 
-            Take(context.Data, hero, mail, update);
-            isAnyTaken = true;
+            var fits =
+                MailGoods.RoomRefusal(context.Data, hero, mail.Goods) is null
+                && TryTake(context.Data, hero, mail, update);
+            (fits ? taken : kept).Add(mail.Id);
         }
 
-        var reply = new WireObject { [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, tab, now) };
-        if (isAnyTaken)
+        var reply = new WireObject
+        {
+            [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, tab, now),
+            [TakenKey] = taken.ToArray(),
+            [KeptKey] = kept.ToArray(),
+        };
+        if (taken.Count > 0)
             reply[Response.CharacterUpdateKey] = update;
 
         context.Reply(reply);
+    }
+
+    /// <summary>
+    /// Takes one mail of many within a savepoint of the command's transaction: goods that would carry a count past its
+    /// cap undo that mail alone, and it stays. A cap refuses before anything of the goods is written to the update block.
+    /// </summary>
+    private bool TryTake(SqliteTransaction data, Hero hero, StoredMail mail, CharacterUpdateDataPacket update)
+    {
+        data.Save(OneMailSavepoint);
+        try
+        {
+            Take(data, hero, mail, update);
+            data.Release(OneMailSavepoint);
+            return true;
+        }
+        catch (RefusedChange)
+        {
+            data.Rollback(OneMailSavepoint);
+            data.Release(OneMailSavepoint);
+            return false;
+        }
     }
 
     /// <summary>Receives a bought product waiting in the shop tab, and names the product for its after-effects.</summary>

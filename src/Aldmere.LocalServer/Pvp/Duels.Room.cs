@@ -219,6 +219,7 @@ public sealed partial class Duels
 
         duel.Room.Loaded(fighter);
         context.Reply(new WireObject { ["st"] = Now.ToUnixTimeMilliseconds(), ["1"] = fighter.LastingBuffsAt(Now) });
+        duel.Loaded(fighter, Now, new CommandLedger(context));
     }
 
     private void Step(CommandContext context)

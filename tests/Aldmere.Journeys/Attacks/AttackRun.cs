@@ -21,8 +21,16 @@ internal static class AttackRun
     private const string OnlyOption = "--only";
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
-    /// <summary>An attack: what the log must say of it, and how it is made on a server with a player in it.</summary>
-    internal sealed record Attack(string Name, string Logged, Action<ServerAddress, Visitor> Run);
+    /// <summary>
+    /// An attack: what the log must say of it, and how it is made on a server with a player in it; what it needs
+    /// ready before the players' heroes are read, such as a second player's hero, is made first.
+    /// </summary>
+    internal sealed record Attack(
+        string Name,
+        string Logged,
+        Action<ServerAddress, Visitor> Run,
+        Action<ServerAddress>? Prepare = null
+    );
 
     public static int Run(string[] args)
     {
@@ -40,7 +48,7 @@ internal static class AttackRun
 
         var stepped = DuelAttacks
             .All(isShort)
-            .Concat(EconomyAttacks.Stepped())
+            .Concat(EconomyAttacks.Stepped(isShort))
             .Concat(RoomAttacks.All())
             .Concat(BossAttacks.All())
             .Concat(FieldAttacks.All());
@@ -96,6 +104,7 @@ internal static class AttackRun
         var failures = 0;
         foreach (var attack in attacks)
         {
+            attack.Prepare?.Invoke(address);
             var before = HeroesOf(folder);
             var clock = Stopwatch.StartNew();
             string? failure;

@@ -4,8 +4,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The duel attacked as a hostile client would, on a server whose clock moves only when told: a fight fed without
-/// its join, a flood of combo blows, a burst of steps, steps off the ground and across the arena, and a join that
-/// never loads. Each must be refused or settled, and none may pay a win.
+/// its join, a flood of combo blows, a burst of steps, steps off the ground and across the arena, a join that never
+/// loads, and a duel between two people one of whom never joins. Each must be refused or settled, and none may pay a
+/// win.
 /// </summary>
 internal static class DuelAttacks
 {
@@ -25,6 +26,11 @@ internal static class DuelAttacks
     private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(30.1);
     private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>The device of the second person that a duel of two people needs, and its hero once made.</summary>
+    private const string RivalDevice = "duel-rival-device";
+
+    private static int rivalHero;
+
     /// <summary>The clock of the server under attack.</summary>
     public static ServerClock Clock { get; set; } = null!;
 
@@ -43,8 +49,119 @@ internal static class DuelAttacks
                 (_, victim) => Repeat(1, victim, StrangeSteps)
             ),
             new("a join that never loads", "Escaped", (_, victim) => Repeat(1, victim, NeverLoads)),
+            .. NeverJoinedDuels(),
         ];
     }
+
+    /// <summary>
+    /// A ranked and a friendly duel of two people, one of whom never joins, each left by either of them first: the
+    /// one who never came wins nothing, and the other, gone before any fight, wins nothing either.
+    /// </summary>
+    private static IEnumerable<AttackRun.Attack> NeverJoinedDuels() =>
+        from mode in new[] { Ranked, Friendly }
+        from isAbsentFirst in new[] { true, false }
+        select new AttackRun.Attack(
+            $"a {(mode == Ranked ? "ranked" : "friendly")} duel never joined by one, left by the "
+                + (isAbsentFirst ? "absent one first" : "one who came first"),
+            "one who never came wins nothing",
+            (server, victim) => Repeat(1, victim, absent => NeverJoined(server, absent, mode, isAbsentFirst)),
+            MakeRival
+        );
+
+    /// <summary>The second person's hero, made once, before the heroes are read for the attack's check.</summary>
+    private static void MakeRival(ServerAddress server)
+    {
+        if (rivalHero != 0)
+            return;
+
+        using var rival = Visitor.Enter(server, RivalDevice);
+        rivalHero = rival.Play("Rival");
+    }
+
+    /// <summary>The second person, in the town with its hero.</summary>
+    private static Visitor Rival(ServerAddress server)
+    {
+        var rival = Visitor.Enter(server, RivalDevice);
+        if (rival.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = rivalHero }) != ResultCode.SUCCESS.Key)
+            throw new InvalidOperationException("the rival's hero could not be joined");
+
+        rival.CodeOf(Protocol.JOIN_GAME_INIT);
+        rival.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN);
+        return rival;
+    }
+
+    /// <summary>
+    /// The absent one is paired with the rival and never joins; the rival joins and loads; then both send the room's
+    /// exit, in the order given, and the loading limit passes. Neither may be paid a win, and each holds one result
+    /// more.
+    /// </summary>
+    private static void NeverJoined(ServerAddress server, Visitor absent, int mode, bool isAbsentFirst)
+    {
+        using var rival = Rival(server);
+        int[] heroes = [absent.Hero, rivalHero];
+        FillEntryPoints(absent, rival);
+        var (results, wins) = ResultsOf(heroes);
+        foreach (var seeker in new[] { absent, rival })
+        {
+            if (seeker.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = mode }) != ResultCode.SUCCESS.Key)
+                throw new InvalidOperationException("the duel's search was refused");
+        }
+
+        Wait(Tick);
+        var matched =
+            rival.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).LastOrDefault()
+            ?? throw new InvalidOperationException("the two people were not paired");
+        if (matched.GetSFSObject("2")?.GetInt("2") != absent.Hero)
+            throw new InvalidOperationException("the rival was paired with another than the absent one");
+
+        Join(rival, matched, mode);
+        rival.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        foreach (var leaver in isAbsentFirst ? new[] { absent, rival } : [rival, absent])
+        {
+            leaver.Client.Send(Protocol.REQUEST_PVP1_ROOM_EXIT.Key, new WireObject { ["1"] = true });
+            leaver.Pump();
+            Wait(Tick);
+        }
+
+        Wait(LoadingLimit);
+        var (resultsAfter, winsAfter) = ResultsOf(heroes);
+        if (winsAfter != wins)
+            throw new InvalidOperationException("a duel that one never joined and the other left paid a win");
+
+        if (resultsAfter != results + heroes.Length)
+            throw new InvalidOperationException("a duel that one never joined did not settle each person once");
+    }
+
+    /// <summary>Gives both people their entry points back, so that ranked duels may follow one another.</summary>
+    private static void FillEntryPoints(params Visitor[] people)
+    {
+        foreach (var person in people)
+            Standing(person);
+
+        ContentTables.Ensure();
+        EconomyAttacks.Write(data =>
+            data.Execute("UPDATE pvp_heroes SET entry_points = $most", ("$most", DuelStandings.MostEntryPoints))
+        );
+    }
+
+    /// <summary>How many results the heroes hold, and how many of them are wins.</summary>
+    private static (long Results, long Wins) ResultsOf(int[] heroes) =>
+        EconomyAttacks.Write(data =>
+            (
+                (long)
+                    data.Scalar(
+                        "SELECT COUNT(*) FROM pvp_match_heroes WHERE hero IN ($first, $second)",
+                        ("$first", heroes[0]),
+                        ("$second", heroes[1])
+                    )!,
+                (long)
+                    data.Scalar(
+                        "SELECT COUNT(*) FROM pvp_match_heroes WHERE won = 1 AND hero IN ($first, $second)",
+                        ("$first", heroes[0]),
+                        ("$second", heroes[1])
+                    )!
+            )
+        );
 
     /// <summary>
     /// Makes an attack with the player's own hero, which must come out of it with its gold and experience as they
@@ -180,14 +297,14 @@ internal static class DuelAttacks
             ?? throw new InvalidOperationException("no computer hero was found");
     }
 
-    private static void Join(Visitor raider, ISFSObject matched)
+    private static void Join(Visitor raider, ISFSObject matched, int mode = Ranked)
     {
         var join = new WireObject
         {
             ["1"] = matched.GetInt("1"),
             ["2"] = matched.GetUtfString("3") ?? "",
             ["3"] = matched.GetInt("6"),
-            ["4"] = Ranked,
+            ["4"] = mode,
         };
         if (raider.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, join) != ResultCode.SUCCESS.Key)
             throw new InvalidOperationException("the room's join with its own token was refused");

@@ -18,7 +18,6 @@ internal static partial class EconomyAttacks
     private const int MostWrappingCount = int.MaxValue;
     private const int Greetings = 300;
     private const int EachOtherAddress = 128;
-    private const int RubiesPerLevel = 50;
     private const int LowPrice = 2;
     private static readonly IPAddress Local = IPAddress.Loopback;
     private static readonly IPAddress[] OtherAddresses = [IPAddress.Parse("127.0.0.3"), IPAddress.Parse("127.0.0.4")];
@@ -39,7 +38,6 @@ internal static partial class EconomyAttacks
         var repeats = isShort ? 10 : 2000;
         return
         [
-            new("pass levels past the last step", "", (_, victim) => PassLevelWrap(victim, repeats / 10)),
             new("a made-up store receipt", "", (_, victim) => MadeUpReceipt(victim)),
             new("hostile guild names and notices", "", (_, victim) => HostileGuilds(victim)),
             new("greetings from the players' own address", "", (server, _) => LocalGreetings(server)),
@@ -54,15 +52,25 @@ internal static partial class EconomyAttacks
     }
 
     /// <summary>The attacks on a server whose clock moves only when told.</summary>
-    public static List<AttackRun.Attack> Stepped() =>
-        [new("a resident's goods sold back to the residents", "", (_, victim) => ResoldToResidents(victim))];
+    public static List<AttackRun.Attack> Stepped(bool isShort)
+    {
+        ContentTables.Ensure();
+        var requests = isShort ? 1 : 200;
+        return
+        [
+            new("pass levels past the last step", "", (_, victim) => PassLevelWrap(victim, requests)),
+            new("a resident's goods sold back to the residents", "", (_, victim) => ResoldToResidents(victim)),
+        ];
+    }
 
     /// <summary>
     /// A count of 2^31-1 levels once wrapped past the last step and priced the levels at less than nothing: each
-    /// request paid the hero fifty rubies.
+    /// request paid the hero the price of a level. One level bought first costs the running season's price.
     /// </summary>
     private static void PassLevelWrap(Visitor victim, int requests)
     {
+        var price = RunningPassSeason().Schedule.LevelUpRubyCost;
+        var held = RubiesOf(victim.Hero);
         if (victim.CodeOf(Protocol.ADVR_LEVEL_EVENT_LEVEL_UP, new() { ["1"] = 1 }) != ResultCode.SUCCESS.Key)
             throw new InvalidOperationException("the hero could not buy its first pass level");
 
@@ -76,8 +84,27 @@ internal static partial class EconomyAttacks
                 $"wrapped counts took the rubies from {rubies} to {RubiesOf(victim.Hero)}"
             );
 
-        if (rubies != StartingKit.Rubies - RubiesPerLevel)
-            throw new InvalidOperationException($"the one level bought left {rubies} rubies");
+        if (rubies != held - price)
+            throw new InvalidOperationException(
+                $"the one level bought at the season's {price} rubies took the hero's {held} rubies to {rubies}"
+            );
+    }
+
+    /// <summary>
+    /// The pass season that runs on the stepped server's clock; in the rest between two seasons the clock is moved on
+    /// to the next one's start.
+    /// </summary>
+    private static PassSeason RunningPassSeason()
+    {
+        var clock = Clock ?? throw new InvalidOperationException("the pass attack needs the stepped server");
+        if (PassCalendar.Seasons.Running(BuiltContent.Folder, clock.Now) is null)
+            clock.JumpTo(
+                PassCalendar.Seasons.NextStart(BuiltContent.Folder, clock.Now)
+                    ?? throw new InvalidOperationException("no pass season runs or comes")
+            );
+
+        return PassCalendar.Seasons.Running(BuiltContent.Folder, clock.Now)
+            ?? throw new InvalidOperationException("no pass season runs after the rest");
     }
 
     /// <summary>Any text as a store transaction was once granted: rubies, goods and the month's first-payment gift.</summary>

@@ -41,7 +41,9 @@ internal static class RestartAttacks
     /// The victim's guild is at war, started that long before the server stops. The war is written while it is down,
     /// and it starts again as a player's server does, on the system's clock: the war is neither settled nor paid, and
     /// its member enters its room. Started again on the stepped clock from there, its end settles it once, for the
-    /// defence that the clock gives the battlefields, and a killed server started again leaves it as it is.
+    /// defence that the clock gives the battlefields, and a killed server started again leaves it as it is. The
+    /// defender's gold is counted without what its residents give each day, so that a day's change on the way, on
+    /// either clock, counts for nothing.
     /// </summary>
     private static void AcrossARestart(Visitor victim, TimeSpan startedBefore, RoomState found, Action stop)
     {
@@ -49,11 +51,11 @@ internal static class RestartAttacks
         var (war, defender) = DeclareBeside(victim.Hero, DateTimeOffset.UtcNow - startedBefore);
         try
         {
-            var funds = FundsOf(defender);
+            var gold = WarGoldOf(defender);
             Server.RunOnRealClock(true);
-            if (IsSettled(war) || FundsOf(defender) != funds)
+            if (IsSettled(war) || WarGoldOf(defender) != gold)
                 throw new InvalidOperationException(
-                    $"the restart settled the war: winners {WinnersOf(war)}, defender's funds {funds} to {FundsOf(defender)}"
+                    $"the restart settled the war: winners {WinnersOf(war)}, defender's war gold {gold} to {WarGoldOf(defender)}"
                 );
 
             using (var member = Rejoined(victim.Hero))
@@ -63,20 +65,19 @@ internal static class RestartAttacks
                     throw new InvalidOperationException($"the member could not enter the war: {room?.ToJson()}");
             }
 
-            // The stepped clock comes to the system's time through the days since its start, and the residents
-            // give to their guilds each of them: the war's own gold is counted from there.
+            // The stepped clock comes to the system's time through every day since its start, the residents giving
+            // on each of them.
             Server.RunOnRealClock(false);
-            var before = FundsOf(defender);
             var ends = StartOf(war) + GuildWarClock.PlayTime;
             Clock.JumpTo(ends - TimeSpan.FromSeconds(1));
             if (IsSettled(war))
                 throw new InvalidOperationException("the war was settled before its end");
 
             Clock.JumpTo(ends + TimeSpan.FromSeconds(1));
-            ExpectSettled(war, defender, before + Price, "D,D,D");
+            ExpectSettled(war, defender, gold + Price, "D,D,D");
             Server.Kill();
             Server.RunOnRealClock(true);
-            ExpectSettled(war, defender, before + Price, "D,D,D");
+            ExpectSettled(war, defender, gold + Price, "D,D,D");
         }
         finally
         {
@@ -95,12 +96,12 @@ internal static class RestartAttacks
         var (war, defender) = DeclareBeside(victim.Hero, startedAt);
         try
         {
-            var funds = FundsOf(defender);
+            var gold = WarGoldOf(defender);
             Server.RunOnRealClock(true);
-            ExpectSettled(war, defender, funds + Price, "-,-,-");
+            ExpectSettled(war, defender, gold + Price, "-,-,-");
             Server.Kill();
             Server.RunOnRealClock(true);
-            ExpectSettled(war, defender, funds + Price, "-,-,-");
+            ExpectSettled(war, defender, gold + Price, "-,-,-");
         }
         finally
         {
@@ -110,13 +111,17 @@ internal static class RestartAttacks
 
     private static ServerClock Clock => Server.Clock!;
 
-    private static void ExpectSettled(long war, int defender, long funds, string winners)
+    /// <summary>That the war is settled, with those winners, and the defender's war gold at that; else which is not.</summary>
+    private static void ExpectSettled(long war, int defender, long gold, string winners)
     {
-        if (!IsSettled(war) || WinnersOf(war) != winners || FundsOf(defender) != funds)
-            throw new InvalidOperationException(
-                $"the war was settled with winners {WinnersOf(war)} and the defender's funds at {FundsOf(defender)}, "
-                    + $"not {winners} and {funds}"
-            );
+        var failure =
+            !IsSettled(war) ? $"the war was not settled, where it should be with winners {winners}"
+            : WinnersOf(war) != winners ? $"the war was settled with winners {WinnersOf(war)}, not {winners}"
+            : WarGoldOf(defender) != gold
+                ? $"the war was settled with winners {winners}, but the defender's war gold is {WarGoldOf(defender)}, not {gold}"
+            : null;
+        if (failure is not null)
+            throw new InvalidOperationException(failure);
     }
 
     /// <summary>Seats the hero in the attacking guild and writes the war beside the server.</summary>
@@ -150,5 +155,10 @@ internal static class RestartAttacks
 
     private static string WinnersOf(long war) => ResidentWar.WinnersOf(WarOf(war));
 
-    private static long FundsOf(int guild) => EconomyAttacks.Count($"SELECT funds FROM guilds WHERE id = {guild}");
+    /// <summary>
+    /// The guild's funds that its members did not give: what its wars paid it. The residents give every day, as many
+    /// days as the clock passes, and what they give counts in the guild's donations as well as its funds.
+    /// </summary>
+    private static long WarGoldOf(int guild) =>
+        EconomyAttacks.Count($"SELECT funds - total_donated FROM guilds WHERE id = {guild}");
 }

@@ -8,13 +8,16 @@ namespace Aldmere.Journeys;
 /// waits there with the tab's red dot beside the opening's gift, and receiving each raises the gold by what it carried
 /// and at last empties the tab. Receive-all takes a page of
 /// two at once; a coupon mail gives its title to the clipboard and is deleted. Tickets past their cap are refused and
-/// stay.
+/// stay, and receiving all takes the gold beside them and keeps the tickets.
 /// </summary>
 internal static class MailboxJourney
 {
     private const int FirstDayGold = 1000;
     private const int TicketsMailed = 5;
     private const string TicketsTitle = "Tickets from the tower's warden";
+    private const int GoldMailed = 40;
+    private const string GoldTitle = "Gold from the tower's warden";
+    private const int MailsKeptText = 799998;
 
     public static void Play(Journey journey)
     {
@@ -30,7 +33,8 @@ internal static class MailboxJourney
 
     /// <summary>
     /// Tower tickets that would carry the account past its 999 are refused with the reason, as gold past its ceiling
-    /// is, and the mail stays in its row.
+    /// is, and the mail stays in its row. Receiving all of the tab then takes the gold mailed beside them and keeps the
+    /// tickets, and says why they are still there.
     /// </summary>
     private static void TicketsPastTheirCap(Journey journey)
     {
@@ -55,17 +59,44 @@ internal static class MailboxJourney
                 var tickets = new RewardData((byte)kind, 0, TicketsMailed, 0);
                 var letter = LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, TicketsTitle, tickets);
                 LocalServer.MailBox.Send(transaction, hero, letter, now);
+                var gold = new RewardData((byte)eREWARD_TYPE.GOLD, 0, GoldMailed, 0);
+                LocalServer.MailBox.Send(
+                    transaction,
+                    hero,
+                    LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, GoldTitle, gold),
+                    now
+                );
                 transaction.Commit();
             }
         );
         Open(journey);
-        journey.Until("the tickets' mail", () => Rows().Count == 1).Wait(0.6f);
-        journey.Click("ReceiveMail").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("tickets-past-their-cap");
+        journey.Until("the tickets' mail beside the gold", () => Rows().Count == 2).Wait(0.6f);
+        journey.Click("the tickets' receive button", () => RowTitled(TicketsTitle)?.GetMailBtn);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("tickets-past-their-cap");
         Assert.Equal(ResultCode.ALREADY_MAX.GetDescription(), Journey.TextOf("LabelText"));
         journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        Assert.Equal(2, Rows().Count);
+        Assert.Equal(LocalServer.AccountTickets.Most, VData.Instance.UserData.TowerOfChallengeTicket);
+
+        var goldBefore = VData.Instance.UserData.Gold;
+        journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+        journey.Until("the gold received", () => VData.Instance.UserData.Gold == goldBefore + GoldMailed);
+        journey.Until(
+            "the tickets kept, and why",
+            () => Journey.Shown(Routes.AlertOk) is not null && Rows().Count == 1
+        );
+        journey.Wait(0.6f).Shot("receive-all-keeps-the-tickets");
+        Assert.Equal(MailsKeptText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        var receipt = () => EngineObject.FindObjectOfType<MailToItemEffect>()?.go_Notice;
+        journey.ClickOver("the receipt of the gold", () => Journey.Shown("Tap"), receipt);
+        journey.Until("the receipt to close", () => Journey.Shown("Tap") is null).Wait(0.4f).Shot("tickets-kept");
         Assert.Equal(TicketsTitle, Assert.Single(Rows()).TitleLabel.Text);
         Assert.Equal(LocalServer.AccountTickets.Most, VData.Instance.UserData.TowerOfChallengeTicket);
     }
+
+    private static MailWindowItem? RowTitled(string title) =>
+        Rows().FirstOrDefault(row => row.TitleLabel.Text == title);
 
     /// <summary>A sort box marks its category, and the shop tab's information button opens the shop mails' notes.</summary>
     private static void SortAndShopInformation(Journey journey)

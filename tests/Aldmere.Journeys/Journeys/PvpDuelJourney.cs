@@ -9,7 +9,8 @@ namespace Aldmere.Journeys;
 /// guest holds its attack; at every probe the host shows the guest's health as the guest has it, at once or within the
 /// network's delay. One falls; both see their results and then their lobbies with the new record, and the host's entry
 /// points fell once. A relaunch keeps the records and the ranking. Then the host alone meets a computer hero in a
-/// friendly duel, spends its entry points, and enters a ranked duel for the rubies' price.
+/// friendly duel, sees both foes named in its last matches, spends its entry points, and enters a ranked duel for the
+/// rubies' price.
 /// </summary>
 internal static partial class PvpDuelJourney
 {
@@ -38,6 +39,7 @@ internal static partial class PvpDuelJourney
         var points = VData.Instance.PvP.PvPEnterPoint;
 
         RankedAgainstGuest(journey, guest, guestId);
+        var guestFoe = LoadingFoe();
         var guestRecords = guest.Do("to-lobby");
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("RankedMatch", 60).Wait(1.5f).Shot("lobby-after-ranked");
@@ -53,6 +55,7 @@ internal static partial class PvpDuelJourney
         RelaunchKeepsTheStanding(journey);
         NextWeek(journey);
         FriendlyAgainstBot(journey);
+        TheRecordsNameTheFoes(journey, LoadingFoe(), guestFoe);
         RankedForRubies(journey);
     }
 
@@ -140,6 +143,40 @@ internal static partial class PvpDuelJourney
         Assert.Equal(guestId, opponent.Info!.index);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the record to close", () => Journey.Shown("RecordPlayerInfo") is null);
+    }
+
+    /// <summary>
+    /// The lobby's last matches, newest first, each name the foe it was against and the foe's class, whether the duel
+    /// was ranked or friendly, won or lost.
+    /// </summary>
+    private static void TheRecordsNameTheFoes(Journey journey, params (string Name, string Class)[] foes)
+    {
+        journey.Until("the last matches", () => RecordRows().Count >= foes.Length, 10).Wait(0.5f).Shot("lobby-records");
+        var shown = RecordRows().Take(foes.Length).Select(row => (row.LblName?.Text ?? "", row.LblJob?.Text ?? ""));
+        if (!shown.SequenceEqual(foes))
+            throw new JourneyFailure(
+                $"The last matches show {string.Join(", ", shown)}, not {string.Join(", ", foes)}."
+            );
+    }
+
+    /// <summary>The rows of the lobby's last matches that stand on screen, in the list's order.</summary>
+    private static List<PvPLobbyRecordListItem> RecordRows()
+    {
+        var listed = EngineObject.FindObjectsOfType<PvPLobbyInfoFrame>().FirstOrDefault()?.MatchingRecordList ?? [];
+        return
+        [
+            .. EngineObject
+                .FindObjectsOfType<PvPLobbyRecordListItem>()
+                .Where(row => row.GameObject.ActiveInHierarchy && row.RecordData is not null)
+                .OrderBy(row => listed.IndexOf(row.RecordData!)),
+        ];
+    }
+
+    /// <summary>The foe of the last duel as its loading screen showed it: the name, and the class's name.</summary>
+    private static (string Name, string Class) LoadingFoe()
+    {
+        var foe = VData.Instance.PvP.LoadingEnemyData?.m_hero_info ?? throw new JourneyFailure("No foe was met.");
+        return (foe.m_name, BasisType.ClassString.GetInt((int)foe.m_templateID).ToText());
     }
 
     private static void RelaunchKeepsTheStanding(Journey journey)

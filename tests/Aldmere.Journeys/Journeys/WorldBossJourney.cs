@@ -7,7 +7,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The world boss: a free run from the lobby, a box walked onto that spins the reel and grants its boon, the clock
 /// running out and the result with the season's totals; the server's score of the run is the sum of the hits it
-/// judged. The free runs are then spent, and the next asks for rubies before it takes them.
+/// judged. The free runs are then spent, and the next asks for rubies before it takes them. A week on, the last
+/// season's reward comes; at the next week's start a result's retry enters a run of the season just begun.
 /// </summary>
 internal static class WorldBossJourney
 {
@@ -19,6 +20,9 @@ internal static class WorldBossJourney
     private const string EnterPaid = "WorldBossEnterPaid";
     private const int RetryButton = 5;
     private const int WeekDays = 7;
+
+    /// <summary>Seconds of a season left at a run's entry beyond its play time: the count-down, result and retry.</summary>
+    private const int ResultLeadSeconds = 30;
 
     private static WorldBossData Run => VData.Instance.WorldBoss;
 
@@ -74,6 +78,7 @@ internal static class WorldBossJourney
         DefeatJourney.Leave(journey);
         ShowRewards(journey);
         TakeLastSeasonsReward(journey);
+        RetryAcrossTheWeeksStart(journey);
     }
 
     // The lobby's trophy lists what each board of the season gives: the top ranks, and taking part.
@@ -105,6 +110,54 @@ internal static class WorldBossJourney
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the reward popup to close", () => Received() is null).Wait(0.3f);
+    }
+
+    // A run ends shortly before the server's Monday midnight, and its result stands while the season's count-down runs
+    // out: the retry asks the server for the season, which has just begun, and enters a run of it.
+    private static void RetryAcrossTheWeeksStart(Journey journey)
+    {
+        var lead = TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt() + ResultLeadSeconds);
+        journey.AdvanceClocks(NextWeekStart(journey, journey.ServerNow + lead) - lead - journey.ServerNow);
+        journey.Click(EnterFree);
+        journey.Until("the last run", () => GameStateManager.Instance.IsCurrentState<WorldBossState_Running>(), 60);
+        journey.Until(
+            "the last run's result",
+            () => GameStateManager.Instance.IsCurrentState<WorldBossState_Result>(),
+            RunSeconds
+        );
+        journey.Until("the result's buttons", () => ResultButton(RetryButton) is not null, 30);
+        if (Run.RecvData.IsSeasonOff)
+            throw new JourneyFailure("The season's count-down ran out before the run's result.");
+
+        journey.Until("the season's count-down to run out", () => Run.RecvData.IsSeasonOff, (float)lead.TotalSeconds);
+        journey.Wait(0.5f).Shot("worldboss-season-out");
+        journey.Click("the retry at the week's start", () => ResultButton(RetryButton));
+        journey.Until(
+            "a run of the new season",
+            () =>
+                GameStateManager.Instance.IsCurrentState<WorldBossState_Running>()
+                || Journey.Shown(Routes.AlertOk) is not null,
+            60
+        );
+        if (Journey.Shown(Routes.AlertOk) is not null)
+            throw new JourneyFailure($"The retry at the week's start said \"{Journey.TextOf("LabelText")}\".");
+
+        if (Run.RecvData.RemainSeasonEndSec <= lead.TotalSeconds)
+            throw new JourneyFailure($"The new season has {Run.RecvData.RemainSeasonEndSec} seconds left.");
+
+        journey.Wait(2.5f).Shot("worldboss-new-season-run");
+        DefeatJourney.Leave(journey);
+    }
+
+    // The first Monday midnight of the server's time zone after that moment, when a season begins.
+    private static DateTimeOffset NextWeekStart(Journey journey, DateTimeOffset after)
+    {
+        var zone = TimeSpan.FromHours(journey.Server.TimeZoneHours);
+        var day = after.ToOffset(zone).Date.AddDays(1);
+        while (day.DayOfWeek != DayOfWeek.Monday)
+            day = day.AddDays(1);
+
+        return new DateTimeOffset(day, zone);
     }
 
     private static WorldBossRewardInfoPopup? RewardInfo() =>

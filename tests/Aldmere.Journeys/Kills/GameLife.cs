@@ -4,8 +4,8 @@ using Aldmere.Services;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// One life of the game in a process of its own, as a kill run starts it: it reads what the game says of its hero
-/// as it comes, and ends it at once when told to.
+/// One life of the game in a process of its own, as a kill run starts it, moving the server's clock that the run hands
+/// it: it reads what the game says of its hero and of the clocks as it comes, and ends it at once when told to.
 /// </summary>
 internal sealed class GameLife : IDisposable
 {
@@ -17,8 +17,10 @@ internal sealed class GameLife : IDisposable
     private Ledger? joined;
     private Ledger? confirmed;
     private bool isInTown;
+    private DateTimeOffset? ordered;
+    private LifePlay played;
 
-    public GameLife(string profile, ServerAddress server, bool isNew)
+    public GameLife(string profile, ServerAddress server, ServerAddress clock, bool isNew)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -34,6 +36,8 @@ internal sealed class GameLife : IDisposable
             profile,
             "--server",
             server.ToString(),
+            "--clock",
+            clock.ToString(),
             isNew ? "new" : "again",
         ];
         foreach (var argument in arguments)
@@ -71,6 +75,26 @@ internal sealed class GameLife : IDisposable
     /// <summary>Whether it ended by itself, which a life in a kill run never should.</summary>
     public string? Failure => process.HasExited ? errors.GetAwaiter().GetResult() : null;
 
+    /// <summary>The latest server time that it moved the server's clock to, or was about to; null before its first step.</summary>
+    public DateTimeOffset? ServerTimeOrdered
+    {
+        get
+        {
+            lock (turn)
+                return ordered;
+        }
+    }
+
+    /// <summary>The game time that it has played so far, and the real time that took.</summary>
+    public LifePlay Played
+    {
+        get
+        {
+            lock (turn)
+                return played;
+        }
+    }
+
     /// <summary>Ends it at once, and gives the last that the server confirmed, and what went out after that.</summary>
     public (Ledger? Confirmed, IReadOnlyList<string> Unconfirmed) Kill()
     {
@@ -100,7 +124,15 @@ internal sealed class GameLife : IDisposable
 
     private void Note(string line)
     {
-        if (Ledger.Parse(line, Ledger.Confirmed) is { } now)
+        if (LifeClocks.ParseOrdered(line) is { } time)
+        {
+            ordered = time;
+        }
+        else if (LifeClocks.ParsePlayed(line) is { } play)
+        {
+            played = play;
+        }
+        else if (Ledger.Parse(line, Ledger.Confirmed) is { } now)
         {
             confirmed = now;
             unconfirmed.Clear();

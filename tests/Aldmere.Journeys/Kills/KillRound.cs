@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Aldmere.Services;
 
@@ -5,8 +6,11 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// One life of the game in a kill run: it starts on the run's profile against the run's server, reaches the town,
-/// and plays the first chapter again and again until it is killed. It says on its output what the server joined it
-/// with, every command before it goes out, and what the server has confirmed after every frame.
+/// and plays the first chapter again and again until it is killed. The run hands it the server's clock, which it moves
+/// a frame before each of its frames, as every journey does: however fast the machine plays the frames, the server
+/// sees the time that the game plays. It says on its output what the server joined it with, every command before it
+/// goes out, where each step moves the server's clock before it goes out, and after every frame the time played and
+/// what the server has confirmed.
 /// </summary>
 internal static class KillRound
 {
@@ -15,16 +19,16 @@ internal static class KillRound
 
     private const string SentPrefix = "Sent ";
 
-    private static bool isRefused;
-
     public static int Run(string[] arguments)
     {
         if (
-            arguments is not [_, "--profile", var profile, "--server", var address, var life]
+            arguments
+                is not [_, "--profile", var profile, "--server", var address, "--clock", var clockAddress, var life]
             || ServerAddress.Parse(address) is not { } server
+            || ServerAddress.Parse(clockAddress) is not { } clock
         )
         {
-            Console.Error.WriteLine("kill-round --profile DIR --server HOST:PORT new|again");
+            Console.Error.WriteLine("kill-round --profile DIR --server HOST:PORT --clock HOST:PORT new|again");
             return Program.UsageError;
         }
 
@@ -32,7 +36,11 @@ internal static class KillRound
         EngineLog.Logged += entry => Tell(output, entry);
         try
         {
-            using var journey = new Journey(Command, profile, server) { RealTimeLimit = TimeSpan.FromMinutes(10) };
+            using var journey = new Journey(Command, profile, server, clock)
+            {
+                RealTimeLimit = TimeSpan.FromMinutes(10),
+            };
+            TellTheClocks(journey, output);
             Join(journey, isNew: life == "new");
             output.WriteLine(Ledger.Now()!.Line(Ledger.Joined));
             output.WriteLine(InTown);
@@ -62,31 +70,38 @@ internal static class KillRound
         journey.ToTownPastOpening();
     }
 
-    // A hero that has spent its action points waits in the town for them, as long as the life lasts.
+    /// <summary>
+    /// Says where each step moves the server's clock before the step goes out, so that a server killed meanwhile starts
+    /// again from no earlier a time than it had; and after each frame the game and the real time since the first.
+    /// </summary>
+    private static void TellTheClocks(Journey journey, TextWriter output)
+    {
+        journey.Server.Clock!.Moving += time => TellLine(output, LifeClocks.OrderedLine(time));
+        long? firstFrame = null;
+        var real = new Stopwatch();
+        journey.Stepping += () =>
+        {
+            if (firstFrame is not null)
+                return;
+
+            firstFrame = Time.Clock.GetTimestamp();
+            real.Start();
+        };
+        journey.Stepped += () =>
+            TellLine(output, LifeClocks.PlayedLine(new(Time.Clock.GetElapsedTime(firstFrame!.Value), real.Elapsed)));
+    }
+
+    // A hero that has spent its action points waits in the town for them, as long as the life lasts. The server counts
+    // them on the clock that the frames move, so it grants every entry that the game offers.
     private static void PlayTheFirstChapter(Journey journey)
     {
-        if (isRefused || !CanEnter())
+        if (!CanEnter())
         {
             journey.Wait(1);
             return;
         }
 
-        try
-        {
-            FirstChapterJourney.EnterToFight(
-                journey,
-                FirstChapterJourney.FirstEpisode,
-                FirstChapterJourney.FirstChapter
-            );
-        }
-        catch (JourneyFailure) when (Journey.Shown(Routes.AlertOk) is not null)
-        {
-            // The server counts action points on the real clock, which a script outruns: it may refuse the entry.
-            journey.Click(Routes.AlertOk);
-            isRefused = true;
-            return;
-        }
-
+        FirstChapterJourney.EnterToFight(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
         FirstChapterJourney.FightThrough(journey);
         FirstChapterJourney.BackToTownFromVictory(journey);
     }
@@ -105,9 +120,15 @@ internal static class KillRound
         if (!entry.Message.StartsWith(SentPrefix, StringComparison.Ordinal))
             return;
 
-        output.WriteLine(
+        TellLine(
+            output,
             string.Create(CultureInfo.InvariantCulture, $"{Ledger.Sent} {entry.Message[SentPrefix.Length..]}")
         );
+    }
+
+    private static void TellLine(TextWriter output, string line)
+    {
+        output.WriteLine(line);
         output.Flush();
     }
 
@@ -132,7 +153,6 @@ internal static class KillRound
         if (Ledger.Now() is not { } now)
             return;
 
-        output.WriteLine(now.Line(Ledger.Confirmed));
-        output.Flush();
+        TellLine(output, now.Line(Ledger.Confirmed));
     }
 }

@@ -6,8 +6,10 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// Kills the game or its server at a random moment of play, again and again, on one profile and one server. Each
 /// next launch must reach the town, with all that the server had confirmed, and nothing paid twice: when nothing
-/// but movement and pings was under way at the kill, the hero is joined exactly as the server last confirmed it. Then
-/// it kills the server during a guild war's waiting and its fight, and checks the war after.
+/// but movement and pings was under way at the kill, the hero is joined exactly as the server last confirmed it. Each
+/// life moves the server's clock itself, a frame before each of its frames, so the server's time moves at least as far
+/// as the game's at any pace of the machine; the run checks that of every life, and says the game's pace against real
+/// time. Then it kills the server during a guild war's waiting and its fight, and checks the war after.
 /// </summary>
 internal static class KillRun
 {
@@ -79,28 +81,33 @@ internal static class KillRun
         (Ledger? Confirmed, IReadOnlyList<string> Unconfirmed) last = (null, []);
         for (var round = 1; round <= times; round++)
         {
-            using var life = new GameLife(profile, server.Address, isNew: round == 1);
+            var serverStart = server.Clock!.Now;
+            using var life = new GameLife(profile, server.Address, server.HandOverClock(), isNew: round == 1);
             var joined = life.WaitForTown(LaunchLimit, round);
             tally.Check(round, last.Confirmed, last.Unconfirmed.Where(key => !Harmless.Contains(key)).ToList(), joined);
-
-            using (new ClockWinder(server))
-                Thread.Sleep(TimeSpan.FromSeconds(ShortestLife + (random.NextDouble() * (LongestLife - ShortestLife))));
-
+            Thread.Sleep(TimeSpan.FromSeconds(ShortestLife + (random.NextDouble() * (LongestLife - ShortestLife))));
             if (life.Failure is { } failure)
                 throw new JourneyFailure($"life {round} ended by itself:\n{failure}");
 
             if (random.Next(2) == 0)
             {
+                // The game plays on against the dead server until it is killed: only what it played before counts.
+                var playedWithServer = life.Played.Game;
                 server.Kill();
                 Thread.Sleep(AfterServerKill);
                 last = life.Kill();
+                var leftAt = life.ServerTimeOrdered ?? serverStart;
+                server.TakeBackClock(leftAt);
                 server.Restart();
                 tally.ServerKills++;
+                tally.CheckClocks(round, leftAt - serverStart, playedWithServer, life.Played);
             }
             else
             {
                 last = life.Kill();
+                server.TakeBackClock(life.ServerTimeOrdered ?? serverStart);
                 tally.ClientKills++;
+                tally.CheckClocks(round, server.Clock!.Now - serverStart, life.Played.Game, life.Played);
             }
         }
     }
@@ -129,6 +136,10 @@ internal sealed class KillTally
 
     private int exactJoins;
     private int joinsAfterAChange;
+    private int livesTimed;
+    private LifePlay allPlayed;
+    private double slowestPace = double.PositiveInfinity;
+    private double fastestPace;
 
     public void Check(int round, Ledger? confirmed, List<string> unconfirmed, Ledger joined)
     {
@@ -152,11 +163,39 @@ internal sealed class KillTally
         joinsAfterAChange++;
     }
 
+    /// <summary>
+    /// Checks that the server's clock moved at least as far in a life as the game time that the server saw it play,
+    /// and counts the game's pace against real time.
+    /// </summary>
+    public void CheckClocks(int round, TimeSpan serverMoved, TimeSpan gameSeen, LifePlay played)
+    {
+        if (serverMoved < gameSeen)
+            throw new JourneyFailure(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"life {round} played {gameSeen.TotalSeconds:0.###} s of game time against its server, whose clock "
+                        + $"moved only {serverMoved.TotalSeconds:0.###} s: the game outran its server"
+                )
+            );
+
+        livesTimed++;
+        allPlayed = new(allPlayed.Game + played.Game, allPlayed.Real + played.Real);
+        var pace = Pace(played);
+        slowestPace = Math.Min(slowestPace, pace);
+        fastestPace = Math.Max(fastestPace, pace);
+    }
+
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
             $"kills.client {ClientKills}\nkills.server {ServerKills}\nkills.exact_joins {exactJoins}\n"
                 + $"kills.joins_after_unconfirmed_change {joinsAfterAChange}\n"
-                + $"kills.guild_war_waiting {WarWaitingKills}\nkills.guild_war_fight {WarFightKills}"
+                + $"kills.guild_war_waiting {WarWaitingKills}\nkills.guild_war_fight {WarFightKills}\n"
+                + $"kills.lives_timed {livesTimed}\nkills.game_pace {Pace(allPlayed):0.0}\n"
+                + $"kills.game_pace_slowest_life {(livesTimed > 0 ? slowestPace : 0):0.0}\n"
+                + $"kills.game_pace_fastest_life {fastestPace:0.0}"
         );
+
+    /// <summary>Game seconds played a real second.</summary>
+    private static double Pace(LifePlay played) => played.Real > TimeSpan.Zero ? played.Game / played.Real : 0;
 }

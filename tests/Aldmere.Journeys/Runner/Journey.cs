@@ -48,15 +48,22 @@ public sealed partial class Journey : IDisposable
 
     /// <summary>A journey that plays against the server of another journey's process, as a second player.</summary>
     public Journey(string name, ServerAddress running)
+        : this(name, new ServerProcess(running), profile: null) { }
+
+    /// <summary>
+    /// A journey on a profile that outlives it, against a server that another runs and whose clock it was handed: it
+    /// moves that clock on a frame before each of its frames, as it would its own server's.
+    /// </summary>
+    public Journey(string name, string profile, ServerAddress running, ServerAddress clockControl)
+        : this(name, new ServerProcess(running, clockControl), profile) { }
+
+    private Journey(string name, ServerProcess server, string? profile)
     {
         Name = name;
         shots = JourneyOptions.ShotsFolder is { } root ? Path.Combine(root, name) : null;
-        server = new ServerProcess(running);
+        this.server = server;
+        this.profile = profile;
     }
-
-    /// <summary>A journey on a profile that outlives it, against a server that another runs.</summary>
-    public Journey(string name, string profile, ServerAddress running)
-        : this(name, running) => this.profile = profile;
 
     /// <summary>How late every message from the server is handled, in game time, as over a slow network.</summary>
     public TimeSpan AddedLatency { get; init; }

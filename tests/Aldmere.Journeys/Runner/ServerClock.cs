@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
 using System.Text;
@@ -7,34 +8,60 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The control connection of the journey's server, whose clock moves only when told. The server follows an order
 /// before any message that a client sends after it, so a frame's step is sent without waiting for its answer; a jump
-/// waits until the server has run the timers that fell due on the way and queued what they push.
+/// waits until the server has run the timers that fell due on the way and queued what they push. The server takes one
+/// controller at a time, so a process that is handed the clock connects once the one before has let go.
 /// </summary>
 internal sealed class ServerClock : IDisposable
 {
     private const string NowWord = "now ";
 
-    private readonly Socket socket;
+    // A server notices that its controller has let go at its next turn; until then it turns the next one away.
+    private static readonly TimeSpan TakeOverLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan TakeOverPause = TimeSpan.FromMilliseconds(20);
+
     private readonly byte[] received = new byte[4096];
     private readonly StringBuilder line = new();
+    private Socket socket;
     private int unanswered;
 
     public ServerClock(ServerAddress address)
     {
-        socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        socket.Connect(address.Host, address.Port);
-        Send("step 0");
-        AwaitAnswers();
+        var since = Stopwatch.StartNew();
+        socket = Connect(address);
+        while (!IsTakenOver())
+        {
+            if (since.Elapsed > TakeOverLimit)
+                throw new JourneyFailure(
+                    $"the server's clock turned this controller away for {TakeOverLimit.TotalSeconds} s"
+                );
+
+            socket.Dispose();
+            Thread.Sleep(TakeOverPause);
+            socket = Connect(address);
+        }
     }
 
     /// <summary>The server's time once it has followed every order so far, which it needs no answer to know.</summary>
     public DateTimeOffset Now { get; private set; }
 
-    /// <summary>Moves the clock on, as a frame does.</summary>
+    /// <summary>Whether the server has gone, and with it the connection: a step then goes nowhere.</summary>
+    public bool HasHungUp { get; private set; }
+
+    /// <summary>Raised before a step goes out, with the time that it moves the server's clock to.</summary>
+    public event Action<DateTimeOffset>? Moving;
+
+    /// <summary>
+    /// Moves the clock on, as a frame does. A server that has gone follows no step, so a step then only notes that.
+    /// </summary>
     public void Step(TimeSpan span)
     {
-        Send($"step {span.Ticks.ToString(CultureInfo.InvariantCulture)}");
+        if (HasHungUp)
+            return;
+
         Now += span;
-        if (socket.Available > 0)
+        Moving?.Invoke(Now);
+        Send($"step {span.Ticks.ToString(CultureInfo.InvariantCulture)}");
+        while (!HasHungUp && socket.Poll(0, SelectMode.SelectRead))
             Read();
     }
 
@@ -43,6 +70,7 @@ internal sealed class ServerClock : IDisposable
     {
         Send($"to {time.UtcTicks.ToString(CultureInfo.InvariantCulture)}");
         AwaitAnswers();
+        ExpectAnswered();
     }
 
     /// <summary>Jumps ahead to the server's next midnight, in its own time zone.</summary>
@@ -50,28 +78,62 @@ internal sealed class ServerClock : IDisposable
     {
         Send("midnight");
         AwaitAnswers();
+        ExpectAnswered();
     }
 
     public void Dispose() => socket.Dispose();
 
+    private static Socket Connect(ServerAddress address)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        socket.Connect(address.Host, address.Port);
+        return socket;
+    }
+
+    /// <summary>Whether the server answers this controller, rather than turning it away.</summary>
+    private bool IsTakenOver()
+    {
+        (HasHungUp, unanswered) = (false, 0);
+        line.Clear();
+        Send("step 0");
+        AwaitAnswers();
+        return !HasHungUp;
+    }
+
     private void Send(string order)
     {
-        socket.Send(Encoding.ASCII.GetBytes(order + "\n"));
-        unanswered++;
+        try
+        {
+            socket.Send(Encoding.ASCII.GetBytes(order + "\n"));
+            unanswered++;
+        }
+        catch (SocketException)
+        {
+            HasHungUp = true;
+        }
     }
 
     private void AwaitAnswers()
     {
-        while (unanswered > 0)
+        while (unanswered > 0 && !HasHungUp)
             Read();
     }
 
-    /// <summary>Takes in what has come, blocking until something has.</summary>
+    private void ExpectAnswered()
+    {
+        if (HasHungUp)
+            throw new JourneyFailure("the server's clock hung up");
+    }
+
+    /// <summary>Takes in what has come, blocking until something has, or notes that the server has gone.</summary>
     private void Read()
     {
-        var count = socket.Receive(received);
+        var count = ReceiveOrNothing();
         if (count == 0)
-            throw new JourneyFailure("the server's clock hung up");
+        {
+            HasHungUp = true;
+            return;
+        }
 
         foreach (var character in Encoding.ASCII.GetString(received, 0, count))
         {
@@ -83,6 +145,18 @@ internal sealed class ServerClock : IDisposable
 
             Take(line.ToString());
             line.Clear();
+        }
+    }
+
+    private int ReceiveOrNothing()
+    {
+        try
+        {
+            return socket.Receive(received);
+        }
+        catch (SocketException)
+        {
+            return 0;
         }
     }
 

@@ -7,7 +7,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The game's own local server, run as its own process from the built program, on ports that it keeps when restarted.
-/// Its clock moves only when the journey moves it, and goes on from where it was when the server starts again.
+/// Its clock moves only when the journey moves it, or a process that it hands the clock to, and goes on from where it
+/// was when the server starts again.
 /// </summary>
 internal sealed class ServerProcess : IDisposable
 {
@@ -26,6 +27,8 @@ internal sealed class ServerProcess : IDisposable
     private readonly bool isAnother;
     private Process? process;
     private ServerClock? clock;
+    private ServerAddress? clockAddress;
+    private DateTimeOffset? handedOverClockLeftAt;
 
     public ServerProcess(string dataFolder)
     {
@@ -41,14 +44,19 @@ internal sealed class ServerProcess : IDisposable
         Address = running;
     }
 
+    /// <summary>A server that another process runs and has handed this one its clock, which this one moves.</summary>
+    public ServerProcess(ServerAddress running, ServerAddress clockControl)
+        : this(running) => clock = new(clockControl);
+
     public ServerAddress Address { get; private set; }
 
     /// <summary>The server's database, to be changed only while the server is stopped.</summary>
     public string DataFile => Path.Combine(dataFolder, Database.FileName);
 
-    public bool IsRunning => isAnother || process is { HasExited: false };
+    /// <summary>Whether it runs; another's server whose clock this one moves runs until the clock hangs up.</summary>
+    public bool IsRunning => isAnother ? clock is not { HasHungUp: true } : process is { HasExited: false };
 
-    /// <summary>The server's clock, which this process moves; none for another's server.</summary>
+    /// <summary>The server's clock, which this process moves; none for another's server, unless it was handed over.</summary>
     public ServerClock? Clock => clock;
 
     /// <summary>The server's time zone in hours from UTC, from its next start on.</summary>
@@ -66,6 +74,7 @@ internal sealed class ServerProcess : IDisposable
         var leftAt = IsOnRealClock ? DateTimeOffset.UtcNow : (DateTimeOffset?)null;
         Stop();
         clock = null;
+        handedOverClockLeftAt = null;
         IsOnRealClock = isOn;
         Restart();
         if (leftAt is { } time)
@@ -153,9 +162,39 @@ internal sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets go of the running server's clock, so that another process may move it, and says where it takes orders.
+    /// Until it is taken back, this process neither moves it nor knows its time.
+    /// </summary>
+    public ServerAddress HandOverClock()
+    {
+        if (clock is null || clockAddress is not { } address || !IsRunning)
+            throw new InvalidOperationException("Only a running server on the stepped clock hands its clock over.");
+
+        clock.Dispose();
+        clock = null;
+        return address;
+    }
+
+    /// <summary>
+    /// Moves the clock again after the process that it was handed to has let go of it, having moved it to that time.
+    /// A server still running says where its clock stands; one stopped meanwhile goes on from there as it starts.
+    /// </summary>
+    public void TakeBackClock(DateTimeOffset leftAt)
+    {
+        if (clockAddress is not { } address)
+            throw new InvalidOperationException("A server on the system's clock has no clock to take back.");
+
+        if (IsRunning)
+            clock = new(address);
+        else
+            handedOverClockLeftAt = leftAt;
+    }
+
     private ServerAddress Start(int port)
     {
-        var then = clock?.Now;
+        var then = clock?.Now ?? handedOverClockLeftAt;
+        handedOverClockLeftAt = null;
         var address = StartProcess(port);
         if (then is { } time)
             clock!.JumpTo(time);
@@ -188,10 +227,14 @@ internal sealed class ServerProcess : IDisposable
             info.ArgumentList.Add(argument);
 
         process = Process.Start(info) ?? throw new IOException("The server could not be started.");
+        clockAddress = null;
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith(ServerProgram.ClockPrefix, StringComparison.Ordinal))
-                clock = new(ServerAddress.Parse(line[ServerProgram.ClockPrefix.Length..])!);
+            {
+                clockAddress = ServerAddress.Parse(line[ServerProgram.ClockPrefix.Length..])!;
+                clock = new(clockAddress);
+            }
             else if (line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal))
                 return ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..])!;
         }

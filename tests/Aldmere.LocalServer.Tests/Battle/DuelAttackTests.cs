@@ -7,7 +7,7 @@ namespace Aldmere.LocalServer.Tests.Battle;
 /// The duel attacked as a hostile client would, on the game's own rows and over the wire: each attack is refused or
 /// settled as the server's rules say, and afterwards every person of every match holds exactly one result.
 /// </summary>
-public sealed class DuelAttackTests : BuiltTablesTest
+public sealed partial class DuelAttackTests : BuiltTablesTest
 {
     private const int Ranked = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME;
     private const int Friendly = (int)ePVP_MODE_TYPE.FRIENDLY_GAME;
@@ -249,11 +249,11 @@ public sealed class DuelAttackTests : BuiltTablesTest
         return player;
     }
 
-    private (ISFSObject, ISFSObject) Pair(Duelist first, Duelist second)
+    private (ISFSObject, ISFSObject) Pair(Duelist first, Duelist second, int mode = Ranked)
     {
-        var ranked = new WireObject { ["1"] = Ranked };
-        Assert.Equal(ResultCode.SUCCESS.Key, first.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, ranked));
-        Assert.Equal(ResultCode.SUCCESS.Key, second.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, ranked));
+        var seek = new WireObject { ["1"] = mode };
+        Assert.Equal(ResultCode.SUCCESS.Key, first.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, seek));
+        Assert.Equal(ResultCode.SUCCESS.Key, second.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, seek));
         Wait(0.1);
         return (first.TakeMatch(), second.TakeMatch());
     }

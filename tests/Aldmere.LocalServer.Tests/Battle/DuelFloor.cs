@@ -125,9 +125,11 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
 
     public DateTimeOffset Now => Room.Now;
 
-    /// <summary>Both members load and the count runs out.</summary>
+    /// <summary>Both members join, load and the count runs out.</summary>
     public void Fight()
     {
+        Host.HasJoined = true;
+        Guest.HasJoined = true;
         Room.Loaded(Host);
         Room.Loaded(Guest);
         Room.Advance(Start + TimeSpan.FromSeconds(3));

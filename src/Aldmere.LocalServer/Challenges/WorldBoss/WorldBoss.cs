@@ -80,7 +80,7 @@ public sealed partial class WorldBoss : IFeature
             TryCount = season.Tries,
             BestPoint = season.Best,
             TotalPoint = season.Total,
-            SeasonRemainSecond = (int)(calendar!.NextWeek(Now) - Now).TotalSeconds,
+            SeasonRemainSecond = SecondsLeftOfSeason(),
             SeasonBossNo = BossNumberOf(Season),
             FreeTicketEnterCount = used.Free,
             DailyPaidTicketEnterCount = used.Paid,
@@ -98,6 +98,12 @@ public sealed partial class WorldBoss : IFeature
             .OfType<RankInfoPacket>();
         context.Reply(new() { ["1"] = mine, ["2"] = shown.ToWire() });
     }
+
+    /// <summary>
+    /// The season's time left in whole seconds, rounded up, so that a count-down from it never ends before the
+    /// server's week does and the season asked for then is the new one.
+    /// </summary>
+    private int SecondsLeftOfSeason() => (int)Math.Ceiling((calendar!.NextWeek(Now) - Now).TotalSeconds);
 
     private static RankInfoPacket RankOf(Hero hero, long total) =>
         new()

@@ -14,7 +14,10 @@ public sealed partial class NetworkManager
     private const string MailOwnCountKey = "3";
     private const string MailDotTimeKey = "rt1";
     private const string ShopMailRecordKey = "1";
+    private const string MailsTakenKey = "1";
+    private const string MailsKeptKey = "2";
     private const int DeletedText = 100060050;
+    private const int MailsKeptText = 799998;
 
     public async Task RequestMailList(int NextID, MailTabType mailTabType)
     {
@@ -124,8 +127,31 @@ public sealed partial class NetworkManager
         if (reply.ContainsKey(Response.CharacterUpdateKey))
             ShowMailReceipt(reply.GetCUD(), null);
 
+        ApplyMailsTaken(reply.GetIntArray(MailsTakenKey) ?? []);
+        if (reply.GetIntArray(MailsKeptKey) is { Length: > 0 })
+            UIManager.Instance.AlertPopupState(MailsKeptText.ToText(eSTRING_TYPE.UI), AlertPopupScript.BUTTONTYPE.OK);
+
         MailDataManager.RemoveAllMailInfoList();
         RequestMailList(0, mailTabType).WrapNetworkErrors();
+    }
+
+    /// <summary>
+    /// The mails that a receive-all took leave the list and the count at once, so that the list shows the mails kept
+    /// still in their rows until the tab's first page comes again.
+    /// </summary>
+    private static void ApplyMailsTaken(int[] taken)
+    {
+        foreach (var id in taken)
+        {
+            var mail = MailDataManager.CachedMails.FirstOrDefault(found => found.m_seqID == id);
+            if (mail is null)
+                continue;
+
+            ForgetMail(mail);
+            MailDataManager.MailOwnCount--;
+        }
+
+        UIStateManager.SendEventMessage("RemoveReceivedMail", true);
     }
 
     public async Task RequestShopMailGet(CMailListInfo MailListInfo, MailWindowItem mailScrollViewItem)

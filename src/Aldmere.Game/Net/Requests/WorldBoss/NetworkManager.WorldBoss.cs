@@ -27,14 +27,17 @@ public sealed partial class NetworkManager
     /// <summary>Whether the finish of the current run has gone out; a successful entry clears it.</summary>
     public static bool bSendWorldBossFinished { get; set; }
 
-    /// <summary>Fetches the hero's season and the standings; the challenge map then opens the world boss.</summary>
-    public async Task RequestWorldBossRankInfo()
+    /// <summary>
+    /// Fetches the hero's season and the standings; the challenge map then opens the world boss. True when they came;
+    /// a refusal has told the player why.
+    /// </summary>
+    public async Task<bool> RequestWorldBossRankInfo()
     {
         if (BasisType.WorldBossLockCheck.GetBool())
         {
             UIManager.Instance.AlertPopupState(ContentLockedText.ToText(), AlertPopupScript.BUTTONTYPE.OK);
             UIStateManager.SendEventMessage("OnResEnterChallengeMode");
-            return;
+            return false;
         }
 
         var reply = await Protocol.WORLD_BOSS_RANK_INFO.SendAsync();
@@ -42,7 +45,7 @@ public sealed partial class NetworkManager
         {
             RefuseRankInfo(reply);
             UIStateManager.SendEventMessage("OnResEnterChallengeMode");
-            return;
+            return false;
         }
 
         var mine = reply.ContainsKey(OwnRecordKey)
@@ -55,6 +58,7 @@ public sealed partial class NetworkManager
         VData.Instance.WorldBoss.RecvData.Init(mine, standings);
         UIStateManager.SendEventMessage("OnResEnterChallengeMode");
         UIStateManager.SendEventMessage("RES_WorldBossRankInfo");
+        return true;
     }
 
     private static void RefuseRankInfo(Response reply)

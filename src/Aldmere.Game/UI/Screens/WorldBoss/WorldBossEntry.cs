@@ -6,7 +6,8 @@ namespace Aldmere;
 
 /// <summary>
 /// Entering a world boss run, from the panel or again from a result: a free entry goes straight in; after the free
-/// ones, a paid entry of today's asks first, for a ticket when one is held, else for rubies.
+/// ones, a paid entry of today's asks first, for a ticket when one is held, else for rubies. Each is taken in the
+/// season that runs on the server when it is taken.
 /// </summary>
 public static class WorldBossEntry
 {
@@ -27,7 +28,13 @@ public static class WorldBossEntry
     private const int SeasonOverText = 7693;
     private const int NoWeaponText = 20004;
 
-    private static CWorldBossHeroInfo? Mine => VData.Instance.WorldBoss.RecvData.MyInfo;
+    private static bool isAskingSeason;
+
+    private static RecvWorldBossData Received => VData.Instance.WorldBoss.RecvData;
+
+    private static CWorldBossHeroInfo? Mine => Received.MyInfo;
+
+    private static bool IsOnGameServer => NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle);
 
     private static int Price => BasisType.WORLD_BOSS_COST_RUBY.GetInt();
 
@@ -53,13 +60,17 @@ public static class WorldBossEntry
     }
 
     /// <summary>The result screen's retry.</summary>
-    public static void Retry() => Take(StepOf(Mine, false, true), string.Empty);
+    public static void Retry()
+    {
+        if (Mine is not null)
+            InSeason(() => Take(StepOf(Mine, false, true), string.Empty)).WrapNetworkErrors();
+    }
 
     /// <summary>The panel's enter button.</summary>
     public static void FromPanel()
     {
-        var hasWeapon = VData.Instance.AvatarInvenMng.GetEquipItem(eEQUIP_SLOT.WEAPON) is not null;
-        Take(StepOf(Mine, true, hasWeapon), PayButtonText.ToText(eSTRING_TYPE.UI));
+        if (Mine is not null)
+            InSeason(TakeFromPanel).WrapNetworkErrors();
     }
 
     /// <summary>Paying in rubies: too few open the shortage popup.</summary>
@@ -76,16 +87,51 @@ public static class WorldBossEntry
     }
 
     /// <summary>Asks the server for the run; a season that is over says so instead.</summary>
-    public static void ReqEnterWorldBossDungeon()
+    public static void ReqEnterWorldBossDungeon() => InSeason(SendEntry).WrapNetworkErrors();
+
+    /// <summary>
+    /// Takes the next step of an entry in a running season. The count-down of the season known here reaching 0 says
+    /// only that this season ended: the server is asked for the season that runs now, and the next step is taken in
+    /// it; the season is over only when the server has none. Presses while the server is asked are let go.
+    /// </summary>
+    private static async Task InSeason(Action next)
     {
-        if (VData.Instance.WorldBoss.RecvData.IsSeasonOff)
+        if (isAskingSeason)
+            return;
+
+        if (Received.IsSeasonOff && Mine is not null && IsOnGameServer)
+        {
+            isAskingSeason = true;
+            try
+            {
+                if (!await NetworkManager.Instance.RequestWorldBossRankInfo())
+                    return;
+            }
+            finally
+            {
+                isAskingSeason = false;
+            }
+        }
+
+        if (Received.IsSeasonOff)
         {
             Notice(SeasonOverText);
             return;
         }
 
-        if (NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle))
+        next();
+    }
+
+    private static void SendEntry()
+    {
+        if (IsOnGameServer)
             NetworkManager.Instance.RequestWorldBossEnter().WrapNetworkErrors();
+    }
+
+    private static void TakeFromPanel()
+    {
+        var hasWeapon = VData.Instance.AvatarInvenMng.GetEquipItem(eEQUIP_SLOT.WEAPON) is not null;
+        Take(StepOf(Mine, true, hasWeapon), PayButtonText.ToText(eSTRING_TYPE.UI));
     }
 
     private static void Take(Step step, string payButton)

@@ -3,7 +3,10 @@ using AldNet.PvP;
 
 namespace Aldmere;
 
-/// <summary>One of the last matches in the lobby: whom it was against, won or lost, the points, the kind and its age.</summary>
+/// <summary>
+/// One of the last matches in the lobby: the foe's class picture, name and class, won or lost, the points, the kind and
+/// its age.
+/// </summary>
 public sealed class PvPLobbyRecordListItem : Behaviour
 {
     private const int ScoreText = 55055;
@@ -17,6 +20,9 @@ public sealed class PvPLobbyRecordListItem : Behaviour
 
     [Bind]
     public Picture? TexJob;
+
+    [Bind]
+    public Label? LblName;
 
     [Bind]
     public Label? LblJob;
@@ -45,6 +51,7 @@ public sealed class PvPLobbyRecordListItem : Behaviour
         if (record is null)
             return;
 
+        LblName?.Text = Markup.Escape(PvPMatchingRecordPopupUserItem.NameOf(record.enemy_1));
         SetClassTexture(record);
         GameUtility.SetActive(LblResultWin, record.win == 1);
         GameUtility.SetActive(LblResultLose, record.win != 1);
@@ -78,20 +85,20 @@ public sealed class PvPLobbyRecordListItem : Behaviour
         return text.ToCountText(count, eSTRING_TYPE.UI);
     }
 
-    /// <summary>A lost match shows the class that beat the player; a won one, the player's own class.</summary>
+    /// <summary>The foe's class, won or lost; a record that names no foe's class shows the player's own.</summary>
     private void SetClassTexture(RecordLast10 record)
     {
+        var heroClass = ShownClass(record, VData.Instance.UserData.GetActor().pClass);
+        LblJob?.Text = BasisType.ClassString.GetInt((int)heroClass).ToText();
         if (TexJob == null)
             return;
 
-        var heroClass =
-            record.win != 1 && record.enemy_1 is { requirement_class: not eREQUIREMENT_CLASS.NONE } enemy
-                ? enemy.requirement_class
-                : VData.Instance.UserData.GetActor().pClass;
         var profile = IconTextureManager.GetProfileTextureName(heroClass);
         TexJob.Texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Job, profile, SetJob);
-        LblJob?.Text = BasisType.ClassString.GetInt((int)heroClass).ToText();
     }
+
+    private static eREQUIREMENT_CLASS ShownClass(RecordLast10 record, eREQUIREMENT_CLASS own) =>
+        record.enemy_1 is { requirement_class: not eREQUIREMENT_CLASS.NONE } foe ? foe.requirement_class : own;
 
     private void SetJob(Texture2D texture) => TexJob?.Texture = texture;
 }

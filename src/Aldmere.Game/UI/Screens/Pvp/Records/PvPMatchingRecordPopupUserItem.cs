@@ -78,10 +78,7 @@ public class PvPMatchingRecordPopupUserItem : Behaviour
         }
 
         SetActive(true);
-        var name = info.name;
-        if (info.index < 0 && BotPlayerDataManager.Instance.TryGetValue((int)-info.index, out var bot))
-            name = bot.name.ToText();
-
+        var name = NameOf(info);
         var isNamed = name.Length > 0;
         SetActive(isNamed);
         if (!isNamed)
@@ -94,6 +91,12 @@ public class PvPMatchingRecordPopupUserItem : Behaviour
         var hasGuild = info.guild_name.Length > 0 && !IsNoGuildName(info.guild_name);
         SetGuild(hasGuild, info.emblem_id, info.guild_name, info.grade_name);
     }
+
+    /// <summary>The name a player of a match goes by: a computer hero's from its row, anyone else's as recorded.</summary>
+    public static string NameOf(RecordSimple info) =>
+        info.index < 0 && BotPlayerDataManager.Instance.TryGetValue((int)-info.index, out var bot)
+            ? bot.name.ToText()
+            : info.name;
 
     public virtual void SetName(int level, string charName)
     {
