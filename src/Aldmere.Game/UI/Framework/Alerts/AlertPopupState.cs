@@ -49,7 +49,8 @@ public class AlertPopupState : HeldViewState
             panel.Depth += rise;
     }
 
-    /// <summary>The highest depth of the panels that the shown popups of a state's tree hold under a layer, or less.</summary>
+    /// <summary>The highest depth of the panels that the shown popups of a state's tree hold under a layer.</summary>
+    /// <param name="highest">The depth to beat, returned when no popup holds a higher one.</param>
     private int HighestDepth(UIState? state, Transform layer, int highest)
     {
         if (state is null)
