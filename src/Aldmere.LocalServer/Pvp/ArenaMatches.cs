@@ -11,8 +11,8 @@ public interface IArenaMatch : IPvpMatch
     /// <summary>A member leaves by its exit: during the fight an escape, paid once.</summary>
     void Escape(Fighter fighter, DateTimeOffset now, IDuelLedger ledger);
 
-    /// <summary>A member has joined with its token; a match that waited for it may be decided now.</summary>
-    void Joined(Fighter fighter, DateTimeOffset now, IDuelLedger ledger) { }
+    /// <summary>A member's loading has ended; a match that waited for it may be decided now.</summary>
+    void Loaded(Fighter fighter, DateTimeOffset now, IDuelLedger ledger) { }
 }
 
 /// <summary>The arena's matches that are open, of every kind, where the room join and its exit find a member's.</summary>

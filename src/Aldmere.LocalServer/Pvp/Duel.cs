@@ -5,9 +5,9 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// One duel: its room, its kind and row, its match, and its two sides. The first death decides it, and so does a
 /// member's leaving before the end, which is its escape; at the clock the larger share of health wins, on an equal
-/// share the one who dealt more damage, and on equal damage neither. Only a member who joined the room wins: one who
-/// never came wins nothing, and a duel that both left before its fight pays no win. Each person's result is paid and
-/// told once, in one transaction, and only then sent.
+/// share the one who dealt more damage, and on equal damage neither. Only a member who came wins, joined and loaded:
+/// one who never came wins nothing, and a duel that both left before its fight pays no win. Each person's result is
+/// paid and told once, in one transaction, and only then sent.
 /// </summary>
 public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IArenaMatch
 {
@@ -115,18 +115,18 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
 
     /// <summary>
     /// Ends the duel with its winner (none on a draw, or when both have gone) and pays each person still in it who has
-    /// not been paid. Only one who came wins: a winner gone already wins nothing, and a person who has not joined the
-    /// room yet is waited for, since its join may still come; it wins when it joins, and at the loading limit it has
-    /// gone too, and nobody wins the duel that neither fought.
+    /// not been paid. Only one who came wins: a winner gone already wins nothing, and a person whose join or loading
+    /// has not ended yet is waited for, since it may still come; it wins when its loading ends, in the arena where its
+    /// client hears the result, and at the loading limit it has gone too, and nobody wins the duel that neither fought.
     /// </summary>
     public void Decide(Fighter? winner, DateTimeOffset now, IDuelLedger ledger, bool isDrawn = false)
     {
         if (IsDecided)
             return;
 
-        if (winner is { IsBot: false, HasJoined: false, HasEscaped: false })
+        if (winner is { IsBot: false, HasLoaded: false, HasEscaped: false })
         {
-            setup.Log.Write($"Duel {match} waits for hero {winner.HeroId} to join: one who never came wins nothing.");
+            setup.Log.Write($"Duel {match} waits for hero {winner.HeroId} to come: one who never came wins nothing.");
             return;
         }
 
@@ -143,8 +143,8 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         Room.End();
     }
 
-    /// <summary>A person joins: when the other has gone already, the duel that waited for this join is its win.</summary>
-    public void Joined(Fighter fighter, DateTimeOffset now, IDuelLedger ledger)
+    /// <summary>A person's loading ends: when the other has gone already, the duel that waited for it is won.</summary>
+    public void Loaded(Fighter fighter, DateTimeOffset now, IDuelLedger ledger)
     {
         if (OpponentOf(fighter) is { HasEscaped: true })
             Decide(fighter, now, ledger);

@@ -161,7 +161,6 @@ public sealed partial class Duels
         TownRoom.LeaveForBattle(context, setup.Lobby);
         context.Reply(new WireObject { [Response.CharacterUpdateKey] = duel.Entries.ChargeOf(fighter) });
         context.Push(context.Peer, Protocol.RECEIVE_PVP1_ROOM_JOIN, Members(context.Data, duel, fighter));
-        duel.Joined(fighter, Now, new CommandLedger(context));
     }
 
     /// <summary>Both heroes of the room, and where the person's own hero starts.</summary>
@@ -220,6 +219,7 @@ public sealed partial class Duels
 
         duel.Room.Loaded(fighter);
         context.Reply(new WireObject { ["st"] = Now.ToUnixTimeMilliseconds(), ["1"] = fighter.LastingBuffsAt(Now) });
+        duel.Loaded(fighter, Now, new CommandLedger(context));
     }
 
     private void Step(CommandContext context)

@@ -63,7 +63,7 @@ internal static class DuelAttacks
         select new AttackRun.Attack(
             $"a {(mode == Ranked ? "ranked" : "friendly")} duel never joined by one, left by the "
                 + (isAbsentFirst ? "absent one first" : "one who came first"),
-            "to join: one who never came wins nothing",
+            "one who never came wins nothing",
             (server, victim) => Repeat(1, victim, absent => NeverJoined(server, absent, mode, isAbsentFirst)),
             MakeRival
         );

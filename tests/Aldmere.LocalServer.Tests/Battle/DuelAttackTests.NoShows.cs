@@ -6,8 +6,9 @@ public sealed partial class DuelAttackTests
 {
     /// <summary>
     /// How each way of ending a duel before its fight is paid, as a script of what the two people do (then the loading
-    /// limit runs out) and how each one's result is written. "exits" is the room's exit, heard from a member who joined
-    /// and not from one who never did; "goes to the town" leaves the room whether the hero joined or not.
+    /// limit runs out) and how each one's result is written. "loads" joins the room and ends its loading; "exits" is
+    /// the room's exit, heard from a member who joined and not from one who never did; "goes to the town" leaves the
+    /// room whether the hero joined or not.
     /// </summary>
     public static TheoryData<string, string, string, string> NoShows =>
         new()
@@ -24,7 +25,8 @@ public sealed partial class DuelAttackTests
             { "ranked", "", "escaped", "escaped" },
             { "ranked", "A joins, B joins", "escaped", "escaped" },
             { "ranked", "A joins, B loads", "escaped", "won" },
-            { "friendly", "A loads, A exits, B joins", "escaped", "won" },
+            { "ranked", "A joins, B loads, B exits", "escaped", "escaped" },
+            { "friendly", "B joins, A loads, A exits, B ends its loading", "escaped", "won" },
         };
 
     [Theory]
@@ -58,6 +60,9 @@ public sealed partial class DuelAttackTests
                 break;
             case "loads":
                 person.Load();
+                break;
+            case "ends its loading":
+                Assert.Equal(ResultCode.SUCCESS.Key, person.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END));
                 break;
             case "exits":
                 person.Raw.Send(Protocol.REQUEST_PVP1_ROOM_EXIT, new() { ["1"] = true });
