@@ -1,12 +1,15 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A new hero tries on the Emberwing weapon look in the shop's costume tab and buys it, buys the Wizard Puffkit from the
-/// pets beside it, puts both on from the bag's costume tab, hides the weapon look with its switch and shows it again,
-/// and walks back into the town with its pet beside it.
+/// A new hero finds the three outfits it starts with shown as owned in the shop's costume tab, tries on the Emberwing
+/// weapon look and buys it, after which the look shows as owned; buys the Wizard Puffkit from the pets beside it and
+/// finds it owned when the shop is opened again; puts both on from the bag's costume tab, hides the weapon look with
+/// its switch and shows it again, and walks back into the town with its pet beside it.
 /// </summary>
 internal static class CostumesJourney
 {
+    private static readonly int[] OutfitEntries = [701, 702, 703];
+    private const int OutfitsTab = 1;
     private const int WeaponLookEntry = 704;
     private const int PetEntry = 705;
     private const int WeaponLooksTab = 2;
@@ -20,11 +23,13 @@ internal static class CostumesJourney
     {
         NewHeroJourney.MakeHero(journey);
         ShopJourney.Open(journey);
+        OutfitsHeldFromTheStart(journey);
         TryOnAndBuyTheWeaponLook(journey);
-        BuyTheLookAgain(journey);
+        TheLookHeldOnce(journey);
         BuyThePet(journey);
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the town", () => ShopJourney.ShopState() is null).Wait(0.5f);
+        LeaveTheShop(journey);
+        ThePetHeldWhenTheShopOpensAgain(journey);
+        LeaveTheShop(journey);
 
         journey.Click("TownEQUIP");
         journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
@@ -91,33 +96,61 @@ internal static class CostumesJourney
         Assert.Contains(Costumes(), item => item.TemplateID == WizardPuffkit);
     }
 
+    /// <summary>Every new hero holds the three outfits, so the shop shows each as owned, with no price.</summary>
+    private static void OutfitsHeldFromTheStart(Journey journey)
+    {
+        ShopJourney.ToTab(journey, eDISPLAY_TAB.Costume, OutfitsTab);
+        journey.Until("the outfits", () => OutfitEntries.All(entry => ShopJourney.CardOf(entry) is not null));
+        journey.Wait(0.4f).Shot("outfits-held");
+        foreach (var entry in OutfitEntries)
+            ShopJourney.AssertCardHeld(entry);
+    }
+
     /// <summary>
-    /// A costume is held once: the look bought is asked for again through its preview, with the rubies for it, and the
-    /// server refuses it and takes nothing.
+    /// A costume is held once: the look bought shows as owned on its card, and its preview offers no price and no buy,
+    /// so it is never asked for again.
     /// </summary>
-    private static void BuyTheLookAgain(Journey journey)
+    private static void TheLookHeldOnce(Journey journey)
+    {
+        journey.Until("the look owned", () => ShopJourney.CardOf(WeaponLookEntry)?.GoHeld?.ActiveInHierarchy == true);
+        ShopJourney.AssertCardHeld(WeaponLookEntry);
+        journey.Click("the look's card", () => ShopJourney.CardOf(WeaponLookEntry)?.ShopButton?.Button?.GameObject);
+        journey.Until("the hero with the look", () => Preview()?.CostumeAvatar is not null).Wait(0.5f);
+        journey.Shot("look-held-once");
+        ShopJourney.AssertPreviewHeld();
+        journey.Click("CostumeBack");
+        journey.Until("the preview to close", () => Preview() is null).Wait(0.3f);
+        Assert.Single(Costumes(), item => item.TemplateID == SwordLook);
+    }
+
+    /// <summary>
+    /// The pet bought shows as owned when the shop is opened again, and its popup has no price and no buy button, only
+    /// the way back.
+    /// </summary>
+    private static void ThePetHeldWhenTheShopOpensAgain(Journey journey)
     {
         var rubies = VData.Instance.UserData.Ruby;
-        journey.Click("the look's price", () => ShopJourney.CardOf(WeaponLookEntry)?.ShopButton?.Button?.GameObject);
-        journey.Until("the hero with the look", () => Preview()?.CostumeAvatar is not null).Wait(0.5f);
-        journey.Click("CostumeBuy");
-        journey.Until("the look's buy popup", () => ShopJourney.BuyPopup()?.ShopInfo?.m_templateID == WeaponLookEntry);
-        Assert.True(rubies >= ShopJourney.BuyPopup()!.ShopInfo!.m_priceValue, "the hero cannot pay for the look again");
-        journey.Click("Buy");
-        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("look-held-once");
-        Assert.Equal(ResultCode.ALREADY_SHOP_BUY.GetDescription(), Journey.TextOf("LabelText"));
-        journey.Click(Routes.AlertOk);
-        journey.Until("the refusal to close", () => Journey.Shown(Routes.AlertOk) is null).Wait(0.3f);
-        if (ShopJourney.BuyPopup() is not null)
-            journey.Click("Cancel");
-
-        journey.Until("the buy popup to close", () => ShopJourney.BuyPopup() is null);
-        if (Preview() is not null)
-            journey.Click("CostumeBack");
-
-        journey.Until("the preview to close", () => Preview() is null).Wait(0.3f);
+        ShopJourney.Open(journey);
+        ShopJourney.ToTab(journey, eDISPLAY_TAB.Costume, PetsTab);
+        journey.Until("the pet's card", () => ShopJourney.CardOf(PetEntry) is not null).Wait(0.4f);
+        journey.Shot("pet-held");
+        ShopJourney.AssertCardHeld(PetEntry);
+        ShopJourney.OpenBuyPopup(journey, PetEntry);
+        journey.Shot("pet-held-popup");
+        var popup = ShopJourney.BuyPopup()!;
+        Assert.True(popup.GoHeld is { ActiveInHierarchy: true }, "the pet's popup does not say it is owned");
+        Assert.False(popup.ShopItemType!.GameObject.ActiveInHierarchy, "the pet's popup prices a pet that is owned");
+        Assert.Null(Journey.Shown("Buy"));
+        journey.Click("Cancel");
+        journey.Until("the popup to close", () => ShopJourney.BuyPopup() is null);
         Assert.Equal(rubies, VData.Instance.UserData.Ruby);
-        Assert.Single(Costumes(), item => item.TemplateID == SwordLook);
+        Assert.Single(Costumes(), item => item.TemplateID == WizardPuffkit);
+    }
+
+    private static void LeaveTheShop(Journey journey)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => ShopJourney.ShopState() is null).Wait(0.5f);
     }
 
     /// <summary>Puts a costume on from its details, a piece's or a pet's; the hero in the bag shows it.</summary>
@@ -190,10 +223,7 @@ internal static class CostumesJourney
 
     private static ActorData Hero() => VData.Instance.UserData.GetActor();
 
-    private static ShopCostumeInfoPopup? Preview() =>
-        (
-            ShopJourney.ShopState()?.FindSubPopup(typeof(ShopCostumeInfoPopupState)) as ShopCostumeInfoPopupState
-        )?.ShopCostumePopup;
+    private static ShopCostumeInfoPopup? Preview() => ShopJourney.Preview();
 
     private static InventoryState? Bag() =>
         UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;

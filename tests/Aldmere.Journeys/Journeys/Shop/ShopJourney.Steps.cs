@@ -75,6 +75,30 @@ internal static partial class ShopJourney
             .FindObjectsOfType<ShopItem>()
             .FirstOrDefault(card => card.GameObject.ActiveInHierarchy && card.ShopInfo?.m_templateID == shopId);
 
+    /// <summary>
+    /// A card of what the hero holds is marked over its picture as the costume board marks a slot drawn, and its button
+    /// reads that it is owned, with the board's check in place of a currency and no discount.
+    /// </summary>
+    internal static void AssertCardHeld(int shopId)
+    {
+        var card = CardOf(shopId);
+        Assert.NotNull(card);
+        Assert.True(card.GoHeld is { ActiveInHierarchy: true }, $"the card of {shopId} is not marked as owned");
+        var button = card.ShopButton!;
+        Assert.Equal(ShopHeldOnce.HeldText.ToText(eSTRING_TYPE.UI), button.LabelPrice!.Text);
+        Assert.Equal(ShopHeldOnce.HeldIcon, button.SpritePrice!.SpriteName);
+        Assert.False(button.GoSale!.ActiveInHierarchy, $"the card of {shopId} shows a discount on what is owned");
+    }
+
+    /// <summary>The preview of a costume the hero holds shows it owned, and has no price, notice or buy button.</summary>
+    internal static void AssertPreviewHeld()
+    {
+        var preview = Preview()!;
+        Assert.True(preview.go_Held is { ActiveInHierarchy: true }, "the preview does not say the costume is owned");
+        Assert.False(preview.go_Price!.ActiveInHierarchy, "the preview prices a costume that is owned");
+        Assert.Null(Journey.Shown("CostumeBuy"));
+    }
+
     internal static void OpenBuyPopup(Journey journey, int shopId)
     {
         journey.Until($"the card of {shopId}", () => CardOf(shopId) is not null);
@@ -132,7 +156,7 @@ internal static partial class ShopJourney
     private static ActorData Hero() => VData.Instance.UserData.GetActor();
 
     /// <summary>The outfit preview over the shop.</summary>
-    private static ShopCostumeInfoPopup? Preview() =>
+    internal static ShopCostumeInfoPopup? Preview() =>
         (ShopState()?.FindSubPopup(typeof(ShopCostumeInfoPopupState)) as ShopCostumeInfoPopupState)?.ShopCostumePopup;
 
     /// <summary>The offers on sale over the town.</summary>

@@ -325,8 +325,8 @@ internal static partial class ShopJourney
     }
 
     /// <summary>
-    /// An outfit tried on before it is bought: the hero wears it in the preview and turns under a drag, the price
-    /// goes on to its buy popup, and closing puts the hero's own clothes back.
+    /// An outfit tried on: the hero wears it in the preview and turns under a drag, and closing puts the hero's own
+    /// clothes back. A new hero holds every outfit, so the preview shows it owned, with no price and no buy.
     /// </summary>
     private static void PreviewCostume(Journey journey)
     {
@@ -341,11 +341,7 @@ internal static partial class ShopJourney
         journey.Drag("CostumeHero", new Vector2(120, 0));
         journey.Until("the hero to turn", () => Preview()?.CostumeAvatar?.Transform.Rotation != facing).Wait(0.5f);
         journey.Shot("outfit-turned");
-        journey.Click("CostumeBuy");
-        journey.Until("the outfit's buy popup", () => BuyPopup()?.ShopInfo?.m_templateID == Outfit).Wait(0.4f);
-        journey.Shot("outfit-buy");
-        journey.Click("Cancel");
-        journey.Until("the buy popup to close", () => BuyPopup() is null);
+        AssertPreviewHeld();
         journey.Click("CostumeBack");
         journey.Until("the preview to close", () => Preview() is null).Wait(0.3f);
         Assert.Same(worn, Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_ARMOR));

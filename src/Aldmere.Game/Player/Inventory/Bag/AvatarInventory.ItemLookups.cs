@@ -70,6 +70,21 @@ public sealed partial class AvatarInventory
     public int GetInvenItemSumSellCountByTemplateIDWithLinkItem(ref int templateID) =>
         GetInvenItemListByTemplateIDWithLinkItem(ref templateID)?.Sum(unit => unit.SellCount) ?? 0;
 
+    /// <summary>Whether the hero holds any of an item: worn, in the bag or the costumes, in the storage or a wallet.</summary>
+    public bool Holds(int templateId)
+    {
+        IEnumerable<ItemUnit> every =
+        [
+            .. ItemInvenList ?? [],
+            .. CostumeInvenList ?? [],
+            .. ItemStorageList ?? [],
+            .. (IEnumerable<ItemUnit>?)ItemEquipDict?.Values ?? [],
+            .. itemWalletList,
+            .. costumeWalletList,
+        ];
+        return every.Any(unit => unit.ItemInfo?.m_templateID == templateId);
+    }
+
     public bool ContainsInventory(ref int id, bool includeLinkItems) => Contains(ItemInvenList, id, includeLinkItems);
 
     public bool ContainsStorage(ref int id, bool includeLinkedItems) =>

@@ -79,17 +79,8 @@ public sealed partial class MailToItemEffect
             (eDISPLAY_TAB)entry.m_displayTab == eDISPLAY_TAB.Consumable
             && entry.m_displaySubTab == CheapConsumables
             && price is ePRICE_TYPE.MIREL or ePRICE_TYPE.RUBY;
-        return (oneMore && !isSuddenPackage && !usedUp && !cheapConsumable && !IsHeldOnce(entry), amount);
+        return (oneMore && !isSuddenPackage && !usedUp && !cheapConsumable && !ShopHeldOnce.IsHeldOnce(entry), amount);
     }
-
-    /// <summary>A costume, a weapon look or a pet is held once: once bought, it is not offered again.</summary>
-    private static bool IsHeldOnce(CShopInfo entry) =>
-        (ePRODUCT_TYPE)entry.m_productType switch
-        {
-            ePRODUCT_TYPE.COSTUME => true,
-            ePRODUCT_TYPE.EQUIP_ITEM => AvatarInventory.IsCostumeKind(entry.m_productId),
-            _ => false,
-        };
 
     public void InitShopBuyItem(CShopBuyInfo? buyInfo)
     {

@@ -4,7 +4,8 @@ namespace Aldmere;
 
 /// <summary>
 /// A costume of the shop before it is bought: the hero wearing it, turnable by a drag, with its item, main abilities,
-/// the emoticons that come with it, its price and a notice, and a button that goes on to buy it.
+/// the emoticons that come with it, its price and a notice, and a button that goes on to buy it. One that the hero
+/// already holds shows as owned, with no price, notice or buy button.
 /// </summary>
 public sealed partial class ShopCostumeInfoPopup : UIPlayerRenderer
 {
@@ -54,6 +55,16 @@ public sealed partial class ShopCostumeInfoPopup : UIPlayerRenderer
 
     [Bind]
     public Label? lbl_Notice;
+
+    [Bind]
+    public GameObject? go_Price;
+
+    /// <summary>The owned mark that stands in place of the price of a costume the hero holds.</summary>
+    [Bind]
+    public GameObject? go_Held;
+
+    [Bind]
+    public GameObject? go_Buy;
 
     public ItemCostumeData? CostumeInfo { get; private set; }
 
@@ -139,6 +150,11 @@ public sealed partial class ShopCostumeInfoPopup : UIPlayerRenderer
 
         var notice = entry.m_priceType is (int)ePRICE_TYPE.MONEY or (int)ePRICE_TYPE.DIAMOND ? StoreNotice : GameNotice;
         lbl_Notice?.Text = notice.ToText(eSTRING_TYPE.UI);
+        var isHeld = ShopHeldOnce.IsHeld(entry);
+        GameUtility.SetActive(go_Held, isHeld);
+        GameUtility.SetActive(go_Price, !isHeld);
+        GameUtility.SetActive(lbl_Notice, !isHeld);
+        GameUtility.SetActive(go_Buy, !isHeld);
     }
 
     public static string? PriceIconOf(ePRICE_TYPE priceType) =>
@@ -167,7 +183,7 @@ public sealed partial class ShopCostumeInfoPopup : UIPlayerRenderer
     /// <summary>Goes on to the buy popup of the costume's entry, with the picture of its card.</summary>
     public void OnBuyClick()
     {
-        if (ShopCostumeItem is not { ShopInfo: { } entry } card)
+        if (ShopCostumeItem is not { ShopInfo: { } entry } card || ShopHeldOnce.IsHeld(entry))
             return;
 
         ShopStateManager.Instance.ShopBuyItemInfo = new ShopBuyItemInfo(

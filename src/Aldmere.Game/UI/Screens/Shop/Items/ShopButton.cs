@@ -139,8 +139,9 @@ public sealed partial class ShopButton : UIBase
 
         GameUtility.SetActive(SpritePrice, false);
         var type = (ePRODUCT_TYPE)entry.m_productType;
-        var text = type is ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM or ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM
-            ? FreePriceText(entry)
+        var text =
+            ShopHeldOnce.IsHeld(entry) ? HeldText()
+            : type is ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM or ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM ? FreePriceText(entry)
             : NormalPriceText(entry);
         if (LabelPrice == null)
             return;
@@ -150,6 +151,18 @@ public sealed partial class ShopButton : UIBase
         IsPriceIconDrawn = hasIcon;
         var at = LabelPrice.Transform.LocalPosition;
         LabelPrice.Transform.LocalPosition = new Vector3(hasIcon ? IconShift : 0, at.Y, at.Z);
+    }
+
+    /// <summary>What the hero holds has no price: the board's check and the word for it stand in its place.</summary>
+    private string HeldText()
+    {
+        if (SpritePrice != null)
+        {
+            SpritePrice.SpriteName = ShopHeldOnce.HeldIcon;
+            SpritePrice.GameObject.SetActive(true);
+        }
+
+        return ShopHeldOnce.HeldText.ToText(eSTRING_TYPE.UI);
     }
 
     private static string FreePriceText(CShopInfo entry)
@@ -208,7 +221,8 @@ public sealed partial class ShopButton : UIBase
             (int)(entry.m_dcEndRemainSec - subSecond) >= 1
             && IsSale()
             && DailyPackageBuyableDay == 0
-            && PremiumBuyableDay == 0;
+            && PremiumBuyableDay == 0
+            && !ShopHeldOnce.IsHeld(entry);
         GameUtility.SetActive(GoSale, hasBadge);
         if (LabelPrice != null)
         {

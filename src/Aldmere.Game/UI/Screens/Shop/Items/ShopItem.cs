@@ -25,6 +25,10 @@ public partial class ShopItem : UIBase
     [Bind]
     public GameObject? GoDetailBtn;
 
+    /// <summary>The mark over the picture of what the hero already holds.</summary>
+    [Bind]
+    public GameObject? GoHeld;
+
     [Bind]
     public GameObject? GoSticker;
 
@@ -192,6 +196,8 @@ public partial class ShopItem : UIBase
 
         if (GoBonusSticker != null)
             GoBonusSticker.SetActive(HasBonusSticker(entry));
+
+        GameUtility.SetActive(GoHeld, ShopHeldOnce.IsHeld(entry));
     }
 
     private static bool HasBonusSticker(CShopInfo entry)

@@ -20,7 +20,7 @@ public partial class ShopBuyItemPopup
         // Closing the popup unlinks it from the state that opened it, which the purchase is for.
         Opener = Owner?.Parent;
         UIStateManager.SendEventMessage("ClosePopup");
-        if (ShopInfo is not { } entry || !CheckBuyItem())
+        if (ShopInfo is not { } entry || ShopHeldOnce.IsHeld(entry) || !CheckBuyItem())
             return;
 
         if (entry.m_productType == (int)ePRODUCT_TYPE.EQUIP_ITEM && VData.Instance.AvatarInvenMng.IsItemFull(0))

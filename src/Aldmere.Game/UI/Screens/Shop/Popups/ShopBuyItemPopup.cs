@@ -5,6 +5,7 @@ namespace Aldmere;
 /// <summary>
 /// The buy popup of a shop entry: its picture, name and description, the price in its currency or in money, the
 /// count for consumables, the shortage alerts with their way to the currency tab, and the rates button of a draw.
+/// What the hero already holds shows as owned, with no price, no count and no buy button.
 /// </summary>
 public partial class ShopBuyItemPopup : UIBase
 {
@@ -16,6 +17,7 @@ public partial class ShopBuyItemPopup : UIBase
     private const int StoreQuestionText = 2187;
     private const int StoreQuestionTitle = 2186;
     private const float IconShift = 10;
+    private const string TitleRibbon = "Ribbon";
     private const float DiscountUnit = 0.0001f;
 
     [Bind]
@@ -56,6 +58,13 @@ public partial class ShopBuyItemPopup : UIBase
 
     [Bind]
     public UIInputCount? InputCount;
+
+    /// <summary>The mark over the picture of what the hero holds.</summary>
+    [Bind]
+    public GameObject? GoHeld;
+
+    [Bind]
+    public GameObject? GoBuy;
 
     public CShopInfo? ShopInfo { get; private set; }
 
@@ -108,6 +117,25 @@ public partial class ShopBuyItemPopup : UIBase
             TexItemIcon.Texture = ShopStateManager.Instance.ShopBuyItemInfo.Texture;
 
         SetPrice();
+        ShowHeld(ShopHeldOnce.IsHeld(entry));
+    }
+
+    /// <summary>
+    /// What the hero holds is not for sale again: its picture is marked, the title says it is owned, and its price,
+    /// count and buy button go.
+    /// </summary>
+    private void ShowHeld(bool isHeld)
+    {
+        GameUtility.SetActive(GoHeld, isHeld);
+        GameUtility.SetActive(GoBuy, !isHeld);
+        if (!isHeld)
+            return;
+
+        GameUtility.SetActive(ShopItemType, false);
+        GameUtility.SetActive(ShopDiaType, false);
+        GameUtility.SetActive(CountButtons, false);
+        if (Transform.FindDescendant(TitleRibbon)?.GetComponentInChildren<Label>() is { } title)
+            title.Text = ShopHeldOnce.HeldText.ToText(eSTRING_TYPE.UI);
     }
 
     /// <summary>Consumables of the first sub tab, priced in gold or rubies, are bought several at once.</summary>

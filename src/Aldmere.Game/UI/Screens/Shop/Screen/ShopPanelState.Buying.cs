@@ -112,6 +112,10 @@ public sealed partial class ShopPanelState
         if (shop.GetShopInfo(bought.m_shopIndex) is not { } entry)
             return;
 
+        // What is held once shows as owned from the moment it is bought.
+        if (ShopHeldOnce.IsHeldOnce(entry))
+            RefreshWidgetOf(bought.m_shopIndex);
+
         switch ((ePRODUCT_TYPE)entry.m_productType)
         {
             case ePRODUCT_TYPE.PREMIUM or ePRODUCT_TYPE.DAILY_PACKAGE:
