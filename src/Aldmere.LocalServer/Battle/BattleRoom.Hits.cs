@@ -16,8 +16,9 @@ public sealed partial class BattleRoom
     public void Strike(HitMoment moment) => Strike(moment, Now);
 
     /// <summary>
-    /// One hit moment of a started skill comes: none once its caster has fallen or a hit has taken it out of the clip;
-    /// the bullets that earlier moments fired and the traps they laid go on by themselves.
+    /// One hit moment of a started skill comes: none once its caster has fallen, a hit has taken it out of the clip or
+    /// a skill has broken into the blow before it; the bullets that earlier moments fired and the traps they laid go on
+    /// by themselves.
     /// </summary>
     private void Strike(HitMoment moment, DateTimeOffset now)
     {

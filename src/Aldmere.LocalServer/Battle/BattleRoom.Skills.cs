@@ -67,6 +67,10 @@ public sealed partial class BattleRoom
             SetOverdrive(caster, 0);
 
         caster.Sp -= pack.SP;
+        if (caster.Gate.BlowEndsAt(slot, Now) is { } blowEnds)
+            caster.Clip.EndsAt = blowEnds;
+
+        var played = caster.Clip = new PlayedClip();
         var coolTime = caster.Gate.Start(slot, pack, Now);
         var yaw = rotation.Y + (pack.MoveDirection == eMOVE_COURSE.BACK ? HalfTurn : 0);
         var (sin, cos) = MathF.SinCos(rotation.Y * MathF.PI / HalfTurn);
@@ -104,8 +108,10 @@ public sealed partial class BattleRoom
             {
                 IsOverdrive = slot == SkillNum.OverDrive,
                 ClipCuts = caster.ClipCuts,
+                Clip = played,
+                At = Now + TimeSpan.FromSeconds(hit.Time),
             };
-            Schedule.At(Now + TimeSpan.FromSeconds(hit.Time), at => Strike(moment, at));
+            Schedule.At(moment.At, at => Strike(moment, at));
         }
     }
 
@@ -148,6 +154,22 @@ public sealed record HitMoment(Fighter Caster, SkillPack Pack, SkillHitDataData 
     /// <summary>How many times the caster's clip had been cut when the skill started; a later cut ends this one.</summary>
     public int ClipCuts { get; init; }
 
-    /// <summary>Whether a hit has taken the caster out of this skill's clip since it started.</summary>
-    public bool IsCutShort => Caster.ClipCuts != ClipCuts;
+    /// <summary>The start of the skill that the moment belongs to.</summary>
+    public PlayedClip Clip { get; init; } = new();
+
+    /// <summary>When the moment comes.</summary>
+    public DateTimeOffset At { get; init; }
+
+    /// <summary>
+    /// Whether the skill's clip ended before the moment: a hit has taken the caster out of it since it started, or a
+    /// skill broke into the blow before the moment.
+    /// </summary>
+    public bool IsCutShort => Caster.ClipCuts != ClipCuts || At > Clip.EndsAt;
+}
+
+/// <summary>One start of a skill or blow, and when its clip ended, should a skill break into it.</summary>
+public sealed class PlayedClip
+{
+    /// <summary>The moment a skill broke into the blow; its hits after it never come.</summary>
+    public DateTimeOffset EndsAt { get; set; } = DateTimeOffset.MaxValue;
 }

@@ -131,6 +131,9 @@ public sealed class Fighter
     /// </summary>
     public int ClipCuts { get; set; }
 
+    /// <summary>The last skill or blow the fighter started; a skill that breaks into a blow ends the blow's clip.</summary>
+    public PlayedClip Clip { get; set; } = new();
+
     public DateTimeOffset StunnedUntil { get; set; }
 
     public DateTimeOffset DownUntil { get; set; }

@@ -48,8 +48,26 @@ internal static class StoryRoad
         Action<Journey>? onShown = null
     )
     {
-        var level = VData.Instance.UserData.GetActor().level;
         var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
+        var fight = Win(journey, episode, chapter, isWatched, onShown);
+        ToTown(journey, chapter, isWatched, isFirstClear, onShown);
+        Console.WriteLine(
+            $"{journey.Name}: chapter {chapter} at level {fight.Level} won in {fight.Seconds:0} s with {fight.Stars} stars,"
+                + $" the hero's health fell to {fight.LowestHealth:P0}"
+        );
+        return fight;
+    }
+
+    /// <summary>Enters a chapter from the town and wins it, up to the first frame of its victory.</summary>
+    public static Fight Win(
+        Journey journey,
+        int episode,
+        int chapter,
+        bool isWatched = false,
+        Action<Journey>? onShown = null
+    )
+    {
+        var level = VData.Instance.UserData.GetActor().level;
         var isGuideDue = FirstChapterJourney.IsGuideDue(chapter);
         Enter(journey, chapter, onShown);
         if (isGuideDue && onShown is null)
@@ -78,13 +96,7 @@ internal static class StoryRoad
         var seconds = Time.Scaled - start;
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         var stars = VData.Instance.Dungeon.reward.m_star_result;
-        ToTown(journey, chapter, isWatched, isFirstClear, onShown);
-        var fight = new Fight(chapter, level, seconds, stars, lowest);
-        Console.WriteLine(
-            $"{journey.Name}: chapter {chapter} at level {level} won in {seconds:0} s with {stars} stars,"
-                + $" the hero's health fell to {lowest:P0}"
-        );
-        return fight;
+        return new Fight(chapter, level, seconds, stars, lowest);
     }
 
     private static void OpenChapterMap(Journey journey)

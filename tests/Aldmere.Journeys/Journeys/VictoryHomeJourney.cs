@@ -3,8 +3,10 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// A player who wants to go home after a chapter presses the result's Town at once, without waiting for it to settle:
 /// the first frame it is drawn, under the first-clear reward that follows, the first frame after that reward, and under
-/// the level-up. Each press reaches the town, and no countdown carries the hero into the next chapter. A touch on the
-/// screen while the result counts down keeps the hero there, for as long as the player stays.
+/// the level-up. Each press reaches the town, and no countdown carries the hero into the next chapter; what the result
+/// had still to bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows
+/// over the loading. A touch on the screen while the result counts down keeps the hero there, for as long as the
+/// player stays.
 /// </summary>
 internal static class VictoryHomeJourney
 {
@@ -41,6 +43,11 @@ internal static class VictoryHomeJourney
         PressTown(journey, FirstChapter + 2, Moment.UnderLevelUp);
         Win(journey, FirstChapter + 3);
         PressTown(journey, FirstChapter + 3, Moment.AfterFirstClearReward);
+
+        // The fifth chapter's first clear points home by a tutorial once its rewards are done: pressed before, Town
+        // leaves them, and the tutorial with them.
+        StoryRoad.Win(journey, Episode, FirstChapter + 4);
+        PressTown(journey, FirstChapter + 4, Moment.UnderFirstClearReward);
         Win(journey, FirstChapter);
         StayOnTheResult(journey);
     }
@@ -85,19 +92,54 @@ internal static class VictoryHomeJourney
         return UICamera.ScreenPointOf(StoryRoad.TownButton()!.GameObject)!.Value;
     }
 
-    // The town's loading comes within moments of the press: neither the next chapter nor a result left standing.
+    // The town's loading comes within moments of the press: neither the next chapter nor a result left standing. The
+    // popups that the result was showing close with it and bring nothing after them: no tutorial points over the
+    // loading at the button that was pressed.
     private static void UntilHome(Journey journey, string what)
     {
         journey.Until(
             $"{what}: the way home",
-            () => IsGoingHome() || GameStateManager.Instance.IsCurrentState<DungeonState_Running>(),
+            () =>
+            {
+                AssertNoFocusOverLoading(journey, what);
+                return IsGoingHome() || GameStateManager.Instance.IsCurrentState<DungeonState_Running>();
+            },
             LeaveSeconds
         );
         if (!IsGoingHome())
             throw new JourneyFailure($"{journey.Name}: {what} started the next chapter");
 
+        journey.Until(
+            $"{what}: the town",
+            () =>
+            {
+                AssertNoFocusOverLoading(journey, what);
+                return GameStateManager.Instance.IsCurrentState<TownState_Running>() && !IsLoadingShown();
+            },
+            LeaveSeconds
+        );
         journey.ToTown();
     }
+
+    /// <summary>A tutorial's cover, ring or hand drawn while the loading screen stands fails the journey.</summary>
+    private static void AssertNoFocusOverLoading(Journey journey, string what)
+    {
+        if (!IsLoadingShown())
+            return;
+
+        var focus = EngineObject
+            .FindObjectsOfType<TutorialFocusPanel>()
+            .FirstOrDefault(panel => panel.GameObject.ActiveInHierarchy);
+        if (focus is null)
+            return;
+
+        journey.Shot("focus-over-loading");
+        var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState?.GetType().Name ?? "a tutorial";
+        throw new JourneyFailure($"{journey.Name}: {what}: {page} points over the loading screen");
+    }
+
+    private static bool IsLoadingShown() =>
+        UIManager.IsValid() && UIManager.Instance.LoadingModule.OrNull() is not null;
 
     private static bool IsGoingHome() =>
         GameStateManager.Instance.IsCurrentState<TownState_Ready>()

@@ -18,7 +18,8 @@ public readonly record struct SkillAsker(bool IsFree, DateTimeOffset MoveHeldUnt
 /// blow that has struck) and the flinch (<see cref="FlinchUntil"/>) each with <see cref="CastSlack"/>, the slot's cool
 /// time, the SP. <see cref="Start"/> then holds the fighter for the clip and starts the cool time; <see cref="Flinch"/>
 /// holds it for its damage clip and ends the interrupted clip's hold, so that the next blow may come as soon as the
-/// flinch is over.
+/// flinch is over. A skill that breaks into a blow ends the blow (<see cref="BlowEndsAt"/>): the blow's hits after that
+/// moment never come.
 /// </para>
 /// <para>
 /// The skill's numbers that a judge of hits needs are here too: how long its clip holds (<see cref="HoldOf"/>), its
@@ -115,6 +116,21 @@ public sealed class SkillGate
         return ReadyAt.TryGetValue(slot, out var ready) && ready > now
             ? (SkillHold.CoolTime, ready - now)
             : (SkillHold.None, TimeSpan.Zero);
+    }
+
+    /// <summary>
+    /// When a skill started now ends the blow in play, if it breaks into one (<see cref="CutInFrom"/>): the client
+    /// lets a skill in only once the blow has struck, so the blow ends at that cancel point, or now if that is later.
+    /// The blow's hits up to that moment strike; those after it never come, as the client's blow clip, which the skill
+    /// takes the place of, never plays them. None for a blow, which follows the one before, and where no blow that a
+    /// skill may cut was the last thing started; ask before <see cref="Start"/>.
+    /// </summary>
+    public DateTimeOffset? BlowEndsAt(SkillNum slot, DateTimeOffset now)
+    {
+        if (IsBlow(slot) || CutInFrom >= CastUntil)
+            return null;
+
+        return now > CutInFrom ? now : CutInFrom;
     }
 
     /// <summary>

@@ -24,9 +24,13 @@ public partial class DungeonState_ResultSucceed : DungeonState_ResultBase
             OnGoLobby(msg);
     }
 
+    // The way out is taken: whatever the result's popups still had to bring stays behind, from the loading on.
     public override void OnExit()
     {
         base.OnExit();
+        if (VictoryStateManager.IsValid())
+            VictoryStateManager.Instance.IsLeaving = true;
+
         DestroyPoolManager();
     }
 

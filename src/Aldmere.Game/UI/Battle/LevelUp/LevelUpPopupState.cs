@@ -64,7 +64,8 @@ public sealed class LevelUpPopupState : HeldViewState
         }
     }
 
-    // The base destroys the view. The timer goes with the popup, or it would close whatever opens next.
+    // The base destroys the view. The timer goes with the popup, or it would close whatever opens next. A level-up
+    // that closes with the result under it, left for the town or another chapter, goes on with nothing.
     public override void OnExit()
     {
         var hadView = StateObj != null;
@@ -76,6 +77,9 @@ public sealed class LevelUpPopupState : HeldViewState
             PopupMng = null;
             TutorialManager.Instance.IsExistsLevelUpPopup = false;
         }
+
+        if (VictoryStateManager.IsLeavingResult())
+            return;
 
         if (DungeonManager.IsValid() && DungeonManager.IsDungeon(DungeonType.Scenario))
             FollowChapter();

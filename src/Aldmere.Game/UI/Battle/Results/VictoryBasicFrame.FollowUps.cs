@@ -48,6 +48,9 @@ public sealed partial class VictoryBasicFrame
 
     public void CheckMvpRewardPopup()
     {
+        if (VictoryStateManager.IsLeavingResult())
+            return;
+
         if (VData.Instance.Dungeon.bossGrade < DungeonData.eBossGrade.Rare)
         {
             CheckLevelUpPopup();
@@ -61,6 +64,9 @@ public sealed partial class VictoryBasicFrame
 
     public void CheckLevelUpPopup()
     {
+        if (VictoryStateManager.IsLeavingResult())
+            return;
+
         var isLevelUp = VData.Instance.UserData.GetActor().chk_LevelUp();
         UIStateManager.SendEventMessage("CheckLevelUpPopup", isLevelUp);
         if (isLevelUp)
@@ -157,9 +163,14 @@ public sealed partial class VictoryBasicFrame
         return true;
     }
 
+    // A result left while the start was asked for leaves the started tutorial to the town.
     private static async Task StartCardTutorial(int chapter)
     {
-        if (await TutorialManager.Instance.StartRowTutorial(CardTutorialRow))
+        var isStarted = await TutorialManager.Instance.StartRowTutorial(CardTutorialRow);
+        if (VictoryStateManager.IsLeavingResult() || !VictoryStateManager.IsValid())
+            return;
+
+        if (isStarted)
             CutsceneManager.SendEventMessage("OpenTutorialDungeonClear", chapter);
         else
             VictoryStateManager.SetNextContinue(true);

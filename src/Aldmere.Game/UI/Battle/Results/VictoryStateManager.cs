@@ -17,6 +17,15 @@ public sealed class VictoryStateManager : MonoSingletonWithCreate<VictoryStateMa
     /// <summary>A tutorial owns the result screen, so it does not move on by itself.</summary>
     public bool IsTutorial { get; set; }
 
+    /// <summary>
+    /// The result screen is being left: the rewards, the level-up and the tutorials that would have followed the popups
+    /// closing with it stay behind, rather than open over the loading or in the place that the player chose.
+    /// </summary>
+    public bool IsLeaving { get; set; }
+
+    /// <summary>Whether the result on screen is being left; false where there is none.</summary>
+    public static bool IsLeavingResult() => IsValid() && Instance.IsLeaving;
+
     /// <summary>Sets the flag when the manager exists; the screens that may run without it call this.</summary>
     public static void SetNextContinue(bool isNextContinue)
     {

@@ -46,6 +46,9 @@ public partial class DungeonUI_ResultSucceed : DungeonUI_ResultBase
     public override void OnEnter()
     {
         base.OnEnter();
+        if (VictoryStateManager.IsValid())
+            VictoryStateManager.Instance.IsLeaving = false;
+
         UIManager.Instance.DungeonDirectionMode(false);
         BasicUIState =
             SetPopup(typeof(DungeonUI_ResultSucceed_Basic), BasicPopupParams()) as DungeonUI_ResultSucceed_Basic;
@@ -59,8 +62,12 @@ public partial class DungeonUI_ResultSucceed : DungeonUI_ResultBase
         SetCurDailyGroupTable();
     }
 
+    // The popups over the result close with it, and their chain goes no further.
     public override void OnExit()
     {
+        if (VictoryStateManager.IsValid())
+            VictoryStateManager.Instance.IsLeaving = true;
+
         OnCloseBasicPopup();
         base.OnExit();
         RemoveAllPopup();
