@@ -198,6 +198,12 @@ public sealed class FirstEscapeTest() : JourneyTest("first-escape", FirstEscapeJ
 /// <summary>Escape while a loading screen stands between two screens leaves the change whole.</summary>
 public sealed class LoadingEscapeTest() : JourneyTest("loading-escape", LoadingEscapeJourney.Play);
 
+/// <summary>
+/// Escape on every question and popup of the way from a fresh install to a new hero answers as its cancel or close
+/// does.
+/// </summary>
+public sealed class TitleEscapeTest() : JourneyTest("title-escape", TitleEscapeJourney.Play);
+
 /// <summary>What the town opens by itself comes once, one at a time, and never over a tutorial or a popup.</summary>
 public sealed class DueWaitsTest() : JourneyTest("due-waits", DueWaitsJourney.Play);
 

@@ -30,7 +30,16 @@ public class BackKeyTests : AlertFixture
         PopupOverTheMenu,
         AlertOverTheMenu,
         GlobalAlertOverAnAlert,
+
+        // The title's road.
+        OpeningQuestion,
+        OpeningNotice,
+        Agreements,
+        QuestionOverTheCharacterScreen,
     }
+
+    /// <summary>What a press answered, in the order it ran.</summary>
+    private readonly List<string> answered = [];
 
     private bool IsMenuOpen => menu.GoApps!.ActiveSelf;
 
@@ -59,6 +68,30 @@ public class BackKeyTests : AlertFixture
 
         Assert.Equal(taker, UIStateManager.Instance.LastBackKeyTaker);
         Assert.Equal((popupsLeft, menuLeftOpen, globalAlertLeft), (Popups, IsMenuOpen, IsGlobalAlertShown));
+    }
+
+    /// <summary>
+    /// On the way to a first hero, the first press answers a question as its cancel does, or its only button; the
+    /// agreements, which cannot be left, ask to leave the game over themselves.
+    /// </summary>
+    [Theory]
+    [InlineData(OnTop.OpeningQuestion, BackKeyTaker.OpeningAlert, "cancel", "")]
+    [InlineData(OnTop.OpeningNotice, BackKeyTaker.OpeningAlert, "ok", "")]
+    [InlineData(OnTop.Agreements, BackKeyTaker.Screen, "", "UserAgreementsPopupState, asking to leave the game")]
+    [InlineData(OnTop.QuestionOverTheCharacterScreen, BackKeyTaker.Alert, "cancel", "CharacterSelectState")]
+    public void TheFirstPressOnTheTitlesRoadAnswersAsItsButtons(
+        OnTop onTop,
+        BackKeyTaker taker,
+        string answers,
+        string left
+    )
+    {
+        Put(onTop);
+
+        PressBack();
+
+        Assert.Equal(taker, UIStateManager.Instance.LastBackKeyTaker);
+        Assert.Equal((answers, left), (string.Join(' ', answered), StillStanding()));
     }
 
     [Fact]
@@ -119,9 +152,75 @@ public class BackKeyTests : AlertFixture
                 UIManager.Instance.AlertPopupState("Leave the game?", BUTTONTYPE.YESORNO);
                 GlobalPopupManager.Instance.OpenAlertPopup("Connection lost.", BUTTONTYPE.OK);
                 break;
+            case OnTop.OpeningQuestion:
+                OpeningAlert(BUTTONTYPE.YESORNO, "Download 53.00 MB of data?");
+                break;
+            case OnTop.OpeningNotice:
+                OpeningAlert(BUTTONTYPE.OK, "The servers are closed for maintenance.");
+                break;
+            case OnTop.Agreements:
+                Screen.AddPopup(typeof(UserAgreementsPopupState), root.PanelVell3);
+                break;
+            case OnTop.QuestionOverTheCharacterScreen:
+                QuestionOverTheCharacterScreen();
+                break;
         }
 
         Frames(1);
+    }
+
+    /// <summary>The opening's own alert, as the opening shows it before anything has been downloaded.</summary>
+    private void OpeningAlert(BUTTONTYPE buttons, string text)
+    {
+        var alert = Add<TitleAlertPopup>("AlertPopup");
+        (alert.Lb_Title, alert.Lb_Desc, alert.Lb_OK, alert.Lb_Cancel) = (
+            Add<Label>(),
+            Add<Label>(),
+            Add<Label>(),
+            Add<Label>()
+        );
+        (alert.OKBtn, alert.CancleBtn) = (Add<VButton>(), Add<VButton>());
+        alert.OpenAlertPopup(buttons, "Notice", text, "OK", "Cancel", () => answered.Add("ok"), Cancel);
+    }
+
+    // The character screen locks its main screen's closing and answers the back key itself, as the game has it; its
+    // question stands straight over it, once the camp has been chosen.
+    private void QuestionOverTheCharacterScreen()
+    {
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        var select = Screen.AddPopup(typeof(CharacterSelectState))!;
+        Frames(1);
+
+        // No server answers the screen's requests here: their wait and the alert of the lost connection are put away.
+        root.ClearNetworkBlockStackable();
+        GlobalPopupManager.Instance.CloseAlertPopup(isImmediatly: true);
+        UIStateManager.SendEventMessage("RemoveThatState");
+        var question = new BasicPopupParam(
+            "Make Swordsman your first hero?",
+            BUTTONTYPE.YESORNO,
+            callbackCancel: Cancel
+        );
+        select.AddPopup(typeof(AlertPopupState), question);
+    }
+
+    private void Cancel() => answered.Add("cancel");
+
+    /// <summary>The screen's popups at every depth, and the question that needs no screen.</summary>
+    private string StillStanding()
+    {
+        List<string> standing = [];
+        for (UIState? state = Screen.Popup; state is not null; state = state.Popup)
+            standing.Add(state.GetType().Name);
+
+        var asked = GlobalPopupManager.Instance.AlertPopup?.BasicPopup?.LabelText.Text;
+        if (IsGlobalAlertShown)
+            standing.Add(
+                asked == UIManager.QuitQuestionText.ToText(eSTRING_TYPE.APK)
+                    ? "asking to leave the game"
+                    : $"asking \"{asked}\""
+            );
+
+        return string.Join(", ", standing);
     }
 
     private sealed class Plain : UISubState_Base

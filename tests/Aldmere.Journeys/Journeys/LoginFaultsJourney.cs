@@ -81,6 +81,6 @@ internal static class LoginFaultsJourney
         Assert.NotEqual(damaged, File.ReadAllBytes(table));
     }
 
-    private static IEnumerable<string> StoredTables() =>
+    internal static IEnumerable<string> StoredTables() =>
         Directory.EnumerateFiles(ResourceVersion.Folder).Where(file => Path.GetExtension(file) == "").Order();
 }

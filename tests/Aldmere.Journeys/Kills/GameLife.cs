@@ -75,23 +75,16 @@ internal sealed class GameLife : IDisposable
     /// <summary>Whether it ended by itself, which a life in a kill run never should.</summary>
     public string? Failure => process.HasExited ? errors.GetAwaiter().GetResult() : null;
 
-    /// <summary>The latest server time that it moved the server's clock to, or was about to; null before its first step.</summary>
-    public DateTimeOffset? ServerTimeOrdered
+    /// <summary>
+    /// The latest server time that it moved the server's clock to, or was about to, null before its first step; and
+    /// the game time that it had played by then, with the real time that took. Its every frame comes after its step.
+    /// </summary>
+    public (DateTimeOffset? ServerTime, LifePlay Played) Clocks
     {
         get
         {
             lock (turn)
-                return ordered;
-        }
-    }
-
-    /// <summary>The game time that it has played so far, and the real time that took.</summary>
-    public LifePlay Played
-    {
-        get
-        {
-            lock (turn)
-                return played;
+                return (ordered, played);
         }
     }
 

@@ -84,6 +84,8 @@ internal static class KillRun
             var serverStart = server.Clock!.Now;
             using var life = new GameLife(profile, server.Address, server.HandOverClock(), isNew: round == 1);
             var joined = life.WaitForTown(LaunchLimit, round);
+            var (townServer, townPlayed) = life.Clocks;
+            tally.CheckClocks(round, "by the town", (townServer ?? serverStart) - serverStart, townPlayed.Game);
             tally.Check(round, last.Confirmed, last.Unconfirmed.Where(key => !Harmless.Contains(key)).ToList(), joined);
             Thread.Sleep(TimeSpan.FromSeconds(ShortestLife + (random.NextDouble() * (LongestLife - ShortestLife))));
             if (life.Failure is { } failure)
@@ -91,24 +93,27 @@ internal static class KillRun
 
             if (random.Next(2) == 0)
             {
-                // The game plays on against the dead server until it is killed: only what it played before counts.
-                var playedWithServer = life.Played.Game;
+                // The game plays on against the dead server until it is killed: what it played before is what counts.
+                var (killServer, killPlayed) = life.Clocks;
                 server.Kill();
                 Thread.Sleep(AfterServerKill);
                 last = life.Kill();
-                var leftAt = life.ServerTimeOrdered ?? serverStart;
+                var leftAt = life.Clocks.ServerTime ?? serverStart;
                 server.TakeBackClock(leftAt);
                 server.Restart();
                 tally.ServerKills++;
-                tally.CheckClocks(round, leftAt - serverStart, playedWithServer, life.Played);
+                var serverMoved = (killServer ?? serverStart) - serverStart;
+                tally.CheckClocks(round, "by the server's kill", serverMoved, killPlayed.Game);
             }
             else
             {
                 last = life.Kill();
-                server.TakeBackClock(life.ServerTimeOrdered ?? serverStart);
+                server.TakeBackClock(life.Clocks.ServerTime ?? serverStart);
                 tally.ClientKills++;
-                tally.CheckClocks(round, server.Clock!.Now - serverStart, life.Played.Game, life.Played);
+                tally.CheckClocks(round, "by its end", server.Clock!.Now - serverStart, life.Clocks.Played.Game);
             }
+
+            tally.CountPace(life.Clocks.Played);
         }
     }
 
@@ -164,20 +169,24 @@ internal sealed class KillTally
     }
 
     /// <summary>
-    /// Checks that the server's clock moved at least as far in a life as the game time that the server saw it play,
-    /// and counts the game's pace against real time.
+    /// Checks that the server's clock had moved at least as far since a life began as the game time that it had
+    /// played against the server by that moment.
     /// </summary>
-    public void CheckClocks(int round, TimeSpan serverMoved, TimeSpan gameSeen, LifePlay played)
+    public void CheckClocks(int round, string moment, TimeSpan serverMoved, TimeSpan gamePlayed)
     {
-        if (serverMoved < gameSeen)
+        if (serverMoved < gamePlayed)
             throw new JourneyFailure(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"life {round} played {gameSeen.TotalSeconds:0.###} s of game time against its server, whose clock "
-                        + $"moved only {serverMoved.TotalSeconds:0.###} s: the game outran its server"
+                    $"life {round} had played {gamePlayed.TotalSeconds:0.###} s of game time {moment}, and its "
+                        + $"server's clock had moved only {serverMoved.TotalSeconds:0.###} s: the game outran its server"
                 )
             );
+    }
 
+    /// <summary>Counts a life whose clocks were checked, and its game's pace against real time.</summary>
+    public void CountPace(LifePlay played)
+    {
         livesTimed++;
         allPlayed = new(allPlayed.Game + played.Game, allPlayed.Real + played.Real);
         var pace = Pace(played);

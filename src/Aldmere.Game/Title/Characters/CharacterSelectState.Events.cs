@@ -104,6 +104,8 @@ public sealed partial class CharacterSelectState
         RemovePopup(true);
     }
 
+    // A question on top closes as its cancel does, whatever it stands over: the press has already run its cancel, and
+    // the screen's popups are locked against the generic closing, so the screen closes it itself.
     private void OnBackKey()
     {
         var top = GetCurrentPopup();
@@ -115,8 +117,11 @@ public sealed partial class CharacterSelectState
             case CharacterGroupSelectState groupSelect:
                 groupSelect.Mng?.OnClickBack();
                 break;
-            case AlertPopupState { PreState: CharacterGroupSelectState }:
+            case AlertPopupState:
                 RecursiveRemovePopup(typeof(AlertPopupState), false);
+                break;
+            case PreviewState:
+                ClosePreview();
                 break;
             case null or { PreState: not null }:
                 CharacterSelectRightUI?.OnClickBack();

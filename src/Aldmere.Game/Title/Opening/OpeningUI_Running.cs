@@ -59,6 +59,13 @@ public sealed partial class OpeningUI_Running : OpeningUI_Base
         }
     }
 
+    /// <summary>The back key closes the little game as its close button does.</summary>
+    public override void OnNothingPopupToClose()
+    {
+        if (IsMinigameOpen)
+            GameUtility.SetActive(OpeningObj?.Minigame, false);
+    }
+
     /// <summary>Asked for while the first patch runs, the preview opens as soon as that patch is in.</summary>
     private bool isPreviewAsked;
 

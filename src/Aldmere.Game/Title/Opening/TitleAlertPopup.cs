@@ -57,4 +57,19 @@ public sealed class TitleAlertPopup : Behaviour
     }
 
     public void OnClickCancel() => CancelCallback?.Invoke();
+
+    /// <summary>The back key answers the alert shown as its cancel button does, or its OK where it has only that.</summary>
+    /// <returns>Whether the alert was shown to take the key.</returns>
+    public bool AnswerBackKey()
+    {
+        if (!GameObject.ActiveInHierarchy)
+            return false;
+
+        if (ButtonType == AlertPopupScript.BUTTONTYPE.OK)
+            OnClickOK();
+        else
+            OnClickCancel();
+
+        return true;
+    }
 }

@@ -5,7 +5,7 @@ public abstract class AlertFixture : SceneTest
 {
     // Every part that the alert's code reaches, without the look.
     private const string BareAlert = """
-        <Widget script="AlertPopupScript">
+        <Panel depth="100" script="AlertPopupScript">
           <Label bind="LblTitle" />
           <Widget bind="BasicPopup" script="BasicPopupExpress"><Label bind="LabelText" /></Widget>
           <Widget bind="PricePopup" script="PricePopupExpress">
@@ -22,7 +22,7 @@ public abstract class AlertFixture : SceneTest
             <Widget bind="GoConfirmBtnDim" />
             <Widget bind="GoCloseBtn" />
           </Widget>
-        </Widget>
+        </Panel>
         """;
 
     protected AlertFixture()

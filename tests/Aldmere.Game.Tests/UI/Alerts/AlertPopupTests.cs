@@ -109,7 +109,31 @@ public class AlertPopupTests : AlertFixture
         Assert.Empty(Screen.Alerts);
     }
 
+    [Fact]
+    public void AQuestionStandsOverThePopupsThatItCovers()
+    {
+        Screen.AddPopup(typeof(HighPopup));
+
+        UIManager.Instance.AlertPopupState("Go back to the title screen?", BUTTONTYPE.YESORNO);
+
+        var question = Screen.Alerts.Single().StateObj!.GetComponent<Panel>()!;
+        Assert.True(question.Depth > HighPopup.Depth, $"the question's depth is {question.Depth}");
+    }
+
     private void Cancel() => ran.Add("cancel");
+
+    /// <summary>A popup whose view stands higher than a question's own depth, as the camp choice's does.</summary>
+    private sealed class HighPopup : UISubState_Base
+    {
+        public const int Depth = 200;
+
+        public override void OnEnter()
+        {
+            base.OnEnter();
+            UIObj = new GameObject("Camps", UIManager.Instance.PanelVell3);
+            UIObj.AddComponent<Panel>().Depth = Depth;
+        }
+    }
 
     private sealed class CancelWatcher : UISubState_Base
     {

@@ -1,6 +1,9 @@
 namespace Aldmere;
 
-/// <summary>The agreements that a new player must accept before the patch; the back key cannot close it.</summary>
+/// <summary>
+/// The agreements that a new player must accept before the patch. The back key cannot close them, as nothing goes on
+/// without them: it asks whether to leave the game instead, over them.
+/// </summary>
 public sealed class UserAgreementsPopupState : HeldViewState
 {
     private const string Template = "UI/UserAgreementsPopup";
@@ -56,8 +59,18 @@ public sealed class UserAgreementsPopupState : HeldViewState
             case "OnConfirmAllAgreements":
                 ConfirmAll();
                 break;
+            case "ClosePopup" when Parent?.Popup == this && Popup is null:
+                AskToLeave();
+                break;
         }
     }
+
+    private static void AskToLeave() =>
+        GlobalPopupManager.Instance.OpenAlertPopup(
+            UIManager.QuitQuestionText.ToText(eSTRING_TYPE.APK),
+            AlertPopupScript.BUTTONTYPE.YESORNO,
+            ApplicationManager.Quit
+        );
 
     private void ConfirmAll()
     {

@@ -23,9 +23,54 @@ public class AlertPopupState : HeldViewState
     {
         base.OnEnter();
         if (StateObj == null)
+        {
             CreateView();
+            StandOverThePopups();
+        }
 
         AlertPopup?.OnEnter(Param);
+    }
+
+    /// <summary>
+    /// A question stands over every popup of the screen that shares its layer, whatever depth their views were given:
+    /// one drawn behind the popup that it asks about, as the camp choice's was, would take presses unseen.
+    /// </summary>
+    private void StandOverThePopups()
+    {
+        if (StateObj?.Transform.Parent is not { } layer || StateObj.GetComponent<Panel>() is not { } own)
+            return;
+
+        var highest = HighestDepth(Owner.GetCurState(), layer, own.Depth - 1);
+        var rise = highest + 1 - own.Depth;
+        if (rise <= 0)
+            return;
+
+        foreach (var panel in StateObj.GetComponentsInChildren<Panel>(includeInactive: true))
+            panel.Depth += rise;
+    }
+
+    /// <summary>The highest depth of the panels that the shown popups of a state's tree hold under a layer.</summary>
+    /// <param name="highest">The depth to beat, returned when no popup holds a higher one.</param>
+    private int HighestDepth(UIState? state, Transform layer, int highest)
+    {
+        if (state is null)
+            return highest;
+
+        foreach (var popup in state.PopupFSM.CurrentStates.OfType<UISubState_Base>())
+        {
+            if (popup == this)
+                continue;
+
+            if (popup.UIObj is { ActiveInHierarchy: true } view && view.Transform.IsChildOf(layer))
+            {
+                foreach (var panel in view.GetComponentsInChildren<Panel>())
+                    highest = Math.Max(highest, panel.Depth);
+            }
+
+            highest = HighestDepth(popup, layer, highest);
+        }
+
+        return highest;
     }
 
     /// <summary>Whether an OK alert that is closed in any way still delivers its OK.</summary>

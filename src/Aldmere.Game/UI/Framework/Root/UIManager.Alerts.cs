@@ -6,7 +6,9 @@ namespace Aldmere;
 public partial class UIManager
 {
     private const string OpenAlertEvent = "OpenAlertPopup";
-    private const int QuitQuestionText = 99907;
+
+    /// <summary>"Leave the game?", which the back key asks where nothing is left to close.</summary>
+    public const int QuitQuestionText = 99907;
     private const int ContentLockedText = 8330;
 
     public void AlertPopupState(

@@ -6,6 +6,9 @@ public enum BackKeyTaker
     /// <summary>The alert that needs no screen.</summary>
     GlobalAlert,
 
+    /// <summary>The opening's own question before the title, such as the size of the download.</summary>
+    OpeningAlert,
+
     /// <summary>A question or notice among the screen's popups.</summary>
     Alert,
 
@@ -42,6 +45,7 @@ public partial class UIStateManager
     private static readonly (BackKeyTaker Taker, Func<bool> Answer)[] BackKeyAnswers =
     [
         (BackKeyTaker.GlobalAlert, () => GlobalPopupManager.IsValid() && GlobalPopupManager.Instance.AnswerBackKey()),
+        (BackKeyTaker.OpeningAlert, () => EngineObject.FindObjectOfType<TitleAlertPopup>()?.AnswerBackKey() == true),
         (BackKeyTaker.Alert, AnswerAlert),
         (BackKeyTaker.Loading, IsLoadingShown),
         (BackKeyTaker.Reward, AnswerReward),
