@@ -99,7 +99,7 @@ internal static class DuelAttacks
     {
         using var rival = Rival(server);
         int[] heroes = [absent.Hero, rivalHero];
-        FillEntryPoints(absent, rival);
+        FillEntryPoints(heroes, absent, rival);
         var (results, wins) = ResultsOf(heroes);
         foreach (var seeker in new[] { absent, rival })
         {
@@ -132,16 +132,23 @@ internal static class DuelAttacks
             throw new InvalidOperationException("a duel that one never joined did not settle each person once");
     }
 
-    /// <summary>Gives both people their entry points back, so that ranked duels may follow one another.</summary>
-    private static void FillEntryPoints(params Visitor[] people)
+    /// <summary>Gives both people's heroes their entry points back, so that ranked duels may follow one another.</summary>
+    private static void FillEntryPoints(int[] heroes, params Visitor[] people)
     {
         foreach (var person in people)
             Standing(person);
 
         ContentTables.Ensure();
-        EconomyAttacks.Write(data =>
-            data.Execute("UPDATE pvp_heroes SET entry_points = $most", ("$most", DuelStandings.MostEntryPoints))
-        );
+        foreach (var hero in heroes)
+        {
+            EconomyAttacks.Write(data =>
+                data.Execute(
+                    "UPDATE pvp_heroes SET entry_points = $most WHERE hero = $hero",
+                    ("$most", DuelStandings.MostEntryPoints),
+                    ("$hero", hero)
+                )
+            );
+        }
     }
 
     /// <summary>How many results the heroes hold, and how many of them are wins.</summary>
