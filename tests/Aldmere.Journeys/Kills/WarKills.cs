@@ -8,7 +8,9 @@ namespace Aldmere.Journeys;
 /// Kills the kill run's server while a guild war of the residents' guilds waits to open with its room open, and in
 /// another while it is fought, each launch on the system's clock as a player's server runs: after it the war is
 /// neither settled nor paid. Back on the stepped clock its end settles it once, for the defence that the clock gives
-/// the battlefields, with the defender paid the price once, however often the server is killed after.
+/// the battlefields, with the defender paid the price once, however often the server is killed after. The defender's
+/// gold is counted without what its residents give each day, so that a day's change on the way, on either clock, counts
+/// for nothing.
 /// </summary>
 internal static class WarKills
 {
@@ -31,39 +33,38 @@ internal static class WarKills
         server.Kill();
         var (war, defender) = Declare(server, DateTimeOffset.UtcNow - startedBefore);
         server.RunOnRealClock(true);
-        var funds = FundsOf(server, defender);
+        var gold = WarGoldOf(server, defender);
         server.Kill();
         server.RunOnRealClock(true);
-        ExpectGoingOn(server, war, defender, funds, window);
+        ExpectGoingOn(server, war, defender, gold, window);
 
-        // The stepped clock comes to the system's time through the days since its start, and the residents give to
-        // their guilds on each of them: the war's own gold is counted from there.
+        // The stepped clock comes to the system's time through every day since its start, the residents giving on
+        // each of them.
         server.RunOnRealClock(false);
-        var before = FundsOf(server, defender);
         server.Clock!.JumpTo(StartOf(server, war) + GuildWarClock.PlayTime + TimeSpan.FromSeconds(1));
-        ExpectSettled(server, war, defender, before + Price);
+        ExpectSettled(server, war, defender, gold + Price);
         server.Kill();
         server.RunOnRealClock(true);
-        ExpectSettled(server, war, defender, before + Price);
+        ExpectSettled(server, war, defender, gold + Price);
     }
 
-    private static void ExpectGoingOn(ServerProcess server, long war, int defender, long funds, string window)
+    private static void ExpectGoingOn(ServerProcess server, long war, int defender, long gold, string window)
     {
         var found = Find(server, war);
-        if (found.IsSettled || FundsOf(server, defender) != funds)
+        if (found.IsSettled || WarGoldOf(server, defender) != gold)
             throw new JourneyFailure(
                 $"a kill in the guild war's {window} settled it: winners {ResidentWar.WinnersOf(found)}, "
-                    + $"the defender's funds {funds} to {FundsOf(server, defender)}"
+                    + $"the defender's war gold {gold} to {WarGoldOf(server, defender)}"
             );
     }
 
-    private static void ExpectSettled(ServerProcess server, long war, int defender, long funds)
+    private static void ExpectSettled(ServerProcess server, long war, int defender, long gold)
     {
         var winners = ResidentWar.WinnersOf(Find(server, war));
-        if (!Find(server, war).IsSettled || winners != "D,D,D" || FundsOf(server, defender) != funds)
+        if (!Find(server, war).IsSettled || winners != "D,D,D" || WarGoldOf(server, defender) != gold)
             throw new JourneyFailure(
-                $"the guild war ended with winners {winners} and the defender's funds at {FundsOf(server, defender)}, "
-                    + $"not D,D,D and {funds}"
+                $"the guild war ended with winners {winners} and the defender's war gold at "
+                    + $"{WarGoldOf(server, defender)}, not D,D,D and {gold}"
             );
     }
 
@@ -75,8 +76,15 @@ internal static class WarKills
 
     private static DateTimeOffset StartOf(ServerProcess server, long war) => Find(server, war).StartsAt;
 
-    private static long FundsOf(ServerProcess server, int guild) =>
-        Beside(server, data => (long)data.Scalar("SELECT funds FROM guilds WHERE id = $id", ("$id", guild))!);
+    /// <summary>
+    /// The guild's funds that its members did not give: what its wars paid it. The residents give every day, as many
+    /// days as the clock passes, and what they give counts in the guild's donations as well as its funds.
+    /// </summary>
+    private static long WarGoldOf(ServerProcess server, int guild) =>
+        Beside(
+            server,
+            data => (long)data.Scalar("SELECT funds - total_donated FROM guilds WHERE id = $id", ("$id", guild))!
+        );
 
     private static T Beside<T>(ServerProcess server, Func<SqliteTransaction, T> work)
     {
