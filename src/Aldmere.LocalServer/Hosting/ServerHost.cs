@@ -10,7 +10,7 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class ServerHost : IDisposable
 {
-    private const int PortAttempts = 10;
+    private const int PortAttempts = 20;
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(100);
 
     private readonly Database database;
@@ -78,16 +78,18 @@ public sealed class ServerHost : IDisposable
             feature.Register(setup);
 
         var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log, options.Clock);
+        var isDrawn = options.Port == 0;
         for (var attempt = 1; ; attempt++)
         {
+            var port = isDrawn ? FreePorts.Draw() : options.Port;
             WireServer wire;
             try
             {
-                wire = new WireServer(new(options.Address, options.Port), router, options.Clock);
+                wire = new WireServer(new(options.Address, port), router, options.Clock);
             }
-            catch (SocketException) when (options.Port == 0 && attempt < PortAttempts)
+            catch (SocketException) when (isDrawn && attempt < PortAttempts)
             {
-                // The free stream port's number is taken for datagrams by another program; draw another.
+                // Another server holds the drawn port, for its stream or its datagrams; draw another.
                 continue;
             }
 
@@ -97,9 +99,9 @@ public sealed class ServerHost : IDisposable
                 log.Write($"Listening at {wire.Address}, and for HTTP on the next port.");
                 return new(database, wire, web, setup);
             }
-            catch (IOException) when (options.Port == 0 && attempt < PortAttempts)
+            catch (IOException) when (isDrawn && attempt < PortAttempts)
             {
-                // Another program holds the port after the one that was free; try another pair.
+                // Another server holds the port after the drawn one; draw another pair.
                 wire.Dispose();
             }
         }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Security.Cryptography;
 using Aldmere.LocalServer;
 using Aldmere.Services;
 
@@ -15,10 +14,6 @@ internal sealed class ServerProcess : IDisposable
     private const string Program = "aldmere.dll";
     private const int RestartAttempts = 10;
 
-    // The ports drawn for a server lie below those that the system hands out as the local ends of outgoing
-    // connections (from 32768 up), so that while the server restarts no connection of any program can take its port.
-    private const int LowestPort = 20000;
-    private const int HighestPort = 32000;
     private const int FreePortAttempts = 20;
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan RestartPause = TimeSpan.FromSeconds(1);
@@ -146,9 +141,8 @@ internal sealed class ServerProcess : IDisposable
     public void Dispose() => Stop();
 
     /// <summary>
-    /// Starts it on a pair of ports drawn at random from a range that outgoing connections never take; a pair that
-    /// another server holds, as another journey's may, is refused by the server, and another pair is drawn. The draw
-    /// is not the seeded one, for journeys played at once with one seed must not draw the same ports.
+    /// Starts it on a pair of ports drawn as a server given none draws its own, and keeps them for its restarts; a pair
+    /// that another server holds, as another journey's may, is refused by the server, and another pair is drawn.
     /// </summary>
     private ServerAddress StartOnFreePorts()
     {
@@ -156,7 +150,7 @@ internal sealed class ServerProcess : IDisposable
         {
             try
             {
-                return Start(RandomNumberGenerator.GetInt32(LowestPort, HighestPort));
+                return Start(FreePorts.Draw());
             }
             catch (IOException) when (attempt < FreePortAttempts) { }
         }
