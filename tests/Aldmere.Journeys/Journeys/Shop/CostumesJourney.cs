@@ -63,11 +63,13 @@ internal static class CostumesJourney
         Assert.Equal(SwordLook, Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_WEAPON)?.Index);
         Assert.Same(outfit, Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_ARMOR));
         Assert.True(Hero().IsWeaponCostumeSkin, "the preview hides the weapon look it shows");
+        ShopJourney.AssertButtonsCentred("CostumeBack", "CostumeBuy");
 
         var rubies = VData.Instance.UserData.Ruby;
         journey.Click("CostumeBuy");
         journey.Until("the look's buy popup", () => ShopJourney.BuyPopup()?.ShopInfo?.m_templateID == WeaponLookEntry);
         journey.Wait(0.4f).Shot("weapon-look-buy");
+        ShopJourney.AssertButtonsCentred("Cancel", "Buy");
         journey.Click("Buy");
         journey.Until("the look bought", () => VData.Instance.UserData.Ruby < rubies);
         ShopJourney.CloseEffect(journey, "weapon-look-bought");
@@ -118,6 +120,7 @@ internal static class CostumesJourney
         journey.Until("the hero with the look", () => Preview()?.CostumeAvatar is not null).Wait(0.5f);
         journey.Shot("look-held-once");
         ShopJourney.AssertPreviewHeld();
+        ShopJourney.AssertButtonsCentred("CostumeBack");
         journey.Click("CostumeBack");
         journey.Until("the preview to close", () => Preview() is null).Wait(0.3f);
         Assert.Single(Costumes(), item => item.TemplateID == SwordLook);
@@ -141,6 +144,7 @@ internal static class CostumesJourney
         Assert.True(popup.GoHeld is { ActiveInHierarchy: true }, "the pet's popup does not say it is owned");
         Assert.False(popup.ShopItemType!.GameObject.ActiveInHierarchy, "the pet's popup prices a pet that is owned");
         Assert.Null(Journey.Shown("Buy"));
+        ShopJourney.AssertButtonsCentred("Cancel");
         journey.Click("Cancel");
         journey.Until("the popup to close", () => ShopJourney.BuyPopup() is null);
         Assert.Equal(rubies, VData.Instance.UserData.Ruby);

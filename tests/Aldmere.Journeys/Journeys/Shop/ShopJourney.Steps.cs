@@ -3,6 +3,8 @@ namespace Aldmere.Journeys;
 // The shop journey's entries and its small steps: tabs, cards, the buy popup and the effects after a purchase.
 internal static partial class ShopJourney
 {
+    /// <summary>How far, in pixels, a row may stand from its popup's middle and still read as centred.</summary>
+    private const float CentredWithin = 2;
     private const int GoldPouch = 401;
     private const int PouchGold = 5000;
     private const int PouchRubies = 30;
@@ -97,6 +99,39 @@ internal static partial class ShopJourney
         Assert.True(preview.go_Held is { ActiveInHierarchy: true }, "the preview does not say the costume is owned");
         Assert.False(preview.go_Price!.ActiveInHierarchy, "the preview prices a costume that is owned");
         Assert.Null(Journey.Shown("CostumeBuy"));
+    }
+
+    /// <summary>
+    /// The buttons shown at a popup's foot stand side by side, in this order, about the middle of its window: a lone
+    /// Back once Buy has gone for what the hero holds, as well as Back beside Buy.
+    /// </summary>
+    internal static void AssertButtonsCentred(params string[] buttons)
+    {
+        var spans = buttons.Select(name => Journey.ScreenSpan(Journey.Shown(name)!.GetComponent<UIRect>()!)).ToArray();
+        for (int index = 1; index < spans.Length; index++)
+        {
+            Assert.True(
+                spans[index - 1].Right < spans[index].Left,
+                $"{buttons[index - 1]} and {buttons[index]} do not stand side by side"
+            );
+        }
+
+        var (windowLeft, windowRight) = Journey.ScreenSpan(WindowOf(Journey.Shown(buttons[0])!));
+        var middle = (spans[0].Left + spans[^1].Right) / 2;
+        var windowMiddle = (windowLeft + windowRight) / 2;
+        Assert.True(
+            MathF.Abs(middle - windowMiddle) <= CentredWithin,
+            $"{string.Join(" and ", buttons)} centred at {middle:0} in a popup whose middle is {windowMiddle:0}"
+        );
+    }
+
+    private static UIRect WindowOf(GameObject button)
+    {
+        var at = button.Transform.Parent;
+        while (at is not null && at.GameObject.Name != "Window")
+            at = at.Parent;
+
+        return at!.GameObject.GetComponent<UIRect>()!;
     }
 
     internal static void OpenBuyPopup(Journey journey, int shopId)
