@@ -22,7 +22,7 @@ public sealed class FreePortTests
 
         foreach (var server in new[] { first, second })
         {
-            Assert.InRange(server.Address.Port, FreePorts.Lowest, OutgoingLowest() - 2);
+            Assert.InRange(server.Address.Port, FreePorts.Lowest, Math.Min(FreePorts.KeptLowest, OutgoingLowest()) - 2);
             Assert.True(IsTaken(server.Address.Port + 1), $"nothing listens on {server.Address.Port + 1}");
         }
 

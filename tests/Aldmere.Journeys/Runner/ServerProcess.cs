@@ -22,6 +22,7 @@ internal sealed class ServerProcess : IDisposable
     private readonly bool isAnother;
     private Process? process;
     private ServerClock? clock;
+    private PortClaim? claim;
     private ServerAddress? clockAddress;
     private DateTimeOffset? handedOverClockLeftAt;
 
@@ -138,21 +139,42 @@ internal sealed class ServerProcess : IDisposable
         Address = StartOnFreePorts();
     }
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        claim?.Dispose();
+    }
 
     /// <summary>
-    /// Starts it on a pair of ports drawn as a server given none draws its own, and keeps them for its restarts; a pair
-    /// that another server holds, as another journey's may, is refused by the server, and another pair is drawn.
+    /// Starts it on a pair of ports drawn from the part kept for servers that are started again on their ports, and
+    /// claims them for its restarts; a pair that another journey's server has claimed is passed over, and one that
+    /// another program holds is refused by the server, and another pair is drawn.
     /// </summary>
     private ServerAddress StartOnFreePorts()
     {
+        claim?.Dispose();
+        claim = null;
         for (var attempt = 1; ; attempt++)
         {
+            var port = FreePorts.DrawKept();
+            if (PortClaim.TryClaim(port) is not { } claimed)
+            {
+                if (attempt == FreePortAttempts)
+                    throw new IOException("No pair of ports could be claimed for the server.");
+
+                continue;
+            }
+
             try
             {
-                return Start(FreePorts.Draw());
+                var address = Start(port);
+                claim = claimed;
+                return address;
             }
-            catch (IOException) when (attempt < FreePortAttempts) { }
+            catch (IOException) when (attempt < FreePortAttempts)
+            {
+                claimed.Dispose();
+            }
         }
     }
 
