@@ -8,7 +8,7 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 internal sealed class SteppedTown : BuiltTablesTest
 {
-    private readonly Socket control;
+    private Socket control;
     private readonly List<TownPlayer> players = [];
     private readonly Dictionary<TownPlayer, int> heroes = [];
 
@@ -23,10 +23,28 @@ internal sealed class SteppedTown : BuiltTablesTest
 
     public TempFolder Data { get; } = new();
 
-    public ServerFixture Server { get; }
+    public ServerFixture Server { get; private set; }
 
     /// <summary>The server's time.</summary>
     public DateTimeOffset Now => clock.GetUtcNow();
+
+    /// <summary>
+    /// Stops the server, as a crash does to what it keeps in memory, changes its data while it is down when told to,
+    /// and starts it again on the same data and clock. Its players are gone with their connections.
+    /// </summary>
+    public void Restart(Action<string>? whileDown = null)
+    {
+        // The server stops before it hears its players go, as a killed one never does.
+        control.Dispose();
+        Server.Dispose();
+        foreach (var player in players)
+            player.Dispose();
+
+        players.Clear();
+        whileDown?.Invoke(Data.Path);
+        Server = new ServerFixture(Data.Path, stepped: clock);
+        control = ClockOrders.Connect(Server.Host);
+    }
 
     /// <summary>A player whose hero of that name has entered the town, at the level given when there is one.</summary>
     public TownPlayer Player(string name, int? level = null)

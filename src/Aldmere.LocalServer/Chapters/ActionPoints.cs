@@ -85,6 +85,19 @@ public static class ActionPoints
         Store(data, hero, (int)after, chargedAt);
     }
 
+    /// <summary>
+    /// Gives back points that a match took and never spent, as though it had never taken them: up to the level's
+    /// maximum, or to what the hero held before when that was more, the count to the next point running on. Gives
+    /// how many came back.
+    /// </summary>
+    public static int GiveBack(SqliteTransaction data, Hero hero, TimeProvider clock, int amount, int heldBefore)
+    {
+        var (points, chargedAt) = Charged(data, hero, clock);
+        var after = EntryRefunds.Restored(points, amount, Math.Max(Maximum(hero), heldBefore));
+        Store(data, hero, after, chargedAt);
+        return after - points;
+    }
+
     /// <summary>A hero that has risen above the level it had gets the new level's full points.</summary>
     public static void FillOnLevelUp(SqliteTransaction data, Hero hero, TimeProvider clock, int levelBefore)
     {

@@ -24,11 +24,15 @@ public static class ArenaEntry
         return hero.Ruby >= row.free_ruby_cost ? new DuelPrice(0, row.free_ruby_cost) : null;
     }
 
-    /// <summary>Takes the entry from the hero, in the transaction that makes the room; a free match takes nothing.</summary>
+    /// <summary>
+    /// Takes the entry from the hero, in the transaction that makes the room and the match's row, and keeps what it
+    /// took in the match's ledger; a free match takes nothing.
+    /// </summary>
     public static CharacterUpdateDataPacket Charge(
         SqliteTransaction data,
         Hero hero,
         PvpInfoData row,
+        long match,
         DateTimeOffset now,
         DateTimeOffset weekStart
     )
@@ -41,8 +45,14 @@ public static class ArenaEntry
         var paid = standing with { EntryPoints = standing.EntryPoints - price.EntryPoints };
         DuelStandings.Store(data, paid);
         update.pvp_ticket = paid.EntryPoints;
+        var points = new EntryPart(EntryKind.EntryPoints, price.EntryPoints, standing.EntryPoints);
+        EntryLedger.Took(data, MatchBook.Arena, match, hero.Id, points);
         if (price.Rubies > 0)
+        {
+            var rubies = new EntryPart(EntryKind.Rubies, price.Rubies, hero.Ruby);
             HeroPurse.AddRuby(data, hero, -price.Rubies, update);
+            EntryLedger.Took(data, MatchBook.Arena, match, hero.Id, rubies);
+        }
 
         return update;
     }

@@ -140,6 +140,7 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
             Settle(fighter, end, now, ledger);
         }
 
+        ledger.Write(data => EntryLedger.Settle(data, MatchBook.Arena, match, now));
         Room.End();
     }
 

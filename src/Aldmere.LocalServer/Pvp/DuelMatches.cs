@@ -4,8 +4,10 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The duels fought and each hero's result in them. A hero's result is written once: the row's key is the match and
-/// the hero, so a second settlement of the same result finds it there and pays nothing.
+/// The matches of the arena fought and each hero's result in them. A hero's result is written once: the row's key is
+/// the match and the hero, so a second settlement of the same result finds it there and pays nothing; it spends the
+/// hero's entry in the match's ledger. A match's row is settled once its end has paid everyone
+/// (<see cref="EntryLedger.Settle"/>), or as void when a stopped server never ended it.
 /// </summary>
 public static class DuelMatches
 {
@@ -17,7 +19,9 @@ public static class DuelMatches
                 CREATE TABLE IF NOT EXISTS pvp_matches (
                     id INTEGER PRIMARY KEY,
                     mode INTEGER NOT NULL,
-                    started INTEGER NOT NULL)
+                    started INTEGER NOT NULL,
+                    settled INTEGER,
+                    voided INTEGER NOT NULL DEFAULT 0)
                 """,
             """
                 CREATE TABLE IF NOT EXISTS pvp_match_heroes (
@@ -66,6 +70,22 @@ public static class DuelMatches
 
     /// <summary>Writes a hero's result against one known by its record; false when the result is there already.</summary>
     public static bool TrySettle(
+        SqliteTransaction data,
+        long match,
+        int hero,
+        DuelOutcome outcome,
+        DuelOpponent opponent,
+        DateTimeOffset now
+    )
+    {
+        if (!TryWrite(data, match, hero, outcome, opponent, now))
+            return false;
+
+        EntryLedger.Spent(data, MatchBook.Arena, match, hero, now);
+        return true;
+    }
+
+    private static bool TryWrite(
         SqliteTransaction data,
         long match,
         int hero,

@@ -123,6 +123,27 @@ public static class DuelStandings
             ("$hero", standing.HeroId)
         );
 
+    /// <summary>
+    /// Gives back entry points that a match took and never spent, as though it had never taken them: up to the most,
+    /// or to what the hero held before when that was more; the recharge under way goes on, and stops once full.
+    /// Gives how many came back.
+    /// </summary>
+    public static int GiveBack(
+        SqliteTransaction data,
+        int heroId,
+        int points,
+        int heldBefore,
+        DateTimeOffset now,
+        DateTimeOffset weekStart
+    )
+    {
+        var standing = Of(data, heroId, now, weekStart);
+        var after = EntryRefunds.Restored(standing.EntryPoints, points, Math.Max(MostEntryPoints, heldBefore));
+        var countedAt = after >= MostEntryPoints ? now.ToUnixTimeMilliseconds() : standing.EntryCountedAt;
+        Store(data, standing with { EntryPoints = after, EntryCountedAt = countedAt });
+        return after - standing.EntryPoints;
+    }
+
     /// <summary>The seconds until the next entry point comes back; 0 when the hero is full.</summary>
     public static int SecondsToNextPoint(DuelStanding standing, DateTimeOffset now)
     {

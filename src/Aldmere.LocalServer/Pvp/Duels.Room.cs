@@ -93,7 +93,7 @@ public sealed partial class Duels
         foreach (var (person, hero) in new[] { (first, firstHero), (opponent, heroes.ElementAtOrDefault(1)) })
         {
             if (hero is not null)
-                duel.Entries.Charged(person, ArenaEntry.Charge(data, hero, row, now, WeekStart));
+                duel.Entries.Charged(person, ArenaEntry.Charge(data, hero, row, match, now, WeekStart));
         }
 
         return (duel, []);

@@ -50,6 +50,7 @@ public static class ResidentDuels
             var match = DuelMatches.Open(data, ePVP_MODE_TYPE.INDIVIDUAL_GAME, now);
             Pay(data, row, match, first, second, firstWins, now, weekStart);
             Pay(data, row, match, second, first, !firstWins, now, weekStart);
+            EntryLedger.Settle(data, MatchBook.Arena, match, now);
         }
 
         return true;

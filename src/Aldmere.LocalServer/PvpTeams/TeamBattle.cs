@@ -145,6 +145,7 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
             Settle(fighter, end, now, ledger);
         }
 
+        ledger.Write(data => EntryLedger.Settle(data, MatchBook.Arena, match, now));
         setup.Log.Write($"Team match {match} ended at {now:O}: {Scores()}; won by {WinnerOf(winningTeam)}.");
         Room.End();
     }

@@ -148,7 +148,7 @@ public sealed partial class TeamRooms
                 if (fighter.IsBot || heroes.Values.FirstOrDefault(hero => hero?.Id == fighter.HeroId) is not { } hero)
                     continue;
 
-                battle.Entries.Charged(fighter, ArenaEntry.Charge(data, hero, row, now, WeekStart));
+                battle.Entries.Charged(fighter, ArenaEntry.Charge(data, hero, row, match, now, WeekStart));
                 found.Add((fighter, Found(room, faction, opponents, battle.Entries.TokenOf(fighter))));
             }
         }

@@ -4,7 +4,7 @@ namespace Aldmere.LocalServer;
 
 // The end of a run: the boss's fall pays each hero who fought to the end, once, in one transaction, its row's
 // experience and money, its reward group and the gold picked up, and keeps the hero's first clear; a failure pays
-// nothing. Either way every hero still in the room is told.
+// nothing. Either way the run is settled, every entry spent, and every hero still in the room is told.
 public sealed partial class RaidBattle
 {
     private void Win(DateTimeOffset now)
@@ -26,6 +26,7 @@ public sealed partial class RaidBattle
             return;
 
         IsCleared = false;
+        setup.Database.Run(data => EntryLedger.Settle(data, MatchBook.Raid, Match, now));
         foreach (var hero in Heroes.Keys)
             Room.Send(hero, Protocol.RES_RaidReward, Told(false, now, null));
 
@@ -51,6 +52,7 @@ public sealed partial class RaidBattle
             paid.Add((fighter, update));
         }
 
+        EntryLedger.Settle(data, MatchBook.Raid, Match, now);
         return paid;
     }
 

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>
@@ -30,11 +32,15 @@ public sealed partial class RaidBattle : IRoomRules
     private int lastMonsterId = FirstMonsterId;
     private int sectorPosition = -1;
 
-    public RaidBattle(ServerSetup setup, RaidRoom waiting)
+    public RaidBattle(ServerSetup setup, RaidRoom waiting, long match)
     {
         this.setup = setup;
         Waiting = waiting;
+        Match = match;
     }
+
+    /// <summary>The run's row, whose ledger keeps what its start took.</summary>
+    public long Match { get; }
 
     /// <summary>The waiting room the party came from, which play again goes back to.</summary>
     public RaidRoom Waiting { get; }
@@ -138,13 +144,34 @@ public sealed partial class RaidBattle : IRoomRules
 
     public void ClockEnded(BattleRoom room, DateTimeOffset now) => Fail(now);
 
+    /// <summary>
+    /// A hero who leaves the run before its end has spent its entry, and a run that everyone has left is over and
+    /// settled; written on the server's timers, since the road the hero took may hold a transaction open.
+    /// </summary>
     public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now)
     {
         if (Heroes.TryGetValue(fighter, out var run))
             run.HasLeft = true;
 
-        if (IsCleared is null && Heroes.Keys.All(hero => hero.HasEscaped))
+        if (IsCleared is not null)
+            return;
+
+        var isOver = Heroes.Keys.All(hero => hero.HasEscaped);
+        setup.Timers.After(
+            TimeSpan.Zero,
+            () =>
+                setup.Database.Run(data =>
+                    isOver ? EntryLedger.Settle(data, MatchBook.Raid, Match, now) : SpentBy(data, fighter, now)
+                )
+        );
+        if (isOver)
             room.Close();
+    }
+
+    private bool SpentBy(SqliteTransaction data, Fighter hero, DateTimeOffset now)
+    {
+        EntryLedger.Spent(data, MatchBook.Raid, Match, hero.HeroId, now);
+        return true;
     }
 
     private void StartSector((int Number, MapSectorData Sector) next, DateTimeOffset now)

@@ -36,18 +36,33 @@ public static class RaidEntry
         return null;
     }
 
-    /// <summary>Takes the start's action points and tickets; the caller has checked that the hero has them.</summary>
+    /// <summary>
+    /// Takes the start's action points and tickets, and keeps what it took in the run's ledger; the caller has checked
+    /// that the hero has them.
+    /// </summary>
     public static void Charge(
         SqliteTransaction data,
         Hero hero,
         RaidData raid,
+        long match,
         TimeProvider clock,
         CharacterUpdateDataPacket update
     )
     {
+        var points = new EntryPart(
+            EntryKind.ActionPoints,
+            raid.action_point_cost,
+            ActionPoints.Of(data, hero, clock).Points
+        );
         ActionPoints.TrySpend(data, hero, clock, raid.action_point_cost);
+        EntryLedger.Took(data, MatchBook.Raid, match, hero.Id, points);
         if (raid.cost_item > 0 && raid.cost_item_count > 0)
+        {
+            var held = HeroPurse.CountInBag(data, hero, raid.cost_item);
             HeroPurse.TakeItems(data, hero, raid.cost_item, raid.cost_item_count, update);
+            var tickets = new EntryPart(EntryKind.Item, raid.cost_item_count, held, raid.cost_item);
+            EntryLedger.Took(data, MatchBook.Raid, match, hero.Id, tickets);
+        }
     }
 
     /// <summary>An episode counts as cleared when each of its chapters is; no episode at all always does.</summary>

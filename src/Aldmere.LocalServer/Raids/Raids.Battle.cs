@@ -75,7 +75,7 @@ public sealed partial class Raids
             party.Add((member, hero));
         }
 
-        var battle = new RaidBattle(setup, room);
+        var battle = new RaidBattle(setup, room, RaidMatches.Open(context.Data, room.Raid.id, Now));
         var roomSetup = new RoomSetup(
             setup.Rooms.NextId(),
             RaidBundles,
@@ -93,7 +93,7 @@ public sealed partial class Raids
         foreach (var (member, hero) in party)
         {
             var update = new CharacterUpdateDataPacket();
-            RaidEntry.Charge(context.Data, hero, room.Raid, setup.Clock, update);
+            RaidEntry.Charge(context.Data, hero, room.Raid, battle.Match, setup.Clock, update);
             update.action_point = ActionPoints.Of(context.Data, hero, setup.Clock).Points;
             var fighter = FighterMaker.FromHero(context.Data, hero, RaidBattle.HeroSide, member.Session, Now);
             fighter.Position = StartOf(room.Raid, member.Slot);

@@ -12,7 +12,7 @@ public sealed partial class Raids : IFeature
     private ServerSetup setup = null!;
     private int lastRoomId;
 
-    public IEnumerable<string> Schema => [RaidClears.Schema];
+    public IEnumerable<string> Schema => [RaidClears.Schema, RaidMatches.Schema];
 
     public void Register(ServerSetup setup)
     {

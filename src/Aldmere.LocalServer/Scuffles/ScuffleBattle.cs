@@ -157,13 +157,13 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
             ledger.Tell(person, Protocol.NOTI_ScufflesResult, told);
     }
 
-    /// <summary>The computer heroes' wins and kills of the match, written once in one transaction.</summary>
+    /// <summary>The computer heroes' wins and kills of the match, written once in the transaction that settles it.</summary>
     private bool RecordComputers(SqliteTransaction data, Fighter? winner)
     {
         foreach (var computer in Room.Fighters.Where(fighter => fighter.IsBot))
             ScuffleMatches.ComputerFought(data, match.Match, computer, computer == winner, KillsOf(computer));
 
-        return true;
+        return EntryLedger.Settle(data, MatchBook.Scuffle, match.Match, setup.Clock.GetUtcNow());
     }
 
     private bool Pay(SqliteTransaction data, Fighter person, bool won, int joinPoints, int killPoints, int total)
@@ -185,6 +185,7 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         if (written != 1)
             return false;
 
+        EntryLedger.Spent(data, MatchBook.Scuffle, match.Match, person.HeroId, setup.Clock.GetUtcNow());
         var seasonStart = setup.Calendar.NextWeek(setup.Clock.GetUtcNow()).AddDays(-7);
         var standing = ScuffleStandings.Of(data, person.HeroId, row, setup.Clock.GetUtcNow(), seasonStart);
         ScuffleStandings.Store(

@@ -3,9 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The scuffles begun and what each of their people paid to enter. A hero's entry is written once, keyed by the
-/// match and the hero, in the transaction that begins the match. The computer heroes' wins and kills are written once
-/// a match, as it ends, so that the season's rankings hold them beside the people.
+/// The scuffles begun, whose people's entries the match's ledger keeps in the transaction that begins it
+/// (<see cref="EntryLedger"/>), and each person's result. The computer heroes' wins and kills are written once a match,
+/// as it ends and settles, so that the season's rankings hold them beside the people.
 /// </summary>
 public static class ScuffleMatches
 {
@@ -14,15 +14,9 @@ public static class ScuffleMatches
             """
                 CREATE TABLE IF NOT EXISTS scuffle_matches (
                     id INTEGER PRIMARY KEY,
-                    started INTEGER NOT NULL)
-                """,
-            """
-                CREATE TABLE IF NOT EXISTS scuffle_match_heroes (
-                    match INTEGER NOT NULL REFERENCES scuffle_matches (id),
-                    hero INTEGER NOT NULL REFERENCES heroes (id),
-                    tickets INTEGER NOT NULL,
-                    rubies INTEGER NOT NULL,
-                    PRIMARY KEY (match, hero))
+                    started INTEGER NOT NULL,
+                    settled INTEGER,
+                    voided INTEGER NOT NULL DEFAULT 0)
                 """,
             """
                 CREATE TABLE IF NOT EXISTS scuffle_results (
@@ -53,17 +47,6 @@ public static class ScuffleMatches
         data.Execute("INSERT INTO scuffle_matches (started) VALUES ($now)", ("$now", now.ToUnixTimeMilliseconds()));
         return (long)data.Scalar("SELECT last_insert_rowid()")!;
     }
-
-    public static void Entered(SqliteTransaction data, long match, int hero, int tickets, int rubies) =>
-        data.Execute(
-            """
-            INSERT INTO scuffle_match_heroes (match, hero, tickets, rubies) VALUES ($match, $hero, $tickets, $rubies)
-            """,
-            ("$match", match),
-            ("$hero", hero),
-            ("$tickets", tickets),
-            ("$rubies", rubies)
-        );
 
     /// <summary>A computer hero's end of a match; a second write of the same match and fighter does nothing.</summary>
     public static void ComputerFought(SqliteTransaction data, long match, Fighter computer, bool won, int kills) =>

@@ -84,6 +84,33 @@ public static class ScuffleStandings
         return standing with { Tickets = tickets, TicketsCountedAt = countedAt };
     }
 
+    /// <summary>
+    /// Gives back tickets that a match took and never spent, as though it had never taken them: up to the most, or to
+    /// what the hero held before when that was more; the recharge under way goes on, and stops once full. Gives how
+    /// many came back. The season's record is left as it is.
+    /// </summary>
+    public static int GiveBack(
+        SqliteTransaction data,
+        int heroId,
+        ScufflesInfoData row,
+        int tickets,
+        int heldBefore,
+        DateTimeOffset now,
+        DateTimeOffset seasonStart
+    )
+    {
+        var standing = Of(data, heroId, row, now, seasonStart);
+        var after = EntryRefunds.Restored(standing.Tickets, tickets, Math.Max(row.ticket_max, heldBefore));
+        var countedAt = after >= row.ticket_max ? now.ToUnixTimeMilliseconds() : standing.TicketsCountedAt;
+        data.Execute(
+            "UPDATE scuffle_heroes SET tickets = $tickets, tickets_counted_at = $at WHERE hero = $hero",
+            ("$tickets", after),
+            ("$at", countedAt),
+            ("$hero", heroId)
+        );
+        return after - standing.Tickets;
+    }
+
     /// <summary>Seconds until the next ticket comes back; 0 while the tickets are full.</summary>
     public static long SecondsToNextTicket(ScuffleStanding standing, ScufflesInfoData row, DateTimeOffset now)
     {

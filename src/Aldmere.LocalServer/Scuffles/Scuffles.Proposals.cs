@@ -142,8 +142,7 @@ public sealed partial class Scuffles
         var match = new ScuffleMatch(setup.Rooms.NextId(), ScuffleMatches.Open(data, now));
         foreach (var (proposer, hero, entry) in paying)
         {
-            match.Charges[hero.Id] = Charge(data, hero, row, entry);
-            ScuffleMatches.Entered(data, match.Match, hero.Id, entry.Tickets, entry.Rubies);
+            match.Charges[hero.Id] = Charge(data, hero, row, entry, match.Match);
             var fighter = FighterMaker.FromHero(data, hero, match.Fighters.Count + 1, proposer.Session, now);
             match.Fighters.Add(fighter);
             match.Members.Add(
@@ -189,11 +188,13 @@ public sealed partial class Scuffles
         return (match, unpaid);
     }
 
+    /// <summary>Takes a person's entry, and keeps what it took in the match's ledger.</summary>
     private CharacterUpdateDataPacket Charge(
         SqliteTransaction data,
         Hero hero,
         ScufflesInfoData row,
-        ScuffleEntry entry
+        ScuffleEntry entry,
+        long match
     )
     {
         var update = new CharacterUpdateDataPacket();
@@ -201,8 +202,14 @@ public sealed partial class Scuffles
         var paid = standing with { Tickets = standing.Tickets - entry.Tickets };
         ScuffleStandings.Store(data, paid);
         update.scuffle_ticket = paid.Tickets;
+        var tickets = new EntryPart(EntryKind.Tickets, entry.Tickets, standing.Tickets);
+        EntryLedger.Took(data, MatchBook.Scuffle, match, hero.Id, tickets);
         if (entry.Rubies > 0)
+        {
+            var rubies = new EntryPart(EntryKind.Rubies, entry.Rubies, hero.Ruby);
             HeroPurse.AddRuby(data, hero, -entry.Rubies, update);
+            EntryLedger.Took(data, MatchBook.Scuffle, match, hero.Id, rubies);
+        }
 
         return update;
     }

@@ -137,9 +137,12 @@ internal static class RestartAttacks
         EconomyAttacks.Write(data => data.Execute("DELETE FROM guild_members WHERE hero = $hero", ("$hero", hero)));
 
     /// <summary>The victim's player back in the game after the restart, with its hero.</summary>
-    private static Visitor Rejoined(int hero)
+    private static Visitor Rejoined(int hero) => Rejoined(hero, Server.Address, Device);
+
+    /// <summary>A player of the device back in the game, with its hero.</summary>
+    internal static Visitor Rejoined(int hero, ServerAddress server, string device)
     {
-        var member = Visitor.Enter(Server.Address, Device);
+        var member = Visitor.Enter(server, device);
         if (member.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }) != ResultCode.SUCCESS.Key)
             throw new InvalidOperationException($"the hero could not join after the restart: {member.Said}");
 

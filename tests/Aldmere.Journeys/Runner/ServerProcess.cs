@@ -218,7 +218,46 @@ internal sealed class ServerProcess : IDisposable
         return address;
     }
 
+    /// <summary>
+    /// Starts it again on the same ports and data and kills it by its pid that long after, ready or not, as a crash in
+    /// the middle of its start would. It is left stopped, and its clock goes on from where it was at its next start.
+    /// </summary>
+    public void KillWhileStarting(TimeSpan after)
+    {
+        Stop();
+        var then = clock?.Now ?? handedOverClockLeftAt;
+        using var starting = Launch(Address.Port);
+        Thread.Sleep(after);
+        if (!starting.HasExited)
+            starting.Kill(entireProcessTree: true);
+
+        starting.WaitForExit();
+        handedOverClockLeftAt = then;
+        clock = null;
+    }
+
     private ServerAddress StartProcess(int port)
+    {
+        process = Launch(port);
+        clockAddress = null;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(ServerProgram.ClockPrefix, StringComparison.Ordinal))
+            {
+                clockAddress = ServerAddress.Parse(line[ServerProgram.ClockPrefix.Length..])!;
+                clock = new(clockAddress);
+            }
+            else if (line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal))
+                return ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..])!;
+        }
+
+        process.WaitForExit();
+        process.Dispose();
+        process = null;
+        throw new IOException($"The server ended before it was ready; see {dataFolder}.");
+    }
+
+    private Process Launch(int port)
     {
         var program = Path.Combine(AppContext.BaseDirectory, Program);
         var info = new ProcessStartInfo("dotnet")
@@ -242,22 +281,6 @@ internal sealed class ServerProcess : IDisposable
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
 
-        process = Process.Start(info) ?? throw new IOException("The server could not be started.");
-        clockAddress = null;
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (line.StartsWith(ServerProgram.ClockPrefix, StringComparison.Ordinal))
-            {
-                clockAddress = ServerAddress.Parse(line[ServerProgram.ClockPrefix.Length..])!;
-                clock = new(clockAddress);
-            }
-            else if (line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal))
-                return ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..])!;
-        }
-
-        process.WaitForExit();
-        process.Dispose();
-        process = null;
-        throw new IOException($"The server ended before it was ready; see {dataFolder}.");
+        return Process.Start(info) ?? throw new IOException("The server could not be started.");
     }
 }

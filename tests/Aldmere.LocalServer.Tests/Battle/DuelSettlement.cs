@@ -18,6 +18,7 @@ internal static class DuelSettlement
                 TeamStandings.Schema,
                 DuelRankRewards.Schema,
                 .. DuelMatches.Schema,
+                .. EntryLedger.Schema,
             ]
         );
         var setup = new ServerSetup(

@@ -39,7 +39,13 @@ public sealed class RaidLoadingHoldTests : IDisposable
     {
         var database = new Database(
             folder: null,
-            [.. new Accounts().Schema, .. new Heroes().Schema, RaidClears.Schema]
+            [
+                .. new Accounts().Schema,
+                .. new Heroes().Schema,
+                RaidClears.Schema,
+                RaidMatches.Schema,
+                .. EntryLedger.Schema,
+            ]
         );
         var setup = new ServerSetup(
             new ServerOptions { Clock = new ManualClock(Start) },
@@ -52,7 +58,7 @@ public sealed class RaidLoadingHoldTests : IDisposable
             chapter_sector_group = [Sector],
             clear_time = 600,
         };
-        var battle = new RaidBattle(setup, new RaidRoom(1, raid, isSecret: false));
+        var battle = new RaidBattle(setup, new RaidRoom(1, raid, isSecret: false), match: 1);
         var room = new BattleRoom(
             new RoomSetup(
                 1,

@@ -1,0 +1,189 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer.Tests.Battle;
+
+/// <summary>
+/// A match cut short by a stopped server, against the built tables: the next start settles its row as void and gives
+/// each person's entry back once, with a notice; a second start gives nothing more; a start stopped inside the giving
+/// back has given nothing, and the one after gives it once; a match that ended gives nothing back.
+/// </summary>
+public sealed class EntryRefundTests : IDisposable
+{
+    private const int ScuffleLevel = 25;
+    private const int Rubies = 1000;
+    private const int RankedMode = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME;
+    private const string NoticeMail = "SELECT COUNT(*) FROM mails WHERE hero = $hero AND title = $title";
+
+    private readonly SteppedTown town = new();
+
+    public void Dispose() => town.Dispose();
+
+    public static TheoryData<string> Entries => new() { "duel in entry points", "duel in rubies", "scuffle" };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void A_match_cut_short_gives_its_entries_back_once_at_the_next_start_and_never_twice(string entry)
+    {
+        var hero = Hero(entry);
+        var before = Purse(hero);
+        Enter(entry);
+        var charged = Purse(hero);
+        Assert.NotEqual(before, charged);
+        Assert.Equal(1, Unsettled(entry));
+
+        town.Restart();
+        Assert.Equal(before, Purse(hero));
+        Assert.Equal(0, Unsettled(entry));
+        Assert.Equal(1, Notices(hero));
+
+        town.Restart();
+        Assert.Equal(before, Purse(hero));
+        Assert.Equal(1, Notices(hero));
+    }
+
+    /// <summary>
+    /// A start that stops while it gives a match's entry back, here refused at the row's settling after the rubies have
+    /// gone back, has given nothing of it; the next start gives it once.
+    /// </summary>
+    [Fact]
+    public void A_start_stopped_inside_the_giving_back_gives_nothing_and_the_next_gives_it_once()
+    {
+        const string entry = "duel in rubies";
+        var hero = Hero(entry);
+        var before = Purse(hero);
+        Enter(entry);
+        var charged = Purse(hero);
+
+        town.Restart(folder => Beside(folder, data => data.Execute(HaltAtSettling)));
+        Assert.Equal(charged, Purse(hero));
+        Assert.Equal(1, Unsettled(entry));
+        Assert.Equal(0, Notices(hero));
+
+        town.Restart(folder => Beside(folder, data => data.Execute("DROP TRIGGER halt_at_settling")));
+        Assert.Equal(before, Purse(hero));
+        Assert.Equal(0, Unsettled(entry));
+        Assert.Equal(1, Notices(hero));
+    }
+
+    /// <summary>A duel fought to its end spent its entry: its row is settled, and a restart gives nothing back.</summary>
+    [Fact]
+    public void A_duel_that_ended_is_settled_and_gives_nothing_back_at_a_restart()
+    {
+        const string entry = "duel in entry points";
+        var hero = Hero(entry);
+        Enter(entry);
+        town.Wait(185);
+        var ended = Purse(hero);
+        Assert.Equal(0, Unsettled(entry));
+
+        town.Restart();
+        Assert.Equal(ended, Purse(hero));
+        Assert.Equal(0, Notices(hero));
+    }
+
+    private const string HaltAtSettling = """
+        CREATE TRIGGER halt_at_settling BEFORE UPDATE OF settled ON pvp_matches
+        BEGIN SELECT RAISE(ABORT, 'stopped inside the giving back'); END
+        """;
+
+    private TownPlayer? player;
+
+    /// <summary>A hero able to pay the entry that the case names: in rubies only when its entry points are gone.</summary>
+    private int Hero(string entry)
+    {
+        player = town.Player("Refund", entry == "scuffle" ? ScuffleLevel : null);
+        var hero = town.HeroOf(player);
+        Beside(
+            town.Data.Path,
+            data => data.Execute("UPDATE heroes SET ruby = $ruby WHERE id = $hero", ("$ruby", Rubies), ("$hero", hero))
+        );
+        if (entry == "duel in rubies")
+        {
+            player.Ask(Protocol.REQUEST_PVP_MY_RANK_INFO, new() { ["1"] = RankedMode });
+            Beside(
+                town.Data.Path,
+                data =>
+                    data.Execute(
+                        "UPDATE pvp_heroes SET entry_points = 0, entry_counted_at = $now WHERE hero = $hero",
+                        ("$now", town.Now.ToUnixTimeMilliseconds()),
+                        ("$hero", hero)
+                    )
+            );
+        }
+
+        return hero;
+    }
+
+    /// <summary>Enters the match that the case names and stays in its fight, past the count.</summary>
+    private void Enter(string entry)
+    {
+        if (entry == "scuffle")
+        {
+            Assert.Equal(ResultCode.SUCCESS.Key, player!.CodeOf(Protocol.REQ_ScufflesPropose));
+            town.Wait(10.1);
+            var room = new WireObject { ["1"] = player.Received(Protocol.NOTI_ScufflesStart).Single().GetInt("1") };
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQ_ScufflesRoomEntrance, room));
+            player.CodeOf(Protocol.REQUEST_SCUFFLES_ENDLOADING);
+        }
+        else
+        {
+            Assert.Equal(
+                ResultCode.SUCCESS.Key,
+                player!.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode })
+            );
+            town.Wait(3.1);
+            var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
+            var join = new WireObject
+            {
+                ["1"] = matched.GetInt("1"),
+                ["2"] = matched.GetUtfString("3")!,
+                ["3"] = matched.GetInt("6"),
+                ["4"] = RankedMode,
+            };
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, join));
+            player.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        }
+
+        town.Wait(3.1);
+    }
+
+    /// <summary>The hero's rubies, and its entry points and tickets counted up to the server's time.</summary>
+    private (long Rubies, int EntryPoints, int Tickets) Purse(int hero)
+    {
+        (long, int, int) purse = default;
+        Beside(
+            town.Data.Path,
+            data =>
+                purse = (
+                    (long)data.Scalar("SELECT ruby FROM heroes WHERE id = $hero", ("$hero", hero))!,
+                    DuelStandings.Peek(data, hero, town.Now).EntryPoints,
+                    ScuffleStandings.Of(data, hero, Scuffles.Row!, town.Now, town.Now).Tickets
+                )
+        );
+        return purse;
+    }
+
+    private long Unsettled(string entry)
+    {
+        var table = entry == "scuffle" ? "scuffle_matches" : "pvp_matches";
+        long count = 0;
+        Beside(
+            town.Data.Path,
+            data => count = (long)data.Scalar($"SELECT COUNT(*) FROM {table} WHERE settled IS NULL")!
+        );
+        return count;
+    }
+
+    private long Notices(int hero)
+    {
+        long count = 0;
+        Beside(
+            town.Data.Path,
+            data => count = (long)data.Scalar(NoticeMail, ("$hero", hero), ("$title", EntryRefunds.NoticeTitle))!
+        );
+        return count;
+    }
+
+    private static void Beside(string folder, Action<SqliteTransaction> change) =>
+        BesideTheServer.Write(folder, change);
+}
