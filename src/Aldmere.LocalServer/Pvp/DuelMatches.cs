@@ -78,39 +78,30 @@ public static class DuelMatches
         DateTimeOffset now
     )
     {
-        if (!TryWrite(data, match, hero, outcome, opponent, now))
-            return false;
+        var isWritten =
+            data.Execute(
+                """
+                INSERT INTO pvp_match_heroes
+                    (match, hero, won, points, escaped, settled, opponent, opponent_name, opponent_class, opponent_level)
+                VALUES ($match, $hero, $won, $points, $escaped, $now, $opponent, $name, $class, $level)
+                ON CONFLICT (match, hero) DO NOTHING
+                """,
+                ("$opponent", opponent.Id),
+                ("$name", opponent.Name),
+                ("$class", (int)opponent.Class),
+                ("$level", opponent.Level),
+                ("$match", match),
+                ("$hero", hero),
+                ("$won", outcome.Won),
+                ("$points", outcome.Points),
+                ("$escaped", outcome.Escaped),
+                ("$now", now.ToUnixTimeMilliseconds())
+            ) == 1;
+        if (isWritten)
+            EntryLedger.Spent(data, MatchBook.Arena, match, hero, now);
 
-        EntryLedger.Spent(data, MatchBook.Arena, match, hero, now);
-        return true;
+        return isWritten;
     }
-
-    private static bool TryWrite(
-        SqliteTransaction data,
-        long match,
-        int hero,
-        DuelOutcome outcome,
-        DuelOpponent opponent,
-        DateTimeOffset now
-    ) =>
-        data.Execute(
-            """
-            INSERT INTO pvp_match_heroes
-                (match, hero, won, points, escaped, settled, opponent, opponent_name, opponent_class, opponent_level)
-            VALUES ($match, $hero, $won, $points, $escaped, $now, $opponent, $name, $class, $level)
-            ON CONFLICT (match, hero) DO NOTHING
-            """,
-            ("$opponent", opponent.Id),
-            ("$name", opponent.Name),
-            ("$class", (int)opponent.Class),
-            ("$level", opponent.Level),
-            ("$match", match),
-            ("$hero", hero),
-            ("$won", outcome.Won),
-            ("$points", outcome.Points),
-            ("$escaped", outcome.Escaped),
-            ("$now", now.ToUnixTimeMilliseconds())
-        ) == 1;
 
     /// <summary>
     /// The hero's latest results of the team game, or of its duels, newest first. The opponent comes with the guild

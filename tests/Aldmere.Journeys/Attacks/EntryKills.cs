@@ -92,6 +92,10 @@ internal static class EntryKills
 
     private static void PlayAt(int hero, Entry entry, Moment moment, bool isShort)
     {
+        // The matches run on the clock that the run moves, whatever clock an attack before left the server on.
+        if (Server.IsOnRealClock)
+            Server.RunOnRealClock(false);
+
         Prepare(hero, entry);
         var before = Purse(hero);
         var notices = NoticesOf(hero);

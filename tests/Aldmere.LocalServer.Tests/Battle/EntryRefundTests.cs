@@ -81,6 +81,45 @@ public sealed class EntryRefundTests : IDisposable
         Assert.Equal(0, Notices(hero));
     }
 
+    /// <summary>
+    /// A database made before its matches were settled gets the settling columns as the server starts, and its matches,
+    /// which kept no entry to give back, count as settled when they started: the start gives nothing and voids none.
+    /// </summary>
+    [Fact]
+    public void The_matches_of_a_database_made_before_the_ledger_count_as_settled_when_they_started()
+    {
+        const long Started = 1_700_000_000_000;
+        town.Restart(folder =>
+            Beside(
+                folder,
+                data =>
+                {
+                    // The results keep referring to the matches' table by its name, as a table made before did.
+                    data.Execute("PRAGMA legacy_alter_table = ON");
+                    data.Execute("ALTER TABLE pvp_matches RENAME TO kept_matches");
+                    data.Execute(
+                        "CREATE TABLE pvp_matches (id INTEGER PRIMARY KEY, mode INTEGER NOT NULL, started INTEGER NOT NULL)"
+                    );
+                    data.Execute(
+                        "INSERT INTO pvp_matches (id, mode, started) SELECT id, mode, started FROM kept_matches"
+                    );
+                    data.Execute("DROP TABLE kept_matches");
+                    data.Execute("INSERT INTO pvp_matches (mode, started) VALUES (2, $started)", ("$started", Started));
+                }
+            )
+        );
+
+        long settled = 0;
+        Beside(
+            town.Data.Path,
+            data =>
+                settled = (long)
+                    data.Scalar("SELECT settled FROM pvp_matches WHERE started = $started", ("$started", Started))!
+        );
+        Assert.Equal(Started, settled);
+        Assert.Equal(0, Unsettled("duel in entry points"));
+    }
+
     private const string HaltAtSettling = """
         CREATE TRIGGER halt_at_settling BEFORE UPDATE OF settled ON pvp_matches
         BEGIN SELECT RAISE(ABORT, 'stopped inside the giving back'); END
