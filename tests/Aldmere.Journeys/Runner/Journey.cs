@@ -68,6 +68,25 @@ public sealed partial class Journey : IDisposable
     /// <summary>How late every message from the server is handled, in game time, as over a slow network.</summary>
     public TimeSpan AddedLatency { get; init; }
 
+    /// <summary>
+    /// How long each frame lasts in game time: a sixtieth of a second, or as long as a game starved of its processor
+    /// plays them, up to the longest that the engine counts a frame for. Both clocks move by it with every step.
+    /// </summary>
+    public float FrameSeconds
+    {
+        get;
+        set
+        {
+            if (value <= 0 || value > Time.MaximumDeltaTime)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A frame lasts up to a third of a second.");
+
+            if (guests.Count > 0 && value != StepSeconds)
+                throw new InvalidOperationException("A journey with guests plays every game's frames alike.");
+
+            field = value;
+        }
+    } = StepSeconds;
+
     /// <summary>Whether a tutorial that takes the town on arriving is played or skipped by itself.</summary>
     public bool PassesTownTutorials { get; set; } = true;
 
@@ -195,7 +214,13 @@ public sealed partial class Journey : IDisposable
     /// <summary>The host's orders, when this journey is a guest of another's.</summary>
     internal GuestOrders? Orders { get; set; }
 
-    internal void Join(PeerPlayer guest) => guests.Add(guest);
+    internal void Join(PeerPlayer guest)
+    {
+        if (FrameSeconds != StepSeconds)
+            throw new InvalidOperationException("A journey with guests plays every game's frames alike.");
+
+        guests.Add(guest);
+    }
 
     internal void Leave(PeerPlayer guest) => guests.Remove(guest);
 
@@ -216,7 +241,7 @@ public sealed partial class Journey : IDisposable
             Fail("a download never ended");
 
         if (server.IsRunning)
-            server.Clock?.Step(Frame);
+            server.Clock?.Step(FrameSpan());
 
         foreach (var guest in guests)
             guest.PlayFrame();
@@ -229,7 +254,7 @@ public sealed partial class Journey : IDisposable
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        EngineLoop.Step(StepSeconds);
+        EngineLoop.Step(FrameSeconds);
         var updated = Stopwatch.GetTimestamp();
         Updated?.Invoke();
         // A hidden window that only takes pictures draws when it takes one.
@@ -279,7 +304,7 @@ public sealed partial class Journey : IDisposable
             return;
 
         realPaceFrames++;
-        var left = TimeSpan.FromSeconds(realPaceFrames * StepSeconds) - Stopwatch.GetElapsedTime(realPaceStart);
+        var left = TimeSpan.FromSeconds(realPaceFrames * FrameSeconds) - Stopwatch.GetElapsedTime(realPaceStart);
         if (left > TimeSpan.Zero)
         {
             Thread.Sleep(left);
@@ -290,10 +315,13 @@ public sealed partial class Journey : IDisposable
         realPaceFrames = 0;
     }
 
+    // A frame of the length set, as the clocks count it, in whole ticks.
+    private TimeSpan FrameSpan() => TimeSpan.FromTicks((long)Math.Round(FrameSeconds * TimeSpan.TicksPerSecond));
+
     /// <summary>Plays frames until the condition holds, or fails with what the game was doing.</summary>
     public Journey Until(string what, Func<bool> isOver, float gameSeconds = DefaultWait)
     {
-        for (var played = 0f; !isOver(); played += StepSeconds)
+        for (var played = 0f; !isOver(); played += FrameSeconds)
         {
             if (played > gameSeconds)
                 Fail($"{what} did not happen within {gameSeconds} seconds of play");
@@ -307,7 +335,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>Plays on for a while, to let the screen settle.</summary>
     public Journey Wait(float gameSeconds)
     {
-        for (var played = 0f; played < gameSeconds; played += StepSeconds)
+        for (var played = 0f; played < gameSeconds; played += FrameSeconds)
             Step();
 
         return this;
