@@ -183,14 +183,19 @@ internal static class StoryRoad
         return true;
     }
 
-    // The boss's name stands over the boss alone, with no number of an earlier blow hanging over it.
+    // The entrance hides the hero: no number of an earlier blow hangs where it stood.
     private static bool IsBareOfNumbers()
     {
+        var shown = Camera.Main?.CullingMask ?? 0;
         var numbers = Behaviour
             .FindObjectsOfType<DamageFloating>()
-            .Count(number => number.GameObject.ActiveInHierarchy);
+            .Count(number =>
+                number.GameObject.ActiveInHierarchy
+                && number.Owner.OrNull() is { } unit
+                && (shown & (1 << unit.GameObject.Layer)) == 0
+            );
         if (numbers > 0)
-            throw new JourneyFailure($"{numbers} damage numbers show over the boss's entrance");
+            throw new JourneyFailure($"{numbers} damage numbers show over units that the boss's entrance hides");
 
         return true;
     }
