@@ -257,6 +257,12 @@ public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJour
 public sealed class FeatureTutorialsTest() : JourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
 
 /// <summary>
+/// The knights' lines over the founding popup ended each way, by the last line, the skip and Escape, and with the game
+/// killed before the server kept the end: no relaunch opens the founding by itself.
+/// </summary>
+public sealed class FoundingRelaunchTest() : JourneyTest("founding-relaunch", FoundingRelaunchJourney.Play);
+
+/// <summary>
 /// Every tutorial left by Escape, each met in a state that its steps do not expect: the opening mid-battle, the bag's at
 /// level 40 with its potion worn, the others at each login of a hero who outgrew them, the knights' hints with the
 /// rune chooser open; none comes back at a login.
