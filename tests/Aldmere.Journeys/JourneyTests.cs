@@ -192,6 +192,9 @@ public sealed class FirstChapterTest() : JourneyTest("first-chapter", FirstChapt
 /// <summary>Town pressed at once on a chapter's result, under its rewards and after them, and a touch that stays.</summary>
 public sealed class VictoryHomeTest() : JourneyTest("victory-home", VictoryHomeJourney.Play);
 
+/// <summary>Town pressed at the fifth chapter's tutorial hand and again under the loading, on short frames and long.</summary>
+public sealed class GoTownLoadingTest() : JourneyTest("go-town-loading", GoTownLoadingJourney.Play);
+
 /// <summary>Escape acts on its first press, on the thing on top, in the first frame of a new screen too.</summary>
 public sealed class FirstEscapeTest() : JourneyTest("first-escape", FirstEscapeJourney.Play);
 
