@@ -154,25 +154,25 @@ public sealed partial class TitleMain
         var bundles = resources.AssetBundleMgr;
         while (true)
         {
-            loading?.SetProgressRatio(bundles.TotalProgress());
+            // The percentage is of the whole download, as the bar is, not of the files in flight.
+            var share = bundles.TotalProgress();
             if (resources.IsPatchComplete)
             {
-                loading?.SetProgressText(
-                    checking + resources.GetPatchProgressInfo(),
-                    resources.GetCurrentFileProgress()
-                );
+                loading?.SetDownloadProgress(checking + resources.GetPatchProgressInfo(), share);
                 ResManager.Destroy(loading?.GameObject);
                 GameStateManager.SendEventMessage("PatchComplete");
                 yield break;
             }
 
             if (bundles.IsGetCurrentFilePatch())
-                loading?.SetProgressText(
-                    downloading + resources.GetPatchProgressInfo(),
-                    resources.GetCurrentFileProgress()
-                );
+            {
+                loading?.SetDownloadProgress(downloading + resources.GetPatchProgressInfo(), share);
+            }
             else
+            {
+                loading?.SetProgressRatio(share);
                 loading?.SetProgressText(checking + resources.GetPatchProgressInfo(), "");
+            }
 
             yield return null;
         }
