@@ -46,7 +46,7 @@ internal sealed class PatchBarWatch
         // A hidden bar has not moved yet, and what it says is the last share it was set to.
         var isBarShown = loading.Spr_LoadingBar.GameObject.ActiveInHierarchy;
         var isBehind = isBarShown && percent != LoadingUIModule.PercentText(loading.CurProgress);
-        var isFullTooSoon = percent == Full && loading.CurProgress < 1;
+        var isFullTooSoon = percent == Full && (loading.CurProgress < 1 || done < total);
         var isStill = done > 1 && percent == LoadingUIModule.PercentText(0);
         if (isBehind || isFullTooSoon || isStill || (done == total && loading.CurProgress >= 1 && percent != Full))
             faults.Add($"\"{loading.Lb_Loading.Text}\" beside \"{percent}\" and a bar {loading.CurProgress:P0} full");

@@ -164,13 +164,14 @@ public sealed partial class TitleMain
                 yield break;
             }
 
+            var underWay = LoadingUIModule.UnderWay(share);
             if (bundles.IsGetCurrentFilePatch())
             {
-                loading?.SetDownloadProgress(downloading + resources.GetPatchProgressInfo(), share);
+                loading?.SetDownloadProgress(downloading + resources.GetPatchProgressInfo(), underWay);
             }
             else
             {
-                loading?.SetProgressRatio(share);
+                loading?.SetProgressRatio(underWay);
                 loading?.SetProgressText(checking + resources.GetPatchProgressInfo(), "");
             }
 

@@ -162,7 +162,7 @@ public sealed partial class OpeningUI_Running
         var share = DataManager.BundleShareOfBar(bundles.PatchFileCount, downCnt);
         while (!ResManager.Instance.IsPatchComplete)
         {
-            var ratio = bundles.TotalProgress() * share;
+            var ratio = LoadingUIModule.UnderWay(bundles.TotalProgress() * share);
             if (bundles.IsGetCurrentFilePatch())
             {
                 var count = CountText(patchStr, bundles.CheckFileCount, bundles.PatchFileCount + downCnt);

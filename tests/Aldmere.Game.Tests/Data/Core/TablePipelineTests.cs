@@ -68,7 +68,8 @@ public sealed class TablePipelineTests : IDisposable
 
     /// <summary>
     /// The percentage beside the count of files is of the whole download, as the bar is: files that arrive within a
-    /// frame or two move it on, where a file's own share would read 0.00% beside a rising count.
+    /// frame or two move it on, where a file's own share would read 0.00% beside a rising count, and a last file
+    /// whose bytes are all in does not make it read whole before the download has ended.
     /// </summary>
     [Fact]
     public void TheLoadingScreensPercentageFollowsItsCountOfFiles()
@@ -93,6 +94,7 @@ public sealed class TablePipelineTests : IDisposable
             {
                 Assert.Equal(LoadingUIModule.PercentText(sample.Bar), sample.Percent);
                 Assert.InRange(sample.Bar, (sample.Done - 1f) / kinds.Length, sample.Done / (float)kinds.Length);
+                Assert.NotEqual(LoadingUIModule.PercentText(1), sample.Percent);
             }
         );
         Assert.Contains(seen, sample => sample.Done > 1 && sample.Percent != LoadingUIModule.PercentText(0));

@@ -114,7 +114,7 @@ public sealed partial class DataManager
                 var bytesShare = totalBytes > 0 ? (float)_tableTotalDownloadedBytes / totalBytes : 0f;
                 var filesShare = _tableFileShares.Sum() / totalCount;
                 var bundleShare = BundleShareOfBar(preDownCnt, totalCount);
-                overall = bundleShare + ((1 - bundleShare) * filesShare);
+                overall = LoadingUIModule.UnderWay(bundleShare + ((1 - bundleShare) * filesShare));
                 done = preDownCnt + _tableCompletedCount + 1;
                 ReportSpeed(bytesShare);
             }
