@@ -179,6 +179,8 @@ public sealed class GuildDungeonTest() : JourneyTest("guild-dungeon", GuildDunge
 
 public sealed class DailyLoopTest() : JourneyTest("daily-loop", DailyLoopJourney.Play);
 
+public sealed class BoardKeptTest() : JourneyTest("board-kept", BoardKeptJourney.Play);
+
 public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
 
 public sealed class EventCentreTest() : JourneyTest("events", EventCentreJourney.Play);
