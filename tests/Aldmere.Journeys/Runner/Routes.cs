@@ -41,18 +41,14 @@ internal static class Routes
         if (shots)
             journey.Shot("patch");
 
+        // The bar is looked at in every frame of the patch, those that the journey plays meanwhile included.
         var bar = new PatchBarWatch();
         bar.Look();
+        journey.Stepped += bar.Look;
         whilePatching?.Invoke(journey);
 
-        journey.Until(
-            "the title",
-            () =>
-            {
-                bar.Look();
-                return Scenes.Active.Name == Title;
-            }
-        );
+        journey.Until("the title", () => Scenes.Active.Name == Title);
+        journey.Stepped -= bar.Look;
         bar.AssertAgreed();
         return journey.UntilShown("GuestButton").Wait(1);
     }
