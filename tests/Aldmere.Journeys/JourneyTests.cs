@@ -234,6 +234,8 @@ public sealed class GearKeptTest() : JourneyTest("gear-kept", GearAndSkillsJourn
 
 public sealed class DefeatTest() : JourneyTest("defeat", DefeatJourney.Play);
 
+public sealed class StalledDeathTest() : JourneyTest("stalled-death", StalledDeathJourney.Play);
+
 /// <summary>The pause, the victory's chain of popups and a defeat, whose pictures the README shows.</summary>
 public sealed class BattleScreensTest() : JourneyTest("battle-screens", BattleScreensJourney.Play);
 
