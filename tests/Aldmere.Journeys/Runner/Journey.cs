@@ -18,6 +18,17 @@ public sealed partial class Journey : IDisposable
 
     /// <summary>A frame as the clocks count it, in whole ticks.</summary>
     public static readonly TimeSpan Frame = TimeSpan.FromTicks((long)Math.Round(StepSeconds * TimeSpan.TicksPerSecond));
+
+    /// <summary>
+    /// The length of the frames played, a step's unless a journey asks for the long frames of a machine starved of
+    /// time; both clocks move on by it.
+    /// </summary>
+    public float FrameSeconds { get; set; } = StepSeconds;
+
+    private TimeSpan FrameTime =>
+        FrameSeconds == StepSeconds
+            ? Frame
+            : TimeSpan.FromTicks((long)Math.Round(FrameSeconds * TimeSpan.TicksPerSecond));
     private const float DefaultWait = 120;
 
     // The longest journeys take four or five minutes on a quiet machine, and more than twice that on one that runs two
@@ -67,25 +78,6 @@ public sealed partial class Journey : IDisposable
 
     /// <summary>How late every message from the server is handled, in game time, as over a slow network.</summary>
     public TimeSpan AddedLatency { get; init; }
-
-    /// <summary>
-    /// How long each frame lasts in game time: a sixtieth of a second, or as long as a game starved of its processor
-    /// plays them, up to the longest that the engine counts a frame for. Both clocks move by it with every step.
-    /// </summary>
-    public float FrameSeconds
-    {
-        get;
-        set
-        {
-            if (value <= 0 || value > Time.MaximumDeltaTime)
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A frame lasts up to a third of a second.");
-
-            if (guests.Count > 0 && value != StepSeconds)
-                throw new InvalidOperationException("A journey with guests plays every game's frames alike.");
-
-            field = value;
-        }
-    } = StepSeconds;
 
     /// <summary>Whether a tutorial that takes the town on arriving is played or skipped by itself.</summary>
     public bool PassesTownTutorials { get; set; } = true;
@@ -214,13 +206,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>The host's orders, when this journey is a guest of another's.</summary>
     internal GuestOrders? Orders { get; set; }
 
-    internal void Join(PeerPlayer guest)
-    {
-        if (FrameSeconds != StepSeconds)
-            throw new InvalidOperationException("A journey with guests plays every game's frames alike.");
-
-        guests.Add(guest);
-    }
+    internal void Join(PeerPlayer guest) => guests.Add(guest);
 
     internal void Leave(PeerPlayer guest) => guests.Remove(guest);
 
@@ -241,7 +227,7 @@ public sealed partial class Journey : IDisposable
             Fail("a download never ended");
 
         if (server.IsRunning)
-            server.Clock?.Step(FrameSpan());
+            server.Clock?.Step(FrameTime);
 
         foreach (var guest in guests)
             guest.PlayFrame();
@@ -304,7 +290,7 @@ public sealed partial class Journey : IDisposable
             return;
 
         realPaceFrames++;
-        var left = TimeSpan.FromSeconds(realPaceFrames * FrameSeconds) - Stopwatch.GetElapsedTime(realPaceStart);
+        var left = TimeSpan.FromSeconds(realPaceFrames * StepSeconds) - Stopwatch.GetElapsedTime(realPaceStart);
         if (left > TimeSpan.Zero)
         {
             Thread.Sleep(left);
@@ -314,9 +300,6 @@ public sealed partial class Journey : IDisposable
         realPaceStart = Stopwatch.GetTimestamp();
         realPaceFrames = 0;
     }
-
-    // A frame of the length set, as the clocks count it, in whole ticks.
-    private TimeSpan FrameSpan() => TimeSpan.FromTicks((long)Math.Round(FrameSeconds * TimeSpan.TicksPerSecond));
 
     /// <summary>Plays frames until the condition holds, or fails with what the game was doing.</summary>
     public Journey Until(string what, Func<bool> isOver, float gameSeconds = DefaultWait)
