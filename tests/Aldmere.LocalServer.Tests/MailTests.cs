@@ -112,8 +112,18 @@ public sealed class MailTests : IDisposable
         Assert.Equal(3, List(player, User).GetInt("3"));
         Assert.Equal(after, Bag.Of(player));
 
-        // A costume needs a place among the costumes only, so the full bag still takes one.
-        var outfit = MailRows.Send(data.Path, hero, now, MailRows.Item(StartingKit.StarterOutfits[0]))[0];
+        // A costume needs a place among the costumes only, so the full bag still takes one that the hero let go of.
+        var starter = StartingKit.StarterOutfits[0];
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    "DELETE FROM hero_items WHERE hero = $hero AND item_id = $item",
+                    ("$hero", hero),
+                    ("$item", starter)
+                )
+        );
+        var outfit = MailRows.Send(data.Path, hero, now, MailRows.Item(starter))[0];
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = outfit }));
         Assert.Equal(after.ItemsInBag, Bag.Of(player).ItemsInBag);
     }

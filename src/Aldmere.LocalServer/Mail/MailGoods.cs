@@ -22,6 +22,13 @@ public static class MailGoods
     public static bool IsPayable(RewardData? goods) =>
         goods is null || (goods.rewardCount > 0 && Payable.Contains(goods.RewardType));
 
+    /// <summary>
+    /// The refusal of a receive whose goods are an outfit, a weapon look or a pet that the hero already holds, or null:
+    /// a costume is held once, as the shop sells it once, so the mail stays rather than give a second.
+    /// </summary>
+    public static ResultCode? HeldRefusal(SqliteTransaction data, Hero hero, RewardData? goods) =>
+        goods is not null && CostumeBag.HoldsAnyOf(data, hero, [goods]) ? ResultCode.ALREADY_SHOP_BUY : null;
+
     /// <summary>The refusal of a receive for lack of room, or null when the goods fit.</summary>
     public static ResultCode? RoomRefusal(SqliteTransaction data, Hero hero, RewardData? goods)
     {

@@ -20,6 +20,7 @@ public sealed class Mails : IFeature
     private const string ShopRecordKey = "1";
     private const string TakenKey = "1";
     private const string KeptKey = "2";
+    private const string HeldKey = "3";
     private const string OneMailSavepoint = "one_mail";
 
     private static readonly eMAIL_TYPE[] ListedTabs =
@@ -113,9 +114,10 @@ public sealed class Mails : IFeature
 
     /// <summary>
     /// Receives every mail of a tab that fits, oldest first, in the one transaction, and keeps the rest whole where
-    /// they are: a mail whose goods find no room, or would carry a count past its cap, stays unread, and the others
-    /// are taken all the same. Notices and coupon mails stay. Shop mails are received one by one, since each asks to be
-    /// confirmed. The reply names the mails taken and those kept, so the mailbox can say why some are still there.
+    /// they are: a mail whose goods find no room, would carry a count past its cap, or are a costume that the hero
+    /// already holds, stays unread, and the others are taken all the same. Notices and coupon mails stay. Shop mails
+    /// are received one by one, since each asks to be confirmed. The reply names the mails taken, those kept, and of
+    /// those kept the ones that carry a costume held, so the mailbox can say why each is still there.
     /// </summary>
     private void ReceiveAll(CommandContext context, Hero hero, DateTimeOffset now)
     {
@@ -129,15 +131,21 @@ public sealed class Mails : IFeature
         var update = new CharacterUpdateDataPacket();
         var taken = new List<int>();
         var kept = new List<int>();
+        var held = new List<int>();
         foreach (var mail in MailBox.All(context.Data, hero.Id, tab, now))
         {
             if (mail.General != MailGeneralType.NORMAL)
                 continue;
 
+            // A costume taken from an earlier mail of the same command counts as held for the later ones.
+            var isHeld = MailGoods.HeldRefusal(context.Data, hero, mail.Goods) is not null;
             var fits =
-                MailGoods.RoomRefusal(context.Data, hero, mail.Goods) is null
+                !isHeld
+                && MailGoods.RoomRefusal(context.Data, hero, mail.Goods) is null
                 && TryTake(context.Data, hero, mail, update);
             (fits ? taken : kept).Add(mail.Id);
+            if (isHeld)
+                held.Add(mail.Id);
         }
 
         var reply = new WireObject
@@ -145,6 +153,7 @@ public sealed class Mails : IFeature
             [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, tab, now),
             [TakenKey] = taken.ToArray(),
             [KeptKey] = kept.ToArray(),
+            [HeldKey] = held.ToArray(),
         };
         if (taken.Count > 0)
             reply[Response.CharacterUpdateKey] = update;
@@ -279,7 +288,10 @@ public sealed class Mails : IFeature
         context.Reply(new() { [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, eMAIL_TYPE.COUPON, now) });
     }
 
-    /// <summary>Why a mail cannot be received now, or null when it can: notices and coupon mails pay nothing.</summary>
+    /// <summary>
+    /// Why a mail cannot be received now, or null when it can: notices and coupon mails pay nothing, and a costume held
+    /// already is refused as the shop refuses it.
+    /// </summary>
     private static ResultCode? Refusal(SqliteTransaction data, Hero hero, StoredMail? mail)
     {
         if (mail is null)
@@ -288,7 +300,7 @@ public sealed class Mails : IFeature
         if (mail.General != MailGeneralType.NORMAL)
             return ResultCode.BAD_REQUEST;
 
-        return MailGoods.RoomRefusal(data, hero, mail.Goods);
+        return MailGoods.HeldRefusal(data, hero, mail.Goods) ?? MailGoods.RoomRefusal(data, hero, mail.Goods);
     }
 
     private void Take(SqliteTransaction data, Hero hero, StoredMail mail, CharacterUpdateDataPacket update)

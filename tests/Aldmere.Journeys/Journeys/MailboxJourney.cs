@@ -8,7 +8,8 @@ namespace Aldmere.Journeys;
 /// waits there with the tab's red dot beside the opening's gift, and receiving each raises the gold by what it carried
 /// and at last empties the tab. Receive-all takes a page of
 /// two at once; a coupon mail gives its title to the clipboard and is deleted. Tickets past their cap are refused and
-/// stay, and receiving all takes the gold beside them and keeps the tickets.
+/// stay, as does an outfit held already, and receiving all takes the gold beside them, shows it, and then says why the
+/// others stay.
 /// </summary>
 internal static class MailboxJourney
 {
@@ -17,7 +18,14 @@ internal static class MailboxJourney
     private const string TicketsTitle = "Tickets from the tower's warden";
     private const int GoldMailed = 40;
     private const string GoldTitle = "Gold from the tower's warden";
+    private const string OutfitTitle = "An outfit from the tailor";
+    private const int RubiesMailed = 7;
+    private const string RubiesTitle = "Rubies from the tower's warden";
     private const int MailsKeptText = 799998;
+    private const int MailsHeldText = 799999;
+
+    /// <summary>The outfit that every new hero holds from the start.</summary>
+    private const int HeldOutfit = 190001;
 
     public static void Play(Journey journey)
     {
@@ -33,10 +41,64 @@ internal static class MailboxJourney
 
     /// <summary>
     /// Tower tickets that would carry the account past its 999 are refused with the reason, as gold past its ceiling
-    /// is, and the mail stays in its row. Receiving all of the tab then takes the gold mailed beside them and keeps the
-    /// tickets, and says why they are still there.
+    /// is, and the mail stays in its row; so does an outfit that the hero already wears, as the shop would not sell it
+    /// twice. Receiving all of the tab then takes the gold mailed beside them and keeps the other two: what came in
+    /// shows first, alone, and why the others stay shows once Escape has let it go, and a second Escape closes that.
+    /// Receiving all again takes nothing, and says why at once.
     /// </summary>
     private static void TicketsPastTheirCap(Journey journey)
+    {
+        SendTicketsOutfitAndGold(journey);
+        Open(journey);
+        journey.Until("the tickets' mail beside the outfit, the gold and the rubies", () => Rows().Count == 4);
+        journey.Wait(0.6f);
+        journey.Click("the tickets' receive button", () => RowTitled(TicketsTitle)?.GetMailBtn);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("tickets-past-their-cap");
+        Assert.Equal(ResultCode.ALREADY_MAX.GetDescription(), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        journey.Click("the outfit's receive button", () => RowTitled(OutfitTitle)?.GetMailBtn);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("outfit-held-already");
+        Assert.Equal(ResultCode.ALREADY_SHOP_BUY.GetDescription(), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        Assert.Equal(4, Rows().Count);
+        Assert.Equal(LocalServer.AccountTickets.Most, VData.Instance.UserData.TowerOfChallengeTicket);
+
+        var (goldBefore, rubiesBefore) = (VData.Instance.UserData.Gold, VData.Instance.UserData.Ruby);
+        var outfitsBefore = OutfitsHeld();
+        journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+        journey.Until("the gold received", () => VData.Instance.UserData.Gold == goldBefore + GoldMailed);
+        journey.UntilShown("Tap").Wait(0.4f).Shot("receive-all-shows-the-gold-and-rubies-first");
+        Assert.Equal(rubiesBefore + RubiesMailed, VData.Instance.UserData.Ruby);
+        Assert.Equal(2, ReceiptSlots());
+        Assert.Null(Journey.Shown(Routes.AlertOk));
+        Assert.True(UIStateManager.Instance.TopScreen() is RewardMailState, "the receipt is not on top");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the receipt to close", () => Journey.Shown("Tap") is null);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("receive-all-keeps-the-tickets-and-the-outfit");
+        Assert.Equal(KeptNotice(), Journey.TextOf("LabelText"));
+        Assert.Equal(2, Rows().Count);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the notice to close", () => Journey.Shown(Routes.AlertOk) is null).Wait(0.4f);
+        journey.Shot("tickets-and-outfit-kept");
+        Assert.Equal([OutfitTitle, TicketsTitle], Rows().Select(row => row.TitleLabel.Text).Order());
+        Assert.Equal(LocalServer.AccountTickets.Most, VData.Instance.UserData.TowerOfChallengeTicket);
+        Assert.Equal(outfitsBefore, OutfitsHeld());
+
+        journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+        journey.Until("the alert to go", () => Journey.Shown(Routes.AlertYes) is null);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("receive-all-takes-nothing");
+        Assert.Equal(KeptNotice(), Journey.TextOf("LabelText"));
+        Assert.Null(Journey.Shown("Tap"));
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the notice to close", () => Journey.Shown(Routes.AlertOk) is null);
+        Assert.Equal(2, Rows().Count);
+    }
+
+    /// <summary>
+    /// Tickets to the account's cap with a mail of five more, gold beside them, and a mail of the outfit that every new
+    /// hero holds from the start, straight into the server's store.
+    /// </summary>
+    private static void SendTicketsOutfitAndGold(Journey journey)
     {
         var now = journey.ServerNow;
         DefeatJourney.EditServer(
@@ -57,42 +119,48 @@ internal static class MailboxJourney
                     System.Globalization.CultureInfo.InvariantCulture
                 );
                 var tickets = new RewardData((byte)kind, 0, TicketsMailed, 0);
-                var letter = LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, TicketsTitle, tickets);
-                LocalServer.MailBox.Send(transaction, hero, letter, now);
+                var outfit = new RewardData((byte)eREWARD_TYPE.ITEM, HeldOutfit, 1, 0);
                 var gold = new RewardData((byte)eREWARD_TYPE.GOLD, 0, GoldMailed, 0);
-                LocalServer.MailBox.Send(
-                    transaction,
-                    hero,
-                    LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, GoldTitle, gold),
-                    now
-                );
+                var rubies = new RewardData((byte)eREWARD_TYPE.RUBY, 0, RubiesMailed, 0);
+                (string Title, RewardData Goods)[] mails =
+                [
+                    (TicketsTitle, tickets),
+                    (OutfitTitle, outfit),
+                    (GoldTitle, gold),
+                    (RubiesTitle, rubies),
+                ];
+                foreach (var (title, goods) in mails)
+                {
+                    var letter = LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, title, goods);
+                    LocalServer.MailBox.Send(transaction, hero, letter, now);
+                }
+
                 transaction.Commit();
             }
         );
-        Open(journey);
-        journey.Until("the tickets' mail beside the gold", () => Rows().Count == 2).Wait(0.6f);
-        journey.Click("the tickets' receive button", () => RowTitled(TicketsTitle)?.GetMailBtn);
-        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("tickets-past-their-cap");
-        Assert.Equal(ResultCode.ALREADY_MAX.GetDescription(), Journey.TextOf("LabelText"));
-        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
-        Assert.Equal(2, Rows().Count);
-        Assert.Equal(LocalServer.AccountTickets.Most, VData.Instance.UserData.TowerOfChallengeTicket);
+    }
 
-        var goldBefore = VData.Instance.UserData.Gold;
-        journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
-        journey.Until("the gold received", () => VData.Instance.UserData.Gold == goldBefore + GoldMailed);
-        journey.Until(
-            "the tickets kept, and why",
-            () => Journey.Shown(Routes.AlertOk) is not null && Rows().Count == 1
-        );
-        journey.Wait(0.6f).Shot("receive-all-keeps-the-tickets");
-        Assert.Equal(MailsKeptText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
-        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
-        var receipt = () => EngineObject.FindObjectOfType<MailToItemEffect>()?.go_Notice;
-        journey.ClickOver("the receipt of the gold", () => Journey.Shown("Tap"), receipt);
-        journey.Until("the receipt to close", () => Journey.Shown("Tap") is null).Wait(0.4f).Shot("tickets-kept");
-        Assert.Equal(TicketsTitle, Assert.Single(Rows()).TitleLabel.Text);
-        Assert.Equal(LocalServer.AccountTickets.Most, VData.Instance.UserData.TowerOfChallengeTicket);
+    /// <summary>Why the tickets and the outfit stay: a line for goods past a cap and one for a costume held.</summary>
+    private static string KeptNotice() =>
+        $"{MailsKeptText.ToText(eSTRING_TYPE.UI)}\n{MailsHeldText.ToText(eSTRING_TYPE.UI)}";
+
+    /// <summary>The goods that the receipt on the screen shows, one slot each.</summary>
+    private static int ReceiptSlots() =>
+        EngineObject
+            .FindObjectOfType<MailToItemEffect>()!
+            .Grid.GetComponentsInChildren<IconSlot>()
+            .Count(slot => slot.GameObject.ActiveSelf);
+
+    /// <summary>The held outfits of the kind mailed, worn or in the costume bag.</summary>
+    private static int OutfitsHeld()
+    {
+        var bag = VData.Instance.AvatarInvenMng;
+        IEnumerable<ItemUnit> costumes =
+        [
+            .. bag.CostumeInvenList ?? [],
+            .. (IEnumerable<ItemUnit>?)bag.ItemEquipDict?.Values ?? [],
+        ];
+        return costumes.Count(unit => unit.TemplateID == HeldOutfit);
     }
 
     private static MailWindowItem? RowTitled(string title) =>

@@ -5,6 +5,9 @@ namespace Aldmere.Tests;
 /// <summary>The mailbox's requests on the client: a page's red dot and receive-all dim, and a row that always wakes.</summary>
 public sealed class MailRequestTests : PlayerStateTest
 {
+    private const int RoomText = 799998;
+    private const int HeldText = 799999;
+
     public override void Dispose()
     {
         MailDataManager.CachedMails.Clear();
@@ -114,5 +117,22 @@ public sealed class MailRequestTests : PlayerStateTest
 
         Assert.Equal([changed, second], MailDataManager.MailListInfo);
         Assert.Equal(3, MailDataManager.CachedMails.Count);
+    }
+
+    /// <summary>
+    /// A receive-all says why each kept mail stays: a line for goods past a cap, one for a costume held already, both
+    /// when it kept some of each, and nothing when it kept none.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 4 }, new int[0], new[] { RoomText })]
+    [InlineData(new[] { 4 }, new[] { 4 }, new[] { HeldText })]
+    [InlineData(new[] { 4, 6 }, new[] { 6 }, new[] { RoomText, HeldText })]
+    [InlineData(new int[0], new int[0], new int[0])]
+    public void AReceiveAllSaysWhyEachKeptMailStays(int[] kept, int[] held, int[] lines)
+    {
+        var reply = new Response(new WireObject { ["2"] = kept, ["3"] = held }, true, ResultCode.SUCCESS);
+
+        var expected = lines.Length > 0 ? string.Join("\n", lines.Select(id => id.ToText(eSTRING_TYPE.UI))) : null;
+        Assert.Equal(expected, NetworkManager.KeptNotice(reply));
     }
 }

@@ -16,8 +16,10 @@ public sealed partial class NetworkManager
     private const string ShopMailRecordKey = "1";
     private const string MailsTakenKey = "1";
     private const string MailsKeptKey = "2";
+    private const string MailsHeldKey = "3";
     private const int DeletedText = 100060050;
     private const int MailsKeptText = 799998;
+    private const int MailsHeldText = 799999;
 
     public async Task RequestMailList(int NextID, MailTabType mailTabType)
     {
@@ -124,15 +126,36 @@ public sealed partial class NetworkManager
         else if (mailTabType == MailTabType.Friend)
             MailDataManager.SetFriendMailExpiration(remaining);
 
-        if (reply.ContainsKey(Response.CharacterUpdateKey))
-            ShowMailReceipt(reply.GetCUD(), null);
-
+        // What came in shows first; why some mails stay shows once the player has let the receipt go.
+        Method.FunctionVoid? showKept = KeptNotice(reply) is { } notice
+            ? () => UIManager.Instance.AlertPopupState(notice, AlertPopupScript.BUTTONTYPE.OK)
+            : null;
+        var isReceiptShown =
+            reply.ContainsKey(Response.CharacterUpdateKey) && ShowMailReceipt(reply.GetCUD(), null, showKept);
         ApplyMailsTaken(reply.GetIntArray(MailsTakenKey) ?? []);
-        if (reply.GetIntArray(MailsKeptKey) is { Length: > 0 })
-            UIManager.Instance.AlertPopupState(MailsKeptText.ToText(eSTRING_TYPE.UI), AlertPopupScript.BUTTONTYPE.OK);
+        if (!isReceiptShown)
+            showKept?.Invoke();
 
         MailDataManager.RemoveAllMailInfoList();
         RequestMailList(0, mailTabType).WrapNetworkErrors();
+    }
+
+    /// <summary>
+    /// Why the mails that a receive-all kept are still there, a line for each reason: goods past what the hero may
+    /// hold, and a costume that the hero holds already. Null when it kept none.
+    /// </summary>
+    internal static string? KeptNotice(Response reply)
+    {
+        var kept = reply.GetIntArray(MailsKeptKey) ?? [];
+        var held = reply.GetIntArray(MailsHeldKey) ?? [];
+        var lines = new List<string>();
+        if (kept.Except(held).Any())
+            lines.Add(MailsKeptText.ToText(eSTRING_TYPE.UI));
+
+        if (held.Length > 0)
+            lines.Add(MailsHeldText.ToText(eSTRING_TYPE.UI));
+
+        return lines.Count > 0 ? string.Join("\n", lines) : null;
     }
 
     /// <summary>
@@ -236,12 +259,20 @@ public sealed partial class NetworkManager
         MailDataManager.RemoveMailListInfo(cached);
     }
 
-    /// <summary>Shows what the mail gave, read before the update block is applied, then applies the block.</summary>
-    private static void ShowMailReceipt(CharacterUpdateDataPacket update, CMailListInfo? mail)
+    /// <summary>
+    /// Shows what the mail gave, read before the update block is applied, then applies the block. Whether a receipt
+    /// opened: one that did runs <paramref name="afterwards"/> as it closes, and one that did not leaves it unrun.
+    /// </summary>
+    private static bool ShowMailReceipt(
+        CharacterUpdateDataPacket update,
+        CMailListInfo? mail,
+        Method.FunctionVoid? afterwards = null
+    )
     {
         var received = new CGetMailInfo(update, mail);
-        AcquireEffectUtil.ShowAcquireEffect(MailGoodsOf(received), received);
+        var isShown = AcquireEffectUtil.ShowAcquireEffect(MailGoodsOf(received), received, afterwards);
         CharacterUpdateDataManager.SetCUD(update, true, false);
+        return isShown;
     }
 
     private static MailGoods MailGoodsOf(CGetMailInfo received)

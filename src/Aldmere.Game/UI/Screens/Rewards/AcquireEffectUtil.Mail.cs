@@ -60,9 +60,14 @@ public static partial class AcquireEffectUtil
 
     /// <summary>
     /// Everything that taking all mail gave, goods first in a fixed order, then items, cards and draws, stacked
-    /// into one list for the mailbox's effect. Nothing is raised when the mail gave nothing.
+    /// into one list for the mailbox's effect, which runs <paramref name="onClosed"/> as it closes. Nothing is raised
+    /// when the mail gave nothing; whether the effect opened.
     /// </summary>
-    public static void ShowAcquireEffect(MailGoods goods, CGetMailInfo? getMailInfo)
+    public static bool ShowAcquireEffect(
+        MailGoods goods,
+        CGetMailInfo? getMailInfo,
+        Method.FunctionVoid? onClosed = null
+    )
     {
         var title = MailTitle.ToText(eSTRING_TYPE.UI);
         var content = Content(MailContent);
@@ -77,9 +82,21 @@ public static partial class AcquireEffectUtil
         if (getMailInfo is not null)
             infos.AddRange(MailItems(getMailInfo, title, content));
 
-        if (infos.Count > 0)
-            UIStateManager.SendEventMessage(MailAllEvent, GetSortedStackItemList(infos).ToArray());
+        if (infos.Count == 0)
+            return false;
+
+        var list = GetSortedStackItemList(infos).ToArray();
+        UIStateManager.SendEventMessage(MailAllEvent, list, onClosed);
+        return UIStateManager.IsValid() && Shows(UIStateManager.Instance.GetCurState(), list);
     }
+
+    /// <summary>Whether a reward's panel in the state's tree shows this very list, which a screen opened for it.</summary>
+    private static bool Shows(UIState? state, AcquireEffectInfo[] list) =>
+        state is not null
+        && (
+            (state is RewardMailState reward && ReferenceEquals(reward.GetParam<object>(0), list))
+            || state.PopupFSM.CurrentStates.OfType<UIState>().Any(popup => Shows(popup, list))
+        );
 
     /// <summary>The cards that opened mail gave, one each, for the mailbox's effect; sent even when there are none.</summary>
     public static void ShowAcquireEffect(CGetMailInfo mail)
