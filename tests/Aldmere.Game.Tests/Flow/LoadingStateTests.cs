@@ -98,8 +98,20 @@ public class LoadingStateTests : SceneTest
         Assert.Equal(isShown, backdrop.ActiveSelf);
     }
 
+    /// <summary>A download's percentage is written as the loading screen writes it, and whole only at the end.</summary>
+    [Theory]
+    [InlineData(0f, "0.00%")]
+    [InlineData(0.4567f, "45.67%")]
+    [InlineData(0.99999f, "99.99%")]
+    [InlineData(1f, "100.00%")]
+    [InlineData(1.5f, "100.00%")]
+    public void ADownloadsPercentageReadsWholeOnlyAtTheEnd(float share, string shown)
+    {
+        Assert.Equal(shown, LoadingUIModule.PercentText(share));
+    }
+
     /// <summary>A loading state whose screen is made here, not from the built template.</summary>
-    private sealed class ScreenOnTest : LoadingState
+    internal sealed class ScreenOnTest : LoadingState
     {
         public static LoadingUIModule Build()
         {

@@ -68,7 +68,8 @@ internal static class InventoryJourney
         journey.Until("the town again", () => Bag() is null);
     }
 
-    // The armour, never bound, trades as it is and offers no unbind button, which would only spend tickets.
+    // The armour, never bound, trades as it is and offers no unbind button, which would only spend tickets; it shows its
+    // card sockets.
     private static void NeverBoundArmour(Journey journey)
     {
         journey.Click("the armour in the bag", () => BagArmour()?.GameObject);
@@ -77,16 +78,19 @@ internal static class InventoryJourney
         Assert.Equal(eITEM_STATE_TYPE.UNBIND_ITEM, BagArmour()!.ItemUt!.TableBaseData!.item_State_Type);
         Assert.Equal(40000040.ToText(eSTRING_TYPE.UI), Details()!.ItemPopup!.LblItemState!.Text);
         Assert.Null(Journey.Shown("ItemPopupOwnerChange"));
+        Assert.NotNull(Journey.Shown("ItemPopupCardSockets"));
         journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
     }
 
-    // A potion, which nothing can unbind and which holds no cards, offers neither the unbind button nor sockets.
+    // A potion, which nothing can unbind and which holds no cards, offers neither the unbind button nor sockets, nor
+    // shows a row of them.
     private static void PotionDetails(Journey journey)
     {
         journey.Click("a potion in the bag", () => BagPotion()?.GameObject);
         journey.Until("the potion's details", () => Details() is { ItemPopup: not null }).Wait(0.4f).Shot("potion");
         Assert.Null(Journey.Shown("ItemPopupOwnerChange"));
         Assert.Null(Journey.Shown("ItemPopupSocket"));
+        Assert.Null(Journey.Shown("ItemPopupCardSockets"));
         AssertOnTheButtonBar("ItemPopupPotionOption");
         journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
     }

@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// Looks at the loading screen of a patch frame by frame: the bar stands where the count of files beside it says, and
-/// once every file is in, the percentage says so too.
+/// Looks at the loading screen of a patch frame by frame: the bar stands where the count of files beside it says, the
+/// percentage says what the bar says, and once every file is in, both say so.
 /// </summary>
 internal sealed class PatchBarWatch
 {
@@ -28,6 +28,10 @@ internal sealed class PatchBarWatch
         )
             return;
 
+        // Once the patch is over its texts are hidden, and what they still hold is not shown.
+        if (!loading.Lb_Loading.GameObject.ActiveInHierarchy)
+            return;
+
         if (CountOf(loading.Lb_Loading.Text) is not var (done, total) || total < 1)
             return;
 
@@ -36,8 +40,16 @@ internal sealed class PatchBarWatch
         if (loading.Spr_LoadingBar.GameObject.ActiveInHierarchy && Math.Abs(share - loading.CurProgress) > MostApart)
             faults.Add($"\"{loading.Lb_Loading.Text}\" beside a bar {loading.CurProgress:P0} full");
 
-        if (done == total && loading.Lb_Loading2.Text is { Length: > 0 } percent && percent != Full)
-            faults.Add($"\"{loading.Lb_Loading.Text}\" beside \"{percent}\"");
+        if (loading.Lb_Loading2.Text is not { Length: > 0 } percent)
+            return;
+
+        // A hidden bar has not moved yet, and what it says is the last share it was set to.
+        var isBarShown = loading.Spr_LoadingBar.GameObject.ActiveInHierarchy;
+        var isBehind = isBarShown && percent != LoadingUIModule.PercentText(loading.CurProgress);
+        var isFullTooSoon = percent == Full && (loading.CurProgress < 1 || done < total);
+        var isStill = done > 1 && percent == LoadingUIModule.PercentText(0);
+        if (isBehind || isFullTooSoon || isStill || (done == total && loading.CurProgress >= 1 && percent != Full))
+            faults.Add($"\"{loading.Lb_Loading.Text}\" beside \"{percent}\" and a bar {loading.CurProgress:P0} full");
     }
 
     public void AssertAgreed()

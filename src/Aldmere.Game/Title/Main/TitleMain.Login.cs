@@ -12,7 +12,6 @@ public sealed partial class TitleMain
     private const int QuitText = 170;
     private const int RetryText = 20031;
     private const int SigningInText = 20108;
-    private const float Percent = 100;
 
     /// <summary>Set while a table step has failed and the player has not yet answered; the displays give up then.</summary>
     [NotCloned]
@@ -157,18 +156,17 @@ public sealed partial class TitleMain
             if (isTableStepFailed)
                 return false;
 
+            // The percentage is of the whole download, as the bar is, not of the file in flight.
             if (totalDownProgress > 0)
             {
                 var count = string.Format(CultureInfo.InvariantCulture, format, curDownCount, maxDownCount);
-                var detail = (detailDownProgress * Percent).ToString("F2", CultureInfo.InvariantCulture) + "%";
-                loadingObj?.SetProgressText(count, detail);
+                loadingObj?.SetDownloadProgress(count, totalDownProgress);
             }
             else
             {
                 loadingObj?.SetProgressText("", "");
+                loadingObj?.SetProgressRatio(totalDownProgress);
             }
-
-            loadingObj?.SetProgressRatio(totalDownProgress);
             await Await.NextFrame();
         }
 

@@ -154,25 +154,26 @@ public sealed partial class TitleMain
         var bundles = resources.AssetBundleMgr;
         while (true)
         {
-            loading?.SetProgressRatio(bundles.TotalProgress());
+            // The percentage is of the whole download, as the bar is, not of the files in flight.
+            var share = bundles.TotalProgress();
             if (resources.IsPatchComplete)
             {
-                loading?.SetProgressText(
-                    checking + resources.GetPatchProgressInfo(),
-                    resources.GetCurrentFileProgress()
-                );
+                loading?.SetDownloadProgress(checking + resources.GetPatchProgressInfo(), share);
                 ResManager.Destroy(loading?.GameObject);
                 GameStateManager.SendEventMessage("PatchComplete");
                 yield break;
             }
 
+            var underWay = LoadingUIModule.UnderWay(share);
             if (bundles.IsGetCurrentFilePatch())
-                loading?.SetProgressText(
-                    downloading + resources.GetPatchProgressInfo(),
-                    resources.GetCurrentFileProgress()
-                );
+            {
+                loading?.SetDownloadProgress(downloading + resources.GetPatchProgressInfo(), underWay);
+            }
             else
+            {
+                loading?.SetProgressRatio(underWay);
                 loading?.SetProgressText(checking + resources.GetPatchProgressInfo(), "");
+            }
 
             yield return null;
         }

@@ -84,9 +84,6 @@ public sealed partial class TitleMain : MonoSingleton<TitleMain>
     private float totalDownProgress;
 
     [NotCloned]
-    private float detailDownProgress;
-
-    [NotCloned]
     private int curDownCount;
 
     [NotCloned]
@@ -170,7 +167,6 @@ public sealed partial class TitleMain : MonoSingleton<TitleMain>
         base.Awake();
         var tables = DataManager.Instance;
         tables.OnDownloadTotalProgress += RefreshTotalProgressDownDB;
-        tables.OnDownloadDetailProgress += RefreshDetailProgressDownDB;
         tables.OnDownloadCountProgress += RefreshCountDownDB;
         tables.OnLoadTotalProgress += RefreshProgressLoadDB;
         if (lblLegalNotice != null)
@@ -200,7 +196,6 @@ public sealed partial class TitleMain : MonoSingleton<TitleMain>
         {
             var tables = DataManager.Instance;
             tables.OnDownloadTotalProgress -= RefreshTotalProgressDownDB;
-            tables.OnDownloadDetailProgress -= RefreshDetailProgressDownDB;
             tables.OnDownloadCountProgress -= RefreshCountDownDB;
             tables.OnLoadTotalProgress -= RefreshProgressLoadDB;
         }
@@ -215,8 +210,6 @@ public sealed partial class TitleMain : MonoSingleton<TitleMain>
     public const float TitleSeen = 5000;
 
     private void RefreshTotalProgressDownDB(float progress) => totalDownProgress = progress;
-
-    private void RefreshDetailProgressDownDB(float progress) => detailDownProgress = progress;
 
     private void RefreshCountDownDB(int cur, int max) => (curDownCount, maxDownCount) = (cur, max);
 

@@ -162,11 +162,17 @@ public sealed partial class OpeningUI_Running
         var share = DataManager.BundleShareOfBar(bundles.PatchFileCount, downCnt);
         while (!ResManager.Instance.IsPatchComplete)
         {
-            LoadingObj?.SetProgressRatio(bundles.TotalProgress() * share);
+            var ratio = LoadingUIModule.UnderWay(bundles.TotalProgress() * share);
             if (bundles.IsGetCurrentFilePatch())
-                ShowProgress(patchStr, bundles.CheckFileCount, bundles.PatchFileCount + downCnt);
+            {
+                var count = CountText(patchStr, bundles.CheckFileCount, bundles.PatchFileCount + downCnt);
+                LoadingObj?.SetDownloadProgress(count, ratio);
+            }
             else
+            {
+                LoadingObj?.SetProgressRatio(ratio);
                 LoadingObj?.SetProgressText(fileCheckStr + bundles.GetPatchProgressInfo(), "");
+            }
 
             yield return null;
         }
@@ -185,11 +191,7 @@ public sealed partial class OpeningUI_Running
         // Every file is in: the count, the bar and the percentage all say so, not the last bundle's share.
         PushMessagingManager.Instance.RequestEventTracking(eAnalytics.A_INSTALL_TABLE_COMPLETE);
         var total = bundles.PatchFileCount + downCnt;
-        LoadingObj?.SetProgressRatio(1);
-        LoadingObj?.SetProgressText(
-            string.Format(CultureInfo.InvariantCulture, patchStr, bundles.CheckFileCount + downCnt, total),
-            DataManager.PercentText(1)
-        );
+        LoadingObj?.SetDownloadProgress(CountText(patchStr, bundles.CheckFileCount + downCnt, total), 1);
         yield return null;
 
         LoadingObj?.SetActiveLoadingBar(false);
@@ -208,9 +210,6 @@ public sealed partial class OpeningUI_Running
         ResManager.Instance.StartRoutine(CheckPatchInfo());
     }
 
-    private void ShowProgress(string format, int done, int total) =>
-        LoadingObj?.SetProgressText(
-            string.Format(CultureInfo.InvariantCulture, format, done, total),
-            ResManager.Instance.GetCurrentFileProgress()
-        );
+    private static string CountText(string format, int done, int total) =>
+        string.Format(CultureInfo.InvariantCulture, format, done, total);
 }

@@ -66,6 +66,48 @@ public sealed class TablePipelineTests : IDisposable
         void Count(int done, int all) => counts.Add((done, all));
     }
 
+    /// <summary>
+    /// The percentage beside the count of files is of the whole download, as the bar is: files that arrive within a
+    /// frame or two move it on, where a file's own share would read 0.00% beside a rising count, and a last file
+    /// whose bytes are all in does not make it read whole before the download has ended.
+    /// </summary>
+    [Fact]
+    public void TheLoadingScreensPercentageFollowsItsCountOfFiles()
+    {
+        string[] kinds = ["TextBanDataDB", "NicknameFilterDataDB", "MobDataDB", "FxInfoDataDB"];
+        foreach (var kind in kinds)
+            served[$"/resources/{kind}_7"] = Words;
+
+        manager.GetResourceCdnVersion([.. kinds.Select(Entry)]);
+        var screen = LoadingStateTests.ScreenOnTest.Build();
+        var done = 0;
+        var seen = new List<(int Done, float Bar, string Percent)>();
+        manager.OnDownloadCountProgress += Count;
+
+        Assert.Null(Finish(manager.Download(0, screen, maxConcurrency: 1), Look));
+        manager.OnDownloadCountProgress -= Count;
+
+        Assert.Equal(kinds.Length, seen.Max(sample => sample.Done));
+        Assert.All(
+            seen,
+            sample =>
+            {
+                Assert.Equal(LoadingUIModule.PercentText(sample.Bar), sample.Percent);
+                Assert.InRange(sample.Bar, (sample.Done - 1f) / kinds.Length, sample.Done / (float)kinds.Length);
+                Assert.NotEqual(LoadingUIModule.PercentText(1), sample.Percent);
+            }
+        );
+        Assert.Contains(seen, sample => sample.Done > 1 && sample.Percent != LoadingUIModule.PercentText(0));
+
+        void Count(int count, int all) => done = count;
+
+        void Look()
+        {
+            if (done > 0)
+                seen.Add((done, screen.CurProgress, screen.Lb_Loading2.Text));
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -107,7 +149,8 @@ public sealed class TablePipelineTests : IDisposable
     private static ResourceHash Entry(string name) =>
         new(name, 7, Words.Length, Convert.ToHexStringLower(MD5.HashData(Words)));
 
-    private static Exception? Finish(Task task)
+    /// <summary>Steps the engine until the task ends, looking at the screen after each frame; its error or none.</summary>
+    private static Exception? Finish(Task task, Action? afterFrame = null)
     {
         Assert.True(SpinWait.SpinUntil(StepAndAsk, TimeSpan.FromSeconds(20)));
         return task.Exception?.InnerException;
@@ -115,6 +158,7 @@ public sealed class TablePipelineTests : IDisposable
         bool StepAndAsk()
         {
             EngineLoop.Step();
+            afterFrame?.Invoke();
             return task.IsCompleted;
         }
     }

@@ -33,9 +33,6 @@ public sealed partial class DataManager
         return bundles < 1 ? 0 : (float)bundles / (bundles + tables);
     }
 
-    /// <summary>A share of a file or of the whole, as the loading screen writes it: "42.50%".</summary>
-    public static string PercentText(float share) => $"{share * Config.Hundredfold:N2}%";
-
     /// <summary>Fetches every queued file. If one cannot be had, this fails once the others have ended.</summary>
     /// <param name="preDownCnt">The number of asset bundles that were patched on the same bar.</param>
     public async Task Download(int preDownCnt, LoadingUIModule? loadingUI, int maxConcurrency)
@@ -117,7 +114,7 @@ public sealed partial class DataManager
                 var bytesShare = totalBytes > 0 ? (float)_tableTotalDownloadedBytes / totalBytes : 0f;
                 var filesShare = _tableFileShares.Sum() / totalCount;
                 var bundleShare = BundleShareOfBar(preDownCnt, totalCount);
-                overall = bundleShare + ((1 - bundleShare) * filesShare);
+                overall = LoadingUIModule.UnderWay(bundleShare + ((1 - bundleShare) * filesShare));
                 done = preDownCnt + _tableCompletedCount + 1;
                 ReportSpeed(bytesShare);
             }
@@ -129,8 +126,9 @@ public sealed partial class DataManager
             if (loadingUI == null)
                 return;
 
-            loadingUI.SetProgressText(string.Format(patchStr, done, all), PercentText(detail));
-            loadingUI.SetProgressRatio(overall);
+            // The percentage is of the whole download, as the bar is: a file's own share would read 0.00% for every
+            // file that arrives within a frame, while the count beside it rises.
+            loadingUI.SetDownloadProgress(string.Format(patchStr, done, all), overall);
         }
     }
 

@@ -36,6 +36,10 @@ public sealed partial class ItemDescriptionPopup
     [Bind]
     public ItemSlot? Slot;
 
+    /// <summary>The "Card sockets" title with the sockets, shown only for an item that can take cards.</summary>
+    [Bind]
+    public GameObject? goCardSockets;
+
     [Bind]
     public GameObject?[] CardsSocket = [];
 
@@ -87,9 +91,16 @@ public sealed partial class ItemDescriptionPopup
         if (ItemUt?.TableBaseData is not { } row)
             return;
 
-        var cards = Inventory.GetEquipCardArr(row.equip_Slot);
         var isGear = ItemUt.IsWeapon || ItemUt.IsProtect;
         var maxSockets = row.rarity.GetMaxCardSlot();
+        // A potion, a material or a box has no sockets, and bare gear whose row gives it neither sockets nor a kind of
+        // them never takes a card: a row of empty sockets would say that it does.
+        var takesCards = isGear && maxSockets > 0 && (row.card_Slot > 0 || row.card_Slot_Type != eCARD_SLOT_TYPE.NONE);
+        GameUtility.SetActive(goCardSockets, takesCards);
+        if (!takesCards)
+            return;
+
+        var cards = Inventory.GetEquipCardArr(row.equip_Slot);
         for (var socket = 0; socket < cards.Length; socket++)
         {
             var hasNone = !isGear || socket >= maxSockets;
