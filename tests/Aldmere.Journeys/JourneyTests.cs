@@ -179,6 +179,8 @@ public sealed class GuildDungeonTest() : JourneyTest("guild-dungeon", GuildDunge
 
 public sealed class DailyLoopTest() : JourneyTest("daily-loop", DailyLoopJourney.Play);
 
+public sealed class BoardKeptTest() : JourneyTest("board-kept", BoardKeptJourney.Play);
+
 public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
 
 public sealed class EventCentreTest() : JourneyTest("events", EventCentreJourney.Play);
@@ -231,6 +233,8 @@ public sealed class CardGrowthTest() : JourneyTest("card-growth", CardGrowthJour
 public sealed class GearKeptTest() : JourneyTest("gear-kept", GearAndSkillsJourney.PlayKept);
 
 public sealed class DefeatTest() : JourneyTest("defeat", DefeatJourney.Play);
+
+public sealed class StalledDeathTest() : JourneyTest("stalled-death", StalledDeathJourney.Play);
 
 /// <summary>The pause, the victory's chain of popups and a defeat, whose pictures the README shows.</summary>
 public sealed class BattleScreensTest() : JourneyTest("battle-screens", BattleScreensJourney.Play);

@@ -56,6 +56,54 @@ public sealed class DamageEventTests : SceneTest
         Assert.Equal(expected, unit.GetCurrentCtrlState()!.GetType());
     }
 
+    public enum KnockSkipped
+    {
+        SuperArmour,
+        Stun,
+        BeingPulled,
+        LyingArmoured,
+    }
+
+    // A killing knock-down that does not knock down leaves no knock-down state to die in: the unit falls at once,
+    // where it lies when it lies.
+    [Theory]
+    [InlineData(KnockSkipped.SuperArmour, typeof(CharCtrlState_Death))]
+    [InlineData(KnockSkipped.Stun, typeof(CharCtrlState_Death))]
+    [InlineData(KnockSkipped.BeingPulled, typeof(CharCtrlState_Death))]
+    [InlineData(KnockSkipped.LyingArmoured, typeof(CharCtrlState_Down_Death))]
+    public void A_killing_knock_down_that_is_skipped_still_kills(KnockSkipped skipped, Type expected)
+    {
+        var unit = Standing();
+        var hit = Hit(eTRIGGER_REACTION_TYPE.KNOCK_DOWN, finalHp: 0);
+        switch (skipped)
+        {
+            case KnockSkipped.SuperArmour:
+                unit.SetSuperArmor(true, "Test");
+                break;
+            case KnockSkipped.Stun:
+                hit.FunctionType = eTRIGGER_FUNCTION_TYPE.STUN;
+                hit.FunctionValue = 2;
+                break;
+            case KnockSkipped.BeingPulled:
+                var pull = new SkillHitResult1
+                {
+                    ReactionType = eTRIGGER_REACTION_TYPE.PULL,
+                    PullCastPosition = Vector3.One,
+                };
+                unit.AddCtrlStateImmediately(typeof(CharCtrlState_Pull), pull);
+                break;
+            case KnockSkipped.LyingArmoured:
+                unit.AddCtrlStateImmediately(typeof(CharCtrlState_Down_Loop), ServerTime.UtcNow.AddSeconds(10));
+                unit.SetSuperArmor(true, "Test");
+                break;
+        }
+
+        Take(unit, hit);
+        Assert.Equal(0, unit.Status!.CurHp);
+        Assert.Equal(expected, unit.GetCurrentCtrlState()!.GetType());
+        Assert.Equal(GameConf.layer_Death, unit.GameObject.Layer);
+    }
+
     [Fact]
     public void A_stun_or_a_move_block_takes_the_place_of_the_knock()
     {

@@ -100,6 +100,56 @@ public sealed class MonsterStateTests : SceneTest
         Assert.Same(crate, GameUnitManager.Instance.FindUnit(6));
     }
 
+    // A monster that its armour keeps standing under a killing knock-down cries as every monster hit does, then
+    // falls, dissolves and sleeps in the cache, and a looping death clip does not hold it on the field.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_monster_felled_by_a_knock_down_its_armour_turns_away_cries_falls_and_goes(bool isDeathLooping)
+    {
+        const int CrySound = 2010;
+        const string CryPath = "Monster/cry";
+        var cry = WaveFile.Read(WaveFile.Write(new short[8000], channels: 1, 8000));
+        SoundInfoDataManager.Instance.LoadInEditor(new SoundInfoData { id = CrySound, path = CryPath });
+        var template = new GameObject("Cry");
+        template.SetActive(false);
+        var source = template.AddComponent<AudioSource>();
+        (source.PlayOnAwake, source.Clip) = (false, cry);
+        SoundManager.Instance.CreatePool(template, CryPath, defaultCount: 0, SoundManager.SFXLimitCount);
+        MobDataManager.Instance.Get(MonsterFloor.Mindless)!.attacked_sound = CrySound;
+        var monster = MonsterFloor.Spawn(5, MonsterFloor.Mindless, Vector3.Zero);
+        Frames(3);
+        if (isDeathLooping)
+            monster.AniClipDic[estateCode.DEATH].IsLooping = true;
+
+        monster.SetSuperArmor(true, "Test");
+        var hit = new SkillHitResult1
+        {
+            ReactionType = eTRIGGER_REACTION_TYPE.KNOCK_DOWN,
+            FinalDamage = MonsterFloor.Health,
+            FinalHp = 0,
+            HitTime = ServerTime.UtcNow,
+        };
+        monster.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit);
+        Frames(1);
+
+        Assert.Equal(typeof(MonsterCtrlState_Death), CtrlOf(monster));
+        Assert.Equal(1, CriesHeard(cry));
+        EngineLoop.Run(seconds: 5);
+        Assert.Null(GameUnitManager.Instance.FindUnit(5));
+        Assert.Contains(monster, GameUnitManager.Instance.CacheUnitsDic[GameUnitType.Monster]);
+        SoundInfoDataManager.Instance.ClearData();
+    }
+
+    private static int CriesHeard(AudioClip cry)
+    {
+        var heard = 0;
+        foreach (var voice in Aldmere.Engine.SoundList.Collect())
+            heard += voice.Clip == cry ? 1 : 0;
+
+        return heard;
+    }
+
     [Fact]
     public void A_boxed_in_monster_looks_again_each_frame_and_steps_aside_as_soon_as_a_neighbour_moves_off()
     {

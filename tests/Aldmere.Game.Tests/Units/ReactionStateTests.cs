@@ -172,6 +172,57 @@ public sealed class ReactionStateTests : SceneTest
         Assert.Equal(typeof(CharCtrlState_Manual), CtrlOf(hero));
     }
 
+    // The fall and the loop end by their deadlines, the clip's length and a grace, whatever the clip does; a fall
+    // still lasts as long as its clip.
+    [Theory]
+    [InlineData(false)] // the fall's clip loops
+    [InlineData(true)] // another clip plays than the state's
+    public void A_death_whose_clip_never_completes_still_lies_dead_and_leaves_the_registry(bool isAnotherPlaying)
+    {
+        var monster = UnitFloor.Spawn("1", GameUnitType.Monster, Vector3.Zero);
+        Frames(3);
+        if (!isAnotherPlaying)
+            monster.AniClipDic[estateCode.DEATH].IsLooping = true;
+
+        var idle = Animator.StringToHash(UnitFloor.ClipName(estateCode.IDLE));
+        void Frame()
+        {
+            if (isAnotherPlaying)
+                monster.OrNull()?.GetAnimator()?.Play(idle);
+
+            EngineLoop.Step();
+        }
+
+        monster.SetDied();
+        var fall = ClipDeadline.ShortestClip + ClipDeadline.Grace;
+        RunFor(Frame, seconds: fall - 0.2f);
+        Assert.Equal(typeof(CharCtrlState_Death), CtrlOf(monster));
+        RunFor(Frame, seconds: 0.3f);
+        Assert.Equal(typeof(CharCtrlState_Death_Loop), CtrlOf(monster));
+        var loop = UnitFloor.Clips.Single(clip => clip.Code == estateCode.DEATH_LOOP).Length + ClipDeadline.Grace;
+        RunFor(Frame, seconds: loop + 0.2f);
+        Assert.Null(GameUnitManager.Instance.FindUnit("1"));
+    }
+
+    [Fact]
+    public void Frames_longer_than_the_whole_death_end_it_within_a_few_frames()
+    {
+        var monster = UnitFloor.Spawn("1", GameUnitType.Monster, Vector3.Zero);
+        Frames(3);
+        monster.SetDied();
+        for (var frame = 0; frame < 4; frame++)
+            EngineLoop.Step(seconds: 5);
+
+        Assert.Null(GameUnitManager.Instance.FindUnit("1"));
+    }
+
+    private static void RunFor(Action frame, float seconds)
+    {
+        var end = Time.Scaled + seconds;
+        while (Time.Scaled < end)
+            frame();
+    }
+
     // A hero's kit may have no revival clip, as the built heroes' has none: the play of the clip before the fall,
     // an idle loop that never ends, must not hold the risen hero in its revival.
     [Theory]

@@ -23,6 +23,9 @@ public partial class DungeonState_Running : DungeonState_Base
     /// <summary>Holds the fighters still while a story talk is open over the battle.</summary>
     public TalkHold TalkHold { get; } = new();
 
+    /// <summary>Takes a hero at 0 health to the death that tells the defeat, whatever its state.</summary>
+    public FallenHeroWatch FallWatch { get; } = new();
+
     public override ContentType loadingType => ContentType.Scenario;
 
     public override void SetParams(params object?[]? stateParams)
@@ -38,6 +41,7 @@ public partial class DungeonState_Running : DungeonState_Base
         base.OnUpdate();
         CheckClear();
         CheckWaitTalk();
+        FallWatch.Update();
     }
 
     public override void OnExit()

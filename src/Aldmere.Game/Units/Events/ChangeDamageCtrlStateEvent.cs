@@ -57,6 +57,8 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         if (!reacted && !isArmoured && !SetSpecialState(hit))
             SetKnockState(hit);
 
+        // A killing knock-down that armour, a stun or a pull took the place of leaves no knock-down to die in.
+        DeathRoad.FallIfDead(owner, hit, GetMovingPosition(hit));
         LeaveCutClip(owner, hit, isArmoured);
     }
 
@@ -175,7 +177,10 @@ public class ChangeDamageCtrlStateEvent : CharEvent
             HitEffect.FlashHit(owner);
     }
 
-    /// <summary>The dead fall, unless a knock-down takes them; the knock-down states end in death.</summary>
+    /// <summary>
+    /// The dead fall, unless a knock-down takes them; the knock-down states end in death. A dead unit that the
+    /// knock-down does not take after all falls once the reaction is chosen.
+    /// </summary>
     public bool CheckDied(SkillHitResult1 hit)
     {
         if (Owner is not { } owner || !owner.IsDied() || hit.ReactionType == eTRIGGER_REACTION_TYPE.KNOCK_DOWN)

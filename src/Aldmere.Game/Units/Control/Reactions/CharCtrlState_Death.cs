@@ -2,10 +2,16 @@ using static Aldmere.GameConf;
 
 namespace Aldmere;
 
-/// <summary>Dying: no display, on the layer of the dead, and the game told of it.</summary>
+/// <summary>
+/// Dying: no display, on the layer of the dead, and the game told of it. The fall lasts until its clip has played
+/// through or, by the game's clock, its deadline has passed, so that no clip can keep a unit from its death loop.
+/// </summary>
 public class CharCtrlState_BaseDeath : CharCtrlState_ReactionMove
 {
     public const string DiedUnitEvent = "DiedUnit";
+
+    /// <summary>The latest that the fall ends.</summary>
+    public ClipDeadline Deadline { get; } = new();
 
     public override void SetParams(params object?[]? stateParams)
     {
@@ -23,12 +29,22 @@ public class CharCtrlState_BaseDeath : CharCtrlState_ReactionMove
     /// <summary>The state that follows the fall.</summary>
     protected virtual Type LoopState => typeof(CharCtrlState_Death_Loop);
 
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        Deadline.Start(Owner, GetAniCode());
+    }
+
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (IsAnimationDone(checkLoop: true))
+        var isLate = Deadline.Tick();
+        if (isLate || IsAnimationDone(checkLoop: true))
             SetNextState(LoopState);
     }
+
+    /// <summary>Ends the fall at once: the unit lies dead in its loop.</summary>
+    public void EndFall() => Owner?.AddCtrlStateImmediately(LoopState);
 }
 
 public class CharCtrlState_Death : CharCtrlState_BaseDeath

@@ -44,7 +44,7 @@ public class MonsterCtrlState_Death_Loop : CharCtrlState_Death_Loop
         if (Owner is null)
             return;
 
-        if (IsAnimationDone(checkLoop: false))
+        if (IsLoopDone())
             OnDestroy();
     }
 

@@ -1,0 +1,151 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A hero at 0 health reaches the chapter's defeat whatever its clips do: among the first chapter's monsters it
+/// falls with a death clip that loops and never completes, is revived, falls while its look is still loading, so
+/// that nothing of it is updated, is revived again, and is struck down by a knock-down under super armour, which
+/// knocks nothing down. Each time the hero lies in its death loop, which tells the chapter, and the defeat popup
+/// opens within the fall's deadline.
+/// </summary>
+internal static class StalledDeathJourney
+{
+    private const string ReviveButton = "BtnRevive";
+    private const string GiveUpButton = "BtnGiveUp";
+    private const string ArmourHolder = "StalledDeathJourney";
+
+    /// <summary>Frames' seconds that the journey waits for a death loop at most.</summary>
+    private const float MostDying = 10;
+
+    /// <summary>Frames' seconds that the defeat popup may take to open once the hero lies in its death loop.</summary>
+    private const float PopupSeconds = 1;
+
+    /// <summary>Game seconds beyond a deadline that the death loop may come: less than the chapter's own look waits.</summary>
+    private const float LoopSlack = ClipDeadline.Grace / 2;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        DefeatJourney.Enter(journey);
+        UntilMonsters(journey);
+        FallWithLoopingClip(journey);
+        Revive(journey);
+        FallWhileLoading(journey);
+        Revive(journey);
+        FallUnderArmour(journey);
+        journey.Click(GiveUpButton);
+        journey.ToTown();
+        GrowStrongerJourney.Dismiss(journey);
+    }
+
+    private static PlayerUnit Hero() => GameUnitManager.Instance.Avatar!;
+
+    // The hero walks on by itself until the first monsters come, and then stands among them.
+    private static void UntilMonsters(Journey journey)
+    {
+        journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
+        DefeatJourney.SetAuto(journey, true);
+        journey.Until("the first monsters", () => FirstChapterJourney.LivingMonsters().Count > 0);
+        DefeatJourney.SetAuto(journey, false);
+        journey.Wait(0.5f);
+    }
+
+    private static void FallWithLoopingClip(Journey journey)
+    {
+        var clip = Hero().AniClipDic[estateCode.DEATH];
+        clip.IsLooping = true;
+        try
+        {
+            var struck = Strike(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+            UntilDefeat(journey, "looping-death", struck, DeadlineOf(Hero()) + LoopSlack);
+        }
+        finally
+        {
+            clip.IsLooping = false;
+        }
+    }
+
+    private static void FallWhileLoading(Journey journey)
+    {
+        var hero = Hero();
+        var deadline = DeadlineOf(hero);
+        hero.InIsLoading = true;
+        try
+        {
+            var struck = Strike(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+            journey.Wait(0.2f);
+            Assert.False(hero.GameObject.ActiveSelf, "a loading hero is shown, and updated");
+            UntilDefeat(journey, "loading-death", struck, deadline + ClipDeadline.Grace + LoopSlack);
+        }
+        finally
+        {
+            hero.InIsLoading = false;
+        }
+
+        journey.Until("the hero to be shown again", () => hero.GameObject.ActiveSelf);
+    }
+
+    private static void FallUnderArmour(Journey journey)
+    {
+        var hero = Hero();
+        hero.SetSuperArmor(true, ArmourHolder);
+        try
+        {
+            var struck = Strike(eTRIGGER_REACTION_TYPE.KNOCK_DOWN);
+            Assert.IsType<PlayerCtrlState_Death>(hero.GetCurrentCtrlState());
+            UntilDefeat(journey, "armoured-knock-down", struck, DeadlineOf(hero) + LoopSlack);
+        }
+        finally
+        {
+            hero.SetSuperArmor(false, ArmourHolder);
+        }
+    }
+
+    // A killing blow from a monster, through the hit that the client works out itself; the game's time of the blow.
+    private static float Strike(eTRIGGER_REACTION_TYPE reaction)
+    {
+        var hero = Hero();
+        var hit = new SkillHitResult1
+        {
+            ReactionType = reaction,
+            FinalDamage = hero.PcStatus.CurHp,
+            FinalHp = 0,
+            DamageMoveDir = Vector3.UnitX,
+            HitTime = ServerTime.UtcNow,
+            Caster = FirstChapterJourney.LivingMonsters().OfType<CharUnit>().FirstOrDefault(),
+        };
+        hero.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit);
+        Assert.True(hero.IsDied(), "the killing blow left health");
+        return Time.Scaled;
+    }
+
+    // The seconds that the hero's fall may last by its clip.
+    private static float DeadlineOf(PlayerUnit hero)
+    {
+        var deadline = new ClipDeadline();
+        deadline.Start(hero, estateCode.DEATH);
+        return deadline.Limit;
+    }
+
+    // The death loop, which tells the chapter, comes within the seconds given of the game's clock, which a battle
+    // on double speed runs twice as fast as the frames, and the defeat popup after it.
+    private static void UntilDefeat(Journey journey, string shot, float struck, float loopSeconds)
+    {
+        journey.Until("the death loop", () => Hero().GetCurrentCtrlState() is CharCtrlState_BaseDeath_Loop, MostDying);
+        var took = Time.Scaled - struck;
+        Assert.True(
+            took <= loopSeconds,
+            $"the death loop came {took:0.00} s after the blow, not within {loopSeconds:0.00} s"
+        );
+        journey.Until("the defeat popup", () => Journey.Shown(ReviveButton) is not null, PopupSeconds);
+        journey.Wait(1).Shot(shot);
+    }
+
+    private static void Revive(Journey journey)
+    {
+        journey.Click(ReviveButton);
+        journey.Until("the hero to rise", () => !Hero().IsDied() && Journey.Shown(ReviveButton) is null);
+        journey.Until("the hero to stand", () => Hero().GetCurrentCtrlState() is not CharCtrlState_Revive);
+        journey.Wait(1);
+        Assert.Equal(Hero().PcStatus.MaxHp, Hero().PcStatus.CurHp);
+    }
+}
