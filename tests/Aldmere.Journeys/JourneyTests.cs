@@ -179,6 +179,8 @@ public sealed class GuildDungeonTest() : JourneyTest("guild-dungeon", GuildDunge
 
 public sealed class DailyLoopTest() : JourneyTest("daily-loop", DailyLoopJourney.Play);
 
+public sealed class BoardKeptTest() : JourneyTest("board-kept", BoardKeptJourney.Play);
+
 public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
 
 public sealed class EventCentreTest() : JourneyTest("events", EventCentreJourney.Play);
@@ -191,6 +193,9 @@ public sealed class FirstChapterTest() : JourneyTest("first-chapter", FirstChapt
 
 /// <summary>Town pressed at once on a chapter's result, under its rewards and after them, and a touch that stays.</summary>
 public sealed class VictoryHomeTest() : JourneyTest("victory-home", VictoryHomeJourney.Play);
+
+/// <summary>Town pressed at the fifth chapter's tutorial hand and again under the loading, on short frames and long.</summary>
+public sealed class GoTownLoadingTest() : JourneyTest("go-town-loading", GoTownLoadingJourney.Play);
 
 /// <summary>Escape acts on its first press, on the thing on top, in the first frame of a new screen too.</summary>
 public sealed class FirstEscapeTest() : JourneyTest("first-escape", FirstEscapeJourney.Play);
@@ -257,6 +262,12 @@ public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJour
 /// the back key free after each and none again after a relaunch.
 /// </summary>
 public sealed class FeatureTutorialsTest() : JourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
+
+/// <summary>
+/// The knights' lines over the founding popup ended each way, by the last line, the skip and Escape, and with the game
+/// killed before the server kept the end: no relaunch opens the founding by itself.
+/// </summary>
+public sealed class FoundingRelaunchTest() : JourneyTest("founding-relaunch", FoundingRelaunchJourney.Play);
 
 /// <summary>
 /// Every tutorial left by Escape, each met in a state that its steps do not expect: the opening mid-battle, the bag's at

@@ -203,6 +203,56 @@ public class FocusPanelTests : TalkFixture
         Assert.Equal(new Vector3(150, -230, 0), equip.Transform.Position);
     }
 
+    // A focus made before the loading comes up, or while it stands, shows nothing over it, its lifted widget and
+    // its highlight's renderer included, on frames of a 60th of a second or of a quarter; once the loading has gone
+    // the focus stands as it did, and one given up under the loading gives its widget back whole.
+    [Theory]
+    [InlineData("before the loading", 1 / 60f)]
+    [InlineData("before the loading", 0.25f)]
+    [InlineData("under the loading", 1 / 60f)]
+    [InlineData("under the loading", 0.25f)]
+    public void AFocusIsHeldOutOfSightWhileALoadingCoversTheScreen(string made, float frame)
+    {
+        Profile.Write("assets/LocalResource/Prefabs/UI/Loading/LoadingUIModule.prefab", BareLoading);
+        Resources.MountFolder(Profile["assets"]);
+        var screen = new GameObject("Screen");
+        var town = Add<Sprite>("Town", screen.Transform);
+        town.SetDimensions(160, 60);
+        var isFirst = made == "before the loading";
+        var focus = isFirst ? PointAt(town) : null;
+        Assert.NotNull(UIManager.Instance.CreateLoadingUIModule(ContentType.Town));
+        focus ??= PointAt(town);
+        var ring = Add<ParticleSystem>("Ring", focus.Transform);
+
+        EngineLoop.Step(frame);
+        Assert.True(focus.IsHeld);
+        Assert.False(town.IsVisible, "the lifted widget shows over the loading");
+        Assert.False(ring.Enabled, "the highlight plays over the loading");
+
+        UIManager.Instance.RemoveLoadingUIModule();
+        EngineLoop.Step(frame);
+        Assert.False(focus.IsHeld);
+        Assert.True(town.IsVisible);
+        Assert.True(ring.Enabled);
+
+        UIManager.Instance.CreateLoadingUIModule(ContentType.Town);
+        EngineLoop.Step(frame);
+        EngineObject.Destroy(focus.GameObject);
+        EngineLoop.Step(frame);
+        Assert.Equal(screen.Transform, town.Transform.Parent);
+        Assert.True(town.IsVisible);
+    }
+
+    private const string BareLoading = """
+        <Panel script="LoadingUIModule">
+          <Sprite bind="Spr_LoadingBg" /><Sprite bind="Spr_LoadingBar" />
+          <Label bind="Lb_Loading" /><Label bind="Lb_Loading2" /><Label bind="loadingLabel" /><Label bind="dots" />
+        </Panel>
+        """;
+
+    private static TutorialFocusPanel PointAt(Widget target) =>
+        CreateFocus().SetFocusObject([target.Transform]).SetFocusTouch([target.Transform]);
+
     private static TutorialFocusPanel CreateFocus()
     {
         TutorialManager.Instance.CreateTutorialFocus();

@@ -52,15 +52,7 @@ public class ScenarioTutorialTests : TalkFixture
     [Fact]
     public void TheVictoryTutorialsTapEndsItWithoutTheServer()
     {
-        Fill(TutorialDataManager.Instance, new { id = AdventureRow, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE });
-        var frame = Add<VictoryBasicButtonFrame>("Results", UIManager.Instance.RootPanel1);
-        var button = Add<VButton>("ToTown", frame.Transform);
-        button.GameObject.AddComponent<BoxCollider>();
-        frame.Buttons = [button];
-        var player = (CutsceneTutorialPlayer)
-            Cutscenes.GetPlayer(Cutscenes.PlayTutorialScenario((int)eTUTORIAL_LOCAL_PROGRESS.CLEAR100105))!;
-        Tutorials.CutSceneTutorialPlayer = player;
-        Frames(1);
+        var (player, button) = StartVictoryTutorial();
 
         Click("OpenTutorialDungeonClear");
         Assert.IsType<ScenarioGoTownTutorialStatePage01>(player.CurTutorialState);
@@ -71,5 +63,42 @@ public class ScenarioTutorialTests : TalkFixture
         Assert.Null(Tutorials.CutSceneTutorialPlayer);
         Assert.Null(Tutorials.TutorialFocus);
         Assert.False(Tutorials.IsSkip);
+    }
+
+    // A result left for the town before the tutorial points home, or a loading that comes up while it points, ends it
+    // with the popups free: no hand is left to point at a button whose screen has gone.
+    [Theory]
+    [InlineData("left before it points")]
+    [InlineData("a loading while it points")]
+    public void TheVictoryTutorialEndsUnpointedOnceItsResultIsLeft(string when)
+    {
+        StartVictoryTutorial();
+        var isLeftFirst = when == "left before it points";
+        VictoryStateManager.Instance.IsLeaving = isLeftFirst;
+
+        var heard = Hear(() =>
+        {
+            Click("OpenTutorialDungeonClear");
+            Assert.Equal(isLeftFirst, Tutorials.TutorialFocus is null);
+            Click("StartLodingState");
+        });
+
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.Null(Tutorials.TutorialFocus);
+        Assert.Contains("SetLockClosePopupSetting", heard);
+    }
+
+    private (CutsceneTutorialPlayer Player, VButton Town) StartVictoryTutorial()
+    {
+        Fill(TutorialDataManager.Instance, new { id = AdventureRow, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE });
+        var frame = Add<VictoryBasicButtonFrame>("Results", UIManager.Instance.RootPanel1);
+        var button = Add<VButton>("ToTown", frame.Transform);
+        button.GameObject.AddComponent<BoxCollider>();
+        frame.Buttons = [button];
+        var player = (CutsceneTutorialPlayer)
+            Cutscenes.GetPlayer(Cutscenes.PlayTutorialScenario((int)eTUTORIAL_LOCAL_PROGRESS.CLEAR100105))!;
+        Tutorials.CutSceneTutorialPlayer = player;
+        Frames(1);
+        return (player, button);
     }
 }

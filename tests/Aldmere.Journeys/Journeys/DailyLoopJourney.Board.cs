@@ -9,7 +9,7 @@ internal static partial class DailyLoopJourney
     private const int FirstQuest = 1;
 
     /// <summary>The town's notice of a done step opens the board; its claim pays the step and shows the next.</summary>
-    private static void ClaimBoardStepFromNotice(Journey journey, string shot)
+    internal static void ClaimBoardStepFromNotice(Journey journey, string shot)
     {
         journey.UntilShown(Routes.AlertOk, 30).Wait(0.5f).Shot($"{shot}-notice");
         journey.Click(Routes.AlertOk);

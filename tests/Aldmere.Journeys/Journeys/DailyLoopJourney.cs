@@ -28,7 +28,6 @@ internal static partial class DailyLoopJourney
         journey.ToTown().TakeOpeningReward();
         ReceiveBonusFromQueue(journey, "first-day");
         journey.ReadTownTutorial(isRewardTaken: true);
-        ClaimBoardStepFromNotice(journey, "first-step");
         MailboxJourney.ReceiveGiftAndBonus(journey);
         BackToTown(journey);
 

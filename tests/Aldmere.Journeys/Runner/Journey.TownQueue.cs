@@ -9,6 +9,9 @@ public sealed partial class Journey
     /// <summary>Whether the town's entry queue runs whole, for a journey about the daily rewards and the board.</summary>
     public bool KeepsTownQueue { get; set; }
 
+    /// <summary>Whether the town offers the board on entry once its step is done, for a journey about the board.</summary>
+    public bool OffersBoard { get; set; }
+
     /// <summary>Whether the town offers to found a knights order on entry, for a journey about the knights.</summary>
     public bool OffersKnights { get; set; }
 
@@ -24,7 +27,7 @@ public sealed partial class Journey
         opener.Method.Name switch
         {
             nameof(TownFloatingPopupManager.OpenAttendance) => !KeepsTownQueue,
-            nameof(TownFloatingPopupManager.AlertBlobbetMissionClear) => !KeepsTownQueue,
+            nameof(TownFloatingPopupManager.AlertBlobbetMissionClear) => !KeepsTownQueue && !OffersBoard,
             nameof(TownFloatingPopupManager.StartKnightsTutorial) => !OffersKnights,
             _ => false,
         };

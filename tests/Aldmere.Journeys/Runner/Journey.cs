@@ -18,6 +18,17 @@ public sealed partial class Journey : IDisposable
 
     /// <summary>A frame as the clocks count it, in whole ticks.</summary>
     public static readonly TimeSpan Frame = TimeSpan.FromTicks((long)Math.Round(StepSeconds * TimeSpan.TicksPerSecond));
+
+    /// <summary>
+    /// The length of the frames played, a step's unless a journey asks for the long frames of a machine starved of
+    /// time; both clocks move on by it.
+    /// </summary>
+    public float FrameSeconds { get; set; } = StepSeconds;
+
+    private TimeSpan FrameTime =>
+        FrameSeconds == StepSeconds
+            ? Frame
+            : TimeSpan.FromTicks((long)Math.Round(FrameSeconds * TimeSpan.TicksPerSecond));
     private const float DefaultWait = 120;
 
     // The longest journeys take four or five minutes on a quiet machine, and more than twice that on one that runs two
@@ -216,7 +227,7 @@ public sealed partial class Journey : IDisposable
             Fail("a download never ended");
 
         if (server.IsRunning)
-            server.Clock?.Step(Frame);
+            server.Clock?.Step(FrameTime);
 
         foreach (var guest in guests)
             guest.PlayFrame();
@@ -229,7 +240,7 @@ public sealed partial class Journey : IDisposable
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        EngineLoop.Step(StepSeconds);
+        EngineLoop.Step(FrameSeconds);
         var updated = Stopwatch.GetTimestamp();
         Updated?.Invoke();
         // A hidden window that only takes pictures draws when it takes one.
@@ -293,7 +304,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>Plays frames until the condition holds, or fails with what the game was doing.</summary>
     public Journey Until(string what, Func<bool> isOver, float gameSeconds = DefaultWait)
     {
-        for (var played = 0f; !isOver(); played += StepSeconds)
+        for (var played = 0f; !isOver(); played += FrameSeconds)
         {
             if (played > gameSeconds)
                 Fail($"{what} did not happen within {gameSeconds} seconds of play");
@@ -307,7 +318,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>Plays on for a while, to let the screen settle.</summary>
     public Journey Wait(float gameSeconds)
     {
-        for (var played = 0f; played < gameSeconds; played += StepSeconds)
+        for (var played = 0f; played < gameSeconds; played += FrameSeconds)
             Step();
 
         return this;

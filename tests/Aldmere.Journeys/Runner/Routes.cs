@@ -9,7 +9,7 @@ internal static class Routes
     public const string AlertYes = "spr_ConfirmBtn";
     public const string OpeningSkip = "OpeningSkip";
     public const string RewardTouch = "RewardTouch";
-    private const int MostTutorialClicks = 6;
+    private const int MostTutorialClicks = 7;
 
     // Long enough for a line to be written out, and for a portrait that leaves after it to have gone.
     private const float LineReadSeconds = 1.5f;
@@ -142,18 +142,38 @@ internal static class Routes
     /// the town lacks what it points at. The walk to the first chapter follows, and leads back to the town.
     /// </summary>
     /// <param name="isRewardTaken">The opening's reward was taken before, as a journey that stops between them does.</param>
-    public static Journey ReadTownTutorial(this Journey journey, bool shots = false, bool isRewardTaken = false)
+    /// <param name="leavesOverBoard">
+    /// The first adventure is left by Escape while its line stands over the board's done step, and the walk is left to
+    /// the caller.
+    /// </param>
+    public static Journey ReadTownTutorial(
+        this Journey journey,
+        bool shots = false,
+        bool isRewardTaken = false,
+        bool leavesOverBoard = false
+    )
     {
         if (!isRewardTaken)
             journey.TakeOpeningReward(shots);
 
         journey.PlayBattleTutorial(shots);
         journey.UntilShown("NextBtn", 30).Wait(2);
+        FirstBoardClaim.Watch(journey, () => ReadFirstAdventure(journey, shots, leavesOverBoard));
+        return journey;
+    }
+
+    /// <summary>
+    /// The first adventure's lines, its tap on the board's button and its claim of the board's done step, up to the
+    /// walk to the first chapter, which leads back to the town.
+    /// </summary>
+    private static void ReadFirstAdventure(Journey journey, bool shots, bool leavesOverBoard)
+    {
+        var isStepDone = false;
         for (var click = 0; click < MostTutorialClicks && IsFirstAdventure(); click++)
         {
             journey.Until(
-                "the first adventure's line or its board",
-                () => !IsFirstAdventure() || IsAtLine() || IsAtBoard()
+                "the first adventure's line, its board or its claim",
+                () => !IsFirstAdventure() || IsAtLine() || IsAtBoard() || FirstBoardClaim.IsAtClaim()
             );
             if (!IsFirstAdventure())
                 break;
@@ -161,12 +181,32 @@ internal static class Routes
             if (shots)
                 journey.Wait(0.5f).Shot($"first-adventure-{click + 1}");
 
-            if (IsAtBoard())
+            if (FirstBoardClaim.IsAtClaim())
+            {
                 TutorialMarks.AssertPointing(journey);
+                FirstBoardClaim.ClaimPointedAt(journey, shots);
+                continue;
+            }
+
+            if (IsAtBoard())
+            {
+                TutorialMarks.AssertPointing(journey);
+                FirstBoardClaim.NoteCover();
+            }
             else
             {
                 journey.Wait(LineReadSeconds);
                 AssertLineWhole();
+                if (FirstBoardClaim.IsLineOverClaim())
+                {
+                    isStepDone = true;
+                    FirstBoardClaim.PressUnderLine(journey, shots);
+                    if (leavesOverBoard)
+                    {
+                        FirstBoardClaim.Leave(journey);
+                        return;
+                    }
+                }
             }
 
             journey.Click(IsAtBoard() ? "AppealBoard" : "NextBtn").Wait(1);
@@ -177,7 +217,10 @@ internal static class Routes
             TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE),
             "the first adventure gave itself up before its last page"
         );
-        return journey.PassScenarioWalk(shots ? "walk" : null);
+        if (isStepDone)
+            FirstBoardClaim.AssertFirstStepPaid();
+
+        journey.PassScenarioWalk(shots ? "walk" : null);
     }
 
     private static bool IsAtLine() => Journey.Shown("NextBtn") is not null;

@@ -95,6 +95,19 @@ internal sealed class ServerProcess : IDisposable
         process = null;
     }
 
+    /// <summary>
+    /// Stops the server where it stands, as a machine that gives it no more time would: it handles nothing that it is
+    /// sent until it is killed. No step may be played against it meanwhile, since a step waits for its answers.
+    /// </summary>
+    public void Freeze()
+    {
+        if (process is not { HasExited: false } running)
+            return;
+
+        using var signal = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-STOP", $"{running.Id}" } });
+        signal?.WaitForExit();
+    }
+
     /// <summary>Ends the server at once, as a crash would, without letting it close anything.</summary>
     public void Kill()
     {

@@ -51,11 +51,13 @@ public partial class TutorialFocusPanel
         TutorialFocusEffect.OrNull()?.GameObject.SetActive(false);
         TutorialFocusProtector.OrNull()?.GameObject.SetActive(false);
         PanelItems.OrNull()?.GameObject.SetActive(false);
+        JoinHold();
     }
 
     /// <summary>Gives everything back before the panel's own children go, so that lifted objects survive it.</summary>
     protected override void OnDestroy()
     {
+        LeaveHold();
         foreach (var trigger in EventTriggerList)
             Destroy(trigger);
 

@@ -5,8 +5,8 @@ namespace Aldmere;
 /// <summary>
 /// The tutorials that the server does not record, those numbered above its last one: each hero's finished ones are
 /// kept in the account's stored preferences, so that a relaunch does not play them again. The walk to the story's
-/// next chapter, which has no number of its own, is kept beside them, and so are the tutorials that the player left
-/// by the skip's question, whoever else records them.
+/// next chapter, which has no number of its own, is kept beside them, and so are the tutorials that the player ended,
+/// read to their last line or left by the skip's question, whoever else records them.
 /// </summary>
 public static class ClientTutorials
 {
@@ -21,12 +21,13 @@ public static class ClientTutorials
 
     public static void Finish(int id) => Store(Entry, FinishedOfHero(Entry) | TutorialManager.BitOf(id));
 
-    /// <summary>Whether the hero on show has left the tutorial of this row by saying yes to the skip's question.</summary>
+    /// <summary>Whether the hero on show has ended the tutorial of this row, by its last line or the skip's question.</summary>
     public static bool IsLeft(int id) => id > 0 && (FinishedOfHero(LeftEntry) & TutorialManager.BitOf(id)) != 0;
 
     /// <summary>
-    /// Keeps the player's yes to the skip's question at once, on the device, for the tutorial of a row or for the
-    /// walk: the server's record of a skip comes later, and one that never lands must not bring the tutorial back.
+    /// Keeps the end of a tutorial at once, on the device, for the tutorial of a row or for the walk, before the server
+    /// is told: the server's record comes later, and one that never lands, as a game killed in between leaves it,
+    /// must not bring the tutorial back. The next join tells the server of it.
     /// </summary>
     public static void Leave(int id)
     {

@@ -4,11 +4,16 @@ namespace Aldmere;
 public static class TutorialFinish
 {
     /// <summary>
-    /// Asks the server to record the tutorial; its answer ends the tutorial and starts the next one. A refused or
-    /// failed finish would leave the tutorial with nothing on screen and the popups locked, so it is ended here, and
-    /// the tutorial stays unfinished on the server, to be offered again.
+    /// Keeps the end on the device at once, then asks the server to record the tutorial; its answer ends the tutorial
+    /// and starts the next one. A refused or failed finish would leave the tutorial with nothing on screen and the
+    /// popups locked, so it is ended here; the server is told of it again at the next join, and until then the
+    /// device's record keeps it from being offered again.
     /// </summary>
-    public static void Report(eTUTORIAL_PROGRESS progress) => FinishOrEnd(progress).WrapNetworkErrors();
+    public static void Report(eTUTORIAL_PROGRESS progress)
+    {
+        ClientTutorials.Leave((int)progress);
+        FinishOrEnd(progress).WrapNetworkErrors();
+    }
 
     private static async Task FinishOrEnd(eTUTORIAL_PROGRESS progress)
     {

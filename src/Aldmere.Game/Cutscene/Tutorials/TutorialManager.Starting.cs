@@ -45,7 +45,18 @@ public partial class TutorialManager
             ? ClientTutorials.IsScenarioWalkFinished()
             : id > (int)eTUTORIAL_PROGRESS.OPENING && IsDone(id);
 
-    /// <summary>Records on the server, quietly, a tutorial that the player left while its finish did not land there.</summary>
+    /// <summary>
+    /// Tells the server, at a join, of every tutorial that it records and that the player ended on this device while
+    /// the finish did not land there, as a game killed before the server's answer leaves it: the server keeps the end
+    /// from then on, and the hero's record that this launch reads says so.
+    /// </summary>
+    public static void TellEndedToServer()
+    {
+        for (var id = (int)eTUTORIAL_PROGRESS.BATTLE; id <= LastRecordedTutorial; id++)
+            TellLeftToServer(id);
+    }
+
+    /// <summary>Records on the server, quietly, a tutorial that the player ended while its finish did not land there.</summary>
     private static void TellLeftToServer(int id)
     {
         if (ClientTutorials.IsClientOnly(id) || IsFinishedTutorial(id) || !ClientTutorials.IsLeft(id))

@@ -9,7 +9,6 @@ public partial class TalkWindow : Behaviour
     private const int BackdropSound = 168;
     private const int ExitSound = 169;
     private const float WindowSoundVolume = 0.8f;
-    private const float BackdropAlpha = 0.5f;
     private const float FadeSeconds = 1f;
     private const float AppearPause = 0.1f;
 
@@ -54,6 +53,9 @@ public partial class TalkWindow : Behaviour
     public BoxCollider? colliderSkipUnderBar;
 
     public Panel? Owner { get; private set; }
+
+    /// <summary>How deep the backdrop dims once it has faded in: the strength that its template colours it with.</summary>
+    public float BackdropAlpha { get; private set; }
 
     /// <summary>The window has begun to fade out, and goes on until it is gone or shown again.</summary>
     public bool IsLeaving { get; private set; }
@@ -111,9 +113,14 @@ public partial class TalkWindow : Behaviour
     }
 
     /// <summary>
-    /// Fades the backdrop in to half its strength. No side stands while it fades, so the window does not open on an
-    /// empty portrait frame and a blank name plate: the talkers come in once it is done.
+    /// Fades the backdrop in to its strength. No side stands while it fades, so the window does not open on an empty
+    /// portrait frame and a blank name plate: the talkers come in once it is done.
     /// </summary>
+    /// <remarks>
+    /// The backdrop takes every touch while a line stands, so what it covers must look out of reach: it dims as deep
+    /// as a tutorial's focus cover does, under which a button reads as not to be pressed. At half its strength a ready
+    /// button beneath still looked ready, and a press on it went nowhere.
+    /// </remarks>
     public IEnumerator SetScreenBg()
     {
         SoundManager.Instance.PlaySFX(BackdropSound, WindowSoundVolume);
@@ -269,6 +276,7 @@ public partial class TalkWindow : Behaviour
     protected override void Awake()
     {
         Owner = GetComponent<Panel>();
+        BackdropAlpha = ScreenBg?.Alpha ?? 0;
         ScreenBg?.Alpha = 0;
         SetSkipBtn(false);
         SetNextBtn(false);

@@ -8,11 +8,17 @@ public class ScenarioGoTownTutorialBaseStates : TutorialBaseState
 {
     protected const string CompletionEvent = "CompleteScenarioTutorial";
 
-    /// <summary>An abandoned tutorial ends through "CompleteTutorial", and must not leave the popups locked.</summary>
+    /// <summary>
+    /// An abandoned tutorial ends through "CompleteTutorial", and must not leave the popups locked. A loading that
+    /// comes up takes the result away, and the tutorial with it.
+    /// </summary>
     public override void OnEvent(EventMessage msg)
     {
         switch (msg.Msg)
         {
+            case "StartLodingState":
+                End();
+                break;
             case "SkipTutorial":
                 TutorialManager.Instance.IsSkip = true;
                 End();
@@ -27,7 +33,7 @@ public class ScenarioGoTownTutorialBaseStates : TutorialBaseState
         }
     }
 
-    private static void End()
+    protected static void End()
     {
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         TutorialManager.Instance.ClearTutorial();
@@ -53,8 +59,15 @@ public class ScenarioGoTownTutorialStatePage01 : ScenarioGoTownTutorialBaseState
 {
     private const int FirstButton = 0;
 
+    /// <summary>A result already being left, for the town or another chapter, has nothing left to point home at.</summary>
     public override void Play()
     {
+        if (TutorialFocusPanel.IsScreenChanging() || VictoryStateManager.IsLeavingResult())
+        {
+            End();
+            return;
+        }
+
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
         var target = FindResultButton();
         if (IsNullOrStop(target))

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Aldmere;
 
 /// <summary>Waits in town until the popup queue offers the screen, then takes it.</summary>
@@ -86,18 +88,36 @@ public class ScenarioTutorialStatePage03 : ScenarioTutorialBaseState
     }
 }
 
-/// <summary>A short look at the board's missions, which goes on by itself.</summary>
+/// <summary>
+/// A short look at the board's missions, which goes on by itself. A step that is done is claimed instead: the hand
+/// points at its claim, and the page goes on once the claim has been answered and its reward taken. The line before
+/// this one stands over the claim and keeps it out of reach, so the board is not left with a reward that looks ready
+/// and could not be had.
+/// </summary>
 public class ScenarioTutorialStatePage04 : ScenarioTutorialBaseState
 {
     private const float LookSeconds = 2f;
 
+    /// <summary>Game seconds that the claim may go unanswered before the page goes on without it.</summary>
+    private const float MostAnswerSeconds = 15f;
+
+    private AppealBoardData.Mission? claimed;
+
     public override void Play()
     {
+        claimed = null;
         var popup = UIManager.IsValid()
             ? UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>()
             : null;
         if (IsNullOrStop(popup) || IsNullOrStop(popup!.widget_tuto_Bg))
             return;
+
+        if (ReadyClaim(popup) is { } claim)
+        {
+            AppealBoardData.TryGetUnclaimedStep(out claimed);
+            TutorialPages.FocusClick(claim);
+            return;
+        }
 
         var tutorials = TutorialManager.Instance;
         tutorials.CreateTutorialFocus();
@@ -117,8 +137,50 @@ public class ScenarioTutorialStatePage04 : ScenarioTutorialBaseState
             return;
 
         TutorialManager.Instance.RemoveTutorialFocus();
-        OwnerTutorialPlayer?.SetNextTutorialState(typeof(ScenarioTutorialStatePage11));
+        if (claimed is { } step)
+            CoroutineManager.StartCoroutineOnManager(GoOnOnceClaimed(step));
+        else
+            GoOn();
     }
+
+    /// <summary>The board's claim when its step is done and the claim stands on show; null otherwise.</summary>
+    private static Transform? ReadyClaim(AppealBoardPopup popup) =>
+        AppealBoardData.TryGetUnclaimedStep(out var step)
+        && popup.mission?.Id == step.Id
+        && popup.currentRewardButton is { GameObject.ActiveInHierarchy: true } claim
+            ? claim.Transform
+            : null;
+
+    /// <summary>
+    /// Waits for the claim's answer, a reward or a refusal shown over the board, and then for the board to stand on
+    /// top again, the reward taken or the refusal read.
+    /// </summary>
+    private IEnumerator GoOnOnceClaimed(AppealBoardData.Mission step)
+    {
+        for (
+            var waited = 0f;
+            IsCurrent() && IsBoardOnTop() && step.State != Progression.Rewarded;
+            waited += Time.DeltaTime
+        )
+        {
+            if (waited >= MostAnswerSeconds)
+                break;
+
+            yield return null;
+        }
+
+        while (IsCurrent() && !IsBoardOnTop() && UIUtility.IsTownSubState(typeof(AppealBoardPopupState)))
+            yield return null;
+
+        if (IsCurrent())
+            GoOn();
+    }
+
+    private bool IsCurrent() => OwnerTutorialPlayer?.CurTutorialState == this;
+
+    private static bool IsBoardOnTop() => UIStateManager.Instance.TopScreen() is AppealBoardPopupState;
+
+    private void GoOn() => OwnerTutorialPlayer?.SetNextTutorialState(typeof(ScenarioTutorialStatePage11));
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>

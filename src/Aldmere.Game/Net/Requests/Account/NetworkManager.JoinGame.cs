@@ -38,6 +38,7 @@ public sealed partial class NetworkManager
 
         RedDotManager.IsInit = true;
         InstallCharacter(initial, cid, afterBoardCheck: () => RequestJoinChannelChat(-1).WrapNetworkErrors());
+        TutorialManager.TellEndedToServer();
         VData.Instance.UserData.BattleRoomInfo!.m_roomCount = joined.GetInt(RoomCountKey);
         InAppBillingManager.Instance.ReqProductItems();
         GameStateManager.SendEventMessage("EndBattleConnectProcessing");

@@ -50,12 +50,6 @@ public sealed partial class NetworkManager
     }
 
     // The challenge map is the popup at the end of the screen's chain of open popups.
-    private static bool IsChallengeMapOnTop()
-    {
-        var popup = UIStateManager.Instance.GetCurState()?.Popup;
-        while (popup?.Popup is { } above)
-            popup = above;
-
-        return popup is ChallengeModeSelectState;
-    }
+    private static bool IsChallengeMapOnTop() =>
+        UIStateManager.Instance.GetCurState()?.TopPopup() is ChallengeModeSelectState;
 }

@@ -86,6 +86,16 @@ public partial class UIState : FiniteState<UIStateManager>
 
     public UISubState_Base? GetCurrentPopup() => PopupFSM.GetCurrState() as UISubState_Base;
 
+    /// <summary>The popup at the end of this state's chain of top popups, which a close takes first; null without one.</summary>
+    public UISubState_Base? TopPopup()
+    {
+        var popup = Popup;
+        while (popup?.Popup is { } above)
+            popup = above;
+
+        return popup;
+    }
+
     /// <summary>The newest popup that has a view; one without is stood in for by its own top popup.</summary>
     public UISubState_Base? GetCurrentValidPopup() =>
         PopupFSM

@@ -76,6 +76,10 @@ public static partial class AppealBoardData
         Cid = VData.Instance.UserData.CID;
     }
 
+    /// <summary>The current step, when its mission is done and its reward is still to be claimed.</summary>
+    public static bool TryGetUnclaimedStep([NotNullWhen(true)] out Mission? step) =>
+        TryGetValueWithOrder(CurrentStep, out step) && step.State == Progression.Done;
+
     /// <summary>Tells the town that the current step's mission, of this condition, has just been done.</summary>
     public static void CheckCurrBlobbetMissionClear(eCONDITION condition)
     {
@@ -89,10 +93,7 @@ public static partial class AppealBoardData
     /// <summary>In the town, offers the board once the current step's mission is done; false when it shows nothing.</summary>
     public static bool AlertCurrBlobbetMissionClear()
     {
-        if (!TownManager.IsValid() || !TryGetValueWithOrder(CurrentStep, out var mission))
-            return false;
-
-        if (mission.State != Progression.Done)
+        if (!TownManager.IsValid() || !TryGetUnclaimedStep(out var mission))
             return false;
 
         var id = mission.Id;

@@ -138,7 +138,7 @@ public sealed class AppealBoardPopup : UIBase
         }
 
         if (currentRewardButton != null)
-            EventDelegate.Set(currentRewardButton.ClickHandlers, value >= target ? GetReward : () => { });
+            EventDelegate.Set(currentRewardButton.ClickHandlers, value >= target ? GetReward : SayStepNotDone);
 
         if (currentRewardSlotButton != null)
             EventDelegate.Set(currentRewardSlotButton.ClickHandlers, () => PopRewardDescription(row));
@@ -158,6 +158,12 @@ public sealed class AppealBoardPopup : UIBase
         if (mission is not null)
             NetworkManager.Instance.RequestRewardAppealBoardMission(mission.Id).WrapNetworkErrors();
     }
+
+    /// <summary>
+    /// A press on the dimmed claim of a step that is not done yet says so, in the words of the server's own refusal,
+    /// rather than doing nothing.
+    /// </summary>
+    public static void SayStepNotDone() => ResultCode.MISSION_ING.ShowResultCode();
 
     /// <summary>Closes the board once no step is left, and tells the analytics that the board is done.</summary>
     public void CheckClosePopup()

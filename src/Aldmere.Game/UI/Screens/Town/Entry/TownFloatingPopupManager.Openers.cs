@@ -129,9 +129,8 @@ public sealed partial class TownFloatingPopupManager
         if (UIUtility.IsTownSubState(typeof(ConnectionRewardPopupState)) || IsTutorialPlaying)
             return false;
 
-        // The founding is offered once a run: an offer at every return to the town would come over and over.
         var tutorials = TutorialManager.Instance;
-        if (!KnightsData.CanEnter && !ApplicationManager.ShowKnightsFounding)
+        if (!KnightsData.CanEnter && IsFoundingOffered())
         {
             ApplicationManager.ShowKnightsFounding = true;
             UIStateManager.SendEventMessage("OpenKnights");
@@ -145,6 +144,14 @@ public sealed partial class TownFloatingPopupManager
 
         return true;
     }
+
+    /// <summary>
+    /// The founding is offered by itself once a run, and only while the knights' lines that play over it have not
+    /// been ended, read to their last or left, at whichever step: an offer at every return to the town, or at every
+    /// launch after them, would come over and over. The town's knights button opens it all the same.
+    /// </summary>
+    private static bool IsFoundingOffered() =>
+        !ApplicationManager.ShowKnightsFounding && !TutorialManager.IsDone((int)eTUTORIAL_PROGRESS.KNIGHTS);
 
     public bool OpenPushTopicSubscriptionPopup()
     {

@@ -137,14 +137,25 @@ public partial class TownUI_Running
         RemovePopup(isActive: true);
     }
 
+    /// <summary>
+    /// Closes the town's popups from the top down, until one refuses. While a tutorial holds the screen it stops at the
+    /// board when the board's step is done and not yet claimed: the tutorial's closing would leave that step's reward
+    /// behind, unpaid, and it is the player's to claim.
+    /// </summary>
     private void CloseAllPopupTown()
     {
-        while (Popup is { } top && top.IsPossibleClose())
+        while (Popup is { } top && top.IsPossibleClose() && !IsBoardKeptFromTutorial(top))
         {
             if (RemovePopup(top, isActive: true) == RemoveType.Nothing)
                 break;
         }
     }
+
+    private static bool IsBoardKeptFromTutorial(UISubState_Base top) =>
+        TutorialManager.IsValid()
+        && TutorialManager.Instance.IsPlaying()
+        && (top.TopPopup() ?? top) is AppealBoardPopupState
+        && AppealBoardData.TryGetUnclaimedStep(out _);
 
     private void OpenQuest(object?[]? ps) =>
         EpisodeManager.WaitingCompleteReceiveEpisodeInfo(
