@@ -239,6 +239,8 @@ public sealed class DefeatTest() : JourneyTest("defeat", DefeatJourney.Play);
 
 public sealed class StalledDeathTest() : JourneyTest("stalled-death", StalledDeathJourney.Play);
 
+public sealed class LongFrameFallsTest() : JourneyTest("long-frame-falls", LongFrameFallsJourney.Play);
+
 /// <summary>The pause, the victory's chain of popups and a defeat, whose pictures the README shows.</summary>
 public sealed class BattleScreensTest() : JourneyTest("battle-screens", BattleScreensJourney.Play);
 

@@ -81,6 +81,7 @@ public enum FaultKind
     MissingConstant,
     UnansweredCommand,
     UnboundField,
+    ExhaustedPool,
 }
 
 /// <summary>One thing that went wrong.</summary>

@@ -27,4 +27,34 @@ public class BattlePoolTests : SceneTest
         pools.ReleaseObject(red);
         Assert.Same(red, pools.GetObject("BoxRed"));
     }
+
+    [Fact]
+    public void AHitBeforeItsVolumeHasLoadedIsReported()
+    {
+        Assert.Null(BattlePoolManager.Instance.GetVolume("CylinderRed"));
+        var fault = Assert.Single(Faults.All);
+        Assert.Equal(FaultKind.MissingAsset, fault.Kind);
+        Assert.StartsWith("Collider/CylinderRed", fault.Name, StringComparison.Ordinal);
+    }
+
+    // A caller that asks for a pool's error hears that every instance is out; a hit's volume comes all the same.
+    [Fact]
+    public void APoolAtItsLimitSaysSoWhenAskedAndAHitStillGetsItsVolume()
+    {
+        var pools = BattlePoolManager.Instance;
+        Aldmere.Frames.Until(() => pools.ObjectPool!.IsPool("BoxRed"));
+        var limit = Enumerable.Range(0, 1000).TakeWhile(_ => pools.ObjectPool!.GetObject("BoxRed") is not null).Count();
+        Assert.Empty(Faults.All);
+
+        Assert.Null(pools.GetObject("BoxRed"));
+        var fault = Assert.Single(Faults.All);
+        Assert.Equal(FaultKind.ExhaustedPool, fault.Kind);
+        Assert.Contains($"all {limit} instances", fault.Name, StringComparison.Ordinal);
+
+        var volume = pools.GetVolume("BoxRed");
+        Assert.NotNull(volume);
+        Assert.True(volume.ActiveInHierarchy);
+        Assert.Equal(limit + 1, pools.ObjectPool!.QSystem!.CreatedObjectCount("BoxRed"));
+        Assert.Single(Faults.All);
+    }
 }

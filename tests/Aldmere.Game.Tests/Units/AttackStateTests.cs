@@ -105,6 +105,21 @@ public sealed class AttackStateTests : SceneTest
     }
 
     [Fact]
+    public void A_hit_lands_with_every_volume_of_its_pool_out()
+    {
+        var unit = UnitFloor.Spawn("1", GameUnitType.Player, Vector3.Zero, skills: FirstAttack());
+        Frames(3);
+        var pool = BattlePoolManager.Instance.ObjectPool!;
+        var name = OnHitEvent.PoolName(unit, eHIT_SHAPE.QUADRANGLE);
+        var taken = Enumerable.Range(0, 1000).TakeWhile(_ => pool.GetObject(name) is not null).Count();
+        Assert.True(taken > 0, "the pool gave no volume");
+
+        unit.AddCtrlState(typeof(CharCtrlState_Attack), SkillNum.Attack1);
+        EngineLoop.Run(seconds: 0.5f);
+        Assert.Equal(1, HitVolumesOut());
+    }
+
+    [Fact]
     public void A_chained_skill_stays_usable_for_under_four_seconds()
     {
         var now = Time.RealtimeSinceStartup;

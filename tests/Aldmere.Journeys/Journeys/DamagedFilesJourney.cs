@@ -2,11 +2,13 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A profile whose files are damaged: a device id whose copy is whole signs the same guest in, and one lost with its
-/// copy is told to the player, who chooses a new guest instead of finding the heroes gone without a word.
+/// copy is told to the player, who chooses a new guest instead of finding the heroes gone without a word. Tables lost
+/// from the device are fetched again after the login, the percentage beside their count rising with it.
 /// </summary>
 internal static class DamagedFilesJourney
 {
     private const string IdFile = "device-id";
+    private const int LostTables = 12;
 
     public static void Play(Journey journey)
     {
@@ -31,5 +33,24 @@ internal static class DamagedFilesJourney
 
         Assert.NotEqual(guest, LoginManager.Instance.GetAccountKey());
         Assert.True(File.Exists(Path.Combine(journey.Profile, IdFile + ".damaged")));
+        LoseTables(journey);
+    }
+
+    // The title asks before it fetches them, and shows their download on its own loading screen.
+    private static void LoseTables(Journey journey)
+    {
+        var tables = Directory.GetFiles(Path.Combine(journey.Profile, "Data")).Order().Take(LostTables).ToList();
+        tables.ForEach(File.Delete);
+        journey.Relaunch();
+        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Shot("lost-tables-question");
+
+        var bar = new PatchBarWatch();
+        journey.Stepped += bar.Look;
+        journey.Click(Routes.AlertYes);
+        journey.ToServerSelection();
+        journey.Stepped -= bar.Look;
+
+        bar.AssertAgreed();
+        Assert.All(tables, table => Assert.True(File.Exists(table), $"{table} was not fetched again"));
     }
 }

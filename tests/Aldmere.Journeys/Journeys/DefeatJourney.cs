@@ -87,7 +87,8 @@ internal static class DefeatJourney
     private static void DieAndRevive(Journey journey)
     {
         Neglect(journey);
-        journey.UntilShown("BtnRevive").Wait(1).Shot("fallen");
+        EscapeAsksBeforeGivingUp(journey);
+        journey.Wait(1).Shot("fallen");
         Assert.True(MonsterBarsShown() is { Count: > 0 } bars && !bars.Contains(true), "bars show through the popup");
         journey.Click("BtnRevive");
         journey.Until("the hero to rise", () => !Hero().IsDied() && Journey.Shown("BtnRevive") is null);
@@ -95,6 +96,24 @@ internal static class DefeatJourney
         Assert.Equal(Hero().PcStatus.MaxHp, Hero().PcStatus.CurHp);
         Assert.Contains(true, MonsterBarsShown());
     }
+
+    /// <summary>
+    /// Escape in the first frame that the defeat shows asks the fight's leave question rather than giving up at once,
+    /// and a second press takes the question back, leaving the defeat and its revive as they were.
+    /// </summary>
+    private static void EscapeAsksBeforeGivingUp(Journey journey)
+    {
+        journey.UntilShown("BtnRevive");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the press to ask before giving up", IsAsking, 1).Wait(0.5f).Shot("fallen-escape");
+        Assert.Equal(ChapterLeaveText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        Assert.True(GameStateManager.Instance.IsCurrentState<DungeonState_Running>(), "one press gave up the fight");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the second press to take the question back", () => !IsAsking(), 1);
+        Assert.NotNull(Journey.Shown("BtnRevive"));
+    }
+
+    private static bool IsAsking() => UIStateManager.Instance.TopScreen() is AlertPopupState;
 
     // Whether the bar over each living monster that has one is shown.
     private static List<bool> MonsterBarsShown() =>
@@ -111,7 +130,9 @@ internal static class DefeatJourney
     {
         journey.Until("the hero to fall again", () => Hero().IsDied(), MostNeglect);
         journey.UntilShown("BtnGiveUp").Wait(1).Shot("fallen-again");
-        journey.Click("BtnGiveUp");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown(Routes.AlertYes, 1).Wait(0.3f);
+        journey.Click(Routes.AlertYes);
         journey.ToTown();
         GrowStrongerJourney.Dismiss(journey);
         journey.Shot("town-after-defeat");

@@ -60,6 +60,7 @@ internal static class HandFight
     /// <param name="holdAt">
     /// A place that the hero keeps to: it walks back to it, and goes for no foe, striking only those within its reach.
     /// </param>
+    /// <param name="foe">The unit that the hero goes for while there is one, in place of the nearest.</param>
     public static void Until(
         Journey journey,
         string what,
@@ -71,7 +72,8 @@ internal static class HandFight
         bool findsPath = false,
         GameUnitType foes = GameUnitType.Monster,
         Func<Vector3, Vector3, Vector3>? detour = null,
-        Vector3? holdAt = null
+        Vector3? holdAt = null,
+        Func<GameUnit?>? foe = null
     )
     {
         var lastSkill = 0f;
@@ -111,7 +113,8 @@ internal static class HandFight
                 }
 
                 var now = Time.Scaled - start;
-                if (((followsAim ? AimedMonster(hero) : null) ?? NearestMonster(hero, foes)) is not { } target)
+                var chosen = (followsAim ? AimedMonster(hero) : null) ?? foe?.Invoke();
+                if ((chosen ?? NearestMonster(hero, foes)) is not { } target)
                 {
                     // Between waves the next one comes by itself; the hero walks on to the sector's end.
                     Walk(Vector2.Zero);

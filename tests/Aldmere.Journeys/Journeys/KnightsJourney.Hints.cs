@@ -88,6 +88,12 @@ internal static partial class KnightsJourney
     /// </summary>
     public static void FollowBoardHint(Journey journey)
     {
+        if (AppealBoardData.CurrentStep > 0)
+        {
+            LeavePastTheBoardsFirstStep(journey);
+            return;
+        }
+
         UntilHint(journey, KnightsManager.ToBlobbetText, "knights-way-back-hint");
         journey.Click("the town's return button", () => TownMainManager.Instance!.ButtonReturn?.GameObject);
         journey.Until("the knights screen to close", () => !IsKnightsScreen());
@@ -110,6 +116,21 @@ internal static partial class KnightsJourney
             "the back key to close the board",
             () => !UIUtility.IsTownSubState(typeof(AppealBoardPopupState))
         );
+    }
+
+    /// <summary>
+    /// A hero whose first adventure claimed the board's first step is past what the hint would send it to: the town
+    /// finishes that step of the hints by itself, no hint holds the knights screen, and its return button leaves it.
+    /// </summary>
+    private static void LeavePastTheBoardsFirstStep(Journey journey)
+    {
+        journey.Until(
+            "the board's hint to be finished by the town",
+            () => TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET)
+        );
+        Assert.Null(TutorialManager.Instance.TutorialFocus);
+        journey.Click("the town's return button", () => TownMainManager.Instance!.ButtonReturn?.GameObject);
+        journey.Until("the knights screen to close", () => !IsKnightsScreen());
     }
 
     /// <summary>Marks the hero's knights hints followed, as a hero who went through them before has them.</summary>

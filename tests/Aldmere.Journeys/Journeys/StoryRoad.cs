@@ -140,12 +140,29 @@ internal static class StoryRoad
 
     private static bool IsReachable(string name) => Journey.Shown(name) is { } found && UICamera.IsReachable(found);
 
-    private static bool IsBossComing() => GameMain.IsValid() && GameMain.Instance.IsBossSpawning;
+    internal static bool IsBossComing() => GameMain.IsValid() && GameMain.Instance.IsBossSpawning;
 
-    private static bool IsWon() => GameMain.IsValid() && GameMain.Instance.IsChapterClear;
+    internal static bool IsWon() => GameMain.IsValid() && GameMain.Instance.IsChapterClear;
 
     // A boss that locks automatic battle is fought by hand once its guide has been read; any other on automatic.
     private static void MeetBoss(Journey journey, bool isWatched)
+    {
+        if (!PassBossEntrance(journey, isWatched))
+        {
+            journey.Until("the chapter to be won", IsWon, MostFight);
+            return;
+        }
+
+        HandFight.UntilWon(journey, MostFight);
+        if (isWatched)
+            journey.Shot("boss-beaten");
+    }
+
+    /// <summary>
+    /// Watches a boss's entrance to its end, then confirms the guide that asks for a fight by hand when one follows,
+    /// and says whether it did: the fight is then the player's, with automatic battle off.
+    /// </summary>
+    internal static bool PassBossEntrance(Journey journey, bool isWatched)
     {
         var held = new HeldFight();
         var shotAt = Time.Scaled + EntranceShotAfter;
@@ -156,29 +173,29 @@ internal static class StoryRoad
         journey.Until("the boss's entrance to end", () => held.IsStill() && IsBareOfNumbers() && !IsBossComing(), 30);
         journey.Wait(0.5f);
         if (Journey.Shown(Routes.AlertOk) is null)
-        {
-            journey.Until("the chapter to be won", IsWon, MostFight);
-            return;
-        }
+            return false;
 
         if (isWatched)
             journey.Shot("manual-battle-guide");
 
         journey.Click(Routes.AlertOk);
         Assert.False(GameUnitManager.Instance.Avatar!.IsAuto, "automatic battle stayed on against the boss");
-        HandFight.UntilWon(journey, MostFight);
-        if (isWatched)
-            journey.Shot("boss-beaten");
+        return true;
     }
 
-    // The boss's name stands over the boss alone, with no number of an earlier blow hanging over it.
+    // The entrance hides the hero: no number of an earlier blow hangs where it stood.
     private static bool IsBareOfNumbers()
     {
+        var shown = Camera.Main?.CullingMask ?? 0;
         var numbers = Behaviour
             .FindObjectsOfType<DamageFloating>()
-            .Count(number => number.GameObject.ActiveInHierarchy);
+            .Count(number =>
+                number.GameObject.ActiveInHierarchy
+                && number.Owner.OrNull() is { } unit
+                && (shown & (1 << unit.GameObject.Layer)) == 0
+            );
         if (numbers > 0)
-            throw new JourneyFailure($"{numbers} damage numbers show over the boss's entrance");
+            throw new JourneyFailure($"{numbers} damage numbers show over units that the boss's entrance hides");
 
         return true;
     }

@@ -55,11 +55,12 @@ internal static class FirstBoardClaim
         && Board()?.currentRewardButton is { GameObject.ActiveInHierarchy: true }
         && AppealBoardData.TryGetUnclaimedStep(out _);
 
-    /// <summary>The adventure points at the board's claim.</summary>
+    /// <summary>The adventure points at the board's claim: its focus lifts the claim, within reach.</summary>
     public static bool IsAtClaim() =>
         TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is ScenarioTutorialStatePage04
-        && TutorialManager.Instance.TutorialFocus is not null
+        && TutorialManager.Instance.TutorialFocus?.FocusPanel?.PanelItems is { } lifted
         && Board()?.currentRewardButton is { } claim
+        && claim.Transform.IsChildOf(lifted.Transform)
         && UICamera.IsReachable(claim.GameObject);
 
     /// <summary>Presses the claim beneath the line, by the pointer, as a player who takes it for ready would.</summary>

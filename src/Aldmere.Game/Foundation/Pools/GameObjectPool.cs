@@ -41,6 +41,17 @@ public class GameObjectPool : Behaviour
         return instance;
     }
 
+    /// <summary>
+    /// An active instance under this object, made beyond the queue's limit when every one is handed out; null only
+    /// when there is no such queue.
+    /// </summary>
+    public GameObject? GetObjectBeyondLimit(string prefabType)
+    {
+        var instance = QSystem?.PopBeyondLimit(prefabType);
+        GameUtility.AddChild(instance, GameObject);
+        return instance;
+    }
+
     public T? GetObject<T>(bool isPrintError = false)
         where T : Component => GetObject(typeof(T).Name, isPrintError)?.GetComponent<T>();
 

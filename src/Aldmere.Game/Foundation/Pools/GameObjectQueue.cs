@@ -40,16 +40,38 @@ public sealed class GameObjectQueue(GameObject? prefab, int spawnLimit, bool don
 
     public void Push(GameObject link) => idle.Enqueue(link);
 
-    /// <summary>An active instance; null at the limit, or when the next idle one has been destroyed.</summary>
+    /// <summary>
+    /// An active instance; null at the limit, which is reported when the caller asks for it, or when the next idle one
+    /// has been destroyed.
+    /// </summary>
     public GameObject? Pop(bool isPrintError = false)
     {
         if (idle.Count == 0 && objectCount >= limit)
+        {
+            if (isPrintError)
+                Faults.Report(FaultKind.ExhaustedPool, $"{objectPrefab?.Name}: all {limit} instances are handed out");
+
             return null;
+        }
 
         var instance = idle.TryDequeue(out var oldest) ? oldest : Create();
         if (!instance.IsAlive)
             return null;
 
+        instance.GetComponent<QueueBehaviour>()?.Reset();
+        return instance;
+    }
+
+    /// <summary>
+    /// An active instance even when every one that the limit allows is handed out: one more is then made beyond it, for
+    /// a caller that cannot go without.
+    /// </summary>
+    public GameObject PopBeyondLimit()
+    {
+        if (Pop() is { } idleOrNew)
+            return idleOrNew;
+
+        var instance = Create();
         instance.GetComponent<QueueBehaviour>()?.Reset();
         return instance;
     }

@@ -25,6 +25,9 @@ public class QueueSystem : Behaviour
     public GameObject? Pop(string type, bool isPrintError = false) =>
         queueDict.GetValueOrDefault(type)?.Pop(isPrintError);
 
+    /// <summary>An instance of the queue of that name, made beyond its limit when it must; null without the queue.</summary>
+    public GameObject? PopBeyondLimit(string type) => queueDict.GetValueOrDefault(type)?.PopBeyondLimit();
+
     /// <summary>Queues an object as it is, without switching it off.</summary>
     public void Push(string type, GameObject obj) => queueDict.GetValueOrDefault(type)?.Push(obj);
 

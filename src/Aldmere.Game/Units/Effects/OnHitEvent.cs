@@ -63,11 +63,12 @@ public class OnHitEvent : CharEvent
         int skillUniqNum
     )
     {
+        // Without a battle's pool, as in a preview of the hero, a swing has nothing to hit.
         if (Owner is not { } owner || !BattlePoolManager.IsValid())
             return;
 
         var shape = (eHIT_SHAPE)hitInfo_Set.hit_shape;
-        if (BattlePoolManager.Instance.GetObject(PoolName(owner, shape)) is not { } volume)
+        if (BattlePoolManager.Instance.GetVolume(PoolName(owner, shape)) is not { } volume)
             return;
 
         Shape(volume, hitInfo_Set, shape);

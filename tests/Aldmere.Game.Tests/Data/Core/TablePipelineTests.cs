@@ -84,7 +84,7 @@ public sealed class TablePipelineTests : IDisposable
         var seen = new List<(int Done, float Bar, string Percent)>();
         manager.OnDownloadCountProgress += Count;
 
-        Assert.Null(Finish(manager.Download(0, screen, maxConcurrency: 1), Look));
+        Assert.Null(Finish(manager.Download(0, screen, maxConcurrency: 3), Look));
         manager.OnDownloadCountProgress -= Count;
 
         Assert.Equal(kinds.Length, seen.Max(sample => sample.Done));

@@ -37,6 +37,30 @@ public sealed class ItemPopupCardSocketsTests : BuiltContent
     }
 
     /// <summary>
+    /// Gear whose rows open more sockets than their rarity alone would allow shows every opened socket as a socket, as
+    /// its slot and the card page do, not as one it cannot have.
+    /// </summary>
+    [Fact]
+    public void EverySocketThatGearHasOpenedShowsAsASocket()
+    {
+        var weapon = Items.First(row =>
+            row.main_Type == eITEM_MAIN_TYPE.EQUIP
+            && row.equip_Type == eEQUIP_TYPE.WEAPON
+            && row.card_Slot > row.rarity.GetMaxCardSlot()
+        );
+        var record = new CItemInfo
+        {
+            m_templateID = weapon.index,
+            m_uniqueID = 7001,
+            m_cardSlotCount = weapon.card_Slot,
+        };
+        var popup = Open(new ItemUnit(record, eINVENTORY.INVEN_ITEM));
+
+        var opened = popup.CardsSocketNone.Take(weapon.card_Slot);
+        Assert.All(opened, none => Assert.False(none!.ActiveSelf));
+    }
+
+    /// <summary>
     /// Opens the popup for one of the item held in the bag, and for the item as a shop, a reward or mail shows it, from
     /// its row alone; answers whether "Card sockets" is on it, failing when the two ways disagree.
     /// </summary>
@@ -55,16 +79,21 @@ public sealed class ItemPopupCardSocketsTests : BuiltContent
 
     private static bool ShowsCardSockets(ItemUnit item)
     {
-        var popup = ResManager
-            .LoadAndInstantiate(eResourcePathCategoryTypes.UI, ItemDescriptionPopupState.Template)!
-            .GetComponent<ItemDescriptionPopup>()!;
-        popup.Init(item, eREQUIREMENT_CLASS.NONE, eREQUIREMENT_JOB.NONE, 1, (InvenPanelManager?)null, false);
-
+        var popup = Open(item);
         var title = CardSocketsText.ToText(eSTRING_TYPE.UI);
         var shows = popup
             .GetComponentsInChildren<Label>()
             .Any(label => label.Text == title && label.GameObject.ActiveInHierarchy);
         ResManager.Destroy(popup.GameObject);
         return shows;
+    }
+
+    private static ItemDescriptionPopup Open(ItemUnit item)
+    {
+        var popup = ResManager
+            .LoadAndInstantiate(eResourcePathCategoryTypes.UI, ItemDescriptionPopupState.Template)!
+            .GetComponent<ItemDescriptionPopup>()!;
+        popup.Init(item, eREQUIREMENT_CLASS.NONE, eREQUIREMENT_JOB.NONE, 1, (InvenPanelManager?)null, false);
+        return popup;
     }
 }

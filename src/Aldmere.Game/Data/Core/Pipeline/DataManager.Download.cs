@@ -112,7 +112,10 @@ public sealed partial class DataManager
                 _tableTotalDownloadedBytes += delta;
                 _tableFileShares[index] = Math.Clamp(detail, 0, 1);
                 var bytesShare = totalBytes > 0 ? (float)_tableTotalDownloadedBytes / totalBytes : 0f;
-                var filesShare = _tableFileShares.Sum() / totalCount;
+                // The count says which file is under way; the files in flight together take the bar no further than
+                // that one file, so that with a few files the bar and its percentage do not run ahead of the count.
+                var inFlight = _tableFileShares.Sum() - _tableCompletedCount;
+                var filesShare = (_tableCompletedCount + Math.Clamp(inFlight, 0, 1)) / totalCount;
                 var bundleShare = BundleShareOfBar(preDownCnt, totalCount);
                 overall = LoadingUIModule.UnderWay(bundleShare + ((1 - bundleShare) * filesShare));
                 done = preDownCnt + _tableCompletedCount + 1;

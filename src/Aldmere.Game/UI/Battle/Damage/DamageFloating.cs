@@ -273,7 +273,7 @@ public sealed partial class DamageFloating : Behaviour
 
     protected override void Update()
     {
-        if (retireAt.HasPassed || IsBossEntering())
+        if (retireAt.HasPassed || IsOverHiddenUnit())
         {
             Retire();
             return;
@@ -289,8 +289,14 @@ public sealed partial class DamageFloating : Behaviour
         CalculateDamageUIPosition(Owner, GameObject, offset);
     }
 
-    // A boss's entrance shows the boss alone: a number struck as it came would hang over a unit that is not shown.
-    private static bool IsBossEntering() => GameMain.IsValid() && GameMain.Instance.IsBossSpawning;
+    // A boss's entrance shows only the boss and the monsters about it: a number over a unit that the entrance hides,
+    // such as the hero, would hang over nothing. Those over the units that it shows stay for their second.
+    private bool IsOverHiddenUnit() =>
+        GameMain.IsValid()
+        && GameMain.Instance.IsBossSpawning
+        && Owner.OrNull() is { } owner
+        && Camera.Main is { } camera
+        && (camera.CullingMask & (1 << owner.GameObject.Layer)) == 0;
 
     private void Retire()
     {

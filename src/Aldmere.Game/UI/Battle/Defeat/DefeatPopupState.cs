@@ -1,8 +1,11 @@
+using BUTTONTYPE = Aldmere.AlertPopupScript.BUTTONTYPE;
+
 namespace Aldmere;
 
 /// <summary>
 /// Frames the defeat popup: it zooms the camera in on the fallen hero, and shows the popup once the zoom has ended,
-/// with the units' bars hidden until it closes. The back key cannot close it; the battle's screen does.
+/// with the units' bars hidden until it closes. The back key cannot close it; the battle's screen does. On a defeat
+/// that offers to rise again, the key takes the popup's way out, after a question where that way ends the fight.
 /// </summary>
 public sealed class DefeatPopupState : UISubState_Base
 {
@@ -78,6 +81,28 @@ public sealed class DefeatPopupState : UISubState_Base
         }
     }
 
+    /// <summary>
+    /// The back key on the defeat shown on top: its way out is the give-up, which ends the fight, so the key asks the fight's
+    /// own leave question first; yes gives up as the button does, and no, or the key again, leaves the player on the
+    /// defeat. The collection dungeon's way out leads back to its map, where the hero rises again, and is taken at once.
+    /// A plain failure, whose one button goes on, and a defeat still zooming in are left as they are.
+    /// </summary>
+    public override void OnBlockClosePopup()
+    {
+        base.OnBlockClosePopup();
+        var isPressedOn = UIStateManager.Instance.IsAnsweringBackKey && Parent?.Popup == this && Popup is null;
+        if (!isPressedOn || DefeatPopupObj is not { } view || view.BtnGiveUp?.ActiveInHierarchy != true)
+            return;
+
+        if (view.CurDefeat == DefeatType.ReviveCollection)
+        {
+            view.OnClickGiveUp();
+            return;
+        }
+
+        UIManager.Instance.AlertPopupState(PausePopupState.GetExitText(), BUTTONTYPE.YESORNO, () => GiveUp(view));
+    }
+
     public void CreateZoomState() =>
         ZoomState = CameraStateManager.Instance.AddStateWithRemove<CamZoomState>(ZoomSeconds, ZoomedFov, HoldForever);
 
@@ -113,6 +138,13 @@ public sealed class DefeatPopupState : UISubState_Base
     {
         if (DefeatPopupObj?.TransEffectParent is { } effects)
             effects.GameObject.SetActive(true);
+    }
+
+    /// <summary>The yes of the leave question, while the defeat that asked it still stands.</summary>
+    private void GiveUp(DefeatPopup view)
+    {
+        if (view != null && view == DefeatPopupObj)
+            view.OnClickGiveUp();
     }
 
     private void UpdateOpenDefeatPopup()

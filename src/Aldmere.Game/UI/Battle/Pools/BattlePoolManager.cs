@@ -9,6 +9,9 @@ public sealed class BattlePoolManager : GameObjectPoolContainer<BattlePoolManage
 
     private static readonly string[] PoolNames = ["BoxBlue", "BoxRed", "CylinderBlue", "CylinderRed"];
 
+    // The pools that have gone beyond their limit, each told in the log once.
+    private readonly HashSet<string> overflowing = [];
+
     /// <summary>Puts a pool under the parent unless it holds one.</summary>
     public static void CreateUnder(GameObject? parent)
     {
@@ -30,6 +33,27 @@ public sealed class BattlePoolManager : GameObjectPoolContainer<BattlePoolManage
             volume.StopHitColliderCheck();
 
         EngineObject.Destroy(pool.GameObject);
+    }
+
+    /// <summary>
+    /// A volume for a hit. A hit that a unit has struck is never refused: with every volume of the pool out, one more is
+    /// made beyond its limit, and the log says so. None comes only while the pool's template has not loaded, which is
+    /// reported as the fault that it is.
+    /// </summary>
+    public GameObject? GetVolume(string name)
+    {
+        if (ObjectPool is not { } pool || !pool.IsPool(name))
+        {
+            Faults.Report(FaultKind.MissingAsset, $"{TemplateFolder}{name}, which a hit came for before it had loaded");
+            return null;
+        }
+
+        var volume = pool.GetObjectBeyondLimit(name);
+        var made = pool.QSystem!.CreatedObjectCount(name);
+        if (made > FlexibleCount && overflowing.Add(name))
+            Debug.LogWarning($"{name}: {made} hit volumes at once, beyond the pool's {FlexibleCount}");
+
+        return volume;
     }
 
     protected override void Awake()

@@ -3,7 +3,8 @@ namespace Aldmere;
 // The staged moments of a battle: a boss's entrance and death, the blur behind a popup, and the count-down.
 public partial class UIManager
 {
-    private const int BossEntranceMask =
+    /// <summary>The layers that a boss's entrance shows: the boss, the monsters and the scenery.</summary>
+    public const int BossEntranceMask =
         1 << GameConf.layer_Default
         | 1 << GameConf.layer_Obstacle
         | 1 << GameConf.layer_Map

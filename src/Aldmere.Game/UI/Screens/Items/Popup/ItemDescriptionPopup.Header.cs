@@ -92,7 +92,9 @@ public sealed partial class ItemDescriptionPopup
             return;
 
         var isGear = ItemUt.IsWeapon || ItemUt.IsProtect;
-        var maxSockets = row.rarity.GetMaxCardSlot();
+        // The sockets that the item's kind of sockets allows, as the card page and the server count them: a socket it
+        // has opened is never shown as one it cannot have.
+        var maxSockets = row.MostCardSockets();
         // A potion, a material or a box has no sockets, and bare gear whose row gives it neither sockets nor a kind of
         // them never takes a card: a row of empty sockets would say that it does.
         var takesCards = isGear && maxSockets > 0 && (row.card_Slot > 0 || row.card_Slot_Type != eCARD_SLOT_TYPE.NONE);
