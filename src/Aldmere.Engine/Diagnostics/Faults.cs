@@ -81,7 +81,6 @@ public enum FaultKind
     MissingConstant,
     UnansweredCommand,
     UnboundField,
-    ExhaustedPool,
 }
 
 /// <summary>One thing that went wrong.</summary>

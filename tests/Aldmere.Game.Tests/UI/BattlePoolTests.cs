@@ -37,24 +37,40 @@ public class BattlePoolTests : SceneTest
         Assert.StartsWith("Collider/CylinderRed", fault.Name, StringComparison.Ordinal);
     }
 
-    // A caller that asks for a pool's error hears that every instance is out; a hit's volume comes all the same.
+    // A caller that asks for a pool's error reads in the log that every instance is out, and a strict run goes on,
+    // since a full pool is its limit at work; a hit's volume comes all the same.
     [Fact]
     public void APoolAtItsLimitSaysSoWhenAskedAndAHitStillGetsItsVolume()
     {
         var pools = BattlePoolManager.Instance;
         Aldmere.Frames.Until(() => pools.ObjectPool!.IsPool("BoxRed"));
         var limit = Enumerable.Range(0, 1000).TakeWhile(_ => pools.ObjectPool!.GetObject("BoxRed") is not null).Count();
-        Assert.Empty(Faults.All);
+        var logged = new List<LogEntry>();
+        void Note(LogEntry entry)
+        {
+            lock (logged)
+                logged.Add(entry);
+        }
 
-        Assert.Null(pools.GetObject("BoxRed"));
-        var fault = Assert.Single(Faults.All);
-        Assert.Equal(FaultKind.ExhaustedPool, fault.Kind);
-        Assert.Contains($"all {limit} instances", fault.Name, StringComparison.Ordinal);
+        EngineLog.Logged += Note;
+        try
+        {
+            Assert.Null(pools.GetObject("BoxRed"));
+        }
+        finally
+        {
+            EngineLog.Logged -= Note;
+        }
+
+        var exhausted = $"BoxRed: all {limit} instances are handed out";
+        var line = Assert.Single(logged, entry => entry.Message.Contains(exhausted, StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Empty(Faults.All);
 
         var volume = pools.GetVolume("BoxRed");
         Assert.NotNull(volume);
         Assert.True(volume.ActiveInHierarchy);
         Assert.Equal(limit + 1, pools.ObjectPool!.QSystem!.CreatedObjectCount("BoxRed"));
-        Assert.Single(Faults.All);
+        Assert.Empty(Faults.All);
     }
 }

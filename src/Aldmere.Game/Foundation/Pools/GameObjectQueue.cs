@@ -41,15 +41,16 @@ public sealed class GameObjectQueue(GameObject? prefab, int spawnLimit, bool don
     public void Push(GameObject link) => idle.Enqueue(link);
 
     /// <summary>
-    /// An active instance; null at the limit, which is reported when the caller asks for it, or when the next idle one
-    /// has been destroyed.
+    /// An active instance; null at the limit, which is logged as an error when the caller asks for it, or when the next
+    /// idle one has been destroyed. A pool at its limit is the limit working, not a broken asset: a burst of touches or
+    /// sparks may reach it, so it is a line in the log rather than a fault that fails a strict run.
     /// </summary>
     public GameObject? Pop(bool isPrintError = false)
     {
         if (idle.Count == 0 && objectCount >= limit)
         {
             if (isPrintError)
-                Faults.Report(FaultKind.ExhaustedPool, $"{objectPrefab?.Name}: all {limit} instances are handed out");
+                Debug.LogError($"{objectPrefab?.Name}: all {limit} instances are handed out");
 
             return null;
         }
