@@ -108,14 +108,7 @@ public sealed class MonsterStateTests : SceneTest
     public void A_monster_felled_by_a_knock_down_its_armour_turns_away_cries_falls_and_goes(bool isDeathLooping)
     {
         const int CrySound = 2010;
-        const string CryPath = "Monster/cry";
-        var cry = WaveFile.Read(WaveFile.Write(new short[8000], channels: 1, 8000));
-        SoundInfoDataManager.Instance.LoadInEditor(new SoundInfoData { id = CrySound, path = CryPath });
-        var template = new GameObject("Cry");
-        template.SetActive(false);
-        var source = template.AddComponent<AudioSource>();
-        (source.PlayOnAwake, source.Clip) = (false, cry);
-        SoundManager.Instance.CreatePool(template, CryPath, defaultCount: 0, SoundManager.SFXLimitCount);
+        var cry = new HeardSound(CrySound, "Monster/cry");
         MobDataManager.Instance.Get(MonsterFloor.Mindless)!.attacked_sound = CrySound;
         var monster = MonsterFloor.Spawn(5, MonsterFloor.Mindless, Vector3.Zero);
         Frames(3);
@@ -134,20 +127,11 @@ public sealed class MonsterStateTests : SceneTest
         Frames(1);
 
         Assert.Equal(typeof(MonsterCtrlState_Death), CtrlOf(monster));
-        Assert.Equal(1, CriesHeard(cry));
+        Assert.Equal(1, cry.Heard());
         EngineLoop.Run(seconds: 5);
         Assert.Null(GameUnitManager.Instance.FindUnit(5));
         Assert.Contains(monster, GameUnitManager.Instance.CacheUnitsDic[GameUnitType.Monster]);
         SoundInfoDataManager.Instance.ClearData();
-    }
-
-    private static int CriesHeard(AudioClip cry)
-    {
-        var heard = 0;
-        foreach (var voice in Aldmere.Engine.SoundList.Collect())
-            heard += voice.Clip == cry ? 1 : 0;
-
-        return heard;
     }
 
     [Fact]

@@ -3,8 +3,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// A hero at 0 health reaches the chapter's defeat whatever its clips do: among the first chapter's monsters it
 /// falls with a death clip that loops and never completes, is revived, falls while its look is still loading, so
-/// that nothing of it is updated, is revived again, and is struck down by a knock-down under super armour, which
-/// knocks nothing down. Each time the hero lies in its death loop, which tells the chapter, and the defeat popup
+/// that nothing of it is updated, is revived again, falls while something keeps standing it up again before each
+/// frame, is revived once more, and is struck down by a knock-down under super armour, which knocks nothing down. Each time the hero lies in its death loop, which tells the chapter, and the defeat popup
 /// opens within the fall's deadline.
 /// </summary>
 internal static class StalledDeathJourney
@@ -14,7 +14,7 @@ internal static class StalledDeathJourney
     private const string ArmourHolder = "StalledDeathJourney";
 
     /// <summary>Frames' seconds that the journey waits for a death loop at most.</summary>
-    private const float MostDying = 10;
+    private const float LongestWait = 15;
 
     /// <summary>Frames' seconds that the defeat popup may take to open once the hero lies in its death loop.</summary>
     private const float PopupSeconds = 1;
@@ -30,6 +30,8 @@ internal static class StalledDeathJourney
         FallWithLoopingClip(journey);
         Revive(journey);
         FallWhileLoading(journey);
+        Revive(journey);
+        FallStartedOver(journey);
         Revive(journey);
         FallUnderArmour(journey);
         journey.Click(GiveUpButton);
@@ -84,6 +86,28 @@ internal static class StalledDeathJourney
         journey.Until("the hero to be shown again", () => hero.GameObject.ActiveSelf);
     }
 
+    // Before every frame the hero's fall gives way to a state of the living, which falls again, and so on.
+    private static void FallStartedOver(Journey journey)
+    {
+        var hero = Hero();
+        void StandUp()
+        {
+            if (hero.GetCurrentCtrlState() is CharCtrlState_BaseDeath)
+                hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        }
+
+        journey.Stepping += StandUp;
+        try
+        {
+            var struck = Strike(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+            UntilDefeat(journey, "started-over-death", struck, FallenHeroWatch.MostDying + LoopSlack);
+        }
+        finally
+        {
+            journey.Stepping -= StandUp;
+        }
+    }
+
     private static void FallUnderArmour(Journey journey)
     {
         var hero = Hero();
@@ -130,7 +154,11 @@ internal static class StalledDeathJourney
     // on double speed runs twice as fast as the frames, and the defeat popup after it.
     private static void UntilDefeat(Journey journey, string shot, float struck, float loopSeconds)
     {
-        journey.Until("the death loop", () => Hero().GetCurrentCtrlState() is CharCtrlState_BaseDeath_Loop, MostDying);
+        journey.Until(
+            "the death loop",
+            () => Hero().GetCurrentCtrlState() is CharCtrlState_BaseDeath_Loop,
+            LongestWait
+        );
         var took = Time.Scaled - struck;
         Assert.True(
             took <= loopSeconds,

@@ -8,21 +8,14 @@ public sealed class ButtonSoundTests : GameWidgetTest
 {
     private const int ClickSound = 141;
     private const string ClickPath = "UI/click";
-    private const int SampleRate = 8000;
 
-    /// <summary>A second of silence, so that every click of a test is still playing at its end.</summary>
-    private readonly AudioClip click = WaveFile.Read(WaveFile.Write(new short[SampleRate], channels: 1, SampleRate));
+    private readonly HeardSound click;
 
     private int fired;
 
     public ButtonSoundTests()
     {
-        SoundInfoDataManager.Instance.LoadInEditor(new SoundInfoData { id = ClickSound, path = ClickPath });
-        var template = new GameObject("Click");
-        template.SetActive(false);
-        var source = template.AddComponent<AudioSource>();
-        (source.PlayOnAwake, source.Clip) = (false, click);
-        SoundManager.Instance.CreatePool(template, ClickPath, defaultCount: 0, SoundManager.SFXLimitCount);
+        click = new(ClickSound, ClickPath);
         _ = VData.Instance;
     }
 
@@ -80,12 +73,5 @@ public sealed class ButtonSoundTests : GameWidgetTest
         Assert.Equal((Taps, Taps), (fired, ClicksHeard()));
     }
 
-    private int ClicksHeard()
-    {
-        var heard = 0;
-        foreach (var voice in Aldmere.Engine.SoundList.Collect())
-            heard += voice.Clip == click ? 1 : 0;
-
-        return heard;
-    }
+    private int ClicksHeard() => click.Heard();
 }

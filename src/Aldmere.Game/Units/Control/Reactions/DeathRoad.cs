@@ -23,4 +23,23 @@ public static class DeathRoad
         unit.AddCtrlStateImmediately(fall, fallParams);
         return true;
     }
+
+    /// <summary>Lays a dead unit in its death loop at once: where it lies when it lies, or after the fall it is in.</summary>
+    public static void LieDead(CharUnit unit)
+    {
+        switch (unit.GetCurrentCtrlState())
+        {
+            case CharCtrlState_BaseDeath_Loop:
+                return;
+            case CharCtrlState_BaseDeath fall:
+                fall.EndFall();
+                return;
+            case CharCtrlState state when state.IsDownState():
+                unit.AddCtrlStateImmediately(typeof(CharCtrlState_Down_Death_Loop));
+                return;
+            default:
+                unit.AddCtrlStateImmediately(typeof(CharCtrlState_Death_Loop));
+                return;
+        }
+    }
 }
