@@ -181,8 +181,9 @@ internal static partial class ShopJourney
     {
         ToTab(journey, eDISPLAY_TAB.Currency, 1);
         var rubies = VData.Instance.UserData.Ruby;
+        var gold = VData.Instance.UserData.Gold;
         Buy(journey, GoldPouch);
-        journey.Until("the gold", () => VData.Instance.UserData.Gold == PouchGold);
+        journey.Until("the gold", () => VData.Instance.UserData.Gold == gold + PouchGold);
         Assert.Equal(rubies - PouchRubies, VData.Instance.UserData.Ruby);
         CloseEffect(journey);
     }
