@@ -130,53 +130,6 @@ public class BackKeyTests : AlertFixture
         Assert.Null(UIStateManager.Instance.LastBackKeyTaker);
     }
 
-    /// <summary>
-    /// A popup on top that goes by itself, as a purchase's panel fades out, in the frame in which the key goes down or
-    /// the one before, when the window may still show it, takes the press: the popup under it stays. A press made once
-    /// the frames show the popup under it closes that one.
-    /// </summary>
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(1, 1)]
-    [InlineData(2, 0)]
-    public void APressMadeOnAPopupThatLeftByItselfIsSpentOnIt(int framesSinceItLeft, int popupsLeft)
-    {
-        Screen.AddPopup(typeof(Plain));
-        var leaving = (Leaving)Screen.AddPopup(typeof(Leaving))!;
-        Frames(1);
-
-        leaving.IsGoing = true;
-        Frames(framesSinceItLeft);
-        PressBack();
-
-        Assert.Equal(popupsLeft, Popups);
-        var taker = framesSinceItLeft < 2 ? BackKeyTaker.LeftPopup : BackKeyTaker.Screen;
-        Assert.Equal(taker, UIStateManager.Instance.LastBackKeyTaker);
-    }
-
-    /// <summary>
-    /// A press that waits for a reply lands on the popup that it was made on: when that one goes meanwhile, the popup
-    /// under it stays; the next press closes that one.
-    /// </summary>
-    [Fact]
-    public void APressThatWaitsIsSpentOnThePopupThatLeftMeanwhile()
-    {
-        Screen.AddPopup(typeof(Plain));
-        var leaving = (Leaving)Screen.AddPopup(typeof(Leaving))!;
-        Frames(1);
-        root.SetNetworkBlock(true, "purchase");
-
-        PressBack();
-        leaving.IsGoing = true;
-        Frames(2);
-        root.SetNetworkBlock(false, "purchase");
-        Frames(1);
-        Assert.Equal((1, BackKeyTaker.LeftPopup), (Popups, UIStateManager.Instance.LastBackKeyTaker));
-
-        PressBack();
-        Assert.Equal(0, Popups);
-    }
-
     private void Put(OnTop onTop)
     {
         switch (onTop)
@@ -273,26 +226,6 @@ public class BackKeyTests : AlertFixture
     private sealed class Plain : UISubState_Base
     {
         public override void OnEnter() => UIObj = new GameObject();
-    }
-
-    /// <summary>A popup that closes itself once told to, as a panel that has played out does.</summary>
-    private sealed class Leaving : UISubState_Base
-    {
-        public bool IsGoing { get; set; }
-
-        public override void OnEnter()
-        {
-            base.OnEnter();
-            UIObj = new GameObject();
-            IsGoing = false;
-        }
-
-        public override void OnUpdate()
-        {
-            base.OnUpdate();
-            if (IsGoing)
-                SelfRemove(false);
-        }
     }
 
     private sealed class OtherScreen : UIState_Base

@@ -72,12 +72,7 @@ internal static class CostumesJourney
         ShopJourney.AssertButtonsCentred("Cancel", "Buy");
         journey.Click("Buy");
         journey.Until("the look bought", () => VData.Instance.UserData.Ruby < rubies);
-        // A press in the first frame that the purchase's panel shows lets it go, and nothing under it.
-        journey.UntilShown("Bought");
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the first press to let the panel go", () => Journey.Shown("Bought") is null, 1).Wait(0.3f);
-        Assert.Equal(BackKeyTaker.Reward, UIStateManager.Instance.LastBackKeyTaker);
-        Assert.True(ShopJourney.ShopState() is not null, "the press that let the purchase's panel go left the shop");
+        ShopJourney.CloseEffect(journey, "weapon-look-bought");
         if (Preview() is not null)
             journey.Click("CostumeBack");
 
@@ -99,21 +94,8 @@ internal static class CostumesJourney
             EngineObject.FindObjectOfType<MailToItemEffect>()!.IsOneMoreBtn,
             "a pet just bought is offered to be bought again"
         );
+        ShopJourney.CloseEffect(journey, "pet-bought");
         Assert.Contains(Costumes(), item => item.TemplateID == WizardPuffkit);
-        EscapeJustAsThePanelGoes(journey);
-    }
-
-    /// <summary>
-    /// The purchase's panel goes by itself; a press read in the frame after, which a player made while the window still
-    /// showed the panel, is spent on it and leaves the shop standing. The next press leaves the shop.
-    /// </summary>
-    private static void EscapeJustAsThePanelGoes(Journey journey)
-    {
-        journey.Until("the panel to go by itself", () => Journey.Shown("Bought") is null, 5);
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Wait(1).Shot("pet-bought-escape");
-        Assert.Equal(BackKeyTaker.LeftPopup, UIStateManager.Instance.LastBackKeyTaker);
-        Assert.True(ShopJourney.ShopState() is not null, "the press made on the purchase's panel left the shop too");
     }
 
     /// <summary>Every new hero holds the three outfits, so the shop shows each as owned, with no price.</summary>

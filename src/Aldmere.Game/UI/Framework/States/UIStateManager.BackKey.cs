@@ -29,25 +29,12 @@ public enum BackKeyTaker
 
     /// <summary>The screen itself: it closes a popup, pauses a fight, or asks to leave the game.</summary>
     Screen,
-
-    /// <summary>
-    /// The popup that stood on top when the key went down, which left by itself before the press was read, as a
-    /// purchase's panel that fades out: the press was made on it and is spent.
-    /// </summary>
-    LeftPopup,
 }
 
 // The back key acts on its first press, on the thing on top. A press that comes while a request is out, before its
-// overlay shows, waits for the reply rather than being lost: a screen that has just come sends several. A press lands
-// on what the player saw: the popup on top of the last frames drawn, when it has left by itself since, takes it.
+// overlay shows, waits for the reply rather than being lost: a screen that has just come sends several.
 public partial class UIStateManager
 {
-    /// <summary>
-    /// How many frames back a press may have been aimed: the last frame drawn, and the one before it, which a window
-    /// that is slow to draw still shows while the next one updates.
-    /// </summary>
-    private const int SeenFrames = 2;
-
     private const int BackKeySound = 140;
     private const float BackKeyVolume = 0.8f;
 
@@ -67,14 +54,8 @@ public partial class UIStateManager
         (BackKeyTaker.TownMenu, AnswerTownMenu),
     ];
 
-    /// <summary>
-    /// The screen on which a press waits for the network, since when, whether it fell on a loading screen, and the
-    /// popups on top of the frames seen when the key went down.
-    /// </summary>
-    private (UIState? Screen, float Since, bool OnLoading, SeenTop[] Aimed)? heldPress;
-
-    /// <summary>The popup on top at the end of each of the last frames, the oldest first.</summary>
-    private readonly SeenTop[] seenTops = new SeenTop[SeenFrames];
+    /// <summary>The screen on which a press waits for the network, since when, and whether it fell on a loading screen.</summary>
+    private (UIState? Screen, float Since, bool OnLoading)? heldPress;
 
     /// <summary>Whether the last frame drawn showed a loading screen: a press lands on what the player saw.</summary>
     private bool wasLoadingDrawn;
@@ -129,9 +110,9 @@ public partial class UIStateManager
     {
         // A popup that holds the back key, such as the level-up over a fight's result, lets no press through.
         if (Input.GetKeyDown(KeyCode.Escape) && !blockingEscape)
-            heldPress = (GetCurState(), Time.Unscaled, wasLoadingDrawn || IsLoadingShown(), [.. seenTops]);
+            heldPress = (GetCurState(), Time.Unscaled, wasLoadingDrawn || IsLoadingShown());
 
-        if (heldPress is not var (screen, since, isOnLoading, aimed))
+        if (heldPress is not var (screen, since, isOnLoading))
             return;
 
         var isStale = screen != GetCurState() || Time.Unscaled - since > LongestHeldPress || blockingEscape;
@@ -146,66 +127,11 @@ public partial class UIStateManager
             return;
 
         heldPress = null;
-        if (IsSpentOnLeftPopup(aimed))
-            SpendOnLeftPopup();
-        else
-            AnswerBackKey(isOnLoading);
-
-        // What this press took is behind it: the next press is aimed at what the frames after it show.
-        Array.Clear(seenTops);
+        AnswerBackKey(isOnLoading);
     }
 
-    /// <summary>Notes, once the frame is done, whether the loading screen is what it shows, and the popup on top.</summary>
-    private void NoteDrawn()
-    {
-        wasLoadingDrawn = IsLoadingShown();
-
-        // A popup that a tap closed went at the player's own hand: a press after the tap is aimed at what it left.
-        if (IsTapped())
-            Array.Clear(seenTops);
-
-        Array.Copy(seenTops, 1, seenTops, 0, SeenFrames - 1);
-        seenTops[^1] = GetCurState()?.Popup is { } first ? SeenTop.Of(Deepest(first)) : default;
-    }
-
-    /// <summary>Whether a finger or the pointer went down or up in this frame.</summary>
-    private static bool IsTapped()
-    {
-        for (var index = 0; index < Input.TouchCount; index++)
-        {
-            if (Input.GetTouch(index).Phase is TouchPhase.Began || Input.GetTouch(index).IsLifted)
-                return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// Whether a popup on top of a frame seen has closed since, uncovering the one that is on top now: the press was
-    /// made on it. A popup that has come on top since, as a question that took the place of the one seen, takes the
-    /// press as usual.
-    /// </summary>
-    private bool IsSpentOnLeftPopup(SeenTop[] aimed)
-    {
-        var top = GetCurState()?.Popup is { } first ? Deepest(first) : null;
-        return Array.Exists(aimed, seen => seen.Top is { Parent: null } && seen.Under == top);
-    }
-
-    /// <summary>
-    /// The popup that the back key closes first, along the tops of the chains: with a view or not, as the defeat in a
-    /// fight, which holds its view itself.
-    /// </summary>
-    private static UISubState_Base Deepest(UISubState_Base popup) => popup.Popup is { } above ? Deepest(above) : popup;
-
-    /// <summary>
-    /// The press fell on a popup that went by itself, in the frame in which the key went down or while the press
-    /// waited for a reply: it closed what the player pressed on, and nothing under it hears the press.
-    /// </summary>
-    private void SpendOnLeftPopup()
-    {
-        SoundManager.Instance.PlaySFX(BackKeySound, BackKeyVolume);
-        LastBackKeyTaker = BackKeyTaker.LeftPopup;
-    }
+    /// <summary>Notes, once the frame is done, whether the loading screen is what it shows.</summary>
+    private void NoteLoadingDrawn() => wasLoadingDrawn = IsLoadingShown();
 
     /// <summary>
     /// A loading screen stands over the screen that is going and the one that is coming, and the change cannot be
@@ -254,12 +180,5 @@ public partial class UIStateManager
 
         SendEventMessage("ClosePopup");
         return true;
-    }
-
-    /// <summary>A popup seen on top, and the one that stands on top once it goes; none for the main screen.</summary>
-    private readonly record struct SeenTop(UISubState_Base? Top, UISubState_Base? Under)
-    {
-        public static SeenTop Of(UISubState_Base top) =>
-            new(top, top.PreState is { } below ? Deepest(below) : top.Parent as UISubState_Base);
     }
 }
