@@ -67,7 +67,11 @@ internal static class AttackRun
             }
 
         var restarting = Chosen(
-            RestartAttacks.All().Concat(EntryKills.All(isShort)).Concat(PaidResultKills.All()),
+            RestartAttacks
+                .All()
+                .Concat(EntryKills.All(isShort))
+                .Concat(CeilingKills.All())
+                .Concat(PaidResultKills.All()),
             only
         );
         if (restarting.Count > 0)
@@ -76,6 +80,7 @@ internal static class AttackRun
             {
                 RestartAttacks.Server = server;
                 EntryKills.Server = server;
+                CeilingKills.Server = server;
                 PaidResultKills.Server = server;
                 EconomyAttacks.Folder = data.Path;
                 failures += RunAll(restarting, server.Address, () => server.IsRunning, data.Path);
