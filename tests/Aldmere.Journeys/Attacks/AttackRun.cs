@@ -67,11 +67,7 @@ internal static class AttackRun
             }
 
         var restarting = Chosen(
-            RestartAttacks
-                .All()
-                .Concat(EntryKills.All(isShort))
-                .Concat(CeilingKills.All())
-                .Concat(PaidResultKills.All()),
+            RestartAttacks.All().Concat(EntryKills.All(isShort)).Concat(PairKills.All()).Concat(PaidResultKills.All()),
             only
         );
         if (restarting.Count > 0)
@@ -80,7 +76,7 @@ internal static class AttackRun
             {
                 RestartAttacks.Server = server;
                 EntryKills.Server = server;
-                CeilingKills.Server = server;
+                PairKills.Server = server;
                 PaidResultKills.Server = server;
                 EconomyAttacks.Folder = data.Path;
                 failures += RunAll(restarting, server.Address, () => server.IsRunning, data.Path);
