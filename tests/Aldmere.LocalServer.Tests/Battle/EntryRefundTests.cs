@@ -66,6 +66,37 @@ public sealed class EntryRefundTests : IDisposable
     }
 
     /// <summary>
+    /// An entry that took two kinds from one person, the scuffle's tickets and rubies besides, comes back whole under one
+    /// notice, and a second start gives nothing more. The scuffle's price takes one kind at a time, so the rubies' part
+    /// of the entry is taken and kept in the match's ledger beside the server while it is down.
+    /// </summary>
+    [Fact]
+    public void An_entry_of_tickets_and_rubies_comes_back_whole_under_one_notice()
+    {
+        const string entry = "scuffle";
+        var hero = Hero(entry);
+        var before = Purse(hero);
+        Enter(entry);
+        Assert.NotEqual(before, Purse(hero));
+
+        town.Restart(folder => Beside(folder, data => TakeRubiesToo(data, hero, BasisType.ScufflesRubyCost.GetInt())));
+        Assert.Equal(before, Purse(hero));
+        Assert.Equal(1, Notices(hero));
+
+        town.Restart();
+        Assert.Equal(before, Purse(hero));
+        Assert.Equal(1, Notices(hero));
+    }
+
+    private static void TakeRubiesToo(SqliteTransaction data, int hero, int rubies)
+    {
+        var match = (long)data.Scalar("SELECT id FROM scuffle_matches WHERE settled IS NULL")!;
+        var found = Heroes.Find(data, hero)!;
+        EntryLedger.Took(data, MatchBook.Scuffle, match, hero, new EntryPart(EntryKind.Rubies, rubies, found.Ruby));
+        data.Execute("UPDATE heroes SET ruby = ruby - $rubies WHERE id = $hero", ("$rubies", rubies), ("$hero", hero));
+    }
+
+    /// <summary>
     /// Rubies bought during the match bring the hero to the ceiling, or within one ruby of it: the next start still
     /// comes up, gives back what fits and keeps the rest in the hero's one mail of the match, which pays it once the
     /// hero has room under the ceiling and is kept until then.
