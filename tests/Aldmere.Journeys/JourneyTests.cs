@@ -212,6 +212,9 @@ public sealed class TitleEscapeTest() : JourneyTest("title-escape", TitleEscapeJ
 /// <summary>What the town opens by itself comes once, one at a time, and never over a tutorial or a popup.</summary>
 public sealed class DueWaitsTest() : JourneyTest("due-waits", DueWaitsJourney.Play);
 
+/// <summary>The founding closed as the knights' lines end: nothing opens in the gap before the bag tutorial.</summary>
+public sealed class DueWaitsAtOnceTest() : JourneyTest("due-waits-at-once", DueWaitsJourney.PlayClosedAtOnce);
+
 public sealed class ChapterSweepTest() : JourneyTest("chapter-sweep", ChapterSweepJourney.Play);
 
 /// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>

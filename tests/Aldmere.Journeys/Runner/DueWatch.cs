@@ -9,6 +9,9 @@ internal sealed class DueWatch
 {
     private const int StepDoneText = 100101062;
 
+    /// <summary>How <see cref="Opened"/> names the board's notice.</summary>
+    public const string BoardNotice = "the board's notice";
+
     private static readonly Type[] Due =
     [
         typeof(ConnectionRewardPopupState),
@@ -50,7 +53,7 @@ internal sealed class DueWatch
 
         var names = Due.Where(type => town.FindSubState(type) is not null).Select(type => type.Name).ToHashSet();
         if (UIStateManager.Instance.TopScreen() is AlertPopupState && Journey.TextOf("LabelText") == StepDone)
-            names.Add("the board's notice");
+            names.Add(BoardNotice);
 
         return names;
     }
