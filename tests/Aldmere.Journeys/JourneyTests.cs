@@ -181,6 +181,9 @@ public sealed class DailyLoopTest() : JourneyTest("daily-loop", DailyLoopJourney
 
 public sealed class BoardKeptTest() : JourneyTest("board-kept", BoardKeptJourney.Play);
 
+/// <summary>The board opened before the first adventure's line: the adventure goes on from it.</summary>
+public sealed class BoardFirstTest() : JourneyTest("board-first", BoardFirstJourney.Play);
+
 public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
 
 public sealed class EventCentreTest() : JourneyTest("events", EventCentreJourney.Play);
