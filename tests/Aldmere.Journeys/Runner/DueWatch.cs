@@ -67,6 +67,9 @@ internal sealed class DueWatch
         if (tutorials.IsPlaying() || tutorials.TutorialFocus is not null || tutorials.TutorialTalk is not null)
             return "a tutorial's step";
 
+        if (tutorials.IsStartingFollowUp)
+            return "the tutorial that goes straight on";
+
         if (CutsceneManager.IsValid() && CutsceneManager.Instance.ShownTalk is not null)
             return "a talk";
 
