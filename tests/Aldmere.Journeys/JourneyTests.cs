@@ -181,6 +181,9 @@ public sealed class DailyLoopTest() : JourneyTest("daily-loop", DailyLoopJourney
 
 public sealed class BoardKeptTest() : JourneyTest("board-kept", BoardKeptJourney.Play);
 
+/// <summary>The board opened before the first adventure's line: the adventure goes on from it.</summary>
+public sealed class BoardFirstTest() : JourneyTest("board-first", BoardFirstJourney.Play);
+
 public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
 
 public sealed class EventCentreTest() : JourneyTest("events", EventCentreJourney.Play);
@@ -211,6 +214,9 @@ public sealed class TitleEscapeTest() : JourneyTest("title-escape", TitleEscapeJ
 
 /// <summary>What the town opens by itself comes once, one at a time, and never over a tutorial or a popup.</summary>
 public sealed class DueWaitsTest() : JourneyTest("due-waits", DueWaitsJourney.Play);
+
+/// <summary>The founding closed as the knights' lines end: nothing opens in the gap before the bag tutorial.</summary>
+public sealed class DueWaitsAtOnceTest() : JourneyTest("due-waits-at-once", DueWaitsJourney.PlayClosedAtOnce);
 
 public sealed class ChapterSweepTest() : JourneyTest("chapter-sweep", ChapterSweepJourney.Play);
 

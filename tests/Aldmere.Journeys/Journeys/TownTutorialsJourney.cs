@@ -133,6 +133,9 @@ internal static partial class TownTutorialsJourney
         Assert.False(Journey.Overlap(hand, skill.LblLevel!), "The skill tutorial's hand covers the skill's level.");
     }
 
+    private static bool IsMenuUnfolded() =>
+        TownSubManager.IsValid() && TownSubManager.Instance.TownSubMenuModule?.GoApps is { ActiveSelf: true };
+
     private static bool IsOnPage<TPage>() => TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is TPage;
 
     // The point that the skill tutorial showed how to spend goes on the first skill from the town's skill button.
@@ -150,12 +153,18 @@ internal static partial class TownTutorialsJourney
     }
 
     // The walk to a later chapter goes by the mailbox, whose mail is received, and the bag, whose ration is eaten, to
-    // the second chapter's enter button; it ends as that chapter loads, and the journey leaves it for the town.
+    // the second chapter's enter button; it ends as that chapter loads, and the journey leaves it for the town. The
+    // town's menu that it unfolds for the mail is folded again once it is back from the mailbox.
     private static void WalkToTheSecondChapter(Journey journey)
     {
         journey.Until("the walk to the second chapter", TownTutorialSteps.IsWalking, 30);
         Assert.Equal(ScenarioFocusTutorialBaseState.SecondChapter, VData.Instance.EpisodeMng.GetIngChapterIndex());
+        var isMenuLeftOpen = false;
+        void LookAtTheMenu() => isMenuLeftOpen |= IsOnPage<ScenarioFocusTutorialStatePage01_02>() && IsMenuUnfolded();
+        journey.Stepped += LookAtTheMenu;
         journey.PassScenarioWalk("later-walk");
+        journey.Stepped -= LookAtTheMenu;
+        Assert.False(isMenuLeftOpen, "The walk left the town's menu unfolded once it was back from the mailbox.");
         Assert.True(MailDataManager.IsEmptyMail, "The walk left mail unreceived.");
         var rations = VData.Instance.AvatarInvenMng.GetInvenCount(
             ScenarioFocusTutorialBaseState.WalkFood,

@@ -9,6 +9,9 @@ internal sealed class DueWatch
 {
     private const int StepDoneText = 100101062;
 
+    /// <summary>How <see cref="Opened"/> names the board's notice.</summary>
+    public const string BoardNotice = "the board's notice";
+
     private static readonly Type[] Due =
     [
         typeof(ConnectionRewardPopupState),
@@ -50,7 +53,7 @@ internal sealed class DueWatch
 
         var names = Due.Where(type => town.FindSubState(type) is not null).Select(type => type.Name).ToHashSet();
         if (UIStateManager.Instance.TopScreen() is AlertPopupState && Journey.TextOf("LabelText") == StepDone)
-            names.Add("the board's notice");
+            names.Add(BoardNotice);
 
         return names;
     }
@@ -63,6 +66,9 @@ internal sealed class DueWatch
         var tutorials = TutorialManager.Instance;
         if (tutorials.IsPlaying() || tutorials.TutorialFocus is not null || tutorials.TutorialTalk is not null)
             return "a tutorial's step";
+
+        if (tutorials.IsStartingFollowUp)
+            return "the tutorial that goes straight on";
 
         if (CutsceneManager.IsValid() && CutsceneManager.Instance.ShownTalk is not null)
             return "a talk";

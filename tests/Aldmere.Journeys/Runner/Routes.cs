@@ -146,17 +146,30 @@ internal static class Routes
     /// The first adventure is left by Escape while its line stands over the board's done step, and the walk is left to
     /// the caller.
     /// </param>
+    /// <param name="opensBoard">
+    /// As the bag tutorial ends, before the first line, the board's notice comes and its OK opens the board.
+    /// </param>
     public static Journey ReadTownTutorial(
         this Journey journey,
         bool shots = false,
         bool isRewardTaken = false,
-        bool leavesOverBoard = false
+        bool leavesOverBoard = false,
+        bool opensBoard = false
     )
     {
         if (!isRewardTaken)
             journey.TakeOpeningReward(shots);
 
         journey.PlayBattleTutorial(shots);
+        if (opensBoard)
+        {
+            Assert.True(AppealBoardData.AlertCurrBlobbetMissionClear(), "the board's notice had no done step to offer");
+            journey
+                .UntilShown(AlertOk)
+                .Click(AlertOk)
+                .Until("the board to open", () => UIUtility.IsTownSubState(typeof(AppealBoardPopupState)));
+        }
+
         journey.UntilShown("NextBtn", 30).Wait(2);
         FirstBoardClaim.Watch(journey, () => ReadFirstAdventure(journey, shots, leavesOverBoard));
         return journey;

@@ -134,14 +134,7 @@ public partial class TutorialManager
         // Half a second on, a tutorial that goes straight on from this one starts; any other that is due waits for
         // the next return to the town, so that a hero who reached several at once meets them one at a time.
         if (playNextTutorial)
-        {
-            await Await.ScaledDelay(NextTutorialDelay);
-            var next = GetDueTutorialId();
-            if (IsFollowUp(next))
-                await PlayTutorial(next);
-            else
-                ClearTutorial();
-        }
+            await StartFollowUp();
 
         // The founding popup keeps the town while it is open: the town's queue offers the next tutorial the screen
         // once it closes.
@@ -152,6 +145,29 @@ public partial class TutorialManager
             return;
 
         ReleaseTownPopups();
+    }
+
+    /// <summary>
+    /// Starts, half a second on, the tutorial that goes straight on from the one just ended. Until it has started, or
+    /// turned out not to, the town counts a tutorial as under way: what its queue opens by itself would otherwise come
+    /// up in that gap, under the next tutorial's first line, which closes the town's popups.
+    /// </summary>
+    private async Task StartFollowUp()
+    {
+        IsStartingFollowUp = true;
+        try
+        {
+            await Await.ScaledDelay(NextTutorialDelay);
+            var next = GetDueTutorialId();
+            if (IsFollowUp(next))
+                await PlayTutorial(next);
+            else
+                ClearTutorial();
+        }
+        finally
+        {
+            IsStartingFollowUp = false;
+        }
     }
 
     private static bool IsQuestionAsked() =>

@@ -97,6 +97,9 @@ public partial class TutorialManager : MonoSingletonWithCreateDontDestroy<Tutori
     /// <summary>A tutorial runs and has moved past its start page.</summary>
     public bool IsPlaying() => CutSceneTutorialPlayer?.IsStart() == true;
 
+    /// <summary>A tutorial has just ended and the one that goes straight on from it is still on its way.</summary>
+    public bool IsStartingFollowUp { get; private set; }
+
     /// <summary>The running tutorial is the one of this kind's row.</summary>
     public bool IsPlaying(eTUTORIAL_TYPE type) =>
         DataManagerHelper.GetTutorialDataByType(type) is { } row

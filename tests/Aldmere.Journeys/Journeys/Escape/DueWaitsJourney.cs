@@ -9,6 +9,34 @@ internal static class DueWaitsJourney
 {
     public static void Play(Journey journey)
     {
+        var watch = ToFounding(journey);
+        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Shot("due-founding").PassTutorial(skips: true);
+        journey.Until("the founding popup", IsFounding).Wait(0.5f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the founding popup to close", () => !IsFounding(), 1);
+        ThroughFirstAdventure(journey, watch);
+    }
+
+    /// <summary>
+    /// The knights' lines read to their end, and the founding popup closed in the next frame, while the bag tutorial
+    /// that goes straight on from them is still on its way: the town waits for it, so the board's notice does not
+    /// come up in that gap, to be closed by the tutorial's first line and open the board by itself.
+    /// </summary>
+    public static void PlayClosedAtOnce(Journey journey)
+    {
+        var watch = ToFounding(journey);
+        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Wait(1);
+        journey.Click(TownTutorialSteps.NextButton).Wait(1);
+        journey.Click(TownTutorialSteps.NextButton);
+        journey.Until("the lines to end", () => !TutorialManager.Instance.IsPlaying(), 10);
+        journey.Click("Close");
+        journey.Until("the founding popup to close", () => !IsFounding(), 1);
+        ThroughFirstAdventure(journey, watch);
+        Assert.DoesNotContain(DueWatch.BoardNotice, watch.Opened);
+    }
+
+    private static DueWatch ToFounding(Journey journey)
+    {
         journey.KeepsTownQueue = true;
         journey.OffersKnights = true;
         var watch = new DueWatch();
@@ -22,12 +50,11 @@ internal static class DueWaitsJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the back key to take the reward", () => Journey.Shown(Routes.RewardTouch) is null, 1);
         DailyLoopJourney.ReceiveBonusFromQueue(journey, "due");
+        return watch;
+    }
 
-        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Shot("due-founding").PassTutorial(skips: true);
-        journey.Until("the founding popup", IsFounding).Wait(0.5f);
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the founding popup to close", () => !IsFounding(), 1);
-
+    private static void ThroughFirstAdventure(Journey journey, DueWatch watch)
+    {
         journey.OffersKnights = false;
         journey.ReadTownTutorial(isRewardTaken: true);
         journey.ToTown().Wait(3).Shot("due-town");

@@ -10,6 +10,9 @@ public class ScenarioTutorialBaseState : TutorialBaseState
     private const string MonsterHold = "tutorial";
     private const string AvatarHold = "Tutorial";
 
+    /// <summary>The step board stands open, with nothing over it.</summary>
+    protected static bool IsBoardOnTop() => UIStateManager.Instance.TopScreen() is AppealBoardPopupState;
+
     /// <summary>Holds or frees the monsters that the tutorial spawned.</summary>
     public static void SetMonsterNoBrain(bool noBrain)
     {

@@ -41,7 +41,11 @@ public class ScenarioTutorialStatePage01 : ScenarioTutorialBaseState
     }
 }
 
-/// <summary>A tap on the step board's button, which opens the board as usual.</summary>
+/// <summary>
+/// A tap on the step board's button, which opens the board as usual. A board that stands open already, as the player
+/// may open it before the first line, is where the tutorial goes on from: the hand would point at the button beneath
+/// it, lifted over the board.
+/// </summary>
 public class ScenarioTutorialStatePage02 : ScenarioTutorialBaseState
 {
     /// <summary>The hand points at the button's icon, and leaves the step's title readable.</summary>
@@ -49,6 +53,12 @@ public class ScenarioTutorialStatePage02 : ScenarioTutorialBaseState
 
     public override void Play()
     {
+        if (IsBoardOnTop())
+        {
+            OwnerTutorialPlayer?.SetNextTutorialState(typeof(ScenarioTutorialStatePage03));
+            return;
+        }
+
         var town = TownSubManager.IsValid() ? TownSubManager.Instance : null;
         if (IsNullOrStop(town))
             return;
@@ -177,8 +187,6 @@ public class ScenarioTutorialStatePage04 : ScenarioTutorialBaseState
     }
 
     private bool IsCurrent() => OwnerTutorialPlayer?.CurTutorialState == this;
-
-    private static bool IsBoardOnTop() => UIStateManager.Instance.TopScreen() is AppealBoardPopupState;
 
     private void GoOn() => OwnerTutorialPlayer?.SetNextTutorialState(typeof(ScenarioTutorialStatePage11));
 }

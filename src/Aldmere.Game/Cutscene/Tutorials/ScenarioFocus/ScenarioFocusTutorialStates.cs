@@ -76,7 +76,7 @@ public class ScenarioFocusTutorialStatePage01_01 : ScenarioFocusTutorialBaseStat
 
     /// <summary>
     /// The menu's last mail button: a main button of the mail where the menu has one, else the mail's entry of the
-    /// folding menu, which is unfolded for it to be seen.
+    /// folding menu, which is unfolded for it to be seen, and folded again once the walk is back from the mailbox.
     /// </summary>
     private static Transform? MailButton(SubMenuModule menu)
     {
@@ -86,7 +86,7 @@ public class ScenarioFocusTutorialStatePage01_01 : ScenarioFocusTutorialBaseStat
 
         var sub = menu.SubButtons.LastOrDefault(button => button.buttonType == TownSubButton.ButtonType.MAIL);
         if (sub is not null)
-            menu.ShowApps();
+            IsMenuUnfolded |= menu.ShowApps();
 
         return sub?.Transform;
     }
@@ -207,10 +207,19 @@ public class ScenarioFocusTutorialStatePage01_01_03 : ScenarioFocusLine
 /// <summary>A tap on the mailbox's back button.</summary>
 public class ScenarioFocusTutorialStatePage01_01_04 : ScenarioFocusBack<ScenarioFocusTutorialStatePage01_02>;
 
-/// <summary>A tap on the town's equipment button, which opens the bag.</summary>
+/// <summary>
+/// Back in the town from the mailbox, whose way unfolded the town's menu and which folds again: a tap on the town's
+/// equipment button, which opens the bag.
+/// </summary>
 public class ScenarioFocusTutorialStatePage01_02
     : ScenarioFocusOpen<InvenPanelManager, ScenarioFocusTutorialStatePage01_02_01_01>
 {
+    public override void Play()
+    {
+        FoldMenu();
+        base.Play();
+    }
+
     protected override Transform? Target() => TutorialPages.EquipmentButton(this);
 }
 

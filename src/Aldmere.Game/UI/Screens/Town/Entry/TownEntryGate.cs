@@ -2,7 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// When the town's entry queue may show what is due: the town stands loaded, with no popup, talk, alert or reward
-/// over it, no request out, and no tutorial on screen or starting. The queue lives in the town scene, so the screen
+/// over it, no request out, and no tutorial on screen or starting, a tutorial that goes straight on from the last one
+/// included. The queue lives in the town scene, so the screen
 /// it looks at is the town's. Nothing that opens by itself then comes over what
 /// the player reads or has opened; it waits, and comes once the town is free.
 /// </summary>
@@ -43,6 +44,7 @@ public static class TownEntryGate
     {
         var tutorials = TutorialManager.Instance;
         return tutorials.IsPlaying()
+            || tutorials.IsStartingFollowUp
             || tutorials.TutorialFocus is not null
             || tutorials.TutorialTalk is not null
             || (
