@@ -72,8 +72,7 @@ internal static class VictoryHomeJourney
                 journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60).Wait(PopupShownSeconds);
                 break;
             case Moment.AfterFirstClearReward:
-                journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60);
-                journey.Until("the first-clear reward to close", () => !IsOpen<RewardFirstChapterState>(), 60);
+                TouchFirstClearRewardAsItShows(journey);
                 break;
             case Moment.UnderLevelUp:
                 journey.Until("the level-up", IsOpen<LevelUpPopupState>, 60).Wait(PopupShownSeconds);
@@ -117,6 +116,30 @@ internal static class VictoryHomeJourney
 
     /// <summary>Game seconds in which the late answer to the count's entry has come and been dealt with.</summary>
     private const float AnswerSettleSeconds = 1;
+
+    // The first-clear reward says that a touch anywhere goes on: one touch in the first frame after its text is
+    // drawn, while its rewards are still coming in, closes it at once, and the result behind it hears nothing of it.
+    private static void TouchFirstClearRewardAsItShows(Journey journey)
+    {
+        journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60);
+        journey.Until("the first-clear reward's text to be drawn", IsFirstClearTextDrawn, PopupShownSeconds);
+        journey.Shot("first-clear-reward-first-frame");
+        var touch = UICamera.ScreenPointOf(Journey.Shown(Routes.RewardTouch)!)!.Value;
+        var result = BasicFrame()!;
+        InputFeed.Click(touch);
+        journey.Until(
+            "the first-clear reward to close on one touch",
+            () => !IsOpen<RewardFirstChapterState>(),
+            OneTouchSeconds
+        );
+        Assert.False(result.IsStaying, "the touch on the first-clear reward kept the hero on the result behind it");
+    }
+
+    /// <summary>Game seconds in which a touch's press and release have gone in and the touched popup has gone.</summary>
+    private const float OneTouchSeconds = 0.1f;
+
+    private static bool IsFirstClearTextDrawn() =>
+        EngineObject.FindObjectOfType<CommonRewardEffect>()?.LabelTitle is { IsVisible: true };
 
     /// <summary>Waits for the first frame that draws the result's Town, and tells where it is drawn.</summary>
     private static Vector2 UntilTownDrawn(Journey journey)

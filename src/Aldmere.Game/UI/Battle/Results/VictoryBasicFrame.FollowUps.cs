@@ -216,13 +216,14 @@ public sealed partial class VictoryBasicFrame
     // The countdown to the next chapter. A finger on the screen starts it over, and once the result's buttons are up
     // a touch keeps the hero on the result, as the countdown's notice says: the count stops there for good, and only
     // a button leaves. A touch just after the count has asked for the next chapter, before the answer comes, still
-    // keeps the hero: a player reaching for Town as the count ends goes home.
+    // keeps the hero: a player reaching for Town as the count ends goes home. A finger on a popup over the result,
+    // such as the first-clear reward's touch to go on, is that popup's alone.
     protected override void Update()
     {
         if (!DungeonManager.IsValid() || !DungeonAutoPlayManager.IsValid())
             return;
 
-        if (Input.GetMouseButton(Input.LeftButton))
+        if (Input.GetMouseButton(Input.LeftButton) && !IsResultCovered())
         {
             AutoNextTimeInit();
             IsStaying |= ButtonFrame.GameObject.ActiveInHierarchy;

@@ -3,8 +3,8 @@ using AldNet;
 namespace Aldmere;
 
 /// <summary>
-/// How the common reward popup presents its rewards. A first tap during the opening only unlocks closing; the next
-/// one closes the popup and runs the callback.
+/// How the common reward popup presents its rewards. The popup says that a touch anywhere goes on, so any tap closes
+/// it and runs the callback, also one during the opening, which it cuts short.
 /// </summary>
 public abstract class RewardFxBase : Behaviour
 {
@@ -53,13 +53,7 @@ public abstract class RewardFxBase : Behaviour
 
     public virtual void OnSkipClick()
     {
-        if (IsAnimation)
-        {
-            IsAnimation = false;
-            LockClose(false);
-            return;
-        }
-
+        EndOpening();
         UIStateManager.SendEventMessage("OnSkipClosePopup");
         if (TutorialManager.Instance.IsPlaying())
             CutsceneManager.SendEventMessage("TutorialRewardSkip");
@@ -69,6 +63,7 @@ public abstract class RewardFxBase : Behaviour
 
     public virtual void Clear()
     {
+        EndOpening();
         RunCallback();
         foreach (var holder in OffsetList ?? [])
             EngineObject.Destroy(holder);
@@ -114,6 +109,19 @@ public abstract class RewardFxBase : Behaviour
         slot.OnEnter(reward, isCardSmallSlot: true);
         SlotList?.Add(slot);
         return slot;
+    }
+
+    /// <summary>
+    /// Ends the opening where it stands and unlocks closing: a popup that goes before its opening has ended, by a tap
+    /// or by its timer, leaves the screen's back key working.
+    /// </summary>
+    private void EndOpening()
+    {
+        if (!IsAnimation)
+            return;
+
+        IsAnimation = false;
+        LockClose(false);
     }
 
     private void RunCallback()

@@ -1,0 +1,138 @@
+using VictoryType = Aldmere.CBasicVictoryInfo.eVictoryType;
+
+namespace Aldmere.Tests;
+
+/// <summary>
+/// The first-clear reward over a result, from the game's own template, touched through the pointer as a player
+/// touches it: it says that a touch anywhere goes on, so the first touch after its text shows closes it, whatever
+/// the frames' length and however far its rewards have come in, and nothing behind it hears that touch.
+/// </summary>
+public sealed class FirstClearTouchTests : BuiltContent
+{
+    private const int UILayer = 15;
+    private const int GoldReward = 500;
+
+    /// <summary>A frame of a game that runs slowly, as long as a measured frame may count for.</summary>
+    private const float LongFrame = Time.MaximumDeltaTime;
+
+    /// <summary>Game seconds in which a touched popup has gone: the press, the release and the removal.</summary>
+    private const int FramesToClose = 3;
+
+    private readonly UIState_Base screen;
+    private readonly VButton behind;
+    private int chained;
+    private int behindClicks;
+
+    public FirstClearTouchTests()
+    {
+        var root = AddUIRoot();
+        var view = UIRoot.Create(UILayer);
+        view.Transform.SetParent(root.Transform, keepWorldPose: false);
+        var panel = root.PanelVell2;
+        panel.SetParent(view.Transform, keepWorldPose: false);
+        panel.GameObject.Layer = UILayer;
+
+        behind = Behind(view.Transform);
+        UIStateManager.Instance.SetNextState(typeof(UIState_Base));
+        Frames(1);
+        screen = (UIState_Base)UIStateManager.Instance.GetCurState()!;
+        VictoryStateManager.Instance.BasicVictoryInfo = new CBasicVictoryInfo
+        {
+            VictoryType = VictoryType.Chapter,
+            FirstRewardListData = new CRewardList
+            {
+                m_route = RewardRoute.ChapterFirstClear,
+                m_lstReward =
+                [
+                    new CRewardData(eREWARD_TYPE.GOLD, 0, GoldReward, false),
+                    new CRewardData(eREWARD_TYPE.RUBY, 0, 10, false),
+                ],
+            },
+        };
+    }
+
+    /// <summary>When the touch comes: frames of the game's pace or long ones, and frames after the text showed.</summary>
+    public static TheoryData<float, int> Moments =>
+        new()
+        {
+            { 1 / 60f, 0 },
+            { LongFrame, 0 },
+            { 1 / 60f, 60 },
+            { LongFrame, 6 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void TheFirstTouchAfterTheTextShowsClosesTheCardAndReachesNothingBehindIt(float frame, int framesAfter)
+    {
+        var card = Open();
+        var shownAt = UntilTextShows(card, frame);
+        for (var wait = 0; wait < framesAfter; wait++)
+            EngineLoop.Step(frame);
+
+        var isOpening = card.RewardFirstChapterEffect!.FxManager!.IsAnimation;
+        var point = UICamera.ScreenPointOf(card.RewardFirstChapterEffect.GameObject)!.Value;
+        InputFeed.Click(point);
+        for (var step = 0; step < FramesToClose; step++)
+            EngineLoop.Step(frame);
+
+        var summary = $"touched {framesAfter} frames of {frame:0.000} s after the text showed at {shownAt:0.00} s";
+        Assert.True(framesAfter > 0 || isOpening, $"{summary}: the rewards had already come in");
+        Assert.True(screen.Popup is null, $"{summary}: the card is still open");
+        Assert.Equal((1, 0, false), (chained, behindClicks, screen.IsLockClosePopup));
+    }
+
+    // Its timer may take it away while its rewards still come in, as a card of many rewards does: the screen's back
+    // key is not left locked behind it.
+    [Fact]
+    public void ACardThatGoesBeforeItsRewardsHaveComeInLeavesTheBackKeyWorking()
+    {
+        var card = Open();
+        UntilTextShows(card, 1 / 60f);
+        Assert.True(screen.IsLockClosePopup, "the card does not hold the back key while its rewards come in");
+
+        card.SelfRemove();
+        Frames(2);
+
+        Assert.Equal((null, false), (screen.Popup, screen.IsLockClosePopup));
+    }
+
+    private RewardFirstChapterState Open()
+    {
+        screen.AddPopup(typeof(RewardFirstChapterState), (Method.FunctionVoid)(() => chained++));
+        Frames(1);
+        var card = (RewardFirstChapterState)screen.Popup!;
+        card.RewardFirstChapterEffect!.GameObject.SetLayerRecursively(UILayer);
+        return card;
+    }
+
+    /// <summary>Steps frames of this length until the card's text is drawn, and tells the game time it took.</summary>
+    private static float UntilTextShows(RewardFirstChapterState card, float frame)
+    {
+        var title = card.RewardFirstChapterEffect!.LabelTitle!;
+        var start = Time.Scaled;
+        while (!title.IsVisible)
+        {
+            EngineLoop.Step(frame);
+            Assert.True(Time.Scaled - start < 1, "the card's text never showed");
+        }
+
+        return Time.Scaled - start;
+    }
+
+    /// <summary>A button over the whole window on a panel under the card's, as the result's are.</summary>
+    private VButton Behind(Transform parent)
+    {
+        var panel = new GameObject("Result", parent).AddComponent<Panel>();
+        panel.GameObject.Layer = UILayer;
+        var sprite = new GameObject("ResultTouch", panel.Transform).AddComponent<Sprite>();
+        sprite.GameObject.Layer = UILayer;
+        sprite.Width = 4000;
+        sprite.Height = 4000;
+        sprite.SpriteName = "white";
+        WidgetTools.AddWidgetCollider(sprite.GameObject);
+        var button = sprite.GameObject.AddComponent<VButton>();
+        button.SetCallback(() => behindClicks++);
+        return button;
+    }
+}
