@@ -7,7 +7,9 @@ namespace Aldmere.LocalServer;
 /// the match's entry took. As the server starts, before it answers anyone, every match that never settled is settled
 /// as void, and each entry that it neither spent nor gave back goes back to its person, with a notice in the mailbox:
 /// each match in one transaction, so that a server stopped again meanwhile has given back either all of a match's
-/// entries, its row settled, or none of them.
+/// entries, its row settled, or none of them. Rubies that would pass their ceiling, bought meanwhile, go back as far
+/// as they fit, and the rest waits in that person's mail of the match, which carries them as goods, as a mail past a
+/// cap keeps its goods: one entry that cannot go back whole never stops a start nor anyone else's giving back.
 /// </summary>
 public sealed class EntryRefunds : IFeature
 {
@@ -33,7 +35,8 @@ public sealed class EntryRefunds : IFeature
     /// <summary>
     /// What a counter comes to when an amount is given back: never past the ceiling, and never below what it holds.
     /// </summary>
-    public static int Restored(int held, int amount, int ceiling) => Math.Max(held, Math.Min(held + amount, ceiling));
+    public static int Restored(int held, int amount, int ceiling) =>
+        (int)Math.Max(held, Math.Min((long)held + amount, ceiling));
 
     /// <summary>
     /// Voids one match and logs what went back. A match whose giving back fails stays unsettled, for the next start:
@@ -46,7 +49,7 @@ public sealed class EntryRefunds : IFeature
             var given = setup.Database.Run(data => Void(data, book, match, now));
             setup.Log.Write($"The {book.Name} match {match} never ended, and is void: {Told(given)}.");
         }
-        catch (SqliteException error)
+        catch (Exception error) when (error is SqliteException or RefusedChange or InvalidOperationException)
         {
             setup.Log.Write(
                 $"The {book.Name} match {match} could not be voided, and waits for the next start: {error.Message}"
@@ -54,34 +57,37 @@ public sealed class EntryRefunds : IFeature
         }
     }
 
-    private static string Told(List<OpenEntry> given) =>
-        given.Count == 0
-            ? "its entry took nothing"
-            : string.Join(
-                ", ",
-                given.Select(entry => $"hero {entry.Hero} got back {entry.Part.Amount} {entry.Part.Kind}")
-            );
+    private static string Told(List<Returned> given) =>
+        given.Count == 0 ? "its entry took nothing" : string.Join(", ", given.Select(Told));
+
+    private static string Told(Returned back)
+    {
+        var (hero, part) = back.Entry;
+        return back.Kept == 0
+            ? $"hero {hero} got back {back.Given} {part.Kind}"
+            : $"hero {hero} got back {back.Given} of {part.Amount} {part.Kind}, and the {back.Kept} past the ceiling wait in the mail";
+    }
 
     /// <summary>
     /// Gives back every open entry of the match, tells each person who got something back, and settles the row as
     /// void, in the caller's one transaction. Gives what went back.
     /// </summary>
-    private List<OpenEntry> Void(SqliteTransaction data, MatchBook book, long match, DateTimeOffset now)
+    private List<Returned> Void(SqliteTransaction data, MatchBook book, long match, DateTimeOffset now)
     {
-        List<OpenEntry> given = [];
+        List<Returned> given = [];
         foreach (var entry in EntryLedger.OpenOf(data, book, match))
         {
             if (Heroes.Find(data, entry.Hero) is not { } hero)
                 continue;
 
-            var back = GiveBack(data, hero, entry.Part, now);
-            if (back > 0)
-                given.Add(entry with { Part = entry.Part with { Amount = back } });
+            var back = GiveBack(data, hero, entry, now);
+            if (back.Given > 0 || back.Kept > 0)
+                given.Add(back);
         }
 
         EntryLedger.GaveBack(data, book, match, now);
-        foreach (var hero in given.Select(entry => entry.Hero).Distinct())
-            MailBox.Send(data, hero, Letter.Notice(NoticeTitle), now);
+        foreach (var person in given.GroupBy(back => back.Entry.Hero))
+            MailBox.Send(data, person.Key, LetterOf(person.Sum(back => back.Kept)), now);
 
         if (!book.MarkSettled(data, match, now, isVoid: true))
             throw new InvalidOperationException($"The {book.Name} match {match} was settled while it was voided.");
@@ -89,32 +95,72 @@ public sealed class EntryRefunds : IFeature
         return given;
     }
 
-    /// <summary>Gives one part of an entry back, by its kind's own rule; gives how much came back.</summary>
-    private int GiveBack(SqliteTransaction data, Hero hero, EntryPart part, DateTimeOffset now)
+    /// <summary>
+    /// The person's one mail of the voided match: a notice, or, when rubies of the entry did not fit under their
+    /// ceiling, a mail of the same title that carries them, kept until they fit as any mail past a cap is.
+    /// </summary>
+    private static Letter LetterOf(int rubiesKept) =>
+        rubiesKept > 0
+            ? Letter.OfGoods(eMAIL_ROUTE_TYPE.CMS, NoticeTitle, new RewardData(eREWARD_TYPE.RUBY, 0, rubiesKept, 0))
+            : Letter.Notice(NoticeTitle);
+
+    /// <summary>Gives one part of an entry back, by its kind's own rule; gives how much came back and how much waits.</summary>
+    private Returned GiveBack(SqliteTransaction data, Hero hero, OpenEntry entry, DateTimeOffset now)
     {
+        var part = entry.Part;
         var update = new CharacterUpdateDataPacket();
         var weekStart = setup.Calendar.NextWeek(now).AddDays(-7);
         switch (part.Kind)
         {
             case EntryKind.EntryPoints:
-                return DuelStandings.GiveBack(data, hero.Id, part.Amount, part.HeldBefore, now, weekStart);
+                return new(entry, DuelStandings.GiveBack(data, hero.Id, part.Amount, part.HeldBefore, now, weekStart));
             case EntryKind.Tickets when Scuffles.Row is { } row:
-                return ScuffleStandings.GiveBack(data, hero.Id, row, part.Amount, part.HeldBefore, now, weekStart);
+                var tickets = ScuffleStandings.GiveBack(
+                    data,
+                    hero.Id,
+                    row,
+                    part.Amount,
+                    part.HeldBefore,
+                    now,
+                    weekStart
+                );
+                return new(entry, tickets);
             case EntryKind.ActionPoints:
-                return ActionPoints.GiveBack(data, hero, setup.Clock, part.Amount, part.HeldBefore);
+                return new(entry, ActionPoints.GiveBack(data, hero, setup.Clock, part.Amount, part.HeldBefore));
             case EntryKind.Rubies:
-                HeroPurse.AddRuby(data, hero, part.Amount, update);
-                return part.Amount;
+                return GiveRubiesBack(data, hero, entry, update);
             case EntryKind.Item:
                 HeroPurse.AddItem(data, hero, part.Item, part.Amount, update);
-                return part.Amount;
+                return new(entry, part.Amount);
             default:
                 setup.Log.Write(
                     $"Hero {hero.Id} could not get back {part.Amount} {part.Kind}: the table that counts them is missing."
                 );
-                return 0;
+                return new(entry, 0);
         }
     }
+
+    /// <summary>
+    /// Gives back the rubies that fit under their ceiling, which a purchase since the entry may have brought the hero
+    /// near; the rest is kept for the person's mail of the match.
+    /// </summary>
+    private static Returned GiveRubiesBack(
+        SqliteTransaction data,
+        Hero hero,
+        OpenEntry entry,
+        CharacterUpdateDataPacket update
+    )
+    {
+        var held = Heroes.Find(data, hero.Id)!.Ruby;
+        var fits = Restored(held, entry.Part.Amount, (int)Currencies.RubyCeiling) - held;
+        if (fits > 0)
+            HeroPurse.AddRuby(data, hero, fits, update);
+
+        return new(entry, fits, entry.Part.Amount - fits);
+    }
+
+    /// <summary>What went back of one part of an entry, and what did not fit and waits in the person's mail.</summary>
+    private readonly record struct Returned(OpenEntry Entry, int Given, int Kept = 0);
 
     /// <summary>A book's match table made before its rows were settled gets the columns that settling writes.</summary>
     private static void AddSettlingColumns(SqliteTransaction data)

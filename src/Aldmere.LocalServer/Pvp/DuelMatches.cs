@@ -103,6 +103,10 @@ public static class DuelMatches
         return isWritten;
     }
 
+    /// <summary>How many people the match has paid their results.</summary>
+    public static long ResultsOf(SqliteTransaction data, long match) =>
+        (long)data.Scalar("SELECT COUNT(*) FROM pvp_match_heroes WHERE match = $match", ("$match", match))!;
+
     /// <summary>
     /// The hero's latest results of the team game, or of its duels, newest first. The opponent comes with the guild
     /// it wears now and whether it left the match; a computer hero has neither.

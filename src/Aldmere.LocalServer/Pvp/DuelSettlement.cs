@@ -45,6 +45,8 @@ public static class DuelSettlement
         if (!DuelMatches.TrySettle(data, duel.Match, fighter.HeroId, new(won, points + bonus, escaped), opponent, now))
             return null;
 
+        SettleOnceEveryoneIsPaid(data, duel, now);
+
         var elapsed = (long)(now - (duel.Room.StartedAt ?? now)).TotalMilliseconds;
         if (!duel.IsRanked)
             return (Protocol.RECEIVE_NOTI_PvP1_RewardResult_F, FriendlyResult(won, elapsed));
@@ -86,6 +88,18 @@ public static class DuelSettlement
         var told = new WireObject { ["2"] = result, [Response.CharacterUpdateKey] = update };
         told.PutLong("3", elapsed);
         return (Protocol.RECEIVE_PvP_Result, told);
+    }
+
+    /// <summary>
+    /// A match that has paid every person its result is at its end, whatever road it took there: a duel that one never
+    /// came to and the other left, or a team game that all its people left, which no decision ends, is settled with the
+    /// last result that it pays.
+    /// </summary>
+    private static void SettleOnceEveryoneIsPaid(SqliteTransaction data, IPvpMatch duel, DateTimeOffset now)
+    {
+        var people = duel.Room.Fighters.Where(fighter => !fighter.IsBot).Select(fighter => fighter.HeroId).Distinct();
+        if (DuelMatches.ResultsOf(data, duel.Match) >= people.Count())
+            EntryLedger.Settle(data, MatchBook.Arena, duel.Match, now);
     }
 
     /// <summary>

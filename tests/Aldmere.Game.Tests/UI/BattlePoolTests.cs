@@ -37,34 +37,17 @@ public class BattlePoolTests : SceneTest
         Assert.StartsWith("Collider/CylinderRed", fault.Name, StringComparison.Ordinal);
     }
 
-    // A caller that asks for a pool's error reads in the log that every instance is out, and a strict run goes on,
-    // since a full pool is its limit at work; a hit's volume comes all the same.
+    // A pool at its limit is the limit at work: a caller that asks for its error gets nothing, and neither a line in
+    // the log nor a fault; a hit's volume comes all the same, made beyond the limit.
     [Fact]
-    public void APoolAtItsLimitSaysSoWhenAskedAndAHitStillGetsItsVolume()
+    public void APoolAtItsLimitGivesNothingAndSaysNothingAndAHitStillGetsItsVolume()
     {
         var pools = BattlePoolManager.Instance;
         Aldmere.Frames.Until(() => pools.ObjectPool!.IsPool("BoxRed"));
         var limit = Enumerable.Range(0, 1000).TakeWhile(_ => pools.ObjectPool!.GetObject("BoxRed") is not null).Count();
-        var logged = new List<LogEntry>();
-        void Note(LogEntry entry)
-        {
-            lock (logged)
-                logged.Add(entry);
-        }
 
-        EngineLog.Logged += Note;
-        try
-        {
-            Assert.Null(pools.GetObject("BoxRed"));
-        }
-        finally
-        {
-            EngineLog.Logged -= Note;
-        }
-
-        var exhausted = $"BoxRed: all {limit} instances are handed out";
-        var line = Assert.Single(logged, entry => entry.Message.Contains(exhausted, StringComparison.Ordinal));
-        Assert.Equal(LogLevel.Error, line.Level);
+        var logged = Logged(() => Assert.Null(pools.GetObject("BoxRed")));
+        Assert.Empty(logged);
         Assert.Empty(Faults.All);
 
         var volume = pools.GetVolume("BoxRed");

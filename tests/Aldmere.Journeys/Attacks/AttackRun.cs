@@ -66,13 +66,18 @@ internal static class AttackRun
                 failures += RunAll(steppedAttacks, server.Address, () => server.IsRunning, data.Path);
             }
 
-        var restarting = Chosen(RestartAttacks.All().Concat(EntryKills.All(isShort)), only);
+        var restarting = Chosen(
+            RestartAttacks.All().Concat(EntryKills.All(isShort)).Concat(PairKills.All()).Concat(PaidResultKills.All()),
+            only
+        );
         if (restarting.Count > 0)
             using (var data = new TempFolder())
             using (var server = new ServerProcess(data.Path))
             {
                 RestartAttacks.Server = server;
                 EntryKills.Server = server;
+                PairKills.Server = server;
+                PaidResultKills.Server = server;
                 EconomyAttacks.Folder = data.Path;
                 failures += RunAll(restarting, server.Address, () => server.IsRunning, data.Path);
                 if (EntryKills.Kills.Count > 0)

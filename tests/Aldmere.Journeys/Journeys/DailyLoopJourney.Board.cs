@@ -32,8 +32,10 @@ internal static partial class DailyLoopJourney
         var step = AppealBoardData.CurrentStep;
         journey.Until("the board", () => Board() is { } board && board.missionTable is not null).Wait(0.6f);
         journey.Shot($"{shot}-board");
+        var pay = (eREWARD_TYPE)Board()!.missionTable!.Reward.rewardType;
         journey.Click("ClaimStep");
         journey.Until("the next step", () => AppealBoardData.CurrentStep == step + 1);
+        TopBarCounts.UntilShowsHeld(journey, pay);
 
         // The step's reward says to tap it, and stays until it is tapped.
         journey.Until("the step's reward", () => Journey.Shown(RewardTap) is not null).Wait(RewardHeldSeconds);

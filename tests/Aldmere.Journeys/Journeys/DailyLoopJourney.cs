@@ -59,6 +59,8 @@ internal static partial class DailyLoopJourney
         journey.Until("the rest claimed", () => StateOf(DailyChapter) == MissionProgress.REWARDED);
         journey.Wait(1).Shot("missions-claimed");
         CloseRewards(journey);
+        journey.Wait(0.4f).Shot("missions-claimed-marks");
+        AssertMarksClearOfTexts();
         ClaimEventMission(journey);
 
         var (boardStep, goldKept) = (AppealBoardData.CurrentStep, VData.Instance.UserData.Gold);
@@ -161,6 +163,20 @@ internal static partial class DailyLoopJourney
     }
 
     private static MissionManager? Panel() => MissionStateManager.Instance.MissionMng;
+
+    /// <summary>Each claimed mission's mark lies over the reward that it paid, and covers none of the mission's texts.</summary>
+    private static void AssertMarksClearOfTexts()
+    {
+        var claimed = Panel()!.ShownEntries.Where(entry => entry.SprComplete.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(claimed);
+        foreach (var entry in claimed)
+        {
+            var mark = entry.SprComplete.GetComponent<UIRect>()!;
+            Label[] texts = [entry.LblTitle, entry.LblDesc, entry.LabelGauge, entry.LblRewardBtn];
+            Assert.All(texts, text => Assert.False(Journey.Overlap(mark, text), $"the mark covers \"{text.Text}\""));
+            Assert.True(Journey.Overlap(mark, entry.IconSlot.GetComponent<UIRect>()!), "the mark is off the reward");
+        }
+    }
 
     /// <summary>The event's tab lists its missions with the time left; its login mission, counted at the join, pays once.</summary>
     private static void ClaimEventMission(Journey journey)

@@ -44,7 +44,7 @@ internal static class DamagedFilesJourney
         journey.Relaunch();
         journey.UntilShown(Routes.AlertYes).Wait(0.5f).Shot("lost-tables-question");
 
-        var bar = new PatchBarWatch();
+        var bar = new PatchBarWatch(isCheckShown: false);
         journey.Stepped += bar.Look;
         journey.Click(Routes.AlertYes);
         journey.ToServerSelection();

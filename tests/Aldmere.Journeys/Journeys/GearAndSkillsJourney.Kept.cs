@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Aldmere.Journeys;
 
 // The gear-kept journey: the rest of the bag and a raised skill, all of it kept over a relaunch.
@@ -188,7 +186,10 @@ internal static partial class GearAndSkillsJourney
         Assert.Equal(points - price.need_Upgrade_Point, user.SkillPoint);
         // The raised skill's banner holds the panel open until it has faded; by then the top bar has counted down.
         journey.Until("the banner to fade", () => !IsBannerShown());
-        journey.Until("the top bar's gold to show what is held", () => ShownGold().All(shown => shown == user.Gold));
+        journey.Until(
+            "the top bar's gold to show what is held",
+            () => TopBarCounts.ShownGold().All(shown => shown == user.Gold)
+        );
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => !UIUtility.IsTownSubState(typeof(SkillPanelState)));
         return new(first.SkillGroupID, LevelOf(first.SkillGroupID), user.Gold, user.SkillPoint);
@@ -225,13 +226,6 @@ internal static partial class GearAndSkillsJourney
         Bag()?.FindSubPopup(typeof(ExpandItemUsePopupState)) as ExpandItemUsePopupState;
 
     private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
-
-    /// <summary>The gold that the top bars on screen show.</summary>
-    private static IEnumerable<long> ShownGold() =>
-        EngineObject
-            .FindObjectsOfType<TownMenuGold>()
-            .Select(counter => counter.LabelCount?.Text.Replace(",", "", StringComparison.Ordinal) ?? "")
-            .Select(text => long.TryParse(text, CultureInfo.InvariantCulture, out var gold) ? gold : -1);
 
     private static bool IsBannerShown() =>
         SkillPanelEffect.IsValid()

@@ -5,7 +5,9 @@ namespace Aldmere.Journeys;
 /// falls with a death clip that loops and never completes, is revived, falls while its look is still loading, so
 /// that nothing of it is updated, is revived again, falls while something keeps standing it up again before each
 /// frame, is revived once more, and is struck down by a knock-down under super armour, which knocks nothing down. Each time the hero lies in its death loop, which tells the chapter, and the defeat popup
-/// opens within the fall's deadline.
+/// opens within the fall's deadline. Revived again, it loses its health outside any hit, which no reaction follows,
+/// and falls at once; revived once more, it is knocked down by a blow stamped a minute ahead of the game's clock, and
+/// dies where it lies once it has lain for the chapter's bound, not when it has been dead for its last one.
 /// </summary>
 internal static class StalledDeathJourney
 {
@@ -22,6 +24,12 @@ internal static class StalledDeathJourney
     /// <summary>Game seconds beyond a deadline that the death loop may come: less than the chapter's own look waits.</summary>
     private const float LoopSlack = ClipDeadline.Grace / 2;
 
+    /// <summary>Game seconds within which a hero standing at 0 health begins to fall: a frame or two.</summary>
+    private const float FallAtOnce = 0.1f;
+
+    /// <summary>Seconds ahead of the game's clock that the long knock-down's blow is stamped, so that it ends late.</summary>
+    private const float StampAhead = 60;
+
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
@@ -34,6 +42,10 @@ internal static class StalledDeathJourney
         FallStartedOver(journey);
         Revive(journey);
         FallUnderArmour(journey);
+        Revive(journey);
+        FallWhileStanding(journey);
+        Revive(journey);
+        LieTooLong(journey);
         journey.Click(GiveUpButton);
         journey.ToTown();
         GrowStrongerJourney.Dismiss(journey);
@@ -124,8 +136,46 @@ internal static class StalledDeathJourney
         }
     }
 
-    // A killing blow from a monster, through the hit that the client works out itself; the game's time of the blow.
-    private static float Strike(eTRIGGER_REACTION_TYPE reaction)
+    // Health lost outside a hit leaves the hero at 0 in a state of the living, which nothing of its own ends: the
+    // chapter's look at its hero makes it fall in the next frame, not once it has been dead for the last bound.
+    private static void FallWhileStanding(Journey journey)
+    {
+        var hero = Hero();
+        Assert.False(DeathRoad.LeadsToDeath(hero.GetCurrentCtrlState()), "the revived hero is not standing");
+        hero.PcStatus.SetAddHp(-hero.PcStatus.CurHp);
+        Assert.True(hero.IsDied(), "the loss left health");
+        var struck = Time.Scaled;
+        journey.Until("the fall", () => DeathRoad.LeadsToDeath(hero.GetCurrentCtrlState()), LongestWait);
+        var stood = Time.Scaled - struck;
+        Assert.True(stood <= FallAtOnce, $"the hero stood at 0 health for {stood:0.00} s before it fell");
+        UntilDefeat(journey, "standing-death", struck, FallAtOnce + DeadlineOf(hero) + LoopSlack);
+    }
+
+    // A killing knock-down whose blow the server stamped a minute ahead would keep the hero lying for that minute:
+    // the chapter lets a dead hero lie for its bound, then it dies where it lies, well before the last bound.
+    private static void LieTooLong(Journey journey)
+    {
+        var hero = Hero();
+        var struck = Strike(eTRIGGER_REACTION_TYPE.KNOCK_DOWN, StampAhead);
+        Assert.IsAssignableFrom<CharCtrlState_BaseDown>(hero.GetCurrentCtrlState());
+        journey.Until(
+            "the death where the hero lies",
+            () => hero.GetCurrentCtrlState() is not CharCtrlState_BaseDown,
+            LongestWait
+        );
+        var lay = Time.Scaled - struck;
+        Assert.True(
+            lay > FallenHeroWatch.MostLying && lay <= FallenHeroWatch.MostLying + LoopSlack,
+            $"the dead hero lay knocked down for {lay:0.00} s, not its bound of {FallenHeroWatch.MostLying} s"
+        );
+        Assert.IsAssignableFrom<CharCtrlState_Down_Death>(hero.GetCurrentCtrlState());
+        var loopSeconds = lay + DeadlineOf(hero, estateCode.KO_DEATH) + LoopSlack;
+        UntilDefeat(journey, "long-knock-down", struck, loopSeconds);
+    }
+
+    // A killing blow from a monster, through the hit that the client works out itself, stamped with the game's clock
+    // or the seconds ahead of it given; the game's time of the blow.
+    private static float Strike(eTRIGGER_REACTION_TYPE reaction, float stampAhead = 0)
     {
         var hero = Hero();
         var hit = new SkillHitResult1
@@ -134,7 +184,7 @@ internal static class StalledDeathJourney
             FinalDamage = hero.PcStatus.CurHp,
             FinalHp = 0,
             DamageMoveDir = Vector3.UnitX,
-            HitTime = ServerTime.UtcNow,
+            HitTime = ServerTime.UtcNow.AddSeconds(stampAhead),
             Caster = FirstChapterJourney.LivingMonsters().OfType<CharUnit>().FirstOrDefault(),
         };
         hero.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit);
@@ -142,11 +192,11 @@ internal static class StalledDeathJourney
         return Time.Scaled;
     }
 
-    // The seconds that the hero's fall may last by its clip.
-    private static float DeadlineOf(PlayerUnit hero)
+    // The seconds that the hero's fall, or its death where it lies, may last by its clip.
+    private static float DeadlineOf(PlayerUnit hero, estateCode fall = estateCode.DEATH)
     {
         var deadline = new ClipDeadline();
-        deadline.Start(hero, estateCode.DEATH);
+        deadline.Start(hero, fall);
         return deadline.Limit;
     }
 

@@ -4,7 +4,8 @@ namespace Aldmere.Journeys;
 /// The board that the first adventure opens, whose first step a new hero has done by arriving. While the adventure's
 /// line stands over the board its claim is out of reach and looks it: a press there lands on the talk's backdrop,
 /// which dims as deep as the tutorial's focus cover, and pays nothing. The adventure then points at the claim, and its
-/// press pays the step's reward as the mission table gives it. The board never closes on a done step left unpaid.
+/// press pays the step's reward as the mission table gives it, which the top bar over the board counts to at once.
+/// The board never closes on a done step left unpaid.
 /// </summary>
 internal static class FirstBoardClaim
 {
@@ -107,6 +108,8 @@ internal static class FirstBoardClaim
             journey.Shot("first-adventure-claimed");
 
         Assert.Equal(gold + reward.rewardCount, VData.Instance.UserData.Gold);
+        TopBarCounts.UntilShowsHeld(journey, eREWARD_TYPE.GOLD);
+        Assert.NotNull(Board());
         journey.Click(RewardTap);
         journey.Until("the reward to be taken", () => UIStateManager.Instance.TopScreen() is AppealBoardPopupState);
     }

@@ -5,9 +5,14 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Looks at the loading screen of a patch frame by frame: the bar stands where the count of files beside it says, the
-/// percentage says what the bar says, and once every file is in, both say so.
+/// percentage says what the bar says, and once every file is in, both say so. A check of the files names its count
+/// apart from its words: "Checking files (16/16)".
 /// </summary>
-internal sealed class PatchBarWatch
+/// <param name="isCheckShown">
+/// Whether the patch fetches files of the game, whose check shows between them and the tables; a download of tables
+/// alone shows none.
+/// </param>
+internal sealed class PatchBarWatch(bool isCheckShown)
 {
     /// <summary>
     /// How far the bar may stand from the count: the few files in flight move it a little, and within the bundles'
@@ -16,9 +21,11 @@ internal sealed class PatchBarWatch
     private const float MostApart = 0.12f;
     private const string Full = "100.00%";
     private const int DownloadingText = 130;
+    private const int CheckingText = 20020;
 
     private readonly List<string> faults = [];
     private int counted;
+    private int checks;
 
     public void Look()
     {
@@ -32,6 +39,7 @@ internal sealed class PatchBarWatch
         if (!loading.Lb_Loading.GameObject.ActiveInHierarchy)
             return;
 
+        LookAtCheck(loading.Lb_Loading.Text);
         if (CountOf(loading.Lb_Loading.Text) is not var (done, total) || total < 1)
             return;
 
@@ -55,7 +63,20 @@ internal sealed class PatchBarWatch
     public void AssertAgreed()
     {
         Assert.True(counted > 0, "the patch showed no count of its files");
+        Assert.True(checks > 0 || !isCheckShown, "the patch showed no check of its files");
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct().Take(3)));
+    }
+
+    /// <summary>A line of the check of files is its words, a space, and the count of files checked in brackets.</summary>
+    private void LookAtCheck(string text)
+    {
+        var words = CheckingText.ToText(eSTRING_TYPE.APK).TrimEnd();
+        if (!text.StartsWith(words, StringComparison.Ordinal))
+            return;
+
+        checks++;
+        if (!Regex.IsMatch(text, $@"^{Regex.Escape(words)} \(\d+/\d+\)$"))
+            faults.Add($"the check of files reads \"{text}\"");
     }
 
     /// <summary>The count of files of the download's line, not the count of a check of files.</summary>

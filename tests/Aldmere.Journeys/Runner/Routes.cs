@@ -42,7 +42,7 @@ internal static class Routes
             journey.Shot("patch");
 
         // The bar is looked at in every frame of the patch, those that the journey plays meanwhile included.
-        var bar = new PatchBarWatch();
+        var bar = new PatchBarWatch(isCheckShown: true);
         bar.Look();
         journey.Stepped += bar.Look;
         whilePatching?.Invoke(journey);

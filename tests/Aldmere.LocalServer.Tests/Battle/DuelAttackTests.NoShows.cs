@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests.Battle;
 
 // Duels that end before their fight, between two people over the wire: one who never came wins nothing, and a duel
@@ -49,7 +51,12 @@ public sealed partial class DuelAttackTests
 
         Wait(LoadingLimit.TotalSeconds + 0.1);
         Assert.Equal((first, second), (EndOf(people["A"].Hero), EndOf(people["B"].Hero)));
+        // Having paid both, the duel is at its end: its row is settled, and a start after it finds nothing to void.
+        Assert.Equal([(true, false)], Rows("SELECT settled IS NOT NULL, voided FROM pvp_matches", SettledOf));
     }
+
+    private static (bool IsSettled, bool IsVoid) SettledOf(SqliteDataReader row) =>
+        (row.GetBoolean(0), row.GetBoolean(1));
 
     private void Do(Duelist person, string act)
     {

@@ -65,6 +65,108 @@ public sealed class EntryRefundTests : IDisposable
         Assert.Equal(1, Notices(hero));
     }
 
+    /// <summary>
+    /// An entry that took two kinds from one person, the scuffle's tickets and rubies besides, comes back whole under one
+    /// notice, and a second start gives nothing more. The scuffle's price takes one kind at a time, so the rubies' part
+    /// of the entry is taken and kept in the match's ledger beside the server while it is down.
+    /// </summary>
+    [Fact]
+    public void An_entry_of_tickets_and_rubies_comes_back_whole_under_one_notice()
+    {
+        const string entry = "scuffle";
+        var hero = Hero(entry);
+        var before = Purse(hero);
+        Enter(entry);
+        Assert.NotEqual(before, Purse(hero));
+
+        town.Restart(folder => Beside(folder, data => TakeRubiesToo(data, hero, BasisType.ScufflesRubyCost.GetInt())));
+        Assert.Equal(before, Purse(hero));
+        Assert.Equal(1, Notices(hero));
+
+        town.Restart();
+        Assert.Equal(before, Purse(hero));
+        Assert.Equal(1, Notices(hero));
+    }
+
+    private static void TakeRubiesToo(SqliteTransaction data, int hero, int rubies)
+    {
+        var match = (long)data.Scalar("SELECT id FROM scuffle_matches WHERE settled IS NULL")!;
+        var found = Heroes.Find(data, hero)!;
+        EntryLedger.Took(data, MatchBook.Scuffle, match, hero, new EntryPart(EntryKind.Rubies, rubies, found.Ruby));
+        data.Execute("UPDATE heroes SET ruby = ruby - $rubies WHERE id = $hero", ("$rubies", rubies), ("$hero", hero));
+    }
+
+    /// <summary>
+    /// Rubies bought during the match bring the hero to the ceiling, or within one ruby of it: the next start still
+    /// comes up, gives back what fits and keeps the rest in the hero's one mail of the match, which pays it once the
+    /// hero has room under the ceiling and is kept until then.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Rubies_that_would_pass_the_ceiling_go_back_as_far_as_they_fit_and_the_rest_waits_in_the_mail(int room)
+    {
+        const string entry = "duel in rubies";
+        var hero = Hero(entry);
+        var price = PvpInfoDataManager
+            .Instance.EntireItems.First(row => row.pvp_mode_type == RankedMode)
+            .free_ruby_cost;
+        Enter(entry);
+        var bought = (int)Currencies.RubyCeiling - room;
+        Beside(
+            town.Data.Path,
+            data => data.Execute("UPDATE heroes SET ruby = $ruby WHERE id = $hero", ("$ruby", bought), ("$hero", hero))
+        );
+
+        town.Restart();
+        Assert.Equal(Currencies.RubyCeiling, Purse(hero).Rubies);
+        Assert.Equal(0, Unsettled(entry));
+        Assert.Equal(1, Notices(hero));
+        var (mail, kept) = KeptMail(hero);
+        Assert.Equal(price - room, kept);
+
+        using var back = new TownPlayer(town.Server.Address, "device-stepped-Refund");
+        Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+        Assert.Equal(ResultCode.ALREADY_MAX.Key, back.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
+        Assert.Equal(1, Notices(hero));
+
+        Beside(
+            town.Data.Path,
+            data => data.Execute("UPDATE heroes SET ruby = $ruby WHERE id = $hero", ("$ruby", Rubies), ("$hero", hero))
+        );
+        Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
+        Assert.Equal(Rubies + kept, Purse(hero).Rubies);
+        Assert.Equal(0, Notices(hero));
+    }
+
+    /// <summary>
+    /// A match whose notice cannot be sent, the mailbox having used every id that a client can name, never stops the
+    /// start: the server comes up, that match gives nothing and waits, unsettled, for a start that can give it back.
+    /// </summary>
+    [Fact]
+    public void A_match_that_cannot_be_voided_waits_and_never_stops_the_start()
+    {
+        const string entry = "duel in rubies";
+        var hero = Hero(entry);
+        Enter(entry);
+        var charged = Purse(hero);
+
+        town.Restart(folder =>
+            Beside(
+                folder,
+                data =>
+                {
+                    data.Execute("DELETE FROM sqlite_sequence WHERE name = 'mails'");
+                    data.Execute("INSERT INTO sqlite_sequence (name, seq) VALUES ('mails', 2147483647)");
+                }
+            )
+        );
+        Assert.Equal(charged, Purse(hero));
+        Assert.Equal(1, Unsettled(entry));
+        Assert.Equal(0, Notices(hero));
+        Assert.Equal(ResultCode.SUCCESS.Key, town.Player("Later").CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN));
+    }
+
     /// <summary>A duel fought to its end spent its entry: its row is settled, and a restart gives nothing back.</summary>
     [Fact]
     public void A_duel_that_ended_is_settled_and_gives_nothing_back_at_a_restart()
@@ -221,6 +323,24 @@ public sealed class EntryRefundTests : IDisposable
             data => count = (long)data.Scalar(NoticeMail, ("$hero", hero), ("$title", EntryRefunds.NoticeTitle))!
         );
         return count;
+    }
+
+    /// <summary>The hero's mail of a voided match that carries rubies, with how many.</summary>
+    private (int Mail, long Rubies) KeptMail(int hero)
+    {
+        (int, long) kept = default;
+        Beside(
+            town.Data.Path,
+            data =>
+                kept = data.Row(
+                    "SELECT id, reward_count FROM mails WHERE hero = $hero AND title = $title AND reward_type = $ruby",
+                    row => (row.GetInt32(0), row.GetInt64(1)),
+                    ("$hero", hero),
+                    ("$title", EntryRefunds.NoticeTitle),
+                    ("$ruby", (int)eREWARD_TYPE.RUBY)
+                )
+        );
+        return kept;
     }
 
     private static void Beside(string folder, Action<SqliteTransaction> change) =>

@@ -188,6 +188,39 @@ public sealed class TeamBattleTests : IDisposable
     }
 
     /// <summary>
+    /// A match that both its people left, by their exits or a connection that ended, in the fight or while loading, has
+    /// paid each one its escape, and no decision ends it: its row is settled as it closes, and never voided.
+    /// </summary>
+    [Theory]
+    [InlineData("both exit in the fight")]
+    [InlineData("one exits in the fight, the other's connection ends")]
+    [InlineData("both exit while loading")]
+    public void A_match_that_both_people_left_is_settled_as_it_closes(string road)
+    {
+        if (road.Contains("in the fight", StringComparison.Ordinal))
+            floor.Fight();
+
+        battle.Escape(floor.Host, floor.Now, battle.OnTick);
+        if (road.Contains("connection ends", StringComparison.Ordinal))
+            floor.Room.Leave(floor.Guest);
+        else
+            battle.Escape(floor.Guest, floor.Now, battle.OnTick);
+        setup.Timers.RunDue(floor.Now);
+
+        Assert.Equal(RoomPhase.Closed, floor.Room.Phase);
+        Assert.False(battle.IsDecided);
+        var (isSettled, isVoid) = database.Run(data =>
+            data.Row(
+                "SELECT settled IS NOT NULL, voided FROM pvp_matches WHERE id = $id",
+                row => (row.GetBoolean(0), row.GetBoolean(1)),
+                ("$id", battle.Match)
+            )
+        );
+        Assert.True(isSettled, road);
+        Assert.False(isVoid, road);
+    }
+
+    /// <summary>
     /// One who never loads, or leaves while the others load, has paid its entry as the room was made: it has lost by
     /// escape, its streak broken and its record counting the loss, whichever road it took.
     /// </summary>

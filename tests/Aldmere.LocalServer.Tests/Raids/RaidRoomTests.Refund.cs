@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
-// A raid's run cut short by a stopped server: its start took the action points, and the next start gives them back
-// once, however often the server starts again.
+// A raid's run cut short by a stopped server: its start took the action points and any ticket, and the next start
+// gives them back once, with one notice to each member, however often the server starts again.
 public sealed partial class RaidRoomTests
 {
     [Fact]
@@ -27,6 +27,91 @@ public sealed partial class RaidRoomTests
             using (new ServerFixture(data.Path, stepped: clock))
                 Assert.Equal(before, PointsOf(hero));
         }
+    }
+
+    /// <summary>
+    /// A raid whose start took action points and a ticket of each member, cut short by a stopped server: each member
+    /// gets both back under one notice, and a second start gives nothing more. The built raids take no ticket, so the
+    /// raid's row asks here for a stack of the tables' first stackable miscellany.
+    /// </summary>
+    [Fact]
+    public void ARunPaidInActionPointsAndATicketGivesEachMemberBothBackUnderOneNotice()
+    {
+        const int TicketsTaken = 2;
+        var raid = RaidDataManager.Instance.Get(Raid)!;
+        raid.cost_item = ItemInfoDataManager
+            .Instance.EntireItems.First(item => item.main_Type == eITEM_MAIN_TYPE.ETC && item.stack_Bool)
+            .index;
+        raid.cost_item_count = TicketsTaken;
+        var server = new ServerFixture(data.Path, stepped: clock);
+        var master = Ready(server, "device-raid-paid-master", "Dagny");
+        var guest = Ready(server, "device-raid-paid-guest", "Ebbe");
+        int[] heroes = [master.HeroInfo().GetInt("1"), guest.HeroInfo().GetInt("1")];
+        foreach (var hero in heroes)
+            GiveTickets(hero, raid.cost_item, TicketsTaken);
+
+        var before = heroes.Select(PurseOf).ToList();
+        master.Ask(Protocol.REQ_RaidMakeRoom, Make(Raid));
+        var roomId = master.Received(Protocol.RES_RaidEnterRoom).Single().GetInt("2");
+        guest.Ask(Protocol.REQ_RaidEnterRoom, new WireObject { ["1"] = roomId, ["2"] = (long)roomId });
+        Assert.Equal(ResultCode.SUCCESS.Key, guest.CodeOf(Protocol.REQ_RaidReady));
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_RaidStart));
+        var charged = before.Select(purse => (purse.Points - raid.action_point_cost, purse.Tickets - TicketsTaken));
+        Assert.Equal(charged, heroes.Select(PurseOf));
+
+        // The server stops before it hears its players go, as a killed one never does.
+        server.Dispose();
+        master.Dispose();
+        guest.Dispose();
+        for (var start = 1; start <= 2; start++)
+        {
+            using (new ServerFixture(data.Path, stepped: clock))
+            {
+                Assert.Equal(before, heroes.Select(PurseOf));
+                Assert.Equal([1, 1], heroes.Select(NoticesOf));
+            }
+        }
+    }
+
+    private void GiveTickets(int hero, int ticket, int count) =>
+        BesideTheServer.Write(
+            data.Path,
+            transaction => HeroPurse.AddItem(transaction, Heroes.Find(transaction, hero)!, ticket, count, new())
+        );
+
+    /// <summary>The hero's action points, and how many of the raid's tickets it holds.</summary>
+    private (int Points, int Tickets) PurseOf(int hero)
+    {
+        var ticket = RaidDataManager.Instance.Get(Raid)!.cost_item;
+        (int, int) purse = default;
+        BesideTheServer.Write(
+            data.Path,
+            transaction =>
+            {
+                var found = Heroes.Find(transaction, hero)!;
+                purse = (
+                    ActionPoints.Of(transaction, found, clock).Points,
+                    HeroPurse.CountInBag(transaction, found, ticket)
+                );
+            }
+        );
+        return purse;
+    }
+
+    private long NoticesOf(int hero)
+    {
+        long count = 0;
+        BesideTheServer.Write(
+            data.Path,
+            transaction =>
+                count = (long)
+                    transaction.Scalar(
+                        "SELECT COUNT(*) FROM mails WHERE hero = $hero AND title = $title",
+                        ("$hero", hero),
+                        ("$title", EntryRefunds.NoticeTitle)
+                    )!
+        );
+        return count;
     }
 
     private int PointsOf(int hero)

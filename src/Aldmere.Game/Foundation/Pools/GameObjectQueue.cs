@@ -41,19 +41,15 @@ public sealed class GameObjectQueue(GameObject? prefab, int spawnLimit, bool don
     public void Push(GameObject link) => idle.Enqueue(link);
 
     /// <summary>
-    /// An active instance; null at the limit, which is logged as an error when the caller asks for it, or when the next
-    /// idle one has been destroyed. A pool at its limit is the limit working, not a broken asset: a burst of touches or
-    /// sparks may reach it, so it is a line in the log rather than a fault that fails a strict run.
+    /// An active instance; null at the limit, or when the next idle one has been destroyed. A pool at its limit is the
+    /// limit at work, not a fault of the game's: a burst of touches or sparks may reach it, and nothing is logged, for
+    /// a caller that asks for the error as for one that does not.
     /// </summary>
     public GameObject? Pop(bool isPrintError = false)
     {
+        _ = isPrintError;
         if (idle.Count == 0 && objectCount >= limit)
-        {
-            if (isPrintError)
-                Debug.LogError($"{objectPrefab?.Name}: all {limit} instances are handed out");
-
             return null;
-        }
 
         var instance = idle.TryDequeue(out var oldest) ? oldest : Create();
         if (!instance.IsAlive)

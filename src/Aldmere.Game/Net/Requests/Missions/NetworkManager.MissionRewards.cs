@@ -156,8 +156,9 @@ public sealed partial class NetworkManager
             return;
         }
 
+        // The top bar over the board counts to the step's pay as the reply gives it, not once the board has closed.
         var update = reply.GetCUD();
-        CharacterUpdateDataManager.SetCUD(update, false, false);
+        CharacterUpdateDataManager.SetCUD(update, true, false);
         if (reply.ContainsKey(BoardExtensionKey))
             AppealBoardData.ExtendInfo = reply.GetPacket<AppealBoardExtendPacket>(BoardExtensionKey);
 
@@ -196,7 +197,7 @@ public sealed partial class NetworkManager
         }
 
         var update = reply.GetCUD();
-        CharacterUpdateDataManager.SetCUD(update, false, false);
+        CharacterUpdateDataManager.SetCUD(update, true, false);
         var contents = new CRewardList(update, RewardRoute.RandomBox, false);
         var opened = new RequestRandomBoxData(box, null, 1) { ResItemCount = 0 };
         UIStateManager.SendEventMessage("GetRaidChallengeReward", contents, opened);

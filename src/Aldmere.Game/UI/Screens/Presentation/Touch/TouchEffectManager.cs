@@ -5,7 +5,9 @@ public sealed class TouchEffectManager : MonoSingletonWithCreateDontDestroy<Touc
 {
     private const string TemplatePath = "Effect/UI/FX_UI_touch";
     private const int PrimerAmount = 1;
-    private const int SpawnLimit = 10;
+
+    /// <summary>How many bursts may show at once; a touch beyond them leaves none.</summary>
+    public const int SpawnLimit = 10;
 
     public GameObjectPool? ObjectPool { get; private set; }
 
