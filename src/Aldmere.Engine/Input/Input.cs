@@ -8,6 +8,7 @@ public static class Input
     public const int LeftButton = 0;
 
     private static readonly List<Touch> Fingers = [];
+    private static readonly Dictionary<KeyCode, KeyStroke> Strokes = [];
 
     public static IReadOnlyList<Touch> Touches => Fingers;
 
@@ -64,6 +65,9 @@ public static class Input
 
     public static bool GetKeyUp(KeyCode key) => Keys.Released.Contains(key);
 
+    /// <summary>The key's last press as it was fed, for the log; none before its first.</summary>
+    public static KeyStroke? LastStroke(KeyCode key) => Strokes.TryGetValue(key, out var stroke) ? stroke : null;
+
     /// <summary>Whether the key went down, or repeated while held, as text editing wants it.</summary>
     public static bool GetKeyRepeat(KeyCode key) => GetKeyDown(key) || RepeatedKeys.Contains(key);
 
@@ -110,9 +114,29 @@ public static class Input
         return true;
     }
 
+    /// <summary>Applies a key's change fed at a moment, and notes when it showed.</summary>
+    internal static bool TrySetKey(KeyCode key, bool down, KeyMoment fed)
+    {
+        var changes = Keys.Held.Contains(key) != down;
+        if (!Keys.TrySet(key, down))
+            return false;
+
+        if (!changes)
+            return true;
+
+        var moment = fed with { Frame = Time.FrameCount };
+        if (down)
+            Strokes[key] = new KeyStroke(moment, null);
+        else if (Strokes.TryGetValue(key, out var stroke))
+            Strokes[key] = stroke with { Up = moment };
+
+        return true;
+    }
+
     internal static void Reset()
     {
         InputFeed.Clear();
+        Strokes.Clear();
         Fingers.Clear();
         Keys.Held.Clear();
         Buttons.Held.Clear();

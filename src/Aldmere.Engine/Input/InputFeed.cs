@@ -37,7 +37,12 @@ public static class InputFeed
 
     public static void Scroll(Vector2 notches) => Enqueue(() => Input.MouseScrollDelta += notches);
 
-    public static void Key(KeyCode key, bool down) => Queued.Enqueue(() => Input.Keys.TrySet(key, down));
+    /// <summary>A key goes down or up; a window says which frame's picture showed then, when it lags behind.</summary>
+    public static void Key(KeyCode key, bool down, int? seenFrame = null)
+    {
+        var fed = new KeyMoment(Time.RealtimeSinceStartup, seenFrame ?? Time.FrameCount, 0);
+        Queued.Enqueue(() => Input.TrySetKey(key, down, fed));
+    }
 
     /// <summary>Presses and releases a key, which takes two frames.</summary>
     public static void PressKey(KeyCode key)

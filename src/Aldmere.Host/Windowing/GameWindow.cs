@@ -35,6 +35,9 @@ public sealed class GameWindow : IDisposable
     // Whether a frame has been drawn and not yet shown.
     private bool isFrameOwed;
 
+    /// <summary>The frame whose picture was drawn last, shown or owed.</summary>
+    private int drawnFrame;
+
     // What the screen shows, so that a frame that would show the same is not drawn again.
     private readonly DrawnFrame onScreen = new();
 
@@ -126,9 +129,13 @@ public sealed class GameWindow : IDisposable
         ShowDrawnFrame();
         var list = Drawing.Collect();
         if (onScreen.Shows(list, Screen.Width, Screen.Height))
+        {
+            ShownPicture.Shows(Time.FrameCount);
             return;
+        }
 
         Draw(list);
+        drawnFrame = Time.FrameCount;
         onScreen.Keep(list, Screen.Width, Screen.Height);
 
         // The rasterizer starts on the frame now, and finishes it while the next one updates.
@@ -147,6 +154,7 @@ public sealed class GameWindow : IDisposable
 
         isFrameOwed = false;
         Raylib.SwapScreenBuffer();
+        ShownPicture.Shows(drawnFrame);
         Presented?.Invoke();
     }
 

@@ -20,6 +20,7 @@ internal static class KeyboardReader
         InputFeed.ReadClipboard = null;
         InputFeed.WriteClipboard = null;
         Held.Clear();
+        ShownPicture.Forget();
     }
 
     public static void Read()
@@ -54,7 +55,8 @@ internal static class KeyboardReader
             Release(key);
 
         Held.Add(key);
-        InputFeed.Key(code, down: true);
+        var seen = key == KeyboardKey.Escape ? ShownPicture.TakeEscapeSeen() : ShownPicture.Frame;
+        InputFeed.Key(code, down: true, seen);
     }
 
     private static void Release(KeyboardKey key)

@@ -130,6 +130,105 @@ public class BackKeyTests : AlertFixture
         Assert.Null(UIStateManager.Instance.LastBackKeyTaker);
     }
 
+    /// <summary>What goes by itself just as the key goes down.</summary>
+    public enum GoingByItself
+    {
+        /// <summary>The mail's receipt, which leaves the notice of the mails kept behind it.</summary>
+        ReceiptBeforeItsNotice,
+
+        /// <summary>A purchase's panel that fades out over the shop.</summary>
+        PanelOverTheShop,
+    }
+
+    /// <summary>How the window hands the press over.</summary>
+    public enum Press
+    {
+        /// <summary>Down and up read together, after one long frame.</summary>
+        InOneLongFrame,
+
+        /// <summary>Down read after one frame, up after the next.</summary>
+        AcrossTwoFrames,
+
+        /// <summary>Down while a request is out; the popup goes before its reply comes.</summary>
+        WithAReplyInFlight,
+    }
+
+    /// <summary>
+    /// A press made on a popup that goes by itself before the press is read, in a slow frame or while it waits for a
+    /// reply, is spent on it: the notice that came after it and the screen under it stay.
+    /// </summary>
+    [Theory]
+    [InlineData(GoingByItself.ReceiptBeforeItsNotice, Press.InOneLongFrame)]
+    [InlineData(GoingByItself.ReceiptBeforeItsNotice, Press.AcrossTwoFrames)]
+    [InlineData(GoingByItself.ReceiptBeforeItsNotice, Press.WithAReplyInFlight)]
+    [InlineData(GoingByItself.PanelOverTheShop, Press.InOneLongFrame)]
+    [InlineData(GoingByItself.PanelOverTheShop, Press.AcrossTwoFrames)]
+    [InlineData(GoingByItself.PanelOverTheShop, Press.WithAReplyInFlight)]
+    public void APressOnAPopupThatGoesByItselfActsOnNothingElse(GoingByItself going, Press press)
+    {
+        var shop = Screen.AddPopup(typeof(Plain))!;
+        var panel = (Fading)shop.AddPopup(typeof(Fading))!;
+        panel.LeavesNotice = going == GoingByItself.ReceiptBeforeItsNotice;
+        Frames(1);
+        var seen = Time.FrameCount;
+
+        if (press == Press.WithAReplyInFlight)
+        {
+            root.SetNetworkBlock(true, "purchase");
+            InputFeed.Key(KeyCode.Escape, down: true, seen);
+            InputFeed.Key(KeyCode.Escape, down: false, seen);
+            Frames(2);
+            panel.GoByItself();
+            Frames(1);
+            root.SetNetworkBlock(false, "purchase");
+        }
+        else
+        {
+            // The window lags a frame behind: the panel went in the frame after the picture the press was made on.
+            panel.GoByItself();
+            Frames(1);
+            InputFeed.Key(KeyCode.Escape, down: true, seen);
+            if (press == Press.AcrossTwoFrames)
+                Frames(1);
+
+            InputFeed.Key(KeyCode.Escape, down: false, seen);
+        }
+
+        Frames(3);
+
+        Assert.Equal(panel.LeavesNotice ? 1 : 0, Screen.Alerts.Count());
+        Assert.Same(Screen, shop.Parent);
+        Assert.Null(panel.Parent);
+        Assert.Equal(BackKeyTaker.Gone, UIStateManager.Instance.LastBackKeyTaker);
+    }
+
+    /// <summary>
+    /// A press made once the popup has gone, and a second press after a first that closed it, act on what is on top:
+    /// the shop under it closes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressAfterThePopupWentActsOnTheScreenUnderIt(bool isSecondPress)
+    {
+        var shop = Screen.AddPopup(typeof(Plain))!;
+        var panel = (Fading)shop.AddPopup(typeof(Fading))!;
+        Frames(1);
+        var seen = Time.FrameCount;
+        if (isSecondPress)
+            PressBack();
+        else
+            panel.GoByItself();
+
+        Frames(1);
+        InputFeed.Key(KeyCode.Escape, down: true, isSecondPress ? seen : null);
+        InputFeed.Key(KeyCode.Escape, down: false);
+        Frames(2);
+
+        Assert.Equal(BackKeyTaker.Screen, UIStateManager.Instance.LastBackKeyTaker);
+        Assert.Null(shop.Parent);
+    }
+
     private void Put(OnTop onTop)
     {
         switch (onTop)
@@ -226,6 +325,23 @@ public class BackKeyTests : AlertFixture
     private sealed class Plain : UISubState_Base
     {
         public override void OnEnter() => UIObj = new GameObject();
+    }
+
+    /// <summary>A panel that goes by itself, as a purchase's fades out; the mail's receipt leaves its notice as it goes.</summary>
+    private sealed class Fading : UISubState_Base
+    {
+        public bool LeavesNotice { get; set; }
+
+        public override void OnEnter() => UIObj = new GameObject();
+
+        public void GoByItself() => SelfRemove(false);
+
+        public override void OnExit()
+        {
+            base.OnExit();
+            if (LeavesNotice)
+                UIManager.Instance.AlertPopupState("Some mails stay until you have room.");
+        }
     }
 
     private sealed class OtherScreen : UIState_Base

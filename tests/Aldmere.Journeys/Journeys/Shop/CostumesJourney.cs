@@ -94,8 +94,34 @@ internal static class CostumesJourney
             EngineObject.FindObjectOfType<MailToItemEffect>()!.IsOneMoreBtn,
             "a pet just bought is offered to be bought again"
         );
-        ShopJourney.CloseEffect(journey, "pet-bought");
+        EscapeOnThePanelAsItGoes(journey);
         Assert.Contains(Costumes(), item => item.TemplateID == WizardPuffkit);
+    }
+
+    /// <summary>
+    /// The purchase's panel goes by itself. A press that a slow window reads after that, made while its picture still
+    /// showed the panel, is spent on the panel: the shop stays.
+    /// </summary>
+    private static void EscapeOnThePanelAsItGoes(Journey journey)
+    {
+        var lastSeen = Time.FrameCount;
+        journey.Until(
+            "the panel to go by itself",
+            () =>
+            {
+                if (UIStateManager.Instance.TopScreen() is not BuyItemEffectState)
+                    return true;
+
+                lastSeen = Time.FrameCount;
+                return false;
+            },
+            5
+        );
+        InputFeed.Key(KeyCode.Escape, down: true, lastSeen);
+        InputFeed.Key(KeyCode.Escape, down: false, lastSeen);
+        journey.Wait(1).Shot("pet-bought-escape");
+        Assert.True(ShopJourney.ShopState() is not null, "the press made on the purchase's panel left the shop too");
+        Assert.Equal(BackKeyTaker.Gone, UIStateManager.Instance.LastBackKeyTaker);
     }
 
     /// <summary>Every new hero holds the three outfits, so the shop shows each as owned, with no price.</summary>

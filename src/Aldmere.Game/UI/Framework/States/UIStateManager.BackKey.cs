@@ -29,10 +29,18 @@ public enum BackKeyTaker
 
     /// <summary>The screen itself: it closes a popup, pauses a fight, or asks to leave the game.</summary>
     Screen,
+
+    /// <summary>
+    /// The popup that stood on top in the picture the key went down on, which has gone by itself since, as a
+    /// purchase's panel that fades out: the press was made on it, and nothing that came after it hears the press.
+    /// </summary>
+    Gone,
 }
 
 // The back key acts on its first press, on the thing on top. A press that comes while a request is out, before its
-// overlay shows, waits for the reply rather than being lost: a screen that has just come sends several.
+// overlay shows, waits for the reply rather than being lost: a screen that has just come sends several. A press acts
+// once, on what was on top in the picture it was made on: when that popup has gone by itself since, in a slow frame
+// or while the press waited, the press is spent on it.
 public partial class UIStateManager
 {
     private const int BackKeySound = 140;
@@ -54,8 +62,11 @@ public partial class UIStateManager
         (BackKeyTaker.TownMenu, AnswerTownMenu),
     ];
 
-    /// <summary>The screen on which a press waits for the network, since when, and whether it fell on a loading screen.</summary>
-    private (UIState? Screen, float Since, bool OnLoading)? heldPress;
+    /// <summary>
+    /// The screen on which a press waits for the network, since when, whether it fell on a loading screen, and the
+    /// popup on top in the picture it was made on.
+    /// </summary>
+    private (UIState? Screen, float Since, bool OnLoading, AimedPopup Aimed)? heldPress;
 
     /// <summary>Whether the last frame drawn showed a loading screen: a press lands on what the player saw.</summary>
     private bool wasLoadingDrawn;
@@ -108,30 +119,58 @@ public partial class UIStateManager
     /// </remarks>
     private void HandleBackKey()
     {
-        // A popup that holds the back key, such as the level-up over a fight's result, lets no press through.
-        if (Input.GetKeyDown(KeyCode.Escape) && !blockingEscape)
-            heldPress = (GetCurState(), Time.Unscaled, wasLoadingDrawn || IsLoadingShown());
+        if (Input.GetKeyUp(KeyCode.Escape))
+            LogBackKey("came up");
 
-        if (heldPress is not var (screen, since, isOnLoading))
+        // A popup that holds the back key, such as the level-up over a fight's result, lets no press through.
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (blockingEscape)
+                LogBackKey("went down while the key is blocked");
+            else
+                heldPress = (GetCurState(), Time.Unscaled, wasLoadingDrawn || IsLoadingShown(), AimOfPress());
+        }
+
+        if (heldPress is not var (screen, since, isOnLoading, aimed))
             return;
 
         var isStale = screen != GetCurState() || Time.Unscaled - since > LongestHeldPress || blockingEscape;
         if (isStale)
         {
             heldPress = null;
+            LogBackKey("dropped, its screen gone, too old or blocked");
+            return;
+        }
+
+        if (aimed.HasGoneBySelf(lastActFrame))
+        {
+            heldPress = null;
+            SpendOnGonePopup(aimed);
             return;
         }
 
         // A press on a loading screen is the loading's at once: held, it would reach the screen that comes after.
         if (IsWaitingForNetwork && !isOnLoading && !IsLoadingShown())
+        {
+            if (Input.GetKeyDown(KeyCode.Escape))
+                LogBackKey("held for a reply");
+
             return;
+        }
 
         heldPress = null;
-        AnswerBackKey(isOnLoading);
+        lastActFrame = Time.FrameCount;
+        var top = NameOfTop();
+        var taker = AnswerBackKey(isOnLoading);
+        LogBackKey($"taken by {taker} over {top}");
     }
 
-    /// <summary>Notes, once the frame is done, whether the loading screen is what it shows.</summary>
-    private void NoteLoadingDrawn() => wasLoadingDrawn = IsLoadingShown();
+    /// <summary>Notes, once the frame is done, whether the loading screen is what it shows, and the popup on top.</summary>
+    private void NoteDrawn()
+    {
+        wasLoadingDrawn = IsLoadingShown();
+        NoteDrawnTop();
+    }
 
     /// <summary>
     /// A loading screen stands over the screen that is going and the one that is coming, and the change cannot be

@@ -95,6 +95,6 @@ public partial class UIStateManager : MonoSingletonWithCreateDontDestroy<UIState
     {
         MainFSM.LateUpdate();
         SubFSM.LateUpdate();
-        NoteLoadingDrawn();
+        NoteDrawn();
     }
 }
