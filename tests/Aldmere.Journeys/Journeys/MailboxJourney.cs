@@ -37,7 +37,39 @@ internal static class MailboxJourney
         ReceiveGiftAndBonus(journey);
         SortAndShopInformation(journey);
         TicketsPastTheirCap(journey);
+        EscapeOnTheReceiptAsItGoes(journey);
     }
+
+    /// <summary>
+    /// A press of Escape made on the receipt's last picture and read once it has gone by itself is spent on it, however
+    /// the window hands it over: the notice of the mails kept, which came as the receipt went, stands, and one more
+    /// Escape closes the notice alone.
+    /// </summary>
+    private static void EscapeOnTheReceiptAsItGoes(Journey journey)
+    {
+        foreach (var feed in EscapeAsItGoes.Feeds)
+        {
+            SendLetters(journey, [(GoldTitle, Gold())]);
+            Open(journey);
+            journey.Until("the gold's mail beside the two kept", () => Rows().Count == 3).Wait(0.6f);
+            journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+            journey.UntilShown("Tap");
+            EscapeAsItGoes.Press(journey, feed, Receipt);
+            journey.Shot($"receipt-gone-{feed}");
+            EscapeAsItGoes.AssertSpent(feed, Journey.Shown(Routes.AlertOk) is not null, "the notice of the mails kept");
+            Assert.Equal(KeptNotice(), Journey.TextOf("LabelText"));
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the notice to close", () => Journey.Shown(Routes.AlertOk) is null).Wait(0.4f);
+            Assert.True(
+                Mailbox() is not null,
+                $"the Escape on the notice, after a press {feed}, closed the mailbox too"
+            );
+            Assert.Equal(2, Rows().Count);
+        }
+    }
+
+    private static MailToItemEffect? Receipt() =>
+        (UIStateManager.Instance.TopScreen() as RewardMailState)?.RewardEffect;
 
     /// <summary>
     /// Tower tickets that would carry the account past its 999 are refused with the reason, as gold past its ceiling
@@ -100,35 +132,39 @@ internal static class MailboxJourney
     /// </summary>
     private static void SendTicketsOutfitAndGold(Journey journey)
     {
+        var kind = (int)eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET;
+        var tickets = new RewardData((byte)kind, 0, TicketsMailed, 0);
+        var outfit = new RewardData((byte)eREWARD_TYPE.ITEM, HeldOutfit, 1, 0);
+        var rubies = new RewardData((byte)eREWARD_TYPE.RUBY, 0, RubiesMailed, 0);
+        SendLetters(
+            journey,
+            [(TicketsTitle, tickets), (OutfitTitle, outfit), (GoldTitle, Gold()), (RubiesTitle, rubies)],
+            $"""
+            INSERT INTO account_tickets (account, kind, count)
+            SELECT account, {kind}, {LocalServer.AccountTickets.Most} FROM heroes
+            WHERE id NOT IN (SELECT hero FROM resident_heroes)
+            """
+        );
+    }
+
+    private static RewardData Gold() => new((byte)eREWARD_TYPE.GOLD, 0, GoldMailed, 0);
+
+    /// <summary>Mails goods to the journey's hero straight into the server's store, after a change made first.</summary>
+    private static void SendLetters(Journey journey, (string Title, RewardData Goods)[] mails, string? before = null)
+    {
         var now = journey.ServerNow;
         DefeatJourney.EditServer(
             journey,
             data =>
             {
                 using var transaction = data.BeginTransaction();
-                var kind = (int)eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET;
-                transaction.Execute(
-                    $"""
-                    INSERT INTO account_tickets (account, kind, count)
-                    SELECT account, {kind}, {LocalServer.AccountTickets.Most} FROM heroes
-                    WHERE id NOT IN (SELECT hero FROM resident_heroes)
-                    """
-                );
+                if (before is not null)
+                    transaction.Execute(before);
+
                 var hero = Convert.ToInt32(
                     transaction.Scalar("SELECT id FROM heroes WHERE id NOT IN (SELECT hero FROM resident_heroes)"),
                     System.Globalization.CultureInfo.InvariantCulture
                 );
-                var tickets = new RewardData((byte)kind, 0, TicketsMailed, 0);
-                var outfit = new RewardData((byte)eREWARD_TYPE.ITEM, HeldOutfit, 1, 0);
-                var gold = new RewardData((byte)eREWARD_TYPE.GOLD, 0, GoldMailed, 0);
-                var rubies = new RewardData((byte)eREWARD_TYPE.RUBY, 0, RubiesMailed, 0);
-                (string Title, RewardData Goods)[] mails =
-                [
-                    (TicketsTitle, tickets),
-                    (OutfitTitle, outfit),
-                    (GoldTitle, gold),
-                    (RubiesTitle, rubies),
-                ];
                 foreach (var (title, goods) in mails)
                 {
                     var letter = LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, title, goods);

@@ -100,29 +100,29 @@ internal static class CostumesJourney
 
     /// <summary>
     /// The purchase's panel goes by itself. A press that a slow window reads after that, made while its picture still
-    /// showed the panel, is spent on the panel: the shop stays.
+    /// showed the panel, is spent on the panel, however the window hands it over: the shop stays. The purchase's own
+    /// panel takes the first feed; the shop raises it again with the same purchase for each of the others.
     /// </summary>
     private static void EscapeOnThePanelAsItGoes(Journey journey)
     {
-        var lastSeen = Time.FrameCount;
-        journey.Until(
-            "the panel to go by itself",
-            () =>
+        var bought = PetPanel()!.BuyInfo;
+        foreach (var feed in EscapeAsItGoes.Feeds)
+        {
+            if (PetPanel() is null)
             {
-                if (UIStateManager.Instance.TopScreen() is not BuyItemEffectState)
-                    return true;
+                ShopJourney
+                    .ShopState()!
+                    .AddPopup(typeof(BuyItemEffectState), BuyItemEffectState.BuyEffectType.Shop, bought);
+                journey.Until("the purchase's panel again", () => PetPanel() is not null);
+            }
 
-                lastSeen = Time.FrameCount;
-                return false;
-            },
-            5
-        );
-        InputFeed.Key(KeyCode.Escape, down: true, lastSeen);
-        InputFeed.Key(KeyCode.Escape, down: false, lastSeen);
-        journey.Wait(1).Shot("pet-bought-escape");
-        Assert.True(ShopJourney.ShopState() is not null, "the press made on the purchase's panel left the shop too");
-        Assert.Equal(BackKeyTaker.Gone, UIStateManager.Instance.LastBackKeyTaker);
+            EscapeAsItGoes.Press(journey, feed, () => PetPanel()?.EffectMng);
+            journey.Shot($"pet-bought-escape-{feed}");
+            EscapeAsItGoes.AssertSpent(feed, ShopJourney.ShopState() is not null, "the shop");
+        }
     }
+
+    private static BuyItemEffectState? PetPanel() => UIStateManager.Instance.TopScreen() as BuyItemEffectState;
 
     /// <summary>Every new hero holds the three outfits, so the shop shows each as owned, with no price.</summary>
     private static void OutfitsHeldFromTheStart(Journey journey)
