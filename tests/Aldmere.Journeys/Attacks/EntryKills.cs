@@ -101,7 +101,7 @@ internal static class EntryKills
         var notices = NoticesOf(hero);
         var results = ResultsOf(hero);
         // The server dies while the player is still in the match, before it hears the player go.
-        using (var player = Rejoined(hero))
+        using (var player = RestartAttacks.InTown(hero, Server.Address, Device))
         {
             PlayUntil(player, entry, moment);
             Kill(moment);
@@ -326,7 +326,8 @@ internal static class EntryKills
         File.ReadLines(Path.Combine(EconomyAttacks.Folder, ServerProgram.LogFileName))
             .Count(line => line.Contains(Voided, StringComparison.Ordinal));
 
-    private static long NoticesOf(int hero) =>
+    /// <summary>The hero's mails of a voided match: its notices, and the mail that keeps what did not fit.</summary>
+    internal static long NoticesOf(int hero) =>
         EconomyAttacks.Write(data =>
             (long)
                 data.Scalar(
@@ -335,13 +336,6 @@ internal static class EntryKills
                     ("$title", EntryRefunds.NoticeTitle)
                 )!
         );
-
-    private static Visitor Rejoined(int hero)
-    {
-        var player = RestartAttacks.Rejoined(hero, Server.Address, Device);
-        player.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN);
-        return player;
-    }
 
     /// <summary>Moves the server's clock on; its rooms run through every tick on the way.</summary>
     private static void Wait(TimeSpan span) => Server.Clock!.JumpTo(Server.Clock.Now + span);

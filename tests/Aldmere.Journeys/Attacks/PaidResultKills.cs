@@ -83,12 +83,12 @@ internal static class PaidResultKills
         Prepare(match, leaverHero);
         var stayerDue = Purse(stayer);
         var leaverDue = Purse(leaverHero) - Price(match);
-        var stayerNotices = NoticesOf(stayer) + 1;
-        var leaverNotices = NoticesOf(leaverHero);
+        var stayerNotices = EntryKills.NoticesOf(stayer) + 1;
+        var leaverNotices = EntryKills.NoticesOf(leaverHero);
 
         // The server dies while both people are still in the game, before it hears either go.
-        using (var staying = Rejoined(stayer, VictimDevice))
-        using (var leaving = Rejoined(leaverHero, LeaverDevice))
+        using (var staying = RestartAttacks.InTown(stayer, Server.Address, VictimDevice))
+        using (var leaving = RestartAttacks.InTown(leaverHero, Server.Address, LeaverDevice))
         {
             PlayUntilOneLeft(match, stayer, staying, leaving);
             Server.Kill();
@@ -333,7 +333,7 @@ internal static class PaidResultKills
         if (purse != due)
             throw new InvalidOperationException($"in the {Named(match)}, {who} held {purse} {when}, not {due}");
 
-        var told = NoticesOf(hero);
+        var told = EntryKills.NoticesOf(hero);
         if (told != notices)
             throw new InvalidOperationException(
                 $"in the {Named(match)}, {who} had {told} notices of a voided match {when}, not {notices}"
@@ -353,23 +353,6 @@ internal static class PaidResultKills
                 ActionPoints.Of(data, found, new ManualClock(now)).Points
             );
         });
-
-    private static long NoticesOf(int hero) =>
-        EconomyAttacks.Write(data =>
-            (long)
-                data.Scalar(
-                    "SELECT COUNT(*) FROM mails WHERE hero = $hero AND title = $title",
-                    ("$hero", hero),
-                    ("$title", EntryRefunds.NoticeTitle)
-                )!
-        );
-
-    private static Visitor Rejoined(int hero, string device)
-    {
-        var player = RestartAttacks.Rejoined(hero, Server.Address, device);
-        player.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN);
-        return player;
-    }
 
     /// <summary>Moves the server's clock on; its rooms and timers run through every tick on the way.</summary>
     private static void Wait(TimeSpan span) => Server.Clock!.JumpTo(Server.Clock.Now + span);

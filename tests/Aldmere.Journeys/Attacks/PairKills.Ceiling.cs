@@ -28,7 +28,7 @@ internal static partial class PairKills
         var rich = secondHero;
         Prepare(victim, Rubies);
         Prepare(rich, (int)Currencies.RubyCeiling);
-        var mails = (Victim: MailsOf(victim), Rich: MailsOf(rich));
+        var mails = (Victim: EntryKills.NoticesOf(victim), Rich: EntryKills.NoticesOf(rich));
         var (first, second) = BothInTown(victim);
         using (first)
         using (second)
@@ -87,7 +87,7 @@ internal static partial class PairKills
     private static void ExpectGivenBack(int hero, long rubies, long mails, long kept)
     {
         var held = RubiesOf(hero);
-        var got = MailsOf(hero);
+        var got = EntryKills.NoticesOf(hero);
         var keeps = KeptOf(hero);
         var unsettled = Unsettled();
         var failure =

@@ -40,7 +40,7 @@ internal static partial class PairKills
 
         Prepare(victim, Rubies);
         Prepare(secondHero, Rubies);
-        var mails = MailsOf(victim) + MailsOf(secondHero);
+        var mails = EntryKills.NoticesOf(victim) + EntryKills.NoticesOf(secondHero);
         var voided = Voided();
         var (first, second) = BothInTown(victim);
         using (first)
@@ -107,7 +107,8 @@ internal static partial class PairKills
             held != (rubies, rubies) ? $"the two people hold {held} rubies {when}, not {rubies} each"
             : Unsettled() != 0 ? $"{Unsettled()} matches stayed unsettled {when}"
             : Voided() != before.Voided ? $"{Voided() - before.Voided} matches were voided {when}"
-            : MailsOf(victim) + MailsOf(secondHero) != before.Mails ? $"a notice of a voided match came {when}"
+            : EntryKills.NoticesOf(victim) + EntryKills.NoticesOf(secondHero) != before.Mails
+                ? $"a notice of a voided match came {when}"
             : null;
         if (failure is not null)
             throw new InvalidOperationException(failure);

@@ -42,14 +42,10 @@ internal static partial class PairKills
 
     /// <summary>Both people back in the town with their heroes.</summary>
     private static (Visitor First, Visitor Second) BothInTown(int victim) =>
-        (InTown(victim, VictimDevice), InTown(secondHero, SecondDevice));
-
-    private static Visitor InTown(int hero, string device)
-    {
-        var player = RestartAttacks.Rejoined(hero, Server.Address, device);
-        player.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN);
-        return player;
-    }
+        (
+            RestartAttacks.InTown(victim, Server.Address, VictimDevice),
+            RestartAttacks.InTown(secondHero, Server.Address, SecondDevice)
+        );
 
     /// <summary>The hero holds that many rubies and no entry points, so that a ranked match takes its ruby price.</summary>
     private static void Prepare(int hero, int rubies)
@@ -105,17 +101,6 @@ internal static partial class PairKills
         );
 
     private static long Unsettled() => EconomyAttacks.Count("SELECT COUNT(*) FROM pvp_matches WHERE settled IS NULL");
-
-    /// <summary>The hero's mails of a voided match.</summary>
-    private static long MailsOf(int hero) =>
-        EconomyAttacks.Write(data =>
-            (long)
-                data.Scalar(
-                    "SELECT COUNT(*) FROM mails WHERE hero = $hero AND title = $title",
-                    ("$hero", hero),
-                    ("$title", EntryRefunds.NoticeTitle)
-                )!
-        );
 
     /// <summary>The mails of an attack go, so that a later attack counts its own.</summary>
     private static void DropTheMails(params int[] heroes)

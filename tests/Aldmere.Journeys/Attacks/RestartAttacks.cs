@@ -150,6 +150,14 @@ internal static class RestartAttacks
         return member;
     }
 
+    /// <summary>A player of the device back in the game with its hero, and in the town's lobby, where rooms are met.</summary>
+    internal static Visitor InTown(int hero, ServerAddress server, string device)
+    {
+        var player = Rejoined(hero, server, device);
+        player.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN);
+        return player;
+    }
+
     private static GuildWar WarOf(long war) => EconomyAttacks.Write(data => GuildWarRecords.Find(data, war)!);
 
     private static bool IsSettled(long war) => WarOf(war).IsSettled;
