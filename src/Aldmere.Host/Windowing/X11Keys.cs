@@ -8,7 +8,6 @@ namespace Aldmere.Host;
 /// </summary>
 internal static unsafe partial class X11Keys
 {
-    private const int KeyPress = 2;
     private const int EscapeSymbol = 0xff1b;
 
     private static uint escapeCode;
@@ -18,49 +17,23 @@ internal static unsafe partial class X11Keys
     public static bool IsEscapeWaiting()
     {
         isFound = false;
-        if (OperatingSystem.IsLinux() && Environment.Is64BitProcess && glXGetCurrentDisplay() is not 0 and var display)
-        {
-            if (escapeCode == 0)
-                escapeCode = XKeysymToKeycode(display, EscapeSymbol);
+        if (escapeCode == 0 && X11Queue.Display is not 0 and var display)
+            escapeCode = XKeysymToKeycode(display, EscapeSymbol);
 
-            KeyEvent unused;
-            XCheckIfEvent(display, &unused, &Note, 0);
-        }
-
+        X11Queue.Peek(&Note);
         return isFound;
     }
 
     [UnmanagedCallersOnly]
-    private static int Note(nint display, KeyEvent* waiting, nint argument)
+    private static int Note(nint display, WaitingEvent* waiting, nint argument)
     {
-        if (waiting->Type == KeyPress && waiting->KeyCode == escapeCode)
+        if (waiting->Type == WaitingEvent.KeyPress && escapeCode != 0 && waiting->Detail == escapeCode)
             isFound = true;
 
         // Matching nothing is what keeps the events in the queue.
         return 0;
     }
 
-    [LibraryImport("libGL.so.1")]
-    private static partial nint glXGetCurrentDisplay();
-
     [LibraryImport("libX11.so.6")]
     private static partial byte XKeysymToKeycode(nint display, nint keysym);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCheckIfEvent(
-        nint display,
-        KeyEvent* match,
-        delegate* unmanaged<nint, KeyEvent*, nint, int> matches,
-        nint argument
-    );
-
-    [StructLayout(LayoutKind.Explicit, Size = 192)]
-    private struct KeyEvent
-    {
-        [FieldOffset(0)]
-        public int Type;
-
-        [FieldOffset(84)]
-        public uint KeyCode;
-    }
 }
