@@ -77,27 +77,62 @@ internal sealed partial class Road
         journey.Until("the step's screen", () => IsStepScreen(out _), 10).Wait(1);
         IsStepScreen(out var screen);
         journey.Shot(Shot($"step-{order + 1}-shortcut"));
-        journey.Until(
-            $"the back arrow of {screen}, which the board's shortcut opened, at {where}",
-            () => Journey.Shown(BackArrow) is { } arrow && UICamera.IsReachable(arrow),
-            ArrowSeconds
-        );
+        if (!IsArrowShown())
+        {
+            faults.Add($"{where}: {screen}, which step {order + 1}'s shortcut opened, shows no back arrow");
+            EscapeToTheTown();
+            return;
+        }
+
         journey.Click(BackArrow);
         journey.Until($"the back arrow to close {screen}", () => !IsStepScreen(out var still) || still != screen, 5);
         if (DailyLoopJourney.Board() is not null)
             journey.Wait(0.5f).Click("Close");
 
-        journey.Until("the town", () => TopScreen() is TownMainState);
+        journey.Until("the town", IsTownOnTop);
         boardSeen.Add($"{where}: step {order + 1}'s shortcut opened {screen}, left by its back arrow");
     }
+
+    /// <summary>Waits a while for the town bar's back arrow, within reach; false when it does not come.</summary>
+    private bool IsArrowShown()
+    {
+        for (var waited = 0f; waited < ArrowSeconds; waited += Look)
+        {
+            if (Journey.Shown(BackArrow) is { } arrow && UICamera.IsReachable(arrow))
+                return true;
+
+            journey.Wait(Look);
+        }
+
+        return false;
+    }
+
+    /// <summary>Without the arrow, a player leaves by Escape, a press for each screen, down to the town.</summary>
+    private void EscapeToTheTown()
+    {
+        for (var press = 0; press < MostEscapes && !IsTownOnTop(); press++)
+        {
+            var top = TopScreen();
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until($"Escape to close {top?.GetType().Name}", () => TopScreen() != top, 5).Wait(0.5f);
+        }
+
+        journey.Until("Escape to lead back to the town", IsTownOnTop, 5);
+    }
+
+    private const int MostEscapes = 3;
 
     /// <summary>A screen other than the town and the board stands on top; its name.</summary>
     private static bool IsStepScreen(out string name)
     {
         var top = TopScreen();
         name = top?.GetType().Name ?? "";
-        return top is not null and not TownMainState and not AppealBoardPopupState;
+        return top is not null && !IsTownOnTop() && top is not AppealBoardPopupState;
     }
+
+    /// <summary>Nothing stands over the town.</summary>
+    private static bool IsTownOnTop() =>
+        TopScreen() is TownMainState || TopScreen() == UIStateManager.Instance.GetCurState();
 
     private static UIState? TopScreen() => UIStateManager.Instance.TopScreen();
 }

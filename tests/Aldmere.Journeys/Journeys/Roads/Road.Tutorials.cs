@@ -47,10 +47,10 @@ internal sealed partial class Road
     {
         var row = TownTutorialSteps.RunningRow() ?? 0;
         journey.Wait(1).Shot(Shot($"{RoadTutorials.Name(row)}-first"));
-        if (row == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE)
-            journey.PassScenarioWalk();
-        else if (!Follows(row))
+        if (!Follows(row))
             Skip(row);
+        else if (row == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE)
+            journey.PassScenarioWalk();
         else if (row == (int)eTUTORIAL_PROGRESS.KNIGHTS)
             FollowTheFounding();
         else if (row == (int)eTUTORIAL_PROGRESS.BATTLE)
@@ -65,7 +65,7 @@ internal sealed partial class Road
 
     /// <summary>
     /// Skips the tutorial at its first line or hand, by its skip button and by Escape in turn, Escape where it shows
-    /// no skip button; the question's yes ends it.
+    /// no skip button, as on the bag's lines, the first adventure's and the walk's; the question's yes ends it.
     /// </summary>
     private void Skip(int row)
     {
