@@ -52,6 +52,36 @@ public sealed class StartupFaultTests
         Assert.StartsWith($"Port {port} or the next", errors, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A server given no port that finds every pair it draws taken names the ports it tried. They are held on an
+    /// address of loopback of their own, so that no other server on the machine finds them taken meanwhile.
+    /// </summary>
+    [Fact]
+    public void DrawnPortsInUseAreNamed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var folder = new TempFolder();
+        var address = IPAddress.Parse("127.0.0.2");
+        var holders = HoldAll(address, FreePorts.Lowest, FreePorts.KeptLowest);
+        try
+        {
+            var (exitCode, errors) = GameProcess.Run("server", "--listen", $"{address}", "--data", folder.Path);
+
+            Assert.Equal(1, exitCode);
+            Assert.StartsWith("Ports ", errors, StringComparison.Ordinal);
+            var named = errors["Ports ".Length..errors.IndexOf(", or the next", StringComparison.Ordinal)];
+            var ports = named.Split(", ").Select(port => int.Parse(port, CultureInfo.InvariantCulture)).ToList();
+            Assert.True(ports.Count > 1, errors);
+            Assert.All(ports, port => Assert.InRange(port, FreePorts.Lowest, FreePorts.KeptLowest - 2));
+        }
+        finally
+        {
+            holders.ForEach(holder => holder.Dispose());
+        }
+    }
+
     [Fact]
     public void ASecondServerOnOneDataFolderIsRefused()
     {
@@ -165,6 +195,27 @@ public sealed class StartupFaultTests
         );
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
         Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+    }
+
+    /// <summary>Listens on every port from the first up to the last, leaving out any that another program holds.</summary>
+    private static List<TcpListener> HoldAll(IPAddress address, int first, int last)
+    {
+        var holders = new List<TcpListener>();
+        for (var port = first; port < last; port++)
+        {
+            var holder = new TcpListener(address, port);
+            try
+            {
+                holder.Start();
+                holders.Add(holder);
+            }
+            catch (SocketException)
+            {
+                holder.Dispose();
+            }
+        }
+
+        return holders;
     }
 
     /// <summary>The game on the profile, once it has started its server.</summary>
