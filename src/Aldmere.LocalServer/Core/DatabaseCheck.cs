@@ -20,6 +20,9 @@ public static class DatabaseCheck
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
+    /// <summary>Begins the line that says the start waits for the file, which a parent may look for.</summary>
+    public const string WaitingPrefix = "Waiting for the database ";
+
     /// <summary>How long one try to take the file waits before the start looks at its bound again.</summary>
     private const int TrySeconds = 1;
 
@@ -33,14 +36,12 @@ public static class DatabaseCheck
     public static SqliteConnection Open(string file, TimeSpan bound, Action<string> say, out string? setAside)
     {
         setAside = null;
-        if (File.Exists(file) && new FileInfo(file).Length == 0)
-            setAside = MoveAside(file, "is empty");
-
+        var isThere = File.Exists(file);
         var connection = Connect(file);
         string? fault;
         try
         {
-            fault = FaultOnceFree(connection, file, bound, say);
+            fault = FaultOnceFree(connection, file, isThere, bound, say);
         }
         catch
         {
@@ -75,7 +76,13 @@ public static class DatabaseCheck
     }
 
     /// <summary>What is wrong with the file, or null when its own check finds it whole, once no one else holds it.</summary>
-    private static string? FaultOnceFree(SqliteConnection connection, string file, TimeSpan bound, Action<string> say)
+    private static string? FaultOnceFree(
+        SqliteConnection connection,
+        string file,
+        bool isThere,
+        TimeSpan bound,
+        Action<string> say
+    )
     {
         var started = TimeProvider.System.GetTimestamp();
         var isWaiting = false;
@@ -83,7 +90,7 @@ public static class DatabaseCheck
         {
             try
             {
-                var fault = FaultWhileHeld(connection);
+                var fault = FaultWhileHeld(connection, file, isThere);
                 if (isWaiting)
                     say($"The database {file} is free after {Seconds(Waited())} seconds; the server starts.");
 
@@ -93,7 +100,7 @@ public static class DatabaseCheck
             {
                 if (!isWaiting)
                     say(
-                        $"Waiting for the database {file}, which another program holds ({error.Message}): the "
+                        $"{WaitingPrefix}{file}, which another program holds ({error.Message}): the "
                             + $"server starts once it is free, or gives up after {Seconds(bound)} seconds."
                     );
 
@@ -119,9 +126,11 @@ public static class DatabaseCheck
 
     /// <summary>
     /// The file's own check, made in a transaction that takes it alone: another program's write or read under way
-    /// makes the start wait (SQLite says busy) rather than read half of it.
+    /// makes the start wait (SQLite says busy) rather than read half of it, and a file that another program has just
+    /// made, empty until its first write ends, is no empty save.
     /// </summary>
-    private static string? FaultWhileHeld(SqliteConnection connection)
+    /// <param name="isThere">Whether the file was there before the start opened it, rather than made by it.</param>
+    private static string? FaultWhileHeld(SqliteConnection connection, string file, bool isThere)
     {
         using var take = connection.CreateCommand();
         take.CommandText = "BEGIN EXCLUSIVE";
@@ -129,6 +138,9 @@ public static class DatabaseCheck
         take.ExecuteNonQuery();
         try
         {
+            if (isThere && new FileInfo(file).Length == 0)
+                return "is empty";
+
             using var check = connection.CreateCommand();
             check.CommandText = "PRAGMA quick_check";
             return check.ExecuteScalar() is Whole ? null : "fails its integrity check";

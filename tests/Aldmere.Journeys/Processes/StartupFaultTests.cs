@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Aldmere.LocalServer;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
@@ -216,6 +217,61 @@ public sealed class StartupFaultTests
         }
 
         return holders;
+    }
+
+    /// <summary>
+    /// A game whose server's database another program holds goes on to its title without its server, which waits for
+    /// the file at the ports that the game chose and listens there, on the same save, once the file is free.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseDatabaseIsHeldGoesOnAndFindsItsServerOnceTheFileIsFree()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        var serverFolder = profile["server"];
+        var serverLog = Path.Combine(serverFolder, ServerProgram.LogFileName);
+        using (GameProcess.Start("server", "--data", serverFolder))
+            WaitFor("the save to be made", () => ListeningLines(serverLog).Count == 1);
+
+        using var game = HeldWhile(
+            Path.Combine(serverFolder, Database.FileName),
+            () =>
+            {
+                var started = GameProcess.Start("--profile", profile.Path);
+                WaitFor("the game to go on", () => GameLogSays(profile, "The game's server waits for its database"));
+                Assert.Single(ListeningLines(serverLog));
+                Assert.False(started.HasExited, started.Said);
+                return started;
+            }
+        );
+
+        WaitFor("the server to listen", () => ListeningLines(serverLog).Count == 2);
+        var listening = ListeningLines(serverLog)[1];
+        var address = listening["Listening at ".Length..listening.IndexOf(',', StringComparison.Ordinal)];
+        Assert.Contains(
+            $"it listens at {address} once",
+            ReadShared(profile[GameLog.FileName]),
+            StringComparison.Ordinal
+        );
+        Assert.Equal(
+            [Database.FileName],
+            Directory.GetFiles(serverFolder, Database.FileName + "*").Select(Path.GetFileName)
+        );
+        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+    }
+
+    /// <summary>What the work gives, done while a second connection to the database holds it alone.</summary>
+    private static T HeldWhile<T>(string database, Func<T> work)
+    {
+        using var holder = new SqliteConnection($"Data Source={database};Pooling=False");
+        holder.Open();
+        using var hold = holder.CreateCommand();
+        hold.CommandText = "BEGIN EXCLUSIVE";
+        hold.ExecuteNonQuery();
+        return work();
     }
 
     /// <summary>The game on the profile, once it has started its server.</summary>
