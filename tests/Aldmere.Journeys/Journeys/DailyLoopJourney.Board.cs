@@ -17,7 +17,7 @@ internal static partial class DailyLoopJourney
     }
 
     /// <summary>The town's board button glows while its step's reward waits, and opens the board.</summary>
-    private static void ClaimBoardStepFromButton(Journey journey, string shot)
+    internal static void ClaimBoardStepFromButton(Journey journey, string shot)
     {
         journey
             .Until("the board's glow", () => Journey.Shown("BoardGlow") is not null)
