@@ -86,6 +86,21 @@ public class ServiceTests : FreshProfile
         Assert.Empty(Directory.GetFiles(Profile.Path, "*.damaged*"));
     }
 
+    /// <summary>Addresses that another program holds are no damaged ones: the game plays against its own server.</summary>
+    [Fact]
+    public void Addresses_that_another_program_holds_are_kept()
+    {
+        var file = Profile.Write("endpoints.json", """{"AuthHost": "elsewhere.example"}""");
+        var server = new ServerAddress("127.0.0.1", 7000);
+        using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Endpoints.Load(server);
+
+        Assert.Equal("127.0.0.1", Endpoints.Current.AuthHost);
+        Assert.Empty(Directory.GetFiles(Profile.Path, "*.damaged*"));
+        Endpoints.Load(server);
+        Assert.Equal("elsewhere.example", Endpoints.Current.AuthHost);
+    }
+
     [Theory]
     [InlineData("https://example.org/news", true)]
     [InlineData("http://127.0.0.1:8000/", true)]
