@@ -165,6 +165,12 @@ public sealed class KnightsTest() : JourneyTest("knights", KnightsJourney.Play);
 
 public sealed class KnightsRaidTest() : JourneyTest("knights-raid", KnightsRaidJourney.Play);
 
+/// <summary>
+/// The founding taken at the first town's offer and followed to the raid's win: the town's tutorials come on the way
+/// home, and the board's button stands after them.
+/// </summary>
+public sealed class FoundingFirstTest() : JourneyTest("founding-first", KnightsJourney.PlayFoundingFirst);
+
 public sealed class KnightsRaidEndsTest() : JourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
 
 public sealed class ResidentsTest() : JourneyTest("residents", ResidentsJourney.Play);

@@ -169,6 +169,37 @@ public sealed class MailTests : IDisposable
         Assert.Equal(0, Ping(player).GetLong("rt1"));
     }
 
+    /// <summary>
+    /// A mail of what the server owes outlives its life: when it ends, a new one as long begins, over and over, so the
+    /// mail is listed, lights its tab and pays once whenever it is received; a gift beside it goes with its life.
+    /// </summary>
+    [Fact]
+    public void AnOwedMailOutlivesItsLifeAndWaitsUntilReceived_WhileAGiftGoesWithIts()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
+        using var player = new TownPlayer(server.Address, "device-mail-owed");
+        var hero = player.EnterTown("Quillon");
+        var owed = Letter.Owed(eMAIL_ROUTE_TYPE.CMS, "Owed", new RewardData((byte)eREWARD_TYPE.GOLD, 0, 90, 0));
+        var sent = MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(5), owed);
+        var life = TimeSpan.FromDays(MailRows.LifeDays);
+
+        ClockOrders.Jump(control, clock, life + TimeSpan.FromDays(1));
+        var listed = List(player, User);
+        Assert.Equal([sent[1]], Ids(listed));
+        var left = TimeSpan.FromMilliseconds(Listed(listed).expire_time ?? 0);
+        Assert.Equal(life - TimeSpan.FromDays(1), left);
+        Assert.Equal(left.TotalMilliseconds, Ping(player).GetLong("rt1"));
+
+        ClockOrders.Jump(control, clock, 3 * life);
+        Assert.Equal([sent[1]], Ids(List(player, User)));
+        var gold = Bag.Of(player).Gold;
+        var taken = player.Ask(Protocol.MAIL_GET, new() { ["1"] = sent[1] });
+        Assert.Equal(gold + 90, new Response(taken).GetCUD().mirel);
+        Assert.Empty(Ids(List(player, User)));
+        Assert.Equal(ResultCode.NOT_FOUND_MAIL.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = sent[1] }));
+    }
+
     [Fact]
     public void AMailIdThatAClientCouldNotSendBackIsNeverGiven()
     {
@@ -202,6 +233,9 @@ public sealed class MailTests : IDisposable
         var mails = new Response(page).GetPacketArray<UserMailDataPacket>("1") ?? [];
         return [.. mails.Select(mail => mail.id ?? 0)];
     }
+
+    private static UserMailDataPacket Listed(ISFSObject page) =>
+        Assert.Single(new Response(page).GetPacketArray<UserMailDataPacket>("1") ?? []);
 
     private static ISFSObject Ping(TownPlayer player) => player.Ask(Protocol.REQUEST_PING);
 }

@@ -101,7 +101,7 @@ public sealed class EntryRefunds : IFeature
     /// </summary>
     private static Letter LetterOf(int rubiesKept) =>
         rubiesKept > 0
-            ? Letter.OfGoods(eMAIL_ROUTE_TYPE.CMS, NoticeTitle, new RewardData(eREWARD_TYPE.RUBY, 0, rubiesKept, 0))
+            ? Letter.Owed(eMAIL_ROUTE_TYPE.CMS, NoticeTitle, new RewardData(eREWARD_TYPE.RUBY, 0, rubiesKept, 0))
             : Letter.Notice(NoticeTitle);
 
     /// <summary>Gives one part of an entry back, by its kind's own rule; gives how much came back and how much waits.</summary>

@@ -140,9 +140,20 @@ public sealed partial class TownFloatingPopupManager
         else if (!tutorials.IsPendingKnightsTutorial())
             Reserve();
         else if (tutorials.SyncKnightsTutorialState())
-            tutorials.TryRunKnightsTutorial().WrapNetworkErrors();
+            RunKnightsHint(tutorials).WrapNetworkErrors();
 
         return true;
+    }
+
+    /// <summary>
+    /// Points at the knights' step that waits; when none can be pointed at, as while another tutorial waits for the
+    /// town or the errand waits for its level, the queue goes on to the rest, the tutorials among them.
+    /// </summary>
+    private static async Task RunKnightsHint(TutorialManager tutorials)
+    {
+        await tutorials.TryRunKnightsTutorial();
+        if (!tutorials.IsKnightsHintShown)
+            Reserve();
     }
 
     /// <summary>
