@@ -25,11 +25,11 @@ internal static class FirstClearTutorialsJourney
         Clear(journey, 2);
         Skill(journey);
 
-        Clear(journey, CraftChapter);
+        ClearUnderTheHand<CraftTutorialStatePage01>(journey, CraftChapter, "forge");
         FollowFromTheResult(journey, eTUTORIAL_TYPE.CRAFT, "forge");
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.CRAFT), "the forge's tutorial is not kept");
 
-        Clear(journey, CardChapter);
+        ClearUnderTheHand<CardTutorialStatePage01>(journey, CardChapter, "cards");
         FollowFromTheResult(journey, eTUTORIAL_TYPE.CARD, "cards");
         Assert.True(
             TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.CARD),
@@ -51,6 +51,17 @@ internal static class FirstClearTutorialsJourney
     {
         var episode = StoryRoad.EpisodeId(1);
         StoryRoad.Play(journey, episode, StoryRoad.ChapterId(episode, number), isWatched: true);
+    }
+
+    // The chapter's first clear brings its tutorial to the result, whose hand on Town is the way home.
+    private static void ClearUnderTheHand<TResultPage>(Journey journey, int number, string tutorial)
+    {
+        var isPointed = false;
+        void Look() => isPointed |= IsOnPage<TResultPage>() && TutorialManager.Instance.TutorialFocus is not null;
+        journey.Stepped += Look;
+        Clear(journey, number);
+        journey.Stepped -= Look;
+        Assert.True(isPointed, $"the {tutorial} tutorial did not point at the result's Town after its chapter");
     }
 
     // The lines lead to the skill panel and its looks; a tap on the price's skill points while they are ringed opens
