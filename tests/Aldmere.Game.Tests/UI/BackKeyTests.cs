@@ -229,6 +229,32 @@ public class BackKeyTests : AlertFixture
         Assert.Null(shop.Parent);
     }
 
+    /// <summary>
+    /// The notice that a receipt leaves as it goes by itself came by itself: a press made in the moment after, before
+    /// the notice could be read, was meant for the receipt and is spent, and the notice stays; a press once it can be
+    /// read closes the notice alone.
+    /// </summary>
+    [Theory]
+    [InlineData(0.15f, 1)]
+    [InlineData(0.22f, 1)]
+    [InlineData(UIStateManager.ReadingSeconds + 0.05f, 0)]
+    public void ANoticeThatCameByItselfTakesNoPressMadeBeforeItCouldBeRead(float secondsAfter, int noticesLeft)
+    {
+        var shop = Screen.AddPopup(typeof(Plain))!;
+        var receipt = (Fading)shop.AddPopup(typeof(Fading))!;
+        receipt.LeavesNotice = true;
+        EngineLoop.Run(1);
+
+        receipt.GoByItself();
+        EngineLoop.Run(secondsAfter);
+        PressBack();
+
+        Assert.Equal(noticesLeft, Screen.Alerts.Count());
+        Assert.Same(Screen, shop.Parent);
+        var taker = noticesLeft == 1 ? BackKeyTaker.Gone : BackKeyTaker.Alert;
+        Assert.Equal(taker, UIStateManager.Instance.LastBackKeyTaker);
+    }
+
     private void Put(OnTop onTop)
     {
         switch (onTop)
