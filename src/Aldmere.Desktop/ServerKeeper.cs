@@ -6,7 +6,10 @@ namespace Aldmere.Desktop;
 /// <summary>
 /// The game's own server, started again on the same ports whenever it ends while the game runs, so that the game
 /// finds it where it was and signs in again by itself. Until it listens again, the game says that it cannot reach it.
-/// Once the game is ending, the server ends with it and is not started again.
+/// The keeper chooses the ports itself, so that a server that waits for its database, which another program holds,
+/// need not keep the game from its title: the game goes on, says that it cannot reach its server, and finds it there
+/// once the file is free; a server that ends past its wait is started again, and waits again. Once the game is
+/// ending, the server ends with it and is not started again.
 /// </summary>
 internal sealed class ServerKeeper : IDisposable
 {
@@ -23,7 +26,7 @@ internal sealed class ServerKeeper : IDisposable
         this.dataFolder = dataFolder;
         this.server = server;
         Address = server.Address;
-        EngineLog.Info($"The game's server listens at {Address}.");
+        Tell(server, "listens");
         watch = new(_ => KeepRunning(), null, WatchInterval, WatchInterval);
     }
 
@@ -35,7 +38,7 @@ internal sealed class ServerKeeper : IDisposable
     {
         // Told of the game's end before the server is: a server that the game's end stops is not started again.
         var ending = new EndingWatch();
-        var keeper = new ServerKeeper(dataFolder, ChildServer.Start(dataFolder));
+        var keeper = new ServerKeeper(dataFolder, ChildServer.Start(dataFolder, FreePorts.DrawUnused() ?? 0));
         ending.Keeper = keeper;
         return keeper;
     }
@@ -67,7 +70,7 @@ internal sealed class ServerKeeper : IDisposable
                 var again = ChildServer.Start(dataFolder, Address.Port);
                 server.Dispose();
                 server = again;
-                EngineLog.Info($"The game's server listens again at {Address}.");
+                Tell(again, "listens again");
             }
             catch (Exception error)
             {
@@ -76,6 +79,16 @@ internal sealed class ServerKeeper : IDisposable
                 EngineLog.Warning($"The game's server could not start again: {error.Message}");
             }
         }
+    }
+
+    private static void Tell(ChildServer started, string listens)
+    {
+        if (started.WaitsFor is { } line)
+            EngineLog.Warning(
+                $"The game's server waits for its database; it {listens} at {started.Address} once the file is free. {line}"
+            );
+        else
+            EngineLog.Info($"The game's server {listens} at {started.Address}.");
     }
 
     /// <summary>Registered with the process's end before the first server's own stop, so that it runs first.</summary>

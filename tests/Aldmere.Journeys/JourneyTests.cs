@@ -165,6 +165,12 @@ public sealed class KnightsTest() : JourneyTest("knights", KnightsJourney.Play);
 
 public sealed class KnightsRaidTest() : JourneyTest("knights-raid", KnightsRaidJourney.Play);
 
+/// <summary>
+/// The founding taken at the first town's offer and followed to the raid's win: the town's tutorials come on the way
+/// home, and the board's button stands after them.
+/// </summary>
+public sealed class FoundingFirstTest() : JourneyTest("founding-first", KnightsJourney.PlayFoundingFirst);
+
 public sealed class KnightsRaidEndsTest() : JourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
 
 public sealed class ResidentsTest() : JourneyTest("residents", ResidentsJourney.Play);
@@ -183,6 +189,9 @@ public sealed class BoardKeptTest() : JourneyTest("board-kept", BoardKeptJourney
 
 /// <summary>The board opened before the first adventure's line: the adventure goes on from it.</summary>
 public sealed class BoardFirstTest() : JourneyTest("board-first", BoardFirstJourney.Play);
+
+/// <summary>Every way out of the board leads back to it by the mouse, and its final reward tells what it pays.</summary>
+public sealed class BoardWaysTest() : JourneyTest("board-ways", BoardWaysJourney.Play);
 
 public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
 

@@ -83,6 +83,71 @@ public sealed class GuildDonationTests : IDisposable
         Assert.Equal((0, 1, GuildDonations.WeeklyGoal + 2), (own.GetInt("12"), own.GetInt("16"), own.GetInt("19")));
     }
 
+    /// <summary>
+    /// A donation that the funds cannot hold under their ceiling is refused, charging nothing and counting nothing; one
+    /// that fits to the last coin is taken, and the funds and every total stay whole numbers.
+    /// </summary>
+    [Fact]
+    public void ADonationPastTheFundsCeilingIsRefusedWhole_AndTheFundsStayWholeNumbers()
+    {
+        var guild = two.Found(0);
+        var gold = BasisType.DonationGoldPerButton.GetInt(0);
+        SetGold(memberHero, Purse);
+        var room = long.MaxValue - gold;
+        two.SetFunds(guild, room + 1);
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                write.Execute("UPDATE guilds SET total_donated = $most", ("$most", long.MaxValue));
+                write.Execute("UPDATE guild_members SET total_donated = $most", ("$most", long.MaxValue));
+            }
+        );
+
+        Assert.Equal(ResultCode.ALREADY_MAX.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(0)));
+        Assert.Equal((Purse, room + 1), (HeroGold(memberHero), Funds(guild)));
+        var own = member.Ask(Protocol.GUILD_MEMBER_DONATE_STATE).GetSFSObject("1")!;
+        Assert.Equal((0, 0), (own.GetInt("12"), own.GetInt("19")));
+
+        two.SetFunds(guild, room);
+        Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(0)));
+        Assert.Equal((Purse - gold, long.MaxValue), (HeroGold(memberHero), Funds(guild)));
+        Assert.Equal(["integer"], StoredKinds());
+    }
+
+    private long HeroGold(int heroId)
+    {
+        long gold = 0;
+        BesideTheServer.Write(data.Path, read => gold = LocalServer.Heroes.Find(read, heroId)!.Gold);
+        return gold;
+    }
+
+    private long Funds(int guild)
+    {
+        long funds = 0;
+        BesideTheServer.Write(data.Path, read => funds = GuildRecords.Find(read, guild)!.Funds);
+        return funds;
+    }
+
+    /// <summary>The kinds of value that the funds and the totals are stored as, each named once.</summary>
+    private List<string> StoredKinds()
+    {
+        List<string> kinds = [];
+        BesideTheServer.Write(
+            data.Path,
+            read =>
+                kinds = read.Rows(
+                    """
+                    SELECT typeof(funds) FROM guilds UNION SELECT typeof(total_donated) FROM guilds
+                    UNION SELECT typeof(total_donated) FROM guild_members
+                    UNION SELECT typeof(week_donated) FROM guild_members
+                    """,
+                    row => row.GetString(0)
+                )
+        );
+        return kinds;
+    }
+
     private void SetGold(int heroId, long gold) =>
         BesideTheServer.Write(
             data.Path,

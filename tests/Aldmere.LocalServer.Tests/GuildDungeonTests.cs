@@ -178,10 +178,13 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         FoundGuild(masterId);
         var price = GuildDungeonDataManager.Instance.Get(FirstDungeon)!.ruby_entrance;
         for (var free = 0; free < BasisType.nGuildDungeonFreeAdmissions.GetInt(); free++)
+        {
             Assert.False(
                 Enter(master).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
                 "a free entry cost"
             );
+            DealSome(masterId);
+        }
 
         Assert.Equal(StartingKit.Rubies - price, Enter(master).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
         Assert.Equal(BasisType.nGuildDungeonFreeAdmissions.GetInt() + 1, master.HeroInfo().GetInt(EntrancesKey));
@@ -191,6 +194,48 @@ public sealed class GuildDungeonTests : BuiltTablesTest
 
         server.Jump(TimeSpan.FromDays(1));
         Assert.False(Enter(master).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"), "the new day cost");
+    }
+
+    /// <summary>
+    /// A paid run that dealt nothing, ended by its result or left open and settled by the next entry, gives back its
+    /// paid entry and its rubies, as far as they fit under the ceiling that a purchase since brought the hero near; the
+    /// rest waits in one mail, which pays once the rubies fit.
+    /// </summary>
+    [Theory]
+    [InlineData("result")]
+    [InlineData("entering again")]
+    public void ARunThatDealtNothingGivesItsRubiesBackAtTheCeiling_TheRestByMail(string ending)
+    {
+        using var master = Member($"device-gd-ceiling-{ending}", "Maren", out var masterId);
+        FoundGuild(masterId);
+        var price = GuildDungeonDataManager.Instance.Get(FirstDungeon)!.ruby_entrance;
+        var free = BasisType.nGuildDungeonFreeAdmissions.GetInt();
+        for (var entry = 0; entry < free; entry++)
+        {
+            Enter(master);
+            DealSome(masterId);
+        }
+
+        SetRubies(masterId, (int)Currencies.RubyCeiling);
+        Enter(master);
+        const int Room = 5;
+        SetRubies(masterId, (int)Currencies.RubyCeiling - Room);
+
+        var isResult = ending == "result";
+        var reply = isResult
+            ? master.Ask(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = true })
+            : master.Ask(Protocol.GUILD_DUNGEON_ENTER, new() { ["1"] = FirstDungeon });
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        var charged = isResult ? 0 : price;
+        Assert.Equal(Currencies.RubyCeiling - charged, Heroes(masterId).Ruby);
+        Assert.Equal(free + (isResult ? 0 : 1), master.HeroInfo().GetInt(EntrancesKey));
+        var (mail, kept) = EntryBackMail(masterId);
+        Assert.Equal(price - Room, kept);
+
+        SetRubies(masterId, 0);
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
+        Assert.Equal(price - Room, Heroes(masterId).Ruby);
+        Assert.Equal(ResultCode.NOT_FOUND_MAIL.Key, master.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
     }
 
     [Fact]
@@ -419,6 +464,37 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         Hero? hero = null;
         BesideTheServer.Write(data.Path, tx => hero = LocalServer.Heroes.Find(tx, heroId));
         return hero!;
+    }
+
+    /// <summary>Counts a hit of the hero's open run, so that the run spends its entry.</summary>
+    private void DealSome(int heroId) =>
+        BesideTheServer.Write(
+            data.Path,
+            tx => GuildDungeonRecords.AddHit(tx, RunBook.OpenRunOf(tx, heroId, RunModes.GuildDungeon)!.Token, 1)
+        );
+
+    private void SetRubies(int heroId, int rubies) =>
+        BesideTheServer.Write(
+            data.Path,
+            tx => tx.Execute("UPDATE heroes SET ruby = $ruby WHERE id = $id", ("$ruby", rubies), ("$id", heroId))
+        );
+
+    /// <summary>The hero's one mail that keeps the rubies of an entry given back, with how many it keeps.</summary>
+    private (int Mail, int Rubies) EntryBackMail(int heroId)
+    {
+        List<(int, int)> mails = [];
+        BesideTheServer.Write(
+            data.Path,
+            tx =>
+                mails = tx.Rows(
+                    "SELECT id, reward_count FROM mails WHERE hero = $hero AND title = $title AND reward_type = $ruby",
+                    row => (row.GetInt32(0), row.GetInt32(1)),
+                    ("$hero", heroId),
+                    ("$title", GuildDungeon.EntryBackTitle),
+                    ("$ruby", (int)eREWARD_TYPE.RUBY)
+                )
+        );
+        return Assert.Single(mails);
     }
 
     private long FundsOf(int guild)

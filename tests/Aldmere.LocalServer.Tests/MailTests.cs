@@ -128,6 +128,46 @@ public sealed class MailTests : IDisposable
         Assert.Equal(after.ItemsInBag, Bag.Of(player).ItemsInBag);
     }
 
+    /// <summary>
+    /// A mail that only adds to a stack held needs no place: a bag that holds one stack more than its size, as a save
+    /// made before the bag kept its size may, still takes it, and nothing else.
+    /// </summary>
+    [Fact]
+    public void AMailThatAddsToAHeldStackIsTakenEvenByABagPastItsSize()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mail-overfull");
+        var hero = player.EnterTown("Quillon");
+        var before = Bag.Of(player);
+        var weapon = StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                for (var held = before.ItemsInBag; held <= before.Capacity; held++)
+                    write.Execute(
+                        "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, 1, $bag)",
+                        ("$hero", hero),
+                        ("$item", weapon),
+                        ("$bag", HeroPurse.InBag)
+                    );
+            }
+        );
+        var pack = Letter.OfGoods(
+            eMAIL_ROUTE_TYPE.EVENT,
+            "Pack",
+            new RewardData((byte)eREWARD_TYPE.ITEM, StartingKit.ElevenCardPack, 2, 0)
+        );
+        var mails = MailRows.Send(data.Path, hero, clock.GetUtcNow(), pack, MailRows.Item(weapon));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mails[0] }));
+        Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mails[1] }));
+        var after = Bag.Of(player);
+        Assert.Equal(before.Capacity + 1, after.ItemsInBag);
+        var packs = after.Items.Single(item => item.ItemId == StartingKit.ElevenCardPack);
+        Assert.Equal(before.Items.Single(item => item.ItemId == StartingKit.ElevenCardPack).Count + 2, packs.Count);
+    }
+
     [Fact]
     public void ACouponMailIsDeletedNeverReceivedAndNoOtherMailIsDeleted()
     {
@@ -169,6 +209,37 @@ public sealed class MailTests : IDisposable
         Assert.Equal(0, Ping(player).GetLong("rt1"));
     }
 
+    /// <summary>
+    /// A mail of what the server owes outlives its life: when it ends, a new one as long begins, over and over, so the
+    /// mail is listed, lights its tab and pays once whenever it is received; a gift beside it goes with its life.
+    /// </summary>
+    [Fact]
+    public void AnOwedMailOutlivesItsLifeAndWaitsUntilReceived_WhileAGiftGoesWithIts()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
+        using var player = new TownPlayer(server.Address, "device-mail-owed");
+        var hero = player.EnterTown("Quillon");
+        var owed = Letter.Owed(eMAIL_ROUTE_TYPE.CMS, "Owed", new RewardData((byte)eREWARD_TYPE.GOLD, 0, 90, 0));
+        var sent = MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(5), owed);
+        var life = TimeSpan.FromDays(MailRows.LifeDays);
+
+        ClockOrders.Jump(control, clock, life + TimeSpan.FromDays(1));
+        var listed = List(player, User);
+        Assert.Equal([sent[1]], Ids(listed));
+        var left = TimeSpan.FromMilliseconds(Listed(listed).expire_time ?? 0);
+        Assert.Equal(life - TimeSpan.FromDays(1), left);
+        Assert.Equal(left.TotalMilliseconds, Ping(player).GetLong("rt1"));
+
+        ClockOrders.Jump(control, clock, 3 * life);
+        Assert.Equal([sent[1]], Ids(List(player, User)));
+        var gold = Bag.Of(player).Gold;
+        var taken = player.Ask(Protocol.MAIL_GET, new() { ["1"] = sent[1] });
+        Assert.Equal(gold + 90, new Response(taken).GetCUD().mirel);
+        Assert.Empty(Ids(List(player, User)));
+        Assert.Equal(ResultCode.NOT_FOUND_MAIL.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = sent[1] }));
+    }
+
     [Fact]
     public void AMailIdThatAClientCouldNotSendBackIsNeverGiven()
     {
@@ -202,6 +273,9 @@ public sealed class MailTests : IDisposable
         var mails = new Response(page).GetPacketArray<UserMailDataPacket>("1") ?? [];
         return [.. mails.Select(mail => mail.id ?? 0)];
     }
+
+    private static UserMailDataPacket Listed(ISFSObject page) =>
+        Assert.Single(new Response(page).GetPacketArray<UserMailDataPacket>("1") ?? []);
 
     private static ISFSObject Ping(TownPlayer player) => player.Ask(Protocol.REQUEST_PING);
 }

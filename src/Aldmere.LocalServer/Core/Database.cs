@@ -19,19 +19,31 @@ public sealed class Database : IDisposable
     /// <param name="folder">Where the file lives; null keeps everything in memory.</param>
     /// <param name="schema">The statements that make the tables.</param>
     /// <param name="clock">The server's clock, which <see cref="NowFunction"/> reads; the system's by default.</param>
-    public Database(string? folder, IEnumerable<string> schema, TimeProvider? clock = null)
+    /// <param name="busyBound">How long to wait for the file while another program holds it.</param>
+    /// <param name="say">Told that the start waits for the file, and that it is free.</param>
+    /// <exception cref="DatabaseUnavailableException">The file is held past the bound, or cannot be opened.</exception>
+    public Database(
+        string? folder,
+        IEnumerable<string> schema,
+        TimeProvider? clock = null,
+        TimeSpan? busyBound = null,
+        Action<string>? say = null
+    )
     {
-        var source = folder is null ? ":memory:" : Path.Combine(folder, FileName);
-        if (folder is not null)
+        if (folder is null)
+        {
+            var memory = new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false };
+            connection = new SqliteConnection(memory.ToString());
+            connection.Open();
+        }
+        else
         {
             Directory.CreateDirectory(folder);
-            SetAside = DatabaseCheck.SetAsideIfDamaged(source);
+            var bound = busyBound ?? BusyDatabaseRules.Default.Bound;
+            connection = DatabaseCheck.Open(Path.Combine(folder, FileName), bound, say ?? (_ => { }), out var aside);
+            SetAside = aside;
         }
 
-        // One connection lives as long as the server, so a pool would only keep the file open after it.
-        var text = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString();
-        connection = new SqliteConnection(text);
-        connection.Open();
         var time = clock ?? TimeProvider.System;
         connection.CreateFunction(NowFunction, () => time.GetUtcNow().ToUnixTimeMilliseconds());
         MakeDurable();

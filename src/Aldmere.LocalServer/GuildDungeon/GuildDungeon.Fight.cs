@@ -4,9 +4,12 @@ namespace Aldmere.LocalServer;
 
 // A run against the guild's boss: the entry, paid free or in rubies; the start, from which the server times it; each
 // hit judged as the world boss's are and taken off the guild's boss; and the result, which gives back the entry of a
-// run that dealt nothing.
+// run that dealt nothing. A run left open is settled the same way when its hero enters again.
 public sealed partial class GuildDungeon
 {
+    /// <summary>The title of the mail that keeps the rubies of an entry given back that did not fit.</summary>
+    public const string EntryBackTitle = "{0}<T>100747016";
+
     /// <summary>The damage report's key of the caster's skill points in percent.</summary>
     private const string SpPercentKey = "4";
 
@@ -33,15 +36,17 @@ public sealed partial class GuildDungeon
             return;
         }
 
+        // A run left open ends as its result would have ended it, its entry given back if it dealt nothing, before
+        // the new entry is paid.
         var update = new CharacterUpdateDataPacket();
-        if (!TryPay(context, hero, current, update, out var rubies))
+        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.GuildDungeon) is { } older)
+            Settle(context, hero, older, update);
+
+        if (!TryPay(context, Heroes.Find(context.Data, hero.Id)!, current, update, out var rubies))
         {
             context.Fail(ResultCode.NOT_ENOUGH_CASH);
             return;
         }
-
-        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.GuildDungeon) is { } older)
-            RunBook.MarkSettled(context.Data, older.Token);
 
         var token = RunBook.Open(context.Data, clock, hero.Id, RunModes.GuildDungeon, guild.Id, current.id);
         GuildDungeonRecords.OpenRun(context.Data, token, Season, guild.Id, current.id, rubies);
@@ -182,17 +187,24 @@ public sealed partial class GuildDungeon
             return;
         }
 
-        RunBook.MarkSettled(context.Data, run.Token);
-        places!.Release(hero.Id, HeroPlace.GuildDungeon);
-        hitBook.Forget(run.Token);
         var update = new CharacterUpdateDataPacket();
-        if (GuildDungeonRecords.RunOf(context.Data, run.Token) is { Damage: 0 } empty)
-            GiveEntryBack(context, hero, empty, update);
-
+        Settle(context, hero, run, update);
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 
-    // A run that dealt nothing gives back what its entry cost: the free entry, or the rubies paid.
+    /// <summary>Ends a run once, and gives back the entry of one that dealt nothing.</summary>
+    private void Settle(CommandContext context, Hero hero, JudgedRun run, CharacterUpdateDataPacket update)
+    {
+        RunBook.MarkSettled(context.Data, run.Token);
+        places!.Release(hero.Id, HeroPlace.GuildDungeon);
+        hitBook.Forget(run.Token);
+        if (GuildDungeonRecords.RunOf(context.Data, run.Token) is { Damage: 0 } empty)
+            GiveEntryBack(context, hero, empty, update);
+    }
+
+    // A run that dealt nothing gives back what its entry cost: the free entry, or the paid entry with its rubies, as
+    // far as they fit under their ceiling, which a purchase since the entry may have brought the hero near; the rest
+    // waits in the mail until it fits, as an entry given back at a start does.
     private void GiveEntryBack(
         CommandContext context,
         Hero hero,
@@ -202,7 +214,26 @@ public sealed partial class GuildDungeon
     {
         if (run.RubiesPaid > 0)
         {
-            HeroPurse.AddRuby(context.Data, hero, run.RubiesPaid, update);
+            var held = Heroes.Find(context.Data, hero.Id)!.Ruby;
+            var fits = EntryRefunds.Restored(held, run.RubiesPaid, (int)Currencies.RubyCeiling) - held;
+            if (fits > 0)
+                HeroPurse.AddRuby(context.Data, hero, fits, update);
+
+            var kept = run.RubiesPaid - fits;
+            if (kept > 0)
+            {
+                var rubies = new RewardData(eREWARD_TYPE.RUBY, 0, kept, 0);
+                MailBox.Send(
+                    context.Data,
+                    hero.Id,
+                    Letter.Owed(eMAIL_ROUTE_TYPE.GUILD_DUNGEON, EntryBackTitle, rubies),
+                    Now
+                );
+                log?.Write(
+                    $"guild dungeon: hero {hero.Id} got back {fits} of {run.RubiesPaid} Rubies, and the {kept} past the ceiling wait in the mail"
+                );
+            }
+
             DailyEntries.GiveBackPaid(context.Data, hero.Id, Entries, calendar!);
         }
         else

@@ -107,8 +107,13 @@ public sealed partial class GuildDungeon
 
         if (bracket.guild_reward > 0)
         {
-            if (GuildDungeonRecords.TryMarkFundsPaid(context.Data, LastSeason, guildId))
-                GuildRecords.AddFunds(context.Data, guildId, bracket.guild_reward);
+            if (
+                GuildDungeonRecords.TryMarkFundsPaid(context.Data, LastSeason, guildId)
+                && !GuildRecords.TryAddFunds(context.Data, guildId, bracket.guild_reward)
+            )
+                log?.Write(
+                    $"guild dungeon: guild {guildId} was paid none of its {bracket.guild_reward} gold of rank {rank}: its funds are at their ceiling"
+                );
 
             reply["g"] = true;
         }

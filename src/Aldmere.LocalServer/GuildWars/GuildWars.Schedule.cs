@@ -116,8 +116,10 @@ public sealed partial class GuildWars
             GuildWarRecords.AddStones(data, war.Attacker, rewards.AttackStones);
         }
 
-        if (rewards.DefenceGold > 0)
-            GuildRecords.AddFunds(data, war.Defender, rewards.DefenceGold);
+        if (rewards.DefenceGold > 0 && !GuildRecords.TryAddFunds(data, war.Defender, rewards.DefenceGold))
+            setup.Log.Write(
+                $"Guild war {warId}: guild {war.Defender} was paid none of its {rewards.DefenceGold} gold, as its funds are at their ceiling."
+            );
 
         return (GuildWarRecords.Find(data, warId)!, plays);
     }

@@ -67,23 +67,36 @@ public sealed class GuildDonations : IFeature
             ("$weekCount", counts.WeekCount)
         );
 
-    /// <summary>Adds a donation to the guild's funds and all that it ever got, and to the member's totals.</summary>
+    /// <summary>
+    /// Adds a donation to the guild's funds and all that it ever got, and to the member's totals. A donation that the
+    /// funds cannot hold whole is refused whole (<see cref="GuildRecords.AddFunds"/>); the totals, which only count,
+    /// stop at the ceiling, so every sum stays a whole number.
+    /// </summary>
     public static void Give(SqliteTransaction data, int guildId, int heroId, long gold)
     {
+        GuildRecords.AddFunds(data, guildId, gold);
+        var room = Currencies.GoldCeiling - gold;
         data.Execute(
-            "UPDATE guilds SET funds = funds + $gold, total_donated = total_donated + $gold WHERE id = $id",
+            "UPDATE guilds SET total_donated = MIN(total_donated, $room) + $gold WHERE id = $id",
+            ("$room", room),
             ("$gold", gold),
             ("$id", guildId)
         );
         data.Execute(
             """
-            UPDATE guild_members SET total_donated = total_donated + $gold, week_donated = week_donated + $gold
+            UPDATE guild_members
+            SET total_donated = MIN(total_donated, $room) + $gold, week_donated = MIN(week_donated, $room) + $gold
             WHERE hero = $hero
             """,
+            ("$room", room),
             ("$gold", gold),
             ("$hero", heroId)
         );
     }
+
+    /// <summary>Whether the guild's funds can take the donation whole, under their ceiling.</summary>
+    public static bool Fits(SqliteTransaction data, int guildId, long gold) =>
+        GuildRecords.Find(data, guildId) is { } guild && guild.Funds <= Currencies.GoldCeiling - gold;
 
     /// <summary>A new week starts every member's weekly gold afresh.</summary>
     public static void StartWeek(SqliteTransaction data) => data.Execute("UPDATE guild_members SET week_donated = 0");

@@ -116,11 +116,38 @@ public sealed partial class GuildRecords
             ("$id", guildId)
         );
 
-    /// <summary>Raises the guild one level, paying the price from its funds.</summary>
-    /// <summary>Adds gold to a guild's funds, as a reward that goes to the guild does.</summary>
-    public static void AddFunds(SqliteTransaction data, int guildId, long gold) =>
-        data.Execute("UPDATE guilds SET funds = funds + $gold WHERE id = $id", ("$gold", gold), ("$id", guildId));
+    /// <summary>
+    /// Changes a guild's funds by a donation, a price or a reward: refused whole past their ceiling or below nothing, as
+    /// a hero's gold is (<see cref="Currencies"/>), so the funds stay a whole number that no sum ever rounds.
+    /// </summary>
+    public static void AddFunds(SqliteTransaction data, int guildId, long gold)
+    {
+        var funds = Convert.ToInt64(
+            data.Scalar("SELECT funds FROM guilds WHERE id = $id", ("$id", guildId)) ?? 0L,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        var after = Currencies.Changed(funds, gold, Currencies.GoldCeiling, ResultCode.NOT_ENOUGH_GOLD);
+        data.Execute("UPDATE guilds SET funds = $after WHERE id = $id", ("$after", after), ("$id", guildId));
+    }
 
+    /// <summary>
+    /// Adds a reward's gold to a guild's funds, or nothing when it would pass their ceiling, as an account's share past
+    /// its ceiling is paid none of it; whether it was added.
+    /// </summary>
+    public static bool TryAddFunds(SqliteTransaction data, int guildId, long gold)
+    {
+        try
+        {
+            AddFunds(data, guildId, gold);
+            return true;
+        }
+        catch (RefusedChange)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Raises the guild one level, paying the price from its funds.</summary>
     public static void LevelUp(SqliteTransaction data, int guildId, long price) =>
         data.Execute(
             "UPDATE guilds SET level = level + 1, funds = funds - $price WHERE id = $id",

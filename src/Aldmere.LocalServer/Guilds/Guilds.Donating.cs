@@ -31,8 +31,9 @@ public sealed partial class Guilds
         GuildDonations.Of(context.Data, heroId, DonationDay(Now), DonationWeek(Now));
 
     /// <summary>
-    /// One donation of a kind: within the kind's count for the day and the gold the hero holds, it goes from the hero
-    /// to the funds and the member's totals; the week's fifteenth brings the box's rewards. The other members hear of
+    /// One donation of a kind: within the kind's count for the day, the gold the hero holds and the room left under the
+    /// funds' ceiling, it goes from the hero to the funds and the member's totals; the week's fifteenth brings the box's
+    /// rewards. The other members hear of
     /// the gold; the giver's reply carries what changed for it.
     /// </summary>
     private void Donate(CommandContext context, Hero hero)
@@ -46,6 +47,7 @@ public sealed partial class Guilds
             counts.Kinds[kind] >= BasisType.MaxGuildDonationPerButton.GetInt(kind) ? ResultCode.OVER_MAX_COUNT : null;
         var gold = refusal is null ? BasisType.DonationGoldPerButton.GetInt(kind) : 0;
         refusal ??= hero.Gold < gold ? ResultCode.NOT_ENOUGH_GOLD : null;
+        refusal ??= GuildDonations.Fits(context.Data, member!.GuildId, gold) ? null : ResultCode.ALREADY_MAX;
         if (refusal is not null)
         {
             context.Fail(refusal);
@@ -93,6 +95,9 @@ public sealed partial class Guilds
             foreach (var residentId in Residents.HeroIds(data))
             {
                 if (GuildRecords.MembershipOf(data, residentId) is not { } member)
+                    continue;
+
+                if (!GuildDonations.Fits(data, member.GuildId, gold))
                     continue;
 
                 GuildDonations.Give(data, member.GuildId, residentId, gold);

@@ -12,19 +12,29 @@ public sealed class ChildServer : IDisposable
 
     private readonly Process process;
 
-    private ChildServer(Process process, ServerAddress address)
+    private ChildServer(Process process, ServerAddress address, string? waitsFor)
     {
         this.process = process;
         Address = address;
+        WaitsFor = waitsFor;
         AppDomain.CurrentDomain.ProcessExit += OnParentExit;
     }
 
     public ServerAddress Address { get; }
 
+    /// <summary>
+    /// The server's line that says it waits for its database, which another program holds: it listens at
+    /// <see cref="Address"/> once the file is free, or ends past its wait. Null for a server that listens.
+    /// </summary>
+    public string? WaitsFor { get; }
+
     /// <summary>Whether the server has ended, as a crash or a kill would end it.</summary>
     public bool HasExited => process.HasExited;
 
-    /// <summary>Starts <c>aldmere server</c> and waits until it listens.</summary>
+    /// <summary>
+    /// Starts <c>aldmere server</c> and waits until it listens, or, given its port, until it says that it waits for
+    /// its database: a parent that knows where it will listen need not wait with it.
+    /// </summary>
     /// <param name="port">The port to listen on and the one after it for HTTP; 0 for free ones.</param>
     /// <exception cref="IOException">The server ended before it was ready, as when the port is taken.</exception>
     public static ChildServer Start(string dataFolder, int port = 0)
@@ -50,7 +60,10 @@ public sealed class ChildServer : IDisposable
                 line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal)
                 && ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..]) is { } address
             )
-                return new(process, address);
+                return new(process, address, waitsFor: null);
+
+            if (port != 0 && line.StartsWith(DatabaseCheck.WaitingPrefix, StringComparison.Ordinal))
+                return new(process, new(ServerAddress.Loopback, port), line);
         }
 
         process.Dispose();

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 
 namespace Aldmere.LocalServer;
@@ -26,6 +28,42 @@ public static class FreePorts
     /// </summary>
     public static int Draw() => RandomNumberGenerator.GetInt32(Lowest, KeptLowest - 1);
 
+    /// <summary>
+    /// A drawn pair that nothing holds on loopback now, for a parent that must know its server's ports before the
+    /// server listens; null when none of a few draws is free.
+    /// </summary>
+    public static int? DrawUnused()
+    {
+        const int Draws = 20;
+        for (var draw = 0; draw < Draws; draw++)
+        {
+            var port = Draw();
+            if (IsUnused(port))
+                return port;
+        }
+
+        return null;
+    }
+
     /// <summary>A port of the kept part whose next one is also in it.</summary>
     public static int DrawKept() => RandomNumberGenerator.GetInt32(KeptLowest, Highest - 1);
+
+    // The server binds the port for its stream and its datagrams, and the next for HTTP.
+    private static bool IsUnused(int port)
+    {
+        try
+        {
+            using var stream = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            stream.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            using var datagrams = new Socket(SocketType.Dgram, ProtocolType.Udp);
+            datagrams.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            using var web = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            web.Bind(new IPEndPoint(IPAddress.Loopback, port + 1));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
 }

@@ -54,12 +54,23 @@ public sealed class ServerHost : IDisposable
     public ServerAddress? ClockAddress { get; }
 
     /// <summary>Opens the database, loads the tables, registers the features and starts listening.</summary>
-    /// <exception cref="SocketException">The port, or the one after it, is taken.</exception>
+    /// <exception cref="PortsTakenException">The port, or the one after it, is taken; or every pair drawn was.</exception>
+    /// <exception cref="DatabaseUnavailableException">Another program holds the database, or it cannot be opened.</exception>
     public static ServerHost Start(ServerOptions options)
     {
         var log = new ServerLog(options.Log);
         var features = Discover();
-        var database = new Database(options.DataFolder, features.SelectMany(feature => feature.Schema), options.Clock);
+        var database = new Database(
+            options.DataFolder,
+            features.SelectMany(feature => feature.Schema),
+            options.Clock,
+            BusyDatabaseRules.Read(options.ContentFolder).Bound,
+            line =>
+            {
+                log.Write(line);
+                options.Notice?.Invoke(line);
+            }
+        );
         if (database.SetAside is { } setAside)
             log.Write(setAside);
         var setup = new ServerSetup(options, database, log);
@@ -79,9 +90,11 @@ public sealed class ServerHost : IDisposable
 
         var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log, options.Clock);
         var isDrawn = options.Port == 0;
+        var tried = new List<int>();
         for (var attempt = 1; ; attempt++)
         {
             var port = isDrawn ? FreePorts.Draw() : options.Port;
+            tried.Add(port);
             WireServer wire;
             try
             {
@@ -91,6 +104,10 @@ public sealed class ServerHost : IDisposable
             {
                 // Another server holds the drawn port, for its stream or its datagrams; draw another.
                 continue;
+            }
+            catch (Exception error) when (PortsTakenException.IsTaken(error))
+            {
+                throw new PortsTakenException(tried, error);
             }
 
             try
@@ -103,6 +120,11 @@ public sealed class ServerHost : IDisposable
             {
                 // Another server holds the port after the drawn one; draw another pair.
                 wire.Dispose();
+            }
+            catch (Exception error) when (PortsTakenException.IsTaken(error))
+            {
+                wire.Dispose();
+                throw new PortsTakenException(tried, error);
             }
         }
     }

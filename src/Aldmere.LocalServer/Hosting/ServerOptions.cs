@@ -37,6 +37,12 @@ public sealed record ServerOptions
     /// <summary>Receives every log line as it is written.</summary>
     public Action<string>? Log { get; init; }
 
+    /// <summary>
+    /// Tells whoever started the server, beside the log, what its start waits for: a database that another program
+    /// holds, and then that it is free.
+    /// </summary>
+    public Action<string>? Notice { get; init; }
+
     /// <summary>Whether the tables are loaded into the game's managers at start.</summary>
     public bool LoadTables { get; init; } = true;
 }

@@ -1,5 +1,5 @@
-using System.Net.Sockets;
 using Aldmere.Engine;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
 
@@ -46,7 +46,13 @@ public static class ServerProgram
         using var log = new LogFile(Path.Combine(folder, LogFileName));
         void Write(string line) => log.WriteLine($"{options.Clock.GetUtcNow():u} {line}");
 
-        using var host = StartOrSay(options with { Log = Write }, errors);
+        void Notice(string line)
+        {
+            output.WriteLine(line);
+            output.Flush();
+        }
+
+        using var host = StartOrSay(options with { Log = Write, Notice = Notice }, errors, Write);
         if (host is null)
             return CannotStart;
 
@@ -67,27 +73,48 @@ public static class ServerProgram
         return Stopped;
     }
 
-    /// <summary>The server, or null when its port or the next, for HTTP, is taken, which it says.</summary>
-    private static ServerHost? StartOrSay(ServerOptions options, TextWriter errors)
+    /// <summary>
+    /// The server, or null when it cannot start for a reason outside it, which it says in one line on its errors and
+    /// in its log: its port or the next, for HTTP, is taken, or its database is held by another program past the wait
+    /// or cannot be opened, in which case the database is left as it is.
+    /// </summary>
+    private static ServerHost? StartOrSay(ServerOptions options, TextWriter errors, Action<string> log)
     {
         try
         {
             return ServerHost.Start(options);
         }
-        catch (Exception error) when (IsPortTaken(error))
+        catch (PortsTakenException error)
         {
-            errors.WriteLine(
-                $"Port {options.Port} or the next, {options.Port + 1}, is already in use. Choose another with --port, "
-                    + "or 0 to find free ones."
-            );
+            errors.WriteLine(PortsTakenLine(error.Ports));
+            return null;
+        }
+        catch (DatabaseUnavailableException error)
+        {
+            return Refused(error.Message);
+        }
+        catch (SqliteException error) when (DatabaseCheck.IsBusy(error))
+        {
+            // Another program took the file again after the start had found it free, and held it past SQLite's wait.
+            var file = Path.Combine(options.DataFolder ?? "", Database.FileName);
+            return Refused(DatabaseCheck.HeldLine(file, error, SqliteWait));
+        }
+
+        ServerHost? Refused(string line)
+        {
+            log(line);
+            errors.WriteLine(line);
             return null;
         }
     }
 
-    private static bool IsPortTaken(Exception error) =>
-        error is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse }
-        || error.InnerException is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse }
-        || (
-            error is IOException && error.Message.Contains("address already in use", StringComparison.OrdinalIgnoreCase)
-        );
+    /// <summary>How long SQLite waits for a file that another connection holds before a statement fails.</summary>
+    private static readonly TimeSpan SqliteWait = TimeSpan.FromSeconds(30);
+
+    private static string PortsTakenLine(IReadOnlyList<int> ports) =>
+        ports is [var port]
+            ? $"Port {port} or the next, {port + 1}, is already in use. Choose another with --port, or 0 to find free "
+                + "ones."
+            : $"Ports {string.Join(", ", ports)}, or the next of each, are already in use: the server drew each of "
+                + "them and found none free. Choose a free one with --port.";
 }

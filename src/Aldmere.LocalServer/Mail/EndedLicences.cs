@@ -26,7 +26,7 @@ public static class EndedLicences
     public static int Replace(SqliteTransaction data, IReadOnlyCollection<int> seasonLicences, DateTimeOffset now)
     {
         var waiting = data.Rows(
-            "SELECT id, hero, shop_id, reward_count, expires_at FROM mails WHERE kind = $kind AND expires_at > $now",
+            $"SELECT id, hero, shop_id, reward_count, expires_at FROM mails WHERE kind = $kind AND {MailBox.IsWaiting}",
             row =>
                 (
                     Id: row.GetInt32(0),
@@ -68,6 +68,6 @@ public static class EndedLicences
             return Letter.Notice(NoticeTitle);
 
         var goods = new RewardData((byte)currency, 0, (int)Math.Min(paid, int.MaxValue), 0);
-        return Letter.OfGoods(eMAIL_ROUTE_TYPE.BUY_SHOP, RefundTitle, goods);
+        return Letter.Owed(eMAIL_ROUTE_TYPE.BUY_SHOP, RefundTitle, goods);
     }
 }

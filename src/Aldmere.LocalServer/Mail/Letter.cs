@@ -14,9 +14,23 @@ public sealed record Letter(
     int ShopId = 0
 )
 {
+    /// <summary>
+    /// Whether the mail carries what the server owes the player: a refund, what was bought or sold, goods that did
+    /// not fit. Such a mail never goes with its life: each time its life ends, a new one as long begins, until the
+    /// player receives it.
+    /// </summary>
+    public bool IsOwed { get; init; }
+
     /// <summary>A mail of the system's own that pays goods: the login bonus, a reward that does not land at once.</summary>
     public static Letter OfGoods(eMAIL_ROUTE_TYPE route, string title, RewardData goods) =>
         new(eMAIL_TYPE.USER_MAIL, MailGeneralType.NORMAL, route, title, goods);
+
+    /// <summary>A mail of goods that the server owes: it waits until it is received, however long that takes.</summary>
+    public static Letter Owed(eMAIL_ROUTE_TYPE route, string title, RewardData goods) =>
+        OfGoods(route, title, goods) with
+        {
+            IsOwed = true,
+        };
 
     /// <summary>A notice: it is read, never received, and goes when it expires.</summary>
     public static Letter Notice(string title) =>

@@ -18,7 +18,9 @@ public sealed record StoredMail(
 
 /// <summary>
 /// Every hero's mailbox: mails come in from any feature's handler, in that handler's transaction, and leave when they
-/// are received, deleted or expire. Ids are counted below 2^31, since the client sends them back as 32-bit numbers.
+/// are received, deleted or expire. A mail of what the server owes never expires: when its life ends, a new one as
+/// long begins, so it waits until it is received. Ids are counted below 2^31, since the client sends them back as
+/// 32-bit numbers.
 /// </summary>
 public static class MailBox
 {
@@ -28,8 +30,26 @@ public static class MailBox
     private const long LastId = int.MaxValue;
     private const int MillisecondsADay = 86_400_000;
 
-    private const string Columns =
+    private const string StoredColumns =
         "id, hero, kind, general, route, title, reward_type, reward_value, reward_count, shop_id, expires_at";
+
+    private const string Columns =
+        "m.id, m.hero, m.kind, m.general, m.route, m.title, m.reward_type, m.reward_value, m.reward_count, m.shop_id";
+
+    /// <summary>Every mail with the life that an owed one starts again with, which others do not have.</summary>
+    private const string WithLives = "mails m LEFT JOIN owed_mails o ON o.mail = m.id";
+
+    /// <summary>The SQL test, of a row of <c>mails</c> and the parameter <c>$now</c>, that the mail has not gone.</summary>
+    public const string IsWaiting = "(expires_at > $now OR id IN (SELECT mail FROM owed_mails))";
+
+    /// <summary>A mail that has not gone: within its first life, or owed.</summary>
+    private const string Waiting = "(m.expires_at > $now OR o.life IS NOT NULL)";
+
+    /// <summary>When a mail goes: the end of its first life, or for an owed mail past it, of the life it is in now.</summary>
+    private const string Expiry = """
+        CASE WHEN m.expires_at > $now OR o.life IS NULL THEN m.expires_at
+        ELSE m.expires_at + (($now - m.expires_at) / o.life + 1) * o.life END
+        """;
 
     public static IEnumerable<string> Schema =>
         [
@@ -48,6 +68,12 @@ public static class MailBox
                     expires_at INTEGER NOT NULL)
                 """,
             "CREATE INDEX IF NOT EXISTS mails_of_hero ON mails (hero, kind, id)",
+            """
+                CREATE TABLE IF NOT EXISTS owed_mails (
+                    mail INTEGER PRIMARY KEY REFERENCES mails (id) ON DELETE CASCADE,
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    life INTEGER NOT NULL CHECK (life > 0))
+                """,
         ];
 
     /// <summary>The routes whose mail life the content gives one by one; any other lives as long as the first.</summary>
@@ -78,7 +104,7 @@ public static class MailBox
         var id = (long)
             data.Scalar(
                 $"""
-                INSERT INTO mails ({Columns})
+                INSERT INTO mails ({StoredColumns})
                 VALUES (NULL, $hero, $kind, $general, $route, $title, $type, $value, $count, $shop, $expires)
                 RETURNING id
                 """,
@@ -96,13 +122,21 @@ public static class MailBox
         if (id > LastId)
             throw new InvalidOperationException("The mailbox has run out of ids that a client can name.");
 
+        if (letter.IsOwed)
+            data.Execute(
+                "INSERT INTO owed_mails (mail, hero, life) VALUES ($mail, $hero, $life)",
+                ("$mail", id),
+                ("$hero", heroId),
+                ("$life", Math.Max(LifeTime(letter.Route), MillisecondsADay))
+            );
+
         return (int)id;
     }
 
     /// <summary>A hero's mail that has not expired, or null.</summary>
     public static StoredMail? Find(SqliteTransaction data, int heroId, int id, DateTimeOffset now) =>
         data.Row(
-            $"SELECT {Columns} FROM mails WHERE id = $id AND hero = $hero AND expires_at > $now",
+            $"SELECT {Columns}, {Expiry} FROM {WithLives} WHERE m.id = $id AND m.hero = $hero AND {Waiting}",
             Read,
             ("$id", id),
             ("$hero", heroId),
@@ -120,9 +154,9 @@ public static class MailBox
     ) =>
         data.Rows(
             $"""
-            SELECT {Columns} FROM mails
-            WHERE hero = $hero AND kind = $kind AND id > $after AND expires_at > $now
-            ORDER BY id LIMIT $count
+            SELECT {Columns}, {Expiry} FROM {WithLives}
+            WHERE m.hero = $hero AND m.kind = $kind AND m.id > $after AND {Waiting}
+            ORDER BY m.id LIMIT $count
             """,
             Read,
             ("$hero", heroId),
@@ -139,7 +173,7 @@ public static class MailBox
     public static int CountOf(SqliteTransaction data, int heroId, eMAIL_TYPE kind, DateTimeOffset now) =>
         Convert.ToInt32(
             data.Scalar(
-                "SELECT COUNT(*) FROM mails WHERE hero = $hero AND kind = $kind AND expires_at > $now",
+                $"SELECT COUNT(*) FROM {WithLives} WHERE m.hero = $hero AND m.kind = $kind AND {Waiting}",
                 ("$hero", heroId),
                 ("$kind", (int)kind),
                 ("$now", now.ToUnixTimeMilliseconds())
@@ -153,7 +187,7 @@ public static class MailBox
     public static long DotTimeOf(SqliteTransaction data, int heroId, eMAIL_TYPE kind, DateTimeOffset now)
     {
         var latest = data.Scalar(
-            "SELECT MAX(expires_at) FROM mails WHERE hero = $hero AND kind = $kind AND expires_at > $now",
+            $"SELECT MAX({Expiry}) FROM {WithLives} WHERE m.hero = $hero AND m.kind = $kind AND {Waiting}",
             ("$hero", heroId),
             ("$kind", (int)kind),
             ("$now", now.ToUnixTimeMilliseconds())
@@ -161,13 +195,19 @@ public static class MailBox
         return latest is long at ? at - now.ToUnixTimeMilliseconds() : 0;
     }
 
+    /// <summary>Deletes a mail, with the life that it would start again if it is owed.</summary>
     public static void Delete(SqliteTransaction data, int id) =>
         data.Execute("DELETE FROM mails WHERE id = $id", ("$id", id));
 
-    /// <summary>Drops a hero's expired mails; the lists never show them anyway.</summary>
+    /// <summary>
+    /// Drops a hero's expired mails, which the lists never show anyway; a mail of what the server owes is never one.
+    /// </summary>
     public static void DropExpired(SqliteTransaction data, int heroId, DateTimeOffset now) =>
         data.Execute(
-            "DELETE FROM mails WHERE hero = $hero AND expires_at <= $now",
+            """
+            DELETE FROM mails WHERE hero = $hero AND expires_at <= $now
+            AND id NOT IN (SELECT mail FROM owed_mails WHERE hero = $hero)
+            """,
             ("$hero", heroId),
             ("$now", now.ToUnixTimeMilliseconds())
         );

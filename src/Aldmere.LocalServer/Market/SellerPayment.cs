@@ -31,7 +31,10 @@ public static class SellerPayment
                 eMAIL_ROUTE_TYPE.BUY_AUCTION,
                 EarningsTitle,
                 goods
-            );
+            )
+            {
+                IsOwed = true,
+            };
             MailBox.Send(data, seller, letter, now);
         }
 

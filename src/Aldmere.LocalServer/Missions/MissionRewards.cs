@@ -113,7 +113,7 @@ public sealed class MissionRewards : IFeature
 
         var update = new CharacterUpdateDataPacket();
         if (claim.IsMailed)
-            MailBox.Send(context.Data, hero.Id, Letter.OfGoods(eMAIL_ROUTE_TYPE.MISSION, MailTitle, claim.Reward), Now);
+            MailBox.Send(context.Data, hero.Id, Letter.Owed(eMAIL_ROUTE_TYPE.MISSION, MailTitle, claim.Reward), Now);
         else
             MailGoods.Pay(context.Data, hero, claim.Reward, clock, update);
 

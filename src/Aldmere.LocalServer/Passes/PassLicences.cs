@@ -64,7 +64,10 @@ public static class PassLicences
         MailBox.Send(
             data,
             hero.Id,
-            new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, null, row.Id),
+            new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, null, row.Id)
+            {
+                IsOwed = true,
+            },
             now
         );
     }

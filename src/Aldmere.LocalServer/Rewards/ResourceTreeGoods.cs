@@ -39,7 +39,7 @@ public static class ResourceTreeGoods
                 continue;
             }
 
-            MailBox.Send(data, hero.Id, Letter.OfGoods(eMAIL_ROUTE_TYPE.INVEN_SLOT_FULL, MailTitle, reward), now);
+            MailBox.Send(data, hero.Id, Letter.Owed(eMAIL_ROUTE_TYPE.INVEN_SLOT_FULL, MailTitle, reward), now);
             HeroPurse.Reward(update, reward.RewardType, reward.RewardValue, reward.RewardCount, isFirstClear: false);
             update.rewards![^1].is_send_mail = true;
         }

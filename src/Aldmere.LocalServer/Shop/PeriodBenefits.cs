@@ -124,7 +124,10 @@ public static class PeriodBenefits
                 MailBox.Send(
                     data,
                     heroId,
-                    new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, good),
+                    new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, good)
+                    {
+                        IsOwed = true,
+                    },
                     now
                 );
 

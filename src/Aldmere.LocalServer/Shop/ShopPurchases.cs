@@ -304,7 +304,10 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         MailBox.Send(
             data,
             hero.Id,
-            new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, good, shopId),
+            new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, good, shopId)
+            {
+                IsOwed = true,
+            },
             now
         );
         HeroPurse.Reward(update, good.RewardType, good.RewardValue, good.RewardCount, isFirstClear: false);

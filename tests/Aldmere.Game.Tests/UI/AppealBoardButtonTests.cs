@@ -76,8 +76,12 @@ public sealed class AppealBoardButtonTests : PlayerStateTest
         Assert.Equal("Into the fields", button.title.Text);
     }
 
+    /// <summary>
+    /// Past the last step the button hides; a knights tutorial that waits unpointed, as for an order never founded,
+    /// leaves it standing.
+    /// </summary>
     [Fact]
-    public void TheStepButtonHidesPastTheLastStepAndWhileAKnightsTutorialWaits()
+    public void TheStepButtonHidesPastTheLastStepAndStandsWhileAKnightsTutorialWaitsUnpointed()
     {
         var button = StepButton();
 
@@ -86,7 +90,7 @@ public sealed class AppealBoardButtonTests : PlayerStateTest
 
         TutorialManager.Instance.TutorialIndex = 0;
         button.Init(0);
-        Assert.False(button.GameObject.ActiveSelf);
+        Assert.True(button.GameObject.ActiveSelf);
     }
 
     [Fact]

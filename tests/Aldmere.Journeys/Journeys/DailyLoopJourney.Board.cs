@@ -17,7 +17,7 @@ internal static partial class DailyLoopJourney
     }
 
     /// <summary>The town's board button glows while its step's reward waits, and opens the board.</summary>
-    private static void ClaimBoardStepFromButton(Journey journey, string shot)
+    internal static void ClaimBoardStepFromButton(Journey journey, string shot)
     {
         journey
             .Until("the board's glow", () => Journey.Shown("BoardGlow") is not null)
@@ -27,7 +27,7 @@ internal static partial class DailyLoopJourney
         ClaimBoardStep(journey, shot);
     }
 
-    private static void ClaimBoardStep(Journey journey, string shot)
+    internal static void ClaimBoardStep(Journey journey, string shot)
     {
         var step = AppealBoardData.CurrentStep;
         journey.Until("the board", () => Board() is { } board && board.missionTable is not null).Wait(0.6f);
@@ -82,7 +82,7 @@ internal static partial class DailyLoopJourney
         journey.Until("the town", () => Quests() is null);
     }
 
-    private static AppealBoardPopup? Board() =>
+    internal static AppealBoardPopup? Board() =>
         UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
             ? (town.FindPopup(typeof(AppealBoardPopupState)) as AppealBoardPopupState)?.popup
             : null;

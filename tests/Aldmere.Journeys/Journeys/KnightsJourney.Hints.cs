@@ -9,7 +9,7 @@ namespace Aldmere.Journeys;
 internal static partial class KnightsJourney
 {
     /// <summary>The rune's hint leads to the rune popup; the fire rune is picked and set.</summary>
-    private static void FollowRuneHint(Journey journey)
+    public static void FollowRuneHint(Journey journey)
     {
         UntilHint(journey, KnightsManager.RuneHereText, "knights-rune-hint");
         journey.Click("GroupRune").UntilShown("ConfirmRune").Wait(0.5f).Shot("knights-rune-popup");
@@ -21,7 +21,7 @@ internal static partial class KnightsJourney
     }
 
     /// <summary>The group's hint: the recommend button asks for a line-up of the player's hero, applied then.</summary>
-    private static void FollowGroupHint(Journey journey)
+    public static void FollowGroupHint(Journey journey)
     {
         UntilHint(journey, KnightsManager.GroupHereText, "knights-group-hint");
         journey.Click("Recommend");

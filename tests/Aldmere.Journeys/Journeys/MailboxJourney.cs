@@ -1,3 +1,4 @@
+using System.Globalization;
 using Aldmere.LocalServer;
 using AldNet;
 
@@ -75,6 +76,17 @@ internal static class MailboxJourney
     private static readonly float[] SecondsAfterTheReceipt = [0.15f, 0.22f];
 
     /// <summary>
+    /// The count over the list is of every mail of the tab; the mailbox calls "kept" only those that stay for want of
+    /// room, so the count must not read as theirs.
+    /// </summary>
+    private static void AssertCountOfTheTab(int count)
+    {
+        var shown = Mailbox()!.MailMng!.ownCount.Text;
+        Assert.Contains(count.ToString(CultureInfo.CurrentCulture), shown);
+        Assert.DoesNotContain("kept", shown, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>
     /// A press of Escape made on the receipt's last picture and read once it has gone by itself is spent on it, however
     /// the window hands it over: the notice of the mails kept, which came as the receipt went, stands, and one more
     /// Escape closes the notice alone.
@@ -86,6 +98,7 @@ internal static class MailboxJourney
             SendLetters(journey, [(GoldTitle, Gold())]);
             Open(journey);
             journey.Until("the gold's mail beside the two kept", () => Rows().Count == 3).Wait(0.6f);
+            AssertCountOfTheTab(3);
             journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
             journey.UntilShown("Tap");
             EscapeAsItGoes.Press(journey, feed, Receipt);

@@ -57,6 +57,14 @@ internal static partial class OpeningJourney
         AssertGiftMailedOnce(journey);
     }
 
+    /// <summary>The opening battle played from its loading to the white, as a player who goes straight on plays it.</summary>
+    public static void PlayThrough(Journey journey)
+    {
+        PlayToTheBridge(journey);
+        PlayToTheSeal(journey);
+        PlayToTheFade(journey);
+    }
+
     /// <summary>When the hero's first line shows, in seconds of the game's unscaled clock.</summary>
     private static float arrival;
 

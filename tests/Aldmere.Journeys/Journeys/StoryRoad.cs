@@ -40,17 +40,19 @@ internal static class StoryRoad
     /// Runs in the first frame that the fight, and then the town again, stand loaded; it deals with the guide that the
     /// first chapter shows.
     /// </param>
+    /// <param name="atResult">Runs on the result once its popups have ended, before its town button is pressed.</param>
     public static Fight Play(
         Journey journey,
         int episode,
         int chapter,
         bool isWatched = false,
-        Action<Journey>? onShown = null
+        Action<Journey>? onShown = null,
+        Action<Journey>? atResult = null
     )
     {
         var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
         var fight = Win(journey, episode, chapter, isWatched, onShown);
-        ToTown(journey, chapter, isWatched, isFirstClear, onShown);
+        ToTown(journey, chapter, isWatched, isFirstClear, onShown, atResult);
         Console.WriteLine(
             $"{journey.Name}: chapter {chapter} at level {fight.Level} won in {fight.Seconds:0} s with {fight.Stars} stars,"
                 + $" the hero's health fell to {fight.LowestHealth:P0}"
@@ -248,7 +250,8 @@ internal static class StoryRoad
         int chapter,
         bool isWatched,
         bool isFirstClear,
-        Action<Journey>? onShown
+        Action<Journey>? onShown,
+        Action<Journey>? atResult
     )
     {
         journey.Until("the victory screen's buttons", () => TownButton() is not null, 60).Wait(1);
@@ -288,6 +291,7 @@ internal static class StoryRoad
             TutorialMarks.AssertPointing(journey);
         }
 
+        atResult?.Invoke(journey);
         journey.Click("the town button", () => TownButton()?.GameObject);
         journey.Wait(0.5f);
         if (IsTalking())

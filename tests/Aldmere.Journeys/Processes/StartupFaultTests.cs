@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Aldmere.LocalServer;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
@@ -50,6 +51,36 @@ public sealed class StartupFaultTests
 
         Assert.Equal(1, exitCode);
         Assert.StartsWith($"Port {port} or the next", errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A server given no port that finds every pair it draws taken names the ports it tried. They are held on an
+    /// address of loopback of their own, so that no other server on the machine finds them taken meanwhile.
+    /// </summary>
+    [Fact]
+    public void DrawnPortsInUseAreNamed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var folder = new TempFolder();
+        var address = IPAddress.Parse("127.0.0.2");
+        var holders = HoldAll(address, FreePorts.Lowest, FreePorts.KeptLowest);
+        try
+        {
+            var (exitCode, errors) = GameProcess.Run("server", "--listen", $"{address}", "--data", folder.Path);
+
+            Assert.Equal(1, exitCode);
+            Assert.StartsWith("Ports ", errors, StringComparison.Ordinal);
+            var named = errors["Ports ".Length..errors.IndexOf(", or the next", StringComparison.Ordinal)];
+            var ports = named.Split(", ").Select(port => int.Parse(port, CultureInfo.InvariantCulture)).ToList();
+            Assert.True(ports.Count > 1, errors);
+            Assert.All(ports, port => Assert.InRange(port, FreePorts.Lowest, FreePorts.KeptLowest - 2));
+        }
+        finally
+        {
+            holders.ForEach(holder => holder.Dispose());
+        }
     }
 
     [Fact]
@@ -165,6 +196,124 @@ public sealed class StartupFaultTests
         );
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
         Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+    }
+
+    /// <summary>Listens on every port from the first up to the last, leaving out any that another program holds.</summary>
+    private static List<TcpListener> HoldAll(IPAddress address, int first, int last)
+    {
+        var holders = new List<TcpListener>();
+        for (var port = first; port < last; port++)
+        {
+            var holder = new TcpListener(address, port);
+            try
+            {
+                holder.Start();
+                holders.Add(holder);
+            }
+            catch (SocketException)
+            {
+                holder.Dispose();
+            }
+        }
+
+        return holders;
+    }
+
+    /// <summary>
+    /// A game whose server's database another program holds goes on to its title without its server, which waits for
+    /// the file at the ports that the game chose and listens there, on the same save, once the file is free.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseDatabaseIsHeldGoesOnAndFindsItsServerOnceTheFileIsFree()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        var serverFolder = profile["server"];
+        var serverLog = Path.Combine(serverFolder, ServerProgram.LogFileName);
+        using (GameProcess.Start("server", "--data", serverFolder))
+            WaitFor("the save to be made", () => ListeningLines(serverLog).Count == 1);
+
+        using var game = HeldWhile(
+            Path.Combine(serverFolder, Database.FileName),
+            () =>
+            {
+                var started = GameProcess.Start("--profile", profile.Path);
+                WaitFor("the game to go on", () => GameLogSays(profile, "The game's server waits for its database"));
+                Assert.Single(ListeningLines(serverLog));
+                Assert.False(started.HasExited, started.Said);
+                return started;
+            }
+        );
+
+        WaitFor("the server to listen", () => ListeningLines(serverLog).Count == 2);
+        var listening = ListeningLines(serverLog)[1];
+        var address = listening["Listening at ".Length..listening.IndexOf(',', StringComparison.Ordinal)];
+        Assert.Contains(
+            $"it listens at {address} once",
+            ReadShared(profile[GameLog.FileName]),
+            StringComparison.Ordinal
+        );
+        Assert.Equal(
+            [Database.FileName],
+            Directory.GetFiles(serverFolder, Database.FileName + "*").Select(Path.GetFileName)
+        );
+        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+    }
+
+    /// <summary>
+    /// A device id that another program holds with its copy as the game starts is no damaged one: the game sets
+    /// neither aside and makes no new id, so the next start signs the same guest in.
+    /// </summary>
+    [Fact]
+    public void ADeviceIdThatAnotherProgramHoldsIsKept()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        const string Id = "0123456789abcdef0123456789abcdef";
+        var files = new[] { profile.Write("device-id", Id), profile.Write("device-id" + KeptFile.CopySuffix, Id) };
+
+        var holds = files.Select(file => new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+        var streams = holds.ToList();
+        try
+        {
+            using var game = GameProcess.Start("--profile", profile.Path);
+            WaitFor("the game to read its id", () => GameLogSays(profile, "DeviceID"));
+            WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+            Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        }
+        finally
+        {
+            streams.ForEach(stream => stream.Dispose());
+        }
+
+        Assert.Empty(Directory.GetFiles(profile.Path, "*.damaged*"));
+        using (var again = GameProcess.Start("--profile", profile.Path))
+        {
+            WaitFor(
+                "the game to read its id again",
+                () => ReadShared(profile[GameLog.FileName]).Split("DeviceID").Length > 2
+            );
+            WaitFor("the window to be closed", () => WindowCloser.Close(again.Id));
+            Assert.True(again.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        }
+
+        Assert.All(files, file => Assert.Equal(Id, File.ReadAllText(file)));
+    }
+
+    /// <summary>What the work gives, done while a second connection to the database holds it alone.</summary>
+    private static T HeldWhile<T>(string database, Func<T> work)
+    {
+        using var holder = new SqliteConnection($"Data Source={database};Pooling=False");
+        holder.Open();
+        using var hold = holder.CreateCommand();
+        hold.CommandText = "BEGIN EXCLUSIVE";
+        hold.ExecuteNonQuery();
+        return work();
     }
 
     /// <summary>The game on the profile, once it has started its server.</summary>

@@ -52,11 +52,15 @@ internal sealed class DueWatch
             return [];
 
         var names = Due.Where(type => town.FindSubState(type) is not null).Select(type => type.Name).ToHashSet();
-        if (UIStateManager.Instance.TopScreen() is AlertPopupState && Journey.TextOf("LabelText") == StepDone)
+        if (IsBoardNoticeShown())
             names.Add(BoardNotice);
 
         return names;
     }
+
+    /// <summary>The town's notice that the board's step is done stands on top.</summary>
+    public static bool IsBoardNoticeShown() =>
+        UIStateManager.Instance.TopScreen() is AlertPopupState && Journey.TextOf("LabelText") == StepDone;
 
     private static string StepDone => StepDoneText.ToText();
 

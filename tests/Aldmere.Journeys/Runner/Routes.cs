@@ -170,8 +170,17 @@ internal static class Routes
                 .Until("the board to open", () => UIUtility.IsTownSubState(typeof(AppealBoardPopupState)));
         }
 
+        return journey.ReadFirstAdventure(shots, leavesOverBoard);
+    }
+
+    /// <summary>
+    /// The first adventure's lines from its first, its tap on the board's button and its claim of the board's done
+    /// step, up to the walk to the first chapter, which leads back to the town.
+    /// </summary>
+    public static Journey ReadFirstAdventure(this Journey journey, bool shots = false, bool leavesOverBoard = false)
+    {
         journey.UntilShown("NextBtn", 30).Wait(2);
-        FirstBoardClaim.Watch(journey, () => ReadFirstAdventure(journey, shots, leavesOverBoard));
+        FirstBoardClaim.Watch(journey, () => ReadAdventureToItsWalk(journey, shots, leavesOverBoard));
         return journey;
     }
 
@@ -179,7 +188,7 @@ internal static class Routes
     /// The first adventure's lines, its tap on the board's button and its claim of the board's done step, up to the
     /// walk to the first chapter, which leads back to the town.
     /// </summary>
-    private static void ReadFirstAdventure(Journey journey, bool shots, bool leavesOverBoard)
+    private static void ReadAdventureToItsWalk(Journey journey, bool shots, bool leavesOverBoard)
     {
         var isStepDone = false;
         for (var click = 0; click < MostTutorialClicks && IsFirstAdventure(); click++)

@@ -99,7 +99,7 @@ public sealed class EntryRefundTests : IDisposable
     /// <summary>
     /// Rubies bought during the match bring the hero to the ceiling, or within one ruby of it: the next start still
     /// comes up, gives back what fits and keeps the rest in the hero's one mail of the match, which pays it once the
-    /// hero has room under the ceiling and is kept until then.
+    /// hero has room under the ceiling and is kept until then, past the end of its life.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -128,6 +128,9 @@ public sealed class EntryRefundTests : IDisposable
         using var back = new TownPlayer(town.Server.Address, "device-stepped-Refund");
         Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
         Assert.Equal(ResultCode.ALREADY_MAX.Key, back.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
+        Assert.Equal(1, Notices(hero));
+
+        town.Jump(TimeSpan.FromDays(BasisType.MailLifeTime.GetInt((int)eMAIL_ROUTE_TYPE.CMS) + 1));
         Assert.Equal(1, Notices(hero));
 
         Beside(

@@ -47,9 +47,13 @@ public partial class TutorialManager
         return result;
     }
 
+    /// <summary>
+    /// Starts the first knights tutorial not yet finished and points at its step, where it can be pointed at now; see
+    /// <see cref="IsKnightsHintDue"/>.
+    /// </summary>
     public async Task TryRunKnightsTutorial()
     {
-        if (IsLeavingKnightsHints)
+        if (IsLeavingKnightsHints || !IsKnightsHintDue())
             return;
 
         foreach (var progress in KnightsChain)
@@ -77,6 +81,15 @@ public partial class TutorialManager
         ClearTutorial();
         RunKnightsTutorial();
     }
+
+    /// <summary>
+    /// On the knights screen its hints point at its own tabs; in the town a hint waits while its step cannot be taken
+    /// there, as an errand below the kingdom requests' level or any step without an order: a step started that points
+    /// at nothing would take down the tutorial that waits for the town, and hold the town's entry popups for good.
+    /// </summary>
+    private static bool IsKnightsHintDue() =>
+        UIUtility.IsTownSubState(typeof(KnightsState))
+        || (TownSubManager.IsValid() && TownSubManager.Instance.CanPointAtKnightsStep());
 
     public void RunKnightsTutorial()
     {
@@ -128,10 +141,13 @@ public partial class TutorialManager
             panel.AddCallbackTouch(eTutorialFocusTouchType.Click, callback, targets);
     }
 
+    /// <summary>Takes the hint down; the step board's button, which stepped aside for it, comes back.</summary>
     public void CloseKnightsTutorialPanel()
     {
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         ClearTutorial();
+        if (TownSubManager.IsValid())
+            TownSubManager.Instance.UpdateAppealBoard();
     }
 
     /// <summary>A knights hint points at its widget; it goes with the focus that shows it.</summary>
@@ -142,6 +158,10 @@ public partial class TutorialManager
     }
 
     private bool isKnightsHintShown;
+
+    /// <summary>The hint of the knights' raid or errand stands: the step board's button steps aside meanwhile.</summary>
+    public bool IsKnightsRaidOrDispatchHintShown =>
+        IsKnightsHintShown && (IsPendingKnightsTutorial_Raid() || IsPendingKnightsTutorial_Dispatch());
 
     /// <summary>
     /// Asks, as a tutorial's skip does, whether to leave the knights' hints; yes takes the hint down and has the

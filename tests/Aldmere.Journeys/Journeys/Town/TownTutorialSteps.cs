@@ -72,13 +72,24 @@ internal static partial class TownTutorialSteps
         VData.Instance.AvatarInvenMng.GetEquipItem(slot)?.TableBaseData?.index == TutorialPotion;
 
     /// <summary>Waits briefly for a tutorial that is due to take the town, then plays or skips each that does.</summary>
-    public static Journey PassTownTutorials(this Journey journey)
+    public static Journey PassTownTutorials(this Journey journey) =>
+        journey.PassesTownTutorials ? journey.MeetTownTutorials(met => met.PassTutorial(skips: true)) : journey;
+
+    /// <summary>
+    /// Waits briefly for a tutorial that is due to take the town, and hands each that does to the caller, who plays or
+    /// skips it, once the tutorial has closed the town's popups.
+    /// </summary>
+    public static Journey MeetTownTutorials(this Journey journey, Action<Journey> meet)
     {
-        while (journey.PassesTownTutorials && WaitForOffer(journey))
-            journey.Wait(TakeOverSeconds).PassTutorial(skips: true);
+        while (WaitForOffer(journey))
+            meet(journey.Wait(TakeOverSeconds));
 
         return journey;
     }
+
+    /// <summary>The talk or the focus of the running tutorial offers its skip, within reach.</summary>
+    public static bool IsSkipOffered() =>
+        Journey.Shown(SkipButton) is { } skip && UICamera.IsReachable(skip) && Tutorials.TutorialTalk is not null;
 
     /// <summary>
     /// Plays the running tutorial to its end: with <paramref name="skips"/> its first offered skip ends it, else
@@ -423,7 +434,7 @@ internal static partial class TownTutorialSteps
     /// What the running tutorial was started for: its row, or the number of a tutorial without one. Players are
     /// reused, so this tells one tutorial from the next.
     /// </summary>
-    private static int? RunningRow() => Tutorials.CutSceneTutorialPlayer?.tutoTableIdx;
+    public static int? RunningRow() => Tutorials.CutSceneTutorialPlayer?.tutoTableIdx;
 
     /// <summary>A tutorial is due and not begun: one that has just ended starts the next after a short delay.</summary>
     private static bool IsOneDue() => TutorialManager.IsValid() && TutorialManager.Instance.GetDueTutorialId() != 0;
@@ -433,9 +444,6 @@ internal static partial class TownTutorialSteps
         TownFloatingPopupManager.IsValid() && TownFloatingPopupManager.Instance.IsNextOpen;
 
     private static bool IsStartAsked() => ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key);
-
-    private static bool IsSkipOffered() =>
-        Journey.Shown(SkipButton) is { } skip && UICamera.IsReachable(skip) && Tutorials.TutorialTalk is not null;
 
     private static bool IsLineWaiting() => Journey.Shown(NextButton) is { } next && UICamera.IsReachable(next);
 

@@ -2,8 +2,9 @@ namespace Aldmere;
 
 /// <summary>
 /// The town's button of the step-mission board: the title of the current step, a hint on the first step, and a glow
-/// when the step's mission is done and its reward waits. It stays hidden past the last step and while the knights'
-/// raid or dispatch tutorial waits.
+/// when the step's mission is done and its reward waits. It stays hidden past the last step, and steps aside only
+/// while the hint of the knights' raid or errand stands: a knights tutorial that waits, for an order not founded or
+/// for the kingdom requests' level, never keeps the board from the town.
 /// </summary>
 public sealed class AppealBoardButton : UIBase
 {
@@ -53,22 +54,9 @@ public sealed class AppealBoardButton : UIBase
         if (!MissionDataManager.Instance.TryGetValue(mission.Id, out missionTable))
             return;
 
-        var tutorials = TutorialManager.Instance;
-        var isKnightsTutorialPending =
-            tutorials.IsPendingKnightsTutorial_Raid() || tutorials.IsPendingKnightsTutorial_Dispatch();
-        GameObject.SetActive(!isKnightsTutorialPending || IsShownByFirstAdventure());
+        GameObject.SetActive(!TutorialManager.Instance.IsKnightsRaidOrDispatchHintShown);
         GameUtility.SetActive(firstTouch, order == FirstStep);
         title?.Text = BasisType.AppealBoardButtonStringId.GetInt(order + 1).ToText();
-    }
-
-    /// <summary>
-    /// The town's first adventure is about the board, and points at its button while the knights still hide it, so
-    /// that the player is never left facing a focus on nothing.
-    /// </summary>
-    private static bool IsShownByFirstAdventure()
-    {
-        var tutorials = TutorialManager.Instance;
-        return tutorials.IsPlaying(eTUTORIAL_TYPE.BLOBBET_ADVENTRUE) || tutorials.IsPlaying(eTUTORIAL_TYPE.SCENARIO);
     }
 
     /// <summary>The glow follows the mission: on while it is done and not yet rewarded.</summary>

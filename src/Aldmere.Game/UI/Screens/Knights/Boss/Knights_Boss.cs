@@ -196,7 +196,9 @@ public sealed partial class Knights_Boss : Behaviour
         if (cor_scrollList is not null)
             StopRoutine(cor_scrollList);
 
-        cor_scrollList = StartRoutine(Cor_InitBossList());
+        // A rune set on the group's tab fills this tab behind it; the ladder is laid out when the tab opens.
+        if (GameObject.ActiveInHierarchy)
+            cor_scrollList = StartRoutine(Cor_InitBossList());
     }
 
     /// <summary>The group's members as they serve, or the empty look where a place is empty.</summary>

@@ -25,47 +25,66 @@ public sealed partial class TownSubManager
 
     /// <summary>
     /// Points at the knights' tab or the step board while one of the knights' tutorials waits, and only while the town
-    /// is in view and the step can be taken: the errand waits for the kingdom requests to open.
+    /// is in view and the step can be taken: the errand waits for the kingdom requests to open. The board's button
+    /// steps aside while the tab's hint stands, and comes back with it gone.
     /// </summary>
     public void RunKnightsTutorial()
     {
         if (!GameStateManager.Instance.IsCompletedLoading())
             return;
 
-        var tutorials = TutorialManager.Instance;
-        var isRaid = tutorials.IsPendingKnightsTutorial_Raid();
-        var isDispatch = tutorials.IsPendingKnightsTutorial_Dispatch();
-        var isToCreature = tutorials.IsPendingKnightsTutorial_ToBlobbet();
-        var isFirstClear = tutorials.IsPendingKnightsTutorial_FirstBlobbetMissionClear();
-        AppealBoard?.UpdateAppealBoardCurrentStep();
-        if (!isRaid && !isDispatch && !isToCreature && !isFirstClear)
+        UpdateAppealBoard();
+        if (!TutorialManager.Instance.IsPendingKnightsTutorial_FirstBlobbetMissionClear() && !IsKnightsStepPending())
         {
             UIStateManager.SendEventMessage("OpenReserveState");
             return;
         }
 
-        if (!KnightsData.CanEnter || !IsTownInView())
+        if (!IsTownInView() || KnightsHint() is not var (target, text))
             return;
 
+        TutorialManager.Instance.ShowKnightsTutorialPanel(target, text.ToText(), null);
+        UpdateAppealBoard();
+    }
+
+    /// <summary>The town can point at the knights' step that waits: the town stands in view and the step's widget shows.</summary>
+    public bool CanPointAtKnightsStep() => IsTownInView() && KnightsHint() is not null;
+
+    private static bool IsKnightsStepPending()
+    {
+        var tutorials = TutorialManager.Instance;
+        return tutorials.IsPendingKnightsTutorial_Raid()
+            || tutorials.IsPendingKnightsTutorial_Dispatch()
+            || tutorials.IsPendingKnightsTutorial_ToBlobbet();
+    }
+
+    /// <summary>
+    /// What the town points at for the knights' step that waits, and with what words: the knights' tab for the raid and
+    /// the errand, unless the group waits for share time or the errand for the kingdom requests; the step board after.
+    /// None without an order, or while the widget is hidden.
+    /// </summary>
+    private (Transform Target, int Text)? KnightsHint()
+    {
+        if (!KnightsData.CanEnter)
+            return null;
+
+        var tutorials = TutorialManager.Instance;
+        var isRaid = tutorials.IsPendingKnightsTutorial_Raid();
+        var isDispatch = tutorials.IsPendingKnightsTutorial_Dispatch();
         if (isRaid || isDispatch)
         {
             var isWaiting = KnightsData.NeedsTimeRecharge() || (!isRaid && !KnightsManager.IsKingdomRequestOpen);
-            if (!isWaiting && TabKnights != null && TabKnights.GameObject.ActiveInHierarchy)
-                tutorials.ShowKnightsTutorialPanel(
-                    TabKnights.Transform,
-                    (isRaid ? KnightsRaidHintText : KnightsDispatchHintText).ToText(),
-                    null
-                );
+            if (isWaiting || TabKnights == null || !TabKnights.GameObject.ActiveInHierarchy)
+                return null;
 
-            return;
+            return (TabKnights.Transform, isRaid ? KnightsRaidHintText : KnightsDispatchHintText);
         }
 
-        if (AppealBoard != null && AppealBoard.GameObject.ActiveInHierarchy)
-            tutorials.ShowKnightsTutorialPanel(
-                AppealBoard.Transform,
-                (isToCreature ? ToCreatureHintText : CreatureClearHintText).ToText(),
-                null
-            );
+        if (AppealBoard == null || !AppealBoard.GameObject.ActiveInHierarchy)
+            return null;
+
+        var isToCreature = tutorials.IsPendingKnightsTutorial_ToBlobbet();
+        return (AppealBoard.Transform, isToCreature ? ToCreatureHintText : CreatureClearHintText);
     }
 
     /// <summary>

@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+
+namespace Aldmere.Journeys;
+
+// A new hero who takes the first town's offer to found an order meets the town's own tutorials in their turn however
+// the knights' hints end. Left by Escape at their first, the hints give the player back to a town whose bag tutorial
+// takes it. Followed to the raid's win, they lead home to the bag tutorial, the first adventure at the board's button
+// and the walk to the first chapter; back in the town the board's button stands on its next step and opens the board,
+// and no knights hint rings the town, for the errand waits for the kingdom requests' level. The rune set on the
+// group's tab fills the boss tab behind it without asking a hidden tab for a routine.
+internal static partial class KnightsJourney
+{
+    /// <summary>Game seconds after the town stands in which its entry queue has run to its end.</summary>
+    private const float QueueSeconds = 10;
+
+    public static void PlayFoundingFirst(Journey journey)
+    {
+        journey.OffersKnights = true;
+        journey.OffersBoard = true;
+        var idleRoutines = new ConcurrentQueue<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning && entry.Message.Contains("cannot start", StringComparison.Ordinal))
+                idleRoutines.Enqueue(entry.Message);
+        }
+
+        EngineLog.Logged += Note;
+        try
+        {
+            journey.Launch().ToTitle();
+            FoundAtOnce(journey, heroClass: 1);
+            LeaveTheHintsAtOnce(journey);
+            journey.Forget();
+            FoundAtOnce(journey, heroClass: 0);
+            FollowRuneHint(journey);
+            FollowGroupHint(journey);
+            FollowRaidHint(journey);
+            Assert.Empty(idleRoutines);
+            KnightsRaidJourney.Enter(journey);
+            KnightsRaidJourney.UntilResult(journey, RaidSeconds);
+            journey.Wait(1).Shot("founding-first-raid-won");
+            Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_RAID));
+            journey.Click("the way home", () => TowerAndDailyJourney.DailyButtonOf(0) ?? Journey.Shown("ButtonCenter"));
+            journey.Until("the town", Routes.IsTownStanding).Wait(1).Shot("founding-first-home");
+
+            journey.ReadTownTutorial(shots: true, isRewardTaken: true);
+            journey.Until("the town", Routes.IsTownStanding);
+            AssertTheBoardStandsUnhinted(journey);
+        }
+        finally
+        {
+            EngineLog.Logged -= Note;
+        }
+    }
+
+    /// <summary>Game seconds that the first raid of a new order may take to its result.</summary>
+    private const float RaidSeconds = 240;
+
+    /// <summary>The first town's offer is taken at once: the knights' lines read, the order named and founded.</summary>
+    private static void FoundAtOnce(Journey journey, int heroClass)
+    {
+        journey.Until(
+            "a way to log in",
+            () => Journey.Shown("GuestButton") is not null || Journey.Shown("EnterButton") is not null
+        );
+        if (Journey.Shown("GuestButton") is not null)
+            journey.Click("GuestButton");
+
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass);
+        journey.SkipOpening();
+        journey.Until("the town", Routes.IsTownStanding).TakeOpeningReward().CloseLoungePage();
+        journey.Until("the founding popup", IsFounding);
+        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS);
+        TalkOverTheTown.Watch(journey, () => journey.Wait(1).Shot("founding-first-lines").PassTutorial(skips: false));
+        journey.Wait(0.6f).Type("KnightsName", OrderName).Click("CreateKnights");
+        journey.Until("the order to stand", () => KnightsData.CanEnter && !IsFounding());
+        journey.Until("the knights screen", IsKnightsScreen).Wait(0.6f);
+    }
+
+    /// <summary>
+    /// The rune's hint, the first, left by Escape and its question: the return button leaves the knights screen for a
+    /// town that the bag tutorial, which the hints took down as they came, takes in its turn.
+    /// </summary>
+    private static void LeaveTheHintsAtOnce(Journey journey)
+    {
+        UntilHint(journey, KnightsManager.RuneHereText, "founding-first-rune-hint");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(Routes.AlertYes);
+        journey.Until(
+            "the hints to be left",
+            () => TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR)
+        );
+        journey.Click("the town's return button", () => TownMainManager.Instance!.ButtonReturn?.GameObject);
+        journey.Until("the knights screen to close", () => !IsKnightsScreen());
+        journey.UntilTutorial(eTUTORIAL_TYPE.BATTLE).UntilShown(TownTutorialSteps.NextButton);
+        journey.Wait(0.5f).Shot("founding-first-left-bag");
+    }
+
+    /// <summary>
+    /// The town's queue runs to its end with no hint on the knights' tab, the errand waiting for its level, and the
+    /// board's button stands on the step after the first adventure's and opens the board.
+    /// </summary>
+    private static void AssertTheBoardStandsUnhinted(Journey journey)
+    {
+        journey.Until(
+            "the town's entry queue to run to its end",
+            () => !TownFloatingPopupManager.Instance.IsNextOpen && TownEntryGate.IsTownFree(),
+            QueueSeconds
+        );
+        journey.Wait(1).Shot("founding-first-town-after");
+        Assert.True(TutorialManager.Instance.IsPendingKnightsTutorial_Dispatch());
+        Assert.True(KnightsData.IsUnderKingdomRequestLv, "the hero has reached the kingdom requests' level");
+        Assert.Null(TutorialManager.Instance.TutorialFocus);
+        Assert.Equal(1, AppealBoardData.CurrentStep);
+        journey.Click("AppealBoard");
+        journey.Until("the board", () => UIUtility.IsTownSubState(typeof(AppealBoardPopupState))).Wait(0.6f);
+        journey.Shot("founding-first-board");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the board to close", () => !UIUtility.IsTownSubState(typeof(AppealBoardPopupState)));
+    }
+}

@@ -1,0 +1,147 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// A database that another program holds as the server starts is no damaged one: the start says that it waits and
+/// serves the same save once the file is free, or past its wait ends with one line and leaves the save as it is.
+/// </summary>
+public sealed class BusyDatabaseTests : IDisposable
+{
+    private const string Device = "device-held";
+    private const string HeroName = "Wyndra";
+    private const long Gold = 77_777;
+    private const int Rubies = 5_000;
+
+    private readonly TempFolder data = new();
+    private readonly TempFolder content = new();
+
+    public BusyDatabaseTests()
+    {
+        KitRows.Load();
+        SaveWithAHero();
+    }
+
+    public void Dispose()
+    {
+        KitRows.Clear();
+        content.Dispose();
+        data.Dispose();
+    }
+
+    /// <summary>How another program holds the file: a write that bars reading too, a write begun, a read left open.</summary>
+    public static TheoryData<string> Holds =>
+        ["BEGIN EXCLUSIVE", "BEGIN IMMEDIATE", "BEGIN; SELECT count(*) FROM heroes"];
+
+    private string File => Path.Combine(data.Path, Database.FileName);
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void AStartWaitsWhileTheDatabaseIsHeldAndServesTheSameSave(string hold)
+    {
+        WaitAtMost(seconds: 60);
+        var holder = Hold(hold);
+        using var program = new ProgramRun(Options());
+
+        Assert.StartsWith($"Waiting for the database {File}, which another program holds (", program.NextLine());
+        holder.Dispose();
+        Assert.StartsWith($"The database {File} is free after ", program.NextLine());
+        var address = ProgramRun.AddressIn(program.NextLine()!);
+
+        Assert.Equal(HeroName, HeroListed(address));
+        Assert.Equal(0, program.Stop());
+        Assert.Equal((Gold, Rubies), Money());
+        Assert.Equal("", program.Errors);
+        Assert.Equal([Database.FileName], DatabaseFiles());
+        var log = System.IO.File.ReadAllText(Path.Combine(data.Path, ServerProgram.LogFileName));
+        Assert.Contains($"Waiting for the database {File}", log, StringComparison.Ordinal);
+        Assert.Contains($"The database {File} is free after", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AStartHeldPastItsWaitEndsWithOneLineAndTheNextServesTheSave()
+    {
+        WaitAtMost(seconds: 1);
+        var before = System.IO.File.ReadAllBytes(File);
+        using (Hold("BEGIN EXCLUSIVE"))
+        using (var program = new ProgramRun(Options()))
+        {
+            Assert.StartsWith("Waiting for the database", program.NextLine());
+            Assert.Null(program.NextLine());
+            Assert.Equal(ServerProgram.CannotStart, program.Ended());
+            var said = Assert.Single(program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"The database {File} is held by another program (", said);
+            Assert.Contains("database is locked", said, StringComparison.Ordinal);
+            Assert.Contains(said, System.IO.File.ReadAllText(Path.Combine(data.Path, ServerProgram.LogFileName)));
+        }
+
+        Assert.Equal(before, System.IO.File.ReadAllBytes(File));
+        Assert.Equal([Database.FileName], DatabaseFiles());
+        using var program2 = new ProgramRun(Options());
+        Assert.Equal(HeroName, HeroListed(ProgramRun.AddressIn(program2.NextLine()!)));
+    }
+
+    private ServerOptions Options() =>
+        new()
+        {
+            DataFolder = data.Path,
+            ContentFolder = content.Path,
+            LoadTables = false,
+        };
+
+    private void WaitAtMost(int seconds) =>
+        content.Write(BusyDatabaseRules.FileName, $"name,value\nbusy_wait_seconds,{seconds}\n");
+
+    private void SaveWithAHero()
+    {
+        using (var server = new ServerFixture(data.Path))
+        using (var player = new TownPlayer(server.Address, Device))
+            player.Create(HeroName);
+
+        using var connection = Connect();
+        using var money = connection.CreateCommand();
+        money.CommandText = "UPDATE heroes SET gold = $gold, ruby = $ruby";
+        money.Parameters.AddWithValue("$gold", Gold);
+        money.Parameters.AddWithValue("$ruby", Rubies);
+        money.ExecuteNonQuery();
+    }
+
+    /// <summary>A second connection to the file, as another program opens it, holding it as the statement leaves it.</summary>
+    private SqliteConnection Hold(string statement)
+    {
+        var connection = Connect();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    private SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection($"Data Source={File};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private (long Gold, int Rubies) Money()
+    {
+        using var connection = Connect();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT gold, ruby FROM heroes";
+        using var row = read.ExecuteReader();
+        Assert.True(row.Read(), "the hero is gone");
+        return (row.GetInt64(0), row.GetInt32(1));
+    }
+
+    private static string HeroListed(ServerAddress server)
+    {
+        using var player = new TownPlayer(server, Device);
+        var list = player.Ask(Protocol.CHARACTER_LIST);
+        Assert.Equal(ResultCode.SUCCESS.Key, list.GetInt(Response.ResultCodeKey));
+        return list.GetSFSArray("1")!.GetSFSObject(0)!.GetUtfString("3")!;
+    }
+
+    /// <summary>The files of the data folder that belong to the database, its journal and anything set aside.</summary>
+    private string[] DatabaseFiles() =>
+        [.. Directory.GetFiles(data.Path, Database.FileName + "*").Select(Path.GetFileName).Order()!];
+}
