@@ -230,6 +230,39 @@ public class BackKeyTests : AlertFixture
     }
 
     /// <summary>
+    /// A touch is the player's act: a panel that goes in the frame a finger lifts did not go by itself, so a press made
+    /// on its picture just before is for what lies under it, and the shop closes; with no touch it is spent.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APanelThatGoesUnderATouchWentByThePlayersHand(bool isTouched)
+    {
+        var shop = Screen.AddPopup(typeof(Plain))!;
+        var panel = (Fading)shop.AddPopup(typeof(Fading))!;
+        EngineLoop.Run(1);
+        var seen = Time.FrameCount;
+
+        if (isTouched)
+        {
+            InputFeed.Click(Vector2.One);
+            Frames(2);
+        }
+        else
+        {
+            Frames(1);
+        }
+
+        panel.GoByItself();
+        InputFeed.Key(KeyCode.Escape, down: true, seen);
+        InputFeed.Key(KeyCode.Escape, down: false, seen);
+        Frames(3);
+
+        var taker = isTouched ? BackKeyTaker.Screen : BackKeyTaker.Gone;
+        Assert.Equal((taker, isTouched), (UIStateManager.Instance.LastBackKeyTaker, shop.Parent is null));
+    }
+
+    /// <summary>
     /// The notice that a receipt leaves as it goes by itself came by itself: a press made in the moment after, before
     /// the notice could be read, was meant for the receipt and is spent, and the notice stays; a press once it can be
     /// read closes the notice alone.
