@@ -108,6 +108,7 @@ internal static partial class TownTutorialsJourney
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
+        AssertThePriceRingStaysInItsPanel(panel.FrameRight);
         DeclineTheRaise(journey);
         journey.PassTutorial(skips: false, shots: "skill");
         Assert.False(TutorialManager.Instance.IsSkip);
@@ -137,6 +138,26 @@ internal static partial class TownTutorialsJourney
             gold.GetComponentInParent<TutorialFocusPanel>() is not null,
             "the look at the price lifts its caption without the amounts"
         );
+    }
+
+    // The ring around the price row, as wide as the panel's room, stands within the panel.
+    private static void AssertThePriceRingStaysInItsPanel(SkillPanelRightFrame frame)
+    {
+        var effect = EngineObject.FindObjectsOfType<TutorialFocusEffect>().Single(effect => effect.Eff != null);
+        var outline = effect.Eff!.Transform.FindDescendant("Outline")!;
+        var camera = UICamera.FindCameraFor(outline.GameObject) ?? Camera.Main!;
+        var half = TutorialFocusEffect.OutlineLineShare / 2;
+        var (low, high) = (
+            camera.WorldToScreenPoint(outline.TransformPoint(new Vector3(-half, -half, 0))),
+            camera.WorldToScreenPoint(outline.TransformPoint(new Vector3(half, half, 0)))
+        );
+        var (left, right, bottom, top) = Journey.ScreenBox(frame.GetComponent<UIRect>()!);
+        var ring = $"the price's ring from {MathF.Min(low.X, high.X):0} to {MathF.Max(low.X, high.X):0}";
+        Assert.True(
+            MathF.Min(low.X, high.X) >= left && MathF.Max(low.X, high.X) <= right,
+            $"{ring} runs past its panel from {left:0} to {right:0}"
+        );
+        Assert.True(MathF.Min(low.Y, high.Y) >= bottom && MathF.Max(low.Y, high.Y) <= top, $"{ring} leaves its panel");
     }
 
     // The hand points at the skill's icon, clear of its name and level.
