@@ -24,7 +24,10 @@ internal static unsafe partial class SystemKeys
         if (display == 0)
             throw new PlatformNotSupportedException("This test sends its keys through an X display.");
 
-        XGetInputFocus(display, out var window, out _);
+        var window = OwnWindow(display, XDefaultRootWindow(display), SearchedDepth);
+        if (window == 0)
+            throw new InvalidOperationException("The game's window is not among the display's windows.");
+
         var key = new KeyEvent
         {
             Type = down ? KeyPress : KeyRelease,
@@ -38,6 +41,68 @@ internal static unsafe partial class SystemKeys
         };
         XSendEvent(display, window, 0, down ? KeyPressMask : KeyReleaseMask, &key);
         XSync(display, 0);
+    }
+
+    /// <summary>How deep under the root the game's window may lie: a window manager puts a frame around it.</summary>
+    private const int SearchedDepth = 3;
+
+    private const int CardinalType = 6;
+
+    /// <summary>The window under this one that this process made, by the process id that the window library sets on it.</summary>
+    private static nint OwnWindow(nint display, nint window, int depth)
+    {
+        if (ProcessOf(display, window) == Environment.ProcessId)
+            return window;
+
+        if (depth == 0 || XQueryTree(display, window, out _, out _, out var children, out var count) == 0)
+            return 0;
+
+        try
+        {
+            for (var index = 0; index < count; index++)
+            {
+                if (OwnWindow(display, children[index], depth - 1) is not 0 and var found)
+                    return found;
+            }
+
+            return 0;
+        }
+        finally
+        {
+            if (children != null)
+                XFree(children);
+        }
+    }
+
+    private static long ProcessOf(nint display, nint window)
+    {
+        var atom = XInternAtom(display, "_NET_WM_PID", 1);
+        if (atom == 0)
+            return 0;
+
+        var status = XGetWindowProperty(
+            display,
+            window,
+            atom,
+            0,
+            1,
+            0,
+            CardinalType,
+            out _,
+            out _,
+            out var items,
+            out _,
+            out var value
+        );
+        try
+        {
+            return status == 0 && items == 1 && value != null ? *(long*)value : 0;
+        }
+        finally
+        {
+            if (value != null)
+                XFree(value);
+        }
     }
 
     [StructLayout(LayoutKind.Explicit, Size = 192)]
@@ -68,8 +133,37 @@ internal static unsafe partial class SystemKeys
         public int SameScreen;
     }
 
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XInternAtom(nint display, string name, int onlyIfExists);
+
     [LibraryImport("libX11.so.6")]
-    private static partial int XGetInputFocus(nint display, out nint focus, out int revert);
+    private static partial int XGetWindowProperty(
+        nint display,
+        nint window,
+        nint property,
+        nint offset,
+        nint length,
+        int delete,
+        nint type,
+        out nint actualType,
+        out int actualFormat,
+        out nuint items,
+        out nuint bytesAfter,
+        out byte* value
+    );
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XQueryTree(
+        nint display,
+        nint window,
+        out nint root,
+        out nint parent,
+        out nint* children,
+        out uint count
+    );
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(void* data);
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XDefaultRootWindow(nint display);
