@@ -190,6 +190,9 @@ public sealed class BoardKeptTest() : JourneyTest("board-kept", BoardKeptJourney
 /// <summary>The board opened before the first adventure's line: the adventure goes on from it.</summary>
 public sealed class BoardFirstTest() : JourneyTest("board-first", BoardFirstJourney.Play);
 
+/// <summary>Every way out of the board leads back to it by the mouse, and its final reward tells what it pays.</summary>
+public sealed class BoardWaysTest() : JourneyTest("board-ways", BoardWaysJourney.Play);
+
 public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
 
 public sealed class EventCentreTest() : JourneyTest("events", EventCentreJourney.Play);

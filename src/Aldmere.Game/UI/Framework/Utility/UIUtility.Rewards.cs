@@ -112,9 +112,13 @@ public static partial class UIUtility
             ?? item;
     }
 
+    /// <summary>
+    /// The alert's four parameters always come, the row empty for goods that have none: the screens open the alert
+    /// only with all four, and a reward of gold or rubies would otherwise be described nowhere.
+    /// </summary>
     private static void Raise(bool isLobby, string name, Texture2D? icon, string description, object? row = null) =>
         UIStateManager.SendEventMessage(
             isLobby ? LobbyItemDescriptionEvent : ItemDescriptionEvent,
-            row is null ? [name, icon, description] : [name, icon, description, row]
+            [name, icon, description, row]
         );
 }

@@ -58,6 +58,10 @@ public sealed class AppealBoardPopup : UIBase
     [Bind]
     public VButton? finalRewardButton;
 
+    /// <summary>The chest on the final banner, which tells what the last step pays as the final reward does.</summary>
+    [Bind]
+    public VButton? finalRewardChest;
+
     /// <summary>What a tutorial step of the board points at.</summary>
     [Bind]
     public Widget? widget_tuto_Bg;
@@ -72,8 +76,14 @@ public sealed class AppealBoardPopup : UIBase
         missionState?.Text = InProgressText.ToText();
         var missions = MissionDataManager.Instance;
         var finalId = BasisType.AppealBoardMissionId.GetInt(missions.AppealMissionCount);
-        if (missions.Get(finalId) is { } final && finalRewardButton != null)
-            EventDelegate.Add(finalRewardButton.ClickHandlers, () => PopRewardDescription(final));
+        if (missions.Get(finalId) is not { } final)
+            return;
+
+        foreach (var button in (VButton?[])[finalRewardButton, finalRewardChest])
+        {
+            if (button != null)
+                EventDelegate.Add(button.ClickHandlers, () => PopRewardDescription(final));
+        }
     }
 
     public void UpdateAppealBoardCurrentStep()

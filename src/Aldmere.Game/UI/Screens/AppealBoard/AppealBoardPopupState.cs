@@ -2,7 +2,9 @@ namespace Aldmere;
 
 /// <summary>
 /// The board's popup over the town: the current step's mission, its progress and reward, the way to where it is done,
-/// and its claim. The town's window buttons stay hidden while it is open.
+/// and its claim. The town's window buttons stay hidden while it shows, and its top bar is the town's. A screen that
+/// its way to a step opens over it has the back arrow and title as it has from the town, and leaving that screen
+/// brings the board back with the town's bar, none of the screen's buttons left over it.
 /// </summary>
 public sealed class AppealBoardPopupState : UISubState_Base
 {
@@ -30,10 +32,10 @@ public sealed class AppealBoardPopupState : UISubState_Base
             return;
 
         NetworkManager.Instance.RequestCompleteKnightsToBlobbetTutorial().WrapNetworkErrors();
-        SetTownWindowUI(false);
+        ShowTownBar();
         // The town's screen below is covered only after this one has entered, and going to window mode it shows the
         // bar's back button and the title of the screen that was open last; the board keeps them hidden.
-        SetStateChangeCallBack(_ => SetTownWindowUI(false));
+        SetStateChangeCallBack(_ => ShowTownBar());
         popup.UpdateAppealBoardCurrentStep();
     }
 
@@ -42,12 +44,17 @@ public sealed class AppealBoardPopupState : UISubState_Base
         base.OnActive();
         UIStateManager.SendEventMessage("SetTownModeTitleText", TitleText.ToText());
         popup.OrNull()?.GameObject.SetActive(true);
+        if (popup is not null)
+            ShowTownBar();
     }
 
+    /// <summary>A screen set over the board, as its way to a step sets one, shows the back arrow and its title.</summary>
     public override void OnInactive()
     {
         popup.OrNull()?.GameObject.SetActive(false);
         base.OnInactive();
+        if (popup is not null)
+            SetTownWindowUI(true);
     }
 
     public override void OnExit()
@@ -61,6 +68,14 @@ public sealed class AppealBoardPopupState : UISubState_Base
     {
         if (TownMainManager.IsValid())
             GameUtility.SetActive(TownMainManager.Instance.GoWindowMode, enable);
+    }
+
+    /// <summary>The town's top bar, without the back arrow, as the board shows over the town.</summary>
+    private static void ShowTownBar()
+    {
+        SetTownWindowUI(false);
+        if (TownMainManager.IsValid())
+            TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.TOWN);
     }
 
     public override void OnEvent(EventMessage msg)

@@ -1,0 +1,61 @@
+namespace Aldmere.Tests;
+
+/// <summary>
+/// The board's final reward, with the game's own template and tables, pressed through the pointer: the button and the
+/// chest beside it each open the description of what the last step pays, rubies being goods with no item row.
+/// </summary>
+public sealed class BoardFinalRewardTests : BuiltContent
+{
+    private const int UILayer = 15;
+
+    private readonly UIState_Base screen;
+
+    public BoardFinalRewardTests()
+    {
+        var root = AddUIRoot();
+        var view = UIRoot.Create(UILayer);
+        view.Transform.SetParent(root.Transform, keepWorldPose: false);
+        var panel = root.PanelVell2;
+        panel.SetParent(view.Transform, keepWorldPose: false);
+        panel.GameObject.Layer = UILayer;
+        UIStateManager.Instance.SetNextState(typeof(UIState_Base));
+        Frames(1);
+        screen = (UIState_Base)UIStateManager.Instance.GetCurState()!;
+        AppealBoardData.Clear();
+        AppealBoardData.TryAdd(new AppealBoardData.Mission(0, FirstStep(), 0, Progression.Ing));
+        AppealBoardData.CurrentStep = 0;
+    }
+
+    public override void Dispose()
+    {
+        AppealBoardData.Clear();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("FinalReward")]
+    [InlineData("FinalBanner")]
+    public void APressOnTheFinalRewardOrItsChestOpensWhatTheLastStepPays(string pressed)
+    {
+        var board = (AppealBoardPopupState)screen.AddPopup(typeof(AppealBoardPopupState))!;
+        EngineLoop.Run(0.5f);
+        var target = board.popup!.Transform.FindDescendant(pressed)!.GameObject;
+        Assert.True(UICamera.IsReachable(target), $"{pressed} takes no touch");
+
+        InputFeed.Click(UICamera.ScreenPointOf(target)!.Value);
+        EngineLoop.Run(0.5f);
+
+        var described = Assert.IsType<AlertPopupItemDescriptionState>(board.Popup);
+        var last = LastStep();
+        Assert.Equal(eREWARD_TYPE.RUBY, (eREWARD_TYPE)last.Reward.rewardType);
+        Assert.Equal(eREWARD_TYPE.RUBY.GetName(last.Reward.rewardValue), described.popup!.lblTitle.Text);
+    }
+
+    private static int FirstStep() => BasisType.AppealBoardMissionId.GetInt(1);
+
+    private static MissionData LastStep()
+    {
+        var missions = MissionDataManager.Instance;
+        return missions.Get(BasisType.AppealBoardMissionId.GetInt(missions.AppealMissionCount))!;
+    }
+}
