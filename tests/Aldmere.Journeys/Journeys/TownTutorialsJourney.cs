@@ -235,6 +235,8 @@ internal static partial class TownTutorialsJourney
         AssertWaitsForTheNextReturn(journey, (int)eTUTORIAL_PROGRESS.GUILD, "the guild's");
         StrongSweepJourney.Raise(journey, LastLevel);
         journey.UntilTutorial(eTUTORIAL_TYPE.GUILD).PassTutorial(skips: false, shots: "guild");
+        journey.Until("the guild's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+        Assert.False(IsMenuUnfolded(), "The guild's tutorial left the town's menu that it unfolded.");
         AfterTheMode(journey, eTUTORIAL_TYPE.GUILD);
     }
 
