@@ -45,7 +45,10 @@ internal sealed partial class Road
     private void ClaimDoneSteps()
     {
         while (AppealBoardData.TryGetUnclaimedStep(out var step))
+        {
             DailyLoopJourney.ClaimBoardStepFromButton(journey, Shot($"step-{step.Order + 1}"));
+            boardSeen.Add($"{tutorials.Where}: step {step.Order + 1} claimed from the button");
+        }
     }
 
     /// <summary>The notice of a done step, which the town shows by itself: its OK opens the board, where it is claimed.</summary>
@@ -54,6 +57,7 @@ internal sealed partial class Road
         AppealBoardData.TryGetUnclaimedStep(out var step);
         journey.Wait(0.5f).Click(Routes.AlertOk);
         DailyLoopJourney.ClaimBoardStep(journey, Shot($"step-{step?.Order + 1}-notice"));
+        boardSeen.Add($"{tutorials.Where}: step {step?.Order + 1} claimed from the notice");
     }
 
     /// <summary>
@@ -93,6 +97,21 @@ internal sealed partial class Road
         boardSeen.Add($"{where}: step {order + 1}'s shortcut opened {screen}, left by its back arrow");
     }
 
+    /// <summary>A screen that a tutorial left open over the town is left by its back arrow, as a player leaves it.</summary>
+    private void LeaveByTheBackArrow()
+    {
+        IsStepScreen(out var screen);
+        if (!IsArrowShown())
+        {
+            faults.Add($"{tutorials.Where}: {screen}, left open over the town, shows no back arrow");
+            EscapeToTheTown();
+            return;
+        }
+
+        journey.Click(BackArrow);
+        journey.Until($"the back arrow to close {screen}", () => !IsStepScreen(out var still) || still != screen, 5);
+    }
+
     /// <summary>Waits a while for the town bar's back arrow, within reach; false when it does not come.</summary>
     private bool IsArrowShown()
     {
@@ -127,7 +146,7 @@ internal sealed partial class Road
     {
         var top = TopScreen();
         name = top?.GetType().Name ?? "";
-        return top is not null && !IsTownOnTop() && top is not AppealBoardPopupState;
+        return top is not null && !IsTownOnTop() && top is not (AppealBoardPopupState or AlertPopupState);
     }
 
     /// <summary>Nothing stands over the town.</summary>

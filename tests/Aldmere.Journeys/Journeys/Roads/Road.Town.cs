@@ -69,6 +69,8 @@ internal sealed partial class Road
             journey.Click(GrowStrongerJourney.CloseButton).Wait(0.5f);
         else if (journey.IsLoungeAsked)
             journey.CloseLoungePage();
+        else if (IsStepScreen(out _))
+            LeaveByTheBackArrow();
         else
             return false;
 

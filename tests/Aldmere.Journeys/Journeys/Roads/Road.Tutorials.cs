@@ -126,6 +126,16 @@ internal sealed partial class Road
     private void FollowTheSkillTutorial()
     {
         var before = ServerSkills();
+        journey.PassTutorialUntil(() => IsRaiseLit() || !TownTutorialSteps.IsPlaying(eTUTORIAL_TYPE.SKILL));
+        if (IsRaiseLit())
+        {
+            var raise = SkillTutorialBaseState.OpenSkillPanel()!.FrameRight!.BtnLearnSkill!.GameObject;
+            journey.Wait(1).Shot(Shot("skill-raise"));
+            TutorialMarks.Press(journey, raise);
+            journey.UntilShown(Routes.AlertYes, 5).Wait(0.5f).Click(Routes.AlertYes);
+            journey.Wait(AnswerSeconds);
+        }
+
         journey.PassTutorial(skips: false, shots: Shot("skill"));
         var after = ServerSkills();
         var raised = after.Levels.Where(skill => before.Levels[skill.Key] != skill.Value).ToList();
@@ -146,6 +156,14 @@ internal sealed partial class Road
         if (!AppealBoardData.TryGetValueWithCondition(eCONDITION.SKILLLEVEL_UP, out var step) || step.Progress < 1)
             faults.Add("the board's step of a raised skill did not count the skill tutorial's Raise");
     }
+
+    /// <summary>Game seconds in which the server answers a raise and the game shows it.</summary>
+    private const float AnswerSeconds = 2;
+
+    /// <summary>The skill tutorial lights Raise and waits for its press.</summary>
+    private static bool IsRaiseLit() =>
+        TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is SkillTutorialStatePage16
+        && TutorialManager.Instance.TutorialFocus is not null;
 
     private static string Levels(Dictionary<int, int> levels) =>
         string.Join(", ", levels.Select(skill => $"{skill.Key}: {skill.Value}"));
