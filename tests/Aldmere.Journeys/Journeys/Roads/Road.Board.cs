@@ -113,11 +113,14 @@ internal sealed partial class Road
     }
 
     /// <summary>Waits a while for the town bar's back arrow, within reach; false when it does not come.</summary>
-    private bool IsArrowShown()
+    private bool IsArrowShown() => IsShownWithin(BackArrow, ArrowSeconds);
+
+    /// <summary>Waits a while for a widget of that name, within reach; false when it does not come.</summary>
+    private bool IsShownWithin(string name, float seconds)
     {
-        for (var waited = 0f; waited < ArrowSeconds; waited += Look)
+        for (var waited = 0f; waited < seconds; waited += Look)
         {
-            if (Journey.Shown(BackArrow) is { } arrow && UICamera.IsReachable(arrow))
+            if (Journey.Shown(name) is { } shown && UICamera.IsReachable(shown))
                 return true;
 
             journey.Wait(Look);

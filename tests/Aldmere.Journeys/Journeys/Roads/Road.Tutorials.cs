@@ -132,8 +132,10 @@ internal sealed partial class Road
             var raise = SkillTutorialBaseState.OpenSkillPanel()!.FrameRight!.BtnLearnSkill!.GameObject;
             journey.Wait(1).Shot(Shot("skill-raise"));
             TutorialMarks.Press(journey, raise);
-            journey.UntilShown(Routes.AlertYes, 5).Wait(0.5f).Click(Routes.AlertYes);
-            journey.Wait(AnswerSeconds);
+            if (IsShownWithin(Routes.AlertYes, AnswerSeconds))
+                journey.Wait(0.5f).Click(Routes.AlertYes).Wait(AnswerSeconds);
+            else
+                faults.Add("the skill tutorial's lit Raise, pressed, asked nothing");
         }
 
         journey.PassTutorial(skips: false, shots: Shot("skill"));
