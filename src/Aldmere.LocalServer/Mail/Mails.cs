@@ -37,6 +37,7 @@ public sealed class Mails : IFeature
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
     private string contentFolder = "";
+    private ServerLog? log;
 
     public IEnumerable<string> Schema => MailBox.Schema;
 
@@ -46,6 +47,7 @@ public sealed class Mails : IFeature
         clock = setup.Clock;
         calendar = setup.Calendar;
         contentFolder = setup.Options.ContentFolder;
+        log = setup.Log;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.MAIL_LIST, context => WithHero(context, List));
         commands.Add(Protocol.MAIL_GET, context => WithHero(context, Receive));
@@ -64,7 +66,11 @@ public sealed class Mails : IFeature
         }
 
         var now = clock.GetUtcNow();
-        MailBox.DropExpired(context.Data, hero.Id, now);
+        foreach (var (mail, goods) in MailBox.DropExpired(context.Data, hero.Id, now))
+            log?.Write(
+                $"Mail {mail} of hero {hero.Id} ended its life unreceived, and its {goods.RewardType} x{goods.RewardCount} with it."
+            );
+
         handle(context, hero, now);
     }
 

@@ -122,6 +122,33 @@ public class ScenarioWalkTests : TalkFixture
         Assert.Null(Tutorials.TutorialFocus);
     }
 
+    /// <summary>
+    /// The walk to a later chapter unfolds the town's menu to reach the mail in it; skipped there, it folds the menu
+    /// again, and leaves one that the player had unfolded as it stands.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkippedWalkFoldsTheMenuThatItUnfoldedForTheMail(bool isUnfoldedByThePlayer)
+    {
+        SignIn(ScenarioFocusTutorialBaseState.SecondChapter);
+        var town = Add<TownSubManager>("Town", UIManager.Instance.RootPanel1);
+        var menu = town.TownSubMenuModule = Add<SubMenuModule>("Menu", town.Transform);
+        var apps = menu.GoApps = new GameObject("Apps", menu.Transform);
+        apps.SetActive(isUnfoldedByThePlayer);
+        var mail = Add<TownSubButton>("Mail", apps.Transform);
+        mail.buttonType = TownSubButton.ButtonType.MAIL;
+        mail.GameObject.AddComponent<BoxCollider>();
+        var player = StartWalk();
+        player.SetNextTutorialState(typeof(ScenarioFocusTutorialStatePage01_01));
+        Assert.True(apps.ActiveSelf);
+
+        TutorialManager.CallbackStop();
+        Frames(1);
+
+        Assert.Equal(isUnfoldedByThePlayer, apps.ActiveSelf);
+    }
+
     private static int SecondsOfFrames(float seconds) => (int)(seconds * 60);
 
     private CutsceneTutorialPlayer StartWalk()

@@ -110,6 +110,23 @@ public class LoadingStateTests : SceneTest
         Assert.Equal(shown, LoadingUIModule.PercentText(share));
     }
 
+    /// <summary>
+    /// The last line of a patch gives the download's percentage when files were fetched, and none after a check of
+    /// files that fetched nothing, which has no share to tell.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, "")]
+    [InlineData(1f, "100.00%")]
+    public void APatchsLastLineGivesAPercentageOnlyAfterADownload(float share, string percent)
+    {
+        var module = ScreenOnTest.Build();
+
+        module.ShowPatchChecked("Checking files (16/16)", share);
+
+        Assert.Equal("Checking files (16/16)", module.Lb_Loading.Text);
+        Assert.Equal(percent, module.Lb_Loading2.Text);
+    }
+
     /// <summary>A loading state whose screen is made here, not from the built template.</summary>
     internal sealed class ScreenOnTest : LoadingState
     {

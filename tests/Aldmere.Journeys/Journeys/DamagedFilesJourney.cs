@@ -9,6 +9,7 @@ internal static class DamagedFilesJourney
 {
     private const string IdFile = "device-id";
     private const int LostTables = 12;
+    private const int LostBundles = 3;
 
     public static void Play(Journey journey)
     {
@@ -34,6 +35,23 @@ internal static class DamagedFilesJourney
         Assert.NotEqual(guest, LoginManager.Instance.GetAccountKey());
         Assert.True(File.Exists(Path.Combine(journey.Profile, IdFile + ".damaged")));
         LoseTables(journey);
+        LoseBundles(journey);
+    }
+
+    // The title checks the game's files and fetches again those that the device lost; its count stands apart from its
+    // words, and its last line tells no share of a download where it downloaded nothing.
+    private static void LoseBundles(Journey journey)
+    {
+        var bundles = Directory.GetFiles(Path.Combine(journey.Profile, "Cache")).Order().Take(LostBundles).ToList();
+        bundles.ForEach(File.Delete);
+        var bar = new PatchBarWatch(isCheckShown: true);
+        journey.Stepped += bar.Look;
+        journey.Relaunch();
+        journey.ToServerSelection().Shot("lost-bundles-fetched");
+        journey.Stepped -= bar.Look;
+
+        bar.AssertTitleChecked();
+        Assert.All(bundles, bundle => Assert.True(File.Exists(bundle), $"{bundle} was not fetched again"));
     }
 
     // The title asks before it fetches them, and shows their download on its own loading screen.

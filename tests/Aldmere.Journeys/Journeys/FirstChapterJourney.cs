@@ -52,6 +52,7 @@ internal static class FirstChapterJourney
         journey.Click(LevelUpOk);
         journey.Until("the level-up to close", () => !IsOpen<LevelUpPopupState>(), 30).Wait(ResultHeldSeconds);
         journey.Shot("after-level-up");
+        AssertHudAtTheNewLevel();
         Assert.True(
             GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>(),
             "the level-up's OK left the result"
@@ -95,6 +96,18 @@ internal static class FirstChapterJourney
         TownMainButton.ButtonType.QUEST,
         TownMainButton.ButtonType.EVENT,
     ];
+
+    /// <summary>The fight's panel beside the result shows the level that the hero has risen to, with its health.</summary>
+    private static void AssertHudAtTheNewLevel()
+    {
+        var panel = GameUIManager.Instance!.playerInfo!;
+        var level = VData.Instance.UserData.GetActor().level;
+        Assert.True(level > 1, "the first chapter raised no level");
+        var line = string.Format(CultureInfo.InvariantCulture, HudLevelText.ToText(eSTRING_TYPE.UI), level);
+        Assert.Equal(line, panel.label_level!.Text);
+    }
+
+    private const int HudLevelText = 1232;
 
     // A player still pressing the fight's keys, the back key among them, as the level-up shows neither closes it nor
     // moves the result on: the level's rewards stay in view, and no chapter starts behind them.

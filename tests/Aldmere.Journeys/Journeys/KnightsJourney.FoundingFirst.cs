@@ -2,11 +2,12 @@ using System.Collections.Concurrent;
 
 namespace Aldmere.Journeys;
 
-// A new hero who takes the first town's offer to found an order and follows the knights' hints to the raid's win finds
-// the town's own tutorials waiting on the way home: the bag's, then the first adventure at the board's button, then
-// the walk to the first chapter. Back in the town the board's button stands on its next step and opens the board, and
-// no knights hint rings the town, for the errand waits for the kingdom requests' level. The rune set on the group's
-// tab fills the boss tab behind it without asking a hidden tab for a routine.
+// A new hero who takes the first town's offer to found an order meets the town's own tutorials in their turn however
+// the knights' hints end. Left by Escape at their first, the hints give the player back to a town whose bag tutorial
+// takes it. Followed to the raid's win, they lead home to the bag tutorial, the first adventure at the board's button
+// and the walk to the first chapter; back in the town the board's button stands on its next step and opens the board,
+// and no knights hint rings the town, for the errand waits for the kingdom requests' level. The rune set on the
+// group's tab fills the boss tab behind it without asking a hidden tab for a routine.
 internal static partial class KnightsJourney
 {
     /// <summary>Game seconds after the town stands in which its entry queue has run to its end.</summary>
@@ -26,7 +27,11 @@ internal static partial class KnightsJourney
         EngineLog.Logged += Note;
         try
         {
-            FoundAtOnce(journey);
+            journey.Launch().ToTitle();
+            FoundAtOnce(journey, heroClass: 1);
+            LeaveTheHintsAtOnce(journey);
+            journey.Forget();
+            FoundAtOnce(journey, heroClass: 0);
             FollowRuneHint(journey);
             FollowGroupHint(journey);
             FollowRaidHint(journey);
@@ -52,11 +57,16 @@ internal static partial class KnightsJourney
     private const float RaidSeconds = 240;
 
     /// <summary>The first town's offer is taken at once: the knights' lines read, the order named and founded.</summary>
-    private static void FoundAtOnce(Journey journey)
+    private static void FoundAtOnce(Journey journey, int heroClass)
     {
-        journey.Launch();
-        journey.ToTitle().Click("GuestButton");
-        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        journey.Until(
+            "a way to log in",
+            () => Journey.Shown("GuestButton") is not null || Journey.Shown("EnterButton") is not null
+        );
+        if (Journey.Shown("GuestButton") is not null)
+            journey.Click("GuestButton");
+
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass);
         journey.SkipOpening();
         journey.Until("the town", Routes.IsTownStanding).TakeOpeningReward().CloseLoungePage();
         journey.Until("the founding popup", IsFounding);
@@ -65,6 +75,25 @@ internal static partial class KnightsJourney
         journey.Wait(0.6f).Type("KnightsName", OrderName).Click("CreateKnights");
         journey.Until("the order to stand", () => KnightsData.CanEnter && !IsFounding());
         journey.Until("the knights screen", IsKnightsScreen).Wait(0.6f);
+    }
+
+    /// <summary>
+    /// The rune's hint, the first, left by Escape and its question: the return button leaves the knights screen for a
+    /// town that the bag tutorial, which the hints took down as they came, takes in its turn.
+    /// </summary>
+    private static void LeaveTheHintsAtOnce(Journey journey)
+    {
+        UntilHint(journey, KnightsManager.RuneHereText, "founding-first-rune-hint");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(Routes.AlertYes);
+        journey.Until(
+            "the hints to be left",
+            () => TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR)
+        );
+        journey.Click("the town's return button", () => TownMainManager.Instance!.ButtonReturn?.GameObject);
+        journey.Until("the knights screen to close", () => !IsKnightsScreen());
+        journey.UntilTutorial(eTUTORIAL_TYPE.BATTLE).UntilShown(TownTutorialSteps.NextButton);
+        journey.Wait(0.5f).Shot("founding-first-left-bag");
     }
 
     /// <summary>

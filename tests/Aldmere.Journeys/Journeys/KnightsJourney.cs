@@ -125,6 +125,9 @@ internal static partial class KnightsJourney
         journey.Until("the group to be saved", () => OwnPlace() >= 0);
         journey.UntilShown("Saved").Wait(0.4f).Shot("knights-group-saved");
         Assert.True(KnightsData.GetGroup.ShareRemainSec > 0, "the free share did not start the share time");
+
+        // A share of a day reads in hours, minutes and seconds, not in some fourteen hundred minutes.
+        Assert.Matches(@"^(2[0-4]|[01]\d):[0-5]\d:[0-5]\d$", Journey.TextOf("ShareTimeLeft"));
     }
 
     /// <summary>The place of the saved group that the player's own hero holds, or -1.</summary>

@@ -108,11 +108,27 @@ internal static partial class TownTutorialsJourney
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
+        AssertThePriceRingStaysInItsPanel(panel.FrameRight);
+        DeclineTheRaise(journey);
         journey.PassTutorial(skips: false, shots: "skill");
         Assert.False(TutorialManager.Instance.IsSkip);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.SKILL));
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
     }
+
+    // The lit learn button shows the skill at its own level, and asks for the level above it; a no to its question
+    // raises nothing, and the tutorial goes on to its closing line.
+    private static void DeclineTheRaise(Journey journey)
+    {
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1);
+        Assert.Equal(RealSkillLevel, FirstSkillLevel());
+        journey.TapTutorialFocus("skill-raise-lit");
+        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(RaiseDeclined);
+        journey.Until("the closing line", () => IsOnPage<SkillTutorialStatePage17>(), 10);
+        Assert.Equal(RealSkillLevel, FirstSkillLevel());
+    }
+
+    private const string RaiseDeclined = "GoCancelBtn";
 
     // The look at the price lifts the amounts beside its caption above the dim, not the caption alone.
     private static void AssertThePriceLookLiftsTheAmounts(SkillPanelRightFrame frame)
@@ -122,6 +138,26 @@ internal static partial class TownTutorialsJourney
             gold.GetComponentInParent<TutorialFocusPanel>() is not null,
             "the look at the price lifts its caption without the amounts"
         );
+    }
+
+    // The ring around the price row, as wide as the panel's room, stands within the panel.
+    private static void AssertThePriceRingStaysInItsPanel(SkillPanelRightFrame frame)
+    {
+        var effect = EngineObject.FindObjectsOfType<TutorialFocusEffect>().Single(effect => effect.Eff != null);
+        var outline = effect.Eff!.Transform.FindDescendant("Outline")!;
+        var camera = UICamera.FindCameraFor(outline.GameObject) ?? Camera.Main!;
+        var half = TutorialFocusEffect.OutlineLineShare / 2;
+        var (low, high) = (
+            camera.WorldToScreenPoint(outline.TransformPoint(new Vector3(-half, -half, 0))),
+            camera.WorldToScreenPoint(outline.TransformPoint(new Vector3(half, half, 0)))
+        );
+        var (left, right, bottom, top) = Journey.ScreenBox(frame.GetComponent<UIRect>()!);
+        var ring = $"the price's ring from {MathF.Min(low.X, high.X):0} to {MathF.Max(low.X, high.X):0}";
+        Assert.True(
+            MathF.Min(low.X, high.X) >= left && MathF.Max(low.X, high.X) <= right,
+            $"{ring} runs past its panel from {left:0} to {right:0}"
+        );
+        Assert.True(MathF.Min(low.Y, high.Y) >= bottom && MathF.Max(low.Y, high.Y) <= top, $"{ring} leaves its panel");
     }
 
     // The hand points at the skill's icon, clear of its name and level.
@@ -199,6 +235,8 @@ internal static partial class TownTutorialsJourney
         AssertWaitsForTheNextReturn(journey, (int)eTUTORIAL_PROGRESS.GUILD, "the guild's");
         StrongSweepJourney.Raise(journey, LastLevel);
         journey.UntilTutorial(eTUTORIAL_TYPE.GUILD).PassTutorial(skips: false, shots: "guild");
+        journey.Until("the guild's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+        Assert.False(IsMenuUnfolded(), "The guild's tutorial left the town's menu that it unfolded.");
         AfterTheMode(journey, eTUTORIAL_TYPE.GUILD);
     }
 

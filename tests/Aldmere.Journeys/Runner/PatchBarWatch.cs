@@ -22,6 +22,7 @@ internal sealed class PatchBarWatch(bool isCheckShown)
     private const string Full = "100.00%";
     private const int DownloadingText = 130;
     private const int CheckingText = 20020;
+    private const int TitleDownloadingText = 12;
 
     private readonly List<string> faults = [];
     private int counted;
@@ -35,11 +36,16 @@ internal sealed class PatchBarWatch(bool isCheckShown)
         )
             return;
 
+        // The screen's last frame, drawn before it goes, is seen only as it goes.
+        if (loading.GetComponent<LastFrameWatch>() is null)
+            loading.GameObject.AddComponent<LastFrameWatch>().Gone += LookAtLast;
+
         // Once the patch is over its texts are hidden, and what they still hold is not shown.
         if (!loading.Lb_Loading.GameObject.ActiveInHierarchy)
             return;
 
         LookAtCheck(loading.Lb_Loading.Text);
+        LookAtCheckedPercent(loading.Lb_Loading.Text, loading.Lb_Loading2.Text);
         if (CountOf(loading.Lb_Loading.Text) is not var (done, total) || total < 1)
             return;
 
@@ -60,6 +66,13 @@ internal sealed class PatchBarWatch(bool isCheckShown)
             faults.Add($"\"{loading.Lb_Loading.Text}\" beside \"{percent}\" and a bar {loading.CurProgress:P0} full");
     }
 
+    /// <summary>The title checked the game's files, counting them, with no fault in what it showed.</summary>
+    public void AssertTitleChecked()
+    {
+        Assert.True(checks > 0, "the title showed no check of its files");
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct().Take(3)));
+    }
+
     public void AssertAgreed()
     {
         Assert.True(counted > 0, "the patch showed no count of its files");
@@ -67,16 +80,61 @@ internal sealed class PatchBarWatch(bool isCheckShown)
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct().Take(3)));
     }
 
-    /// <summary>A line of the check of files is its words, a space, and the count of files checked in brackets.</summary>
+    /// <summary>A check of files that has fetched nothing has no share of a download to tell beside it.</summary>
+    private void LookAtCheckedPercent(string line, string percent)
+    {
+        if (
+            line.StartsWith(CheckingText.ToText(eSTRING_TYPE.APK).TrimEnd(), StringComparison.Ordinal)
+            && percent == LoadingUIModule.PercentText(0)
+        )
+            faults.Add($"\"{line}\" beside \"{percent}\"");
+    }
+
+    private void LookAtLast(LoadingUIModule loading)
+    {
+        if (loading.Lb_Loading.GameObject.ActiveInHierarchy)
+            LookAtCheckedPercent(loading.Lb_Loading.Text, loading.Lb_Loading2.Text);
+    }
+
+    /// <summary>Tells what the loading screen shows as it is destroyed, which is what its last frame drew.</summary>
+    private sealed class LastFrameWatch : Behaviour
+    {
+        public event Action<LoadingUIModule>? Gone;
+
+        protected override void OnDestroy()
+        {
+            if (GetComponent<LoadingUIModule>() is { } loading)
+                Gone?.Invoke(loading);
+
+            base.OnDestroy();
+        }
+    }
+
+    /// <summary>
+    /// A line of the check of files, or of the title's download of the game's files, is its words, a space, and the
+    /// count of files in brackets.
+    /// </summary>
     private void LookAtCheck(string text)
     {
-        var words = CheckingText.ToText(eSTRING_TYPE.APK).TrimEnd();
-        if (!text.StartsWith(words, StringComparison.Ordinal))
+        if (CountOf(text) is not null)
             return;
 
-        checks++;
-        if (!Regex.IsMatch(text, $@"^{Regex.Escape(words)} \(\d+/\d+\)$"))
-            faults.Add($"the check of files reads \"{text}\"");
+        if (IsCountedLine(text, CheckingText))
+            checks++;
+        else
+            _ = IsCountedLine(text, TitleDownloadingText);
+    }
+
+    private bool IsCountedLine(string text, int words)
+    {
+        var start = words.ToText(eSTRING_TYPE.APK).TrimEnd();
+        if (!text.StartsWith(start, StringComparison.Ordinal))
+            return false;
+
+        if (!Regex.IsMatch(text, $@"^{Regex.Escape(start)} \(\d+/\d+\)$"))
+            faults.Add($"a count of files reads \"{text}\"");
+
+        return true;
     }
 
     /// <summary>The count of files of the download's line, not the count of a check of files.</summary>

@@ -118,10 +118,16 @@ public static partial class KnightsData
         KnightsRank = packet.Rank;
         DailyAchievedKnightsPoint = packet.dailyEarnedCount;
         DailyAchievedShareReward = packet.dailyEarnedShareRewardCount;
+        // A record without a rank of the table, as an account that has founded no order gets, opens no group: the
+        // group of an order that another account of this run held does not stay open for it.
         if (KnightsRankDataManager.Instance.TryGetValue(KnightsRank, out var rank))
         {
             group.IsOpen = rank.GroupCountPerLevel >= 1;
             group.Fill(packet, allowsGroup: group.IsOpen);
+        }
+        else
+        {
+            group.IsOpen = false;
         }
 
         group.Overwrite(group, isModifying: false);

@@ -15,6 +15,22 @@ public sealed partial class LoadingUIModule
     }
 
     /// <summary>
+    /// The last line of a patch, once every file is checked: the whole download's percentage when it fetched anything,
+    /// else none, as a check that fetched nothing has no share of a download to tell.
+    /// </summary>
+    public void ShowPatchChecked(string countText, float share)
+    {
+        if (share > 0)
+        {
+            SetDownloadProgress(countText, share);
+            return;
+        }
+
+        SetProgressRatio(share);
+        SetProgressText(countText, "");
+    }
+
+    /// <summary>
     /// The share of a download that is still under way: its last files may have arrived whole, but until they are
     /// checked and stored the download is not.
     /// </summary>

@@ -158,7 +158,7 @@ public sealed partial class TitleMain
             var share = bundles.TotalProgress();
             if (resources.IsPatchComplete)
             {
-                loading?.SetDownloadProgress(checking + resources.GetPatchProgressInfo(), share);
+                loading?.ShowPatchChecked(checking + resources.GetPatchProgressInfo(), share);
                 ResManager.Destroy(loading?.GameObject);
                 GameStateManager.SendEventMessage("PatchComplete");
                 yield break;

@@ -5,10 +5,12 @@ public sealed class KnightsGroupScreenTests
 {
     [Theory]
     [InlineData(59.9f, "00:59")]
-    [InlineData(3600f, "60:00")]
+    [InlineData(3599.9f, "59:59")]
+    [InlineData(3600f, "01:00:00")]
     [InlineData(307f, "05:07")]
-    [InlineData(7425f, "123:45")]
-    public void TheShareClockShowsWholeMinutesAndSeconds(float seconds, string shown) =>
+    [InlineData(86400f, "24:00:00")]
+    [InlineData(86086f, "23:54:46")]
+    public void TheShareClockShowsWholeMinutesAndSecondsWithTheHoursFromAnHourOn(float seconds, string shown) =>
         Assert.Equal(shown, KnightsManager.ShareTimeText(seconds));
 
     [Fact]

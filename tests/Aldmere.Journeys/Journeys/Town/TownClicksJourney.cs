@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -27,7 +29,21 @@ internal static class TownClicksJourney
         BackThenMenu(journey, byKey: false);
         BackThenMenu(journey, byKey: true);
         SecondBackKey(journey);
+        ShutGuild(journey);
         LoungeOnceALaunch(journey);
+    }
+
+    // A new hero's guild button is shut, and says at which level guilds open.
+    private static void ShutGuild(Journey journey)
+    {
+        PointAndClick(journey, "TownApps");
+        PointAndClick(journey, "TownGUILD");
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("guild-shut");
+        var level = TutorialDataManager.Instance.Get(TownTutorials.Guild)!.tutorial_conditon_count;
+        Assert.Contains($" {level.ToString(CultureInfo.CurrentCulture)}", Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        PointAndClick(journey, "TownApps");
+        journey.Until("the menu to fold", () => !IsMenuUnfolded());
     }
 
     // The bag closed by the bar's back button or by the back key, the first press on the menu unfolds it.

@@ -21,6 +21,7 @@ internal static class TownPetsJourney
         journey.Wait(2).Shot("town-pets");
         WalkToAPet(journey);
         journey.Shot("town-pet-tag");
+        PetsMeet(journey);
         for (var tap = 1; tap <= VisitingPets; tap++)
             TapAPet(journey, tap);
 
@@ -66,6 +67,31 @@ internal static class TownPetsJourney
 
         journey.UntilShown(Tag).Wait(0.5f);
     }
+
+    /// <summary>
+    /// Two pets that wander onto one spot beside the hero show both their bubbles, one above the other, not one over
+    /// the other.
+    /// </summary>
+    private static void PetsMeet(Journey journey)
+    {
+        var pets = Pets()!.list_PetUnit;
+        var (near, far) = (pets[0], pets[1]);
+        void Meet() => far.Transform.Position = near.Transform.Position;
+        Meet();
+        journey.Stepped += Meet;
+        journey.Until("both pets' tags", () => Bubbles().Count == VisitingPets).Wait(1).Shot("town-pets-met");
+        var bubbles = Bubbles();
+        journey.Stepped -= Meet;
+        Assert.False(Journey.Overlap(bubbles[0], bubbles[1]), "two pets' tags lie over one another");
+    }
+
+    private static List<UIRect> Bubbles() =>
+        [
+            .. EngineObject
+                .FindObjectsOfType<PetTagClicker>()
+                .Where(clicker => clicker.GameObject.ActiveInHierarchy)
+                .Select(clicker => clicker.GetComponent<UIRect>()!),
+        ];
 
     /// <summary>A tap on the tag, which the town's touch finds as it finds the signs over its figures.</summary>
     private static void TapTheTag()

@@ -55,6 +55,9 @@ public sealed class PlayerInfo : Behaviour
     [NotCloned]
     private (int Hp, int MaxHp, int Sp, int MaxSp) shown;
 
+    [NotCloned]
+    private int shownLevel;
+
     public float f_movePosX = MovedBarsX;
 
     public PlayerUnit? Player { get; private set; }
@@ -69,11 +72,15 @@ public sealed class PlayerInfo : Behaviour
         GameUtility.SetActive(go_combo, false);
     }
 
-    // The hero's status may fill in after the panel was set up, and not every change of it is told to the panel.
+    // The hero's status may fill in after the panel was set up, and not every change of it is told to the panel; a
+    // hero who rises in the fight shows the new level beside the new health.
     protected override void Update()
     {
         if (Player?.Status is not { } status)
             return;
+
+        if (VData.Instance.UserData.GetActor().level != shownLevel)
+            ShowLevel();
 
         var now = (status.CurHp, status.MaxHp, status.CurSp, status.MaxSp);
         if (now == shown)
@@ -97,8 +104,7 @@ public sealed class PlayerInfo : Behaviour
             }
         }
 
-        var actor = VData.Instance.UserData.GetActor();
-        label_level?.Text = string.Format(CultureInfo.InvariantCulture, LevelText.ToText(eSTRING_TYPE.UI), actor.level);
+        ShowLevel();
         var profile = IconTextureManager.GetProfileTextureName();
         JobIcon?.Texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Job, profile, SetJobIcon);
         spr_hp?.FillAmount = 1;
@@ -113,6 +119,12 @@ public sealed class PlayerInfo : Behaviour
         gaugeEffect_sp = PrepareGauge(gaugeEffect_sp, spr_sp);
         UpdateHp();
         UpdateSp();
+    }
+
+    private void ShowLevel()
+    {
+        shownLevel = VData.Instance.UserData.GetActor().level;
+        label_level?.Text = string.Format(CultureInfo.InvariantCulture, LevelText.ToText(eSTRING_TYPE.UI), shownLevel);
     }
 
     public void UpdateHp()

@@ -10,7 +10,8 @@ public sealed partial class KnightsManager : Behaviour
     private const int LeaveQuestionText = 151000092;
     private const int LeaveApplyText = 151000093;
     private const int LeaveDiscardText = 151000094;
-    private const float SecondsPerMinute = 60f;
+    private const int SecondsPerMinute = 60;
+    private const int MinutesPerHour = 60;
     private const float RoutineStep = 1f;
     private const string NoShareTime = "00:00";
     private const int UnsetDetail = -1;
@@ -300,12 +301,19 @@ public sealed partial class KnightsManager : Behaviour
             UIStateManager.SendEventMessage("KnightsInfoListInitSelectMode", true);
     }
 
-    /// <summary>Minutes and seconds, each at least two digits: 05:07, 123:45.</summary>
+    /// <summary>
+    /// Minutes and seconds, two digits each: 05:07. From an hour on the hours stand before them, 23:54:46, as a share
+    /// time of a day would read 1440:00 in minutes.
+    /// </summary>
     public static string ShareTimeText(float seconds)
     {
-        var minutes = (int)(seconds / SecondsPerMinute);
-        var rest = (int)(seconds % SecondsPerMinute);
-        return $"{minutes:00}:{rest:00}";
+        var whole = (int)seconds;
+        var minutes = whole / SecondsPerMinute;
+        var rest = whole % SecondsPerMinute;
+        if (minutes < MinutesPerHour)
+            return $"{minutes:00}:{rest:00}";
+
+        return $"{minutes / MinutesPerHour:00}:{minutes % MinutesPerHour:00}:{rest:00}";
     }
 
     private static void Tell(string text) => UIManager.Instance.AlertPopupState(text);

@@ -58,7 +58,34 @@ public sealed partial class TownFloatingPopupManager
         if (ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key))
             return false;
 
+        if (IsDueTutorialTakenDown())
+        {
+            if (!TownEntryGate.IsTownFree())
+                return false;
+
+            isDueTutorialStartedAgain = true;
+            StartActiveTutorial();
+            return false;
+        }
+
         return AskCutScenes("OpenTutorialTown", emptiesQueue: false);
+    }
+
+    /// <summary>Set once the due tutorial has been started again for this entry, so that a refused start is not retried.</summary>
+    private bool isDueTutorialStartedAgain;
+
+    /// <summary>
+    /// A tutorial is due and no page of it waits for the town: the knights' hints, which the founding leads into,
+    /// take down the page that the entry started, and the hints left or ended before their raid bring the player back
+    /// to a town that would otherwise offer it nothing until the next entry. It starts again once the town stands
+    /// free, and is offered the town then.
+    /// </summary>
+    private bool IsDueTutorialTakenDown()
+    {
+        var tutorials = TutorialManager.Instance;
+        return !isDueTutorialStartedAgain
+            && tutorials.CutSceneTutorialPlayer is null
+            && tutorials.GetDueTutorialId() != 0;
     }
 
     /// <summary>Asks the cut scenes whether a tutorial page takes the screen; one answers with an out-parameter.</summary>

@@ -58,7 +58,7 @@ public sealed partial class TownMainButton : BaseTownButton
                 Alert(SkillLockedText.ToText());
                 break;
             case Type.GUILD:
-                Alert(GuildLockedText.ToText(eSTRING_TYPE.UI));
+                Alert(TownTutorials.GuildLockedLine(GuildLockedText, eSTRING_TYPE.UI));
                 break;
             case Type.OPEN_TICKET_STALL:
                 var level = BasisType.StallAvailableLevel.GetInt(TicketStallLevelSeq);

@@ -192,7 +192,7 @@ public sealed partial class TownMainState
             && hero.level >= row.tutorial_conditon_count;
         if (!isOpen)
         {
-            UIManager.Instance.AlertPopupState(GuildLockedText.ToText());
+            UIManager.Instance.AlertPopupState(TownTutorials.GuildLockedLine(GuildLockedText, eSTRING_TYPE.NONE));
             return;
         }
 
