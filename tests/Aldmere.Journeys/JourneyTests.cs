@@ -307,6 +307,9 @@ public sealed class RoadFollowAllTest() : JourneyTest("road-follow-all", RoadJou
 /// <summary>A newcomer's first hour with only the founding of an order skipped and every other tutorial followed.</summary>
 public sealed class RoadSkipFoundingTest() : JourneyTest("road-skip-founding", RoadJourney.SkipFounding);
 
+/// <summary>A newcomer's first hour with every tutorial skipped as soon as it offers its skip.</summary>
+public sealed class RoadSkipAllTest() : JourneyTest("road-skip-all", RoadJourney.SkipAll);
+
 /// <summary>
 /// The world boss: a run with a box and its reel, the result's season totals, the paid entry after, and the retry at a
 /// week's start.
