@@ -98,5 +98,11 @@ public sealed record Endpoints
             AtomicFile.SetAside(file, error.Message);
             return new();
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Held by another program, it is no damaged file: this run plays against its own server, and it is kept.
+            EngineLog.Warning($"{file} cannot be read now ({error.Message}); it is left as it is.");
+            return new();
+        }
     }
 }

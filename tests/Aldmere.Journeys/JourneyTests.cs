@@ -280,6 +280,8 @@ public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJour
 /// </summary>
 public sealed class FeatureTutorialsTest() : JourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
 
+public sealed class FirstClearTutorialsTest() : JourneyTest("first-clear-tutorials", FirstClearTutorialsJourney.Play);
+
 /// <summary>
 /// The knights' lines over the founding popup ended each way, by the last line, the skip and Escape, and with the game
 /// killed before the server kept the end: no relaunch opens the founding by itself.

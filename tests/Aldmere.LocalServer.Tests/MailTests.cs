@@ -128,6 +128,46 @@ public sealed class MailTests : IDisposable
         Assert.Equal(after.ItemsInBag, Bag.Of(player).ItemsInBag);
     }
 
+    /// <summary>
+    /// A mail that only adds to a stack held needs no place: a bag that holds one stack more than its size, as a save
+    /// made before the bag kept its size may, still takes it, and nothing else.
+    /// </summary>
+    [Fact]
+    public void AMailThatAddsToAHeldStackIsTakenEvenByABagPastItsSize()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mail-overfull");
+        var hero = player.EnterTown("Quillon");
+        var before = Bag.Of(player);
+        var weapon = StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                for (var held = before.ItemsInBag; held <= before.Capacity; held++)
+                    write.Execute(
+                        "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, 1, $bag)",
+                        ("$hero", hero),
+                        ("$item", weapon),
+                        ("$bag", HeroPurse.InBag)
+                    );
+            }
+        );
+        var pack = Letter.OfGoods(
+            eMAIL_ROUTE_TYPE.EVENT,
+            "Pack",
+            new RewardData((byte)eREWARD_TYPE.ITEM, StartingKit.ElevenCardPack, 2, 0)
+        );
+        var mails = MailRows.Send(data.Path, hero, clock.GetUtcNow(), pack, MailRows.Item(weapon));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mails[0] }));
+        Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mails[1] }));
+        var after = Bag.Of(player);
+        Assert.Equal(before.Capacity + 1, after.ItemsInBag);
+        var packs = after.Items.Single(item => item.ItemId == StartingKit.ElevenCardPack);
+        Assert.Equal(before.Items.Single(item => item.ItemId == StartingKit.ElevenCardPack).Count + 2, packs.Count);
+    }
+
     [Fact]
     public void ACouponMailIsDeletedNeverReceivedAndNoOtherMailIsDeleted()
     {
@@ -187,6 +227,8 @@ public sealed class MailTests : IDisposable
         ClockOrders.Jump(control, clock, life + TimeSpan.FromDays(1));
         var listed = List(player, User);
         Assert.Equal([sent[1]], Ids(listed));
+        var ended = server.Host.Log.Recent.Where(line => line.Contains("ended its life unreceived")).ToList();
+        Assert.Equal([$"Mail {sent[0]} of hero {hero} ended its life unreceived, and its GOLD x5 with it."], ended);
         var left = TimeSpan.FromMilliseconds(Listed(listed).expire_time ?? 0);
         Assert.Equal(life - TimeSpan.FromDays(1), left);
         Assert.Equal(left.TotalMilliseconds, Ping(player).GetLong("rt1"));

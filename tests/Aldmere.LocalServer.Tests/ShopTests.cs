@@ -159,6 +159,26 @@ public sealed class ShopTests : IDisposable
         Assert.Empty(ShopMails(player));
     }
 
+    /// <summary>Receive-all on the shop tab takes every purchase waiting there in one command, as one by one.</summary>
+    [Fact]
+    public void ReceiveAllOnTheShopTabTakesEveryPurchaseWaiting()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-shop-all");
+        player.EnterTown("Edda");
+        Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, Package, 1).GetInt(Response.ResultCodeKey));
+        var mails = ShopMails(player);
+        Assert.Equal(2, mails.Count);
+
+        var reply = player.Ask(Protocol.MAIL_GET_ALL, new() { ["1"] = (int)eMAIL_TYPE.SHOP_MAIL });
+
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        Assert.Equal(mails.Order(), reply.GetIntArray("1")!.Order());
+        Assert.Empty(reply.GetIntArray("2")!);
+        Assert.Equal(ItemUseRows.BoxGold, Bag.Money(player).Gold);
+        Assert.Empty(ShopMails(player));
+    }
+
     [Fact]
     public void AStoreTransactionIsGrantedOnceHoweverOftenItIsSent()
     {

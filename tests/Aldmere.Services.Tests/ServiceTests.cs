@@ -54,6 +54,53 @@ public class ServiceTests : FreshProfile
         Faults.Clear();
     }
 
+    /// <summary>
+    /// A store whose files another program holds, with their copies, is neither lost nor written over: it reads as
+    /// empty, keeps nothing new meanwhile, and gives its secrets back once the files are let go.
+    /// </summary>
+    [Theory]
+    [InlineData("credentials.bin")]
+    [InlineData("credentials.key")]
+    public void A_store_that_another_program_holds_is_kept_as_it_is(string heldFile)
+    {
+        var store = new FileCredentialStore(() => Profile.Path);
+        store.Set("token", "first");
+        var held = new[] { heldFile, heldFile + KeptFile.CopySuffix }.Select(name => Profile[name]).ToList();
+        var before = held.Select(File.ReadAllBytes).ToList();
+
+        var holds = held.Select(file => new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+        var streams = holds.ToList();
+        try
+        {
+            Assert.Null(store.Get("token"));
+            store.Set("token", "second");
+            Assert.False(store.IsLost);
+        }
+        finally
+        {
+            streams.ForEach(stream => stream.Dispose());
+        }
+
+        Assert.Equal(before, held.Select(File.ReadAllBytes));
+        Assert.Equal("first", new FileCredentialStore(() => Profile.Path).Get("token"));
+        Assert.Empty(Directory.GetFiles(Profile.Path, "*.damaged*"));
+    }
+
+    /// <summary>Addresses that another program holds are no damaged ones: the game plays against its own server.</summary>
+    [Fact]
+    public void Addresses_that_another_program_holds_are_kept()
+    {
+        var file = Profile.Write("endpoints.json", """{"AuthHost": "elsewhere.example"}""");
+        var server = new ServerAddress("127.0.0.1", 7000);
+        using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Endpoints.Load(server);
+
+        Assert.Equal("127.0.0.1", Endpoints.Current.AuthHost);
+        Assert.Empty(Directory.GetFiles(Profile.Path, "*.damaged*"));
+        Endpoints.Load(server);
+        Assert.Equal("elsewhere.example", Endpoints.Current.AuthHost);
+    }
+
     [Theory]
     [InlineData("https://example.org/news", true)]
     [InlineData("http://127.0.0.1:8000/", true)]

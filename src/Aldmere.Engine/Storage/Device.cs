@@ -10,6 +10,7 @@ public static class Device
     private const string IdFormat = "N";
 
     private static string? lostIdFile;
+    private static string? unreadableIdFile;
 
     /// <summary>
     /// A random id for this profile, of 122 random bits, which signs its guest in. It has a file of its own, kept
@@ -22,8 +23,13 @@ public static class Device
         get
         {
             var (bytes, outcome) = KeptFile.Read(IdFile, bytes => Parse(bytes) is not null);
+            unreadableIdFile = outcome == KeptFile.Outcome.Unreadable ? IdFile : null;
             if (bytes is not null)
                 return Parse(bytes)!;
+
+            // A file that another program holds is kept, and no new id is made in its place: a later read finds it.
+            if (IsIdentityUnreadable)
+                return "";
 
             // The damaged files are set aside by the read that finds them, so later reads find none: the loss is
             // remembered until the player agrees to a new id.
@@ -36,6 +42,12 @@ public static class Device
 
     /// <summary>Whether this profile's id and its copy were found damaged, so that its guest cannot sign in as before.</summary>
     public static bool IsIdentityLost => lostIdFile == IdFile;
+
+    /// <summary>
+    /// Whether the last read could read neither this profile's id nor its copy, as while another program holds them:
+    /// its guest cannot sign in until they can be read, and nothing is made in their place.
+    /// </summary>
+    public static bool IsIdentityUnreadable => unreadableIdFile == IdFile;
 
     public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
 

@@ -23,6 +23,12 @@ public static class KeptFile
 
         /// <summary>Both are damaged; each is set aside, never overwritten.</summary>
         Damaged,
+
+        /// <summary>
+        /// The file or its copy cannot be read now, as while another program holds it, and neither holds what it
+        /// should: both are left as they are, neither set aside nor written, for a later read to find.
+        /// </summary>
+        Unreadable,
     }
 
     /// <summary>Writes the file and then its copy, each in one step.</summary>
@@ -32,31 +38,48 @@ public static class KeptFile
         AtomicFile.Write(file + CopySuffix, bytes, ownerOnly: true);
     }
 
-    /// <summary>The file's bytes, or its copy's when the file fails the check; null when neither passes.</summary>
+    /// <summary>
+    /// The file's bytes, or its copy's when the file fails the check or cannot be read now; null when neither passes.
+    /// A file that cannot be read is no damaged one: it is never set aside or written over.
+    /// </summary>
     /// <param name="isWhole">Whether bytes read are what the file should hold.</param>
     public static (byte[]? Bytes, Outcome Outcome) Read(string file, Func<byte[], bool> isWhole)
     {
         var copy = file + CopySuffix;
-        var original = Whole(file, isWhole);
-        var kept = Whole(copy, isWhole);
-        if (original is not null)
+        var original = Look(file, isWhole);
+        var kept = Look(copy, isWhole);
+        if (original.Bytes is { } bytes)
         {
-            if (kept is null || !kept.AsSpan().SequenceEqual(original))
-                AtomicFile.Write(copy, original, ownerOnly: true);
+            if (!kept.IsUnreadable && (kept.Bytes is null || !kept.Bytes.AsSpan().SequenceEqual(bytes)))
+                AtomicFile.Write(copy, bytes, ownerOnly: true);
 
             KeepPrivate(file);
-            return (original, Outcome.Read);
+            return (bytes, Outcome.Read);
         }
 
-        if (kept is not null)
+        if (kept.Bytes is { } keptBytes)
         {
+            if (original.IsUnreadable)
+            {
+                EngineLog.Warning(
+                    $"{file} cannot be read now; its kept copy stands in for it, and it is left as it is."
+                );
+                return (keptBytes, Outcome.Read);
+            }
+
             if (File.Exists(file))
                 AtomicFile.SetAside(file, "it is damaged; its kept copy replaces it");
 
             EngineLog.Warning($"{file} was restored from its kept copy.");
-            AtomicFile.Write(file, kept, ownerOnly: true);
+            AtomicFile.Write(file, keptBytes, ownerOnly: true);
             KeepPrivate(copy);
-            return (kept, Outcome.Restored);
+            return (keptBytes, Outcome.Restored);
+        }
+
+        if (original.IsUnreadable || kept.IsUnreadable)
+        {
+            EngineLog.Warning($"{file} or its kept copy cannot be read now; both are left as they are.");
+            return (null, Outcome.Unreadable);
         }
 
         if (!File.Exists(file) && !File.Exists(copy))
@@ -68,15 +91,18 @@ public static class KeptFile
         return (null, Outcome.Damaged);
     }
 
-    private static byte[]? Whole(string file, Func<byte[], bool> isWhole)
+    /// <summary>The file's bytes when they pass the check; or whether it could not be read at all.</summary>
+    private static (byte[]? Bytes, bool IsUnreadable) Look(string file, Func<byte[], bool> isWhole)
     {
         try
         {
-            return File.Exists(file) && File.ReadAllBytes(file) is var bytes && isWhole(bytes) ? bytes : null;
+            return File.Exists(file) && File.ReadAllBytes(file) is var bytes && isWhole(bytes)
+                ? (bytes, false)
+                : (null, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return (null, true);
         }
     }
 

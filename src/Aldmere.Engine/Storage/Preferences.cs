@@ -13,6 +13,9 @@ public static class Preferences
     private static string? loadedFile;
     private static bool isChanged;
 
+    /// <summary>Whether the file could not be read, as while another program holds it: it is never written over.</summary>
+    private static bool isUnread;
+
     static Preferences() => Application.Quitting += Save;
 
     /// <summary>The values of the current profile folder, read on first use.</summary>
@@ -22,7 +25,7 @@ public static class Preferences
         {
             var file = Path.Combine(Application.PersistentDataPath, FileName);
             if (loadedFile != file)
-                (loadedFile, isChanged, values) = (file, false, Read(file));
+                (loadedFile, isChanged, (values, isUnread)) = (file, false, Read(file));
 
             return values;
         }
@@ -52,7 +55,7 @@ public static class Preferences
     /// <summary>Writes the values if any changed. A failure is logged, and the next save tries again.</summary>
     public static void Save()
     {
-        if (!isChanged)
+        if (!isChanged || isUnread)
             return;
 
         try
@@ -70,19 +73,34 @@ public static class Preferences
         where T : IParsable<T> =>
         T.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    private static Dictionary<string, string> Read(string file)
+    /// <summary>
+    /// The file's values. A damaged file is set aside; one that cannot be read is no damaged one: the defaults stand
+    /// in for it in this run, and it is left as it is.
+    /// </summary>
+    private static (Dictionary<string, string> Values, bool IsUnread) Read(string file)
     {
         if (!File.Exists(file))
-            return [];
+            return ([], false);
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{file} cannot be read now ({error.Message}); it is left as it is, and not saved over.");
+            return ([], true);
+        }
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file)) ?? [];
+            return (JsonSerializer.Deserialize<Dictionary<string, string>>(bytes) ?? [], false);
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException error)
         {
             AtomicFile.SetAside(file, error.Message);
-            return [];
+            return ([], false);
         }
     }
 }

@@ -35,6 +35,9 @@ public sealed class GameWindow : IDisposable
     // Whether a frame has been drawn and not yet shown.
     private bool isFrameOwed;
 
+    // Whether the player plays in the window, whose input it reads; a test or a tool that steps frames feeds its own.
+    private bool isPlaying;
+
     /// <summary>The frame whose picture was drawn last, shown or owed.</summary>
     private int drawnFrame;
 
@@ -87,6 +90,7 @@ public sealed class GameWindow : IDisposable
         Action present = Present;
         EngineLoop.Hook(FramePhase.Drawing, present);
         KeyboardReader.Start();
+        isPlaying = true;
         while (!Application.HasQuit)
         {
             ReadEvents();
@@ -95,6 +99,7 @@ public sealed class GameWindow : IDisposable
             WaitForNextFrame();
         }
 
+        isPlaying = false;
         KeyboardReader.Stop();
         EngineLoop.Unhook(FramePhase.Drawing, present);
     }
@@ -152,7 +157,12 @@ public sealed class GameWindow : IDisposable
         if (!isFrameOwed)
             return;
 
+        // While the player plays, what they did until now was done on the picture that the swap takes down: it is
+        // read first, and carries that picture's frame.
         isFrameOwed = false;
+        if (isPlaying)
+            ReadInput();
+
         Raylib.SwapScreenBuffer();
         ShownPicture.Shows(drawnFrame);
         Presented?.Invoke();
@@ -236,15 +246,25 @@ public sealed class GameWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
 
         isFullScreen = Screen.FullScreen;
-        mouse.ReadWaitingClicks();
-        Raylib.PollInputEvents();
+        ReadInput();
         FollowSize();
-        mouse.Read();
-        KeyboardReader.Read();
         Application.SetFocused(Raylib.IsWindowFocused());
         Application.SetPaused(Raylib.IsWindowMinimized());
         if (Raylib.WindowShouldClose())
             Application.Quit();
+    }
+
+    /// <summary>
+    /// Takes what the system has for the window and feeds the mouse and the keys, each with the frame of the picture
+    /// on the screen: the same on every system, since input is read at the start of each frame and again just before
+    /// a picture goes up.
+    /// </summary>
+    private void ReadInput()
+    {
+        mouse.ReadWaitingClicks();
+        Raylib.PollInputEvents();
+        mouse.Read();
+        KeyboardReader.Read();
     }
 
     private void WaitForNextFrame()

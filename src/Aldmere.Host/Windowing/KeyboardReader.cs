@@ -55,8 +55,7 @@ internal static class KeyboardReader
             Release(key);
 
         Held.Add(key);
-        var seen = key == KeyboardKey.Escape ? ShownPicture.TakeEscapeSeen() : ShownPicture.Frame;
-        InputFeed.Key(code, down: true, seen);
+        InputFeed.Key(code, down: true, ShownPicture.Frame);
     }
 
     private static void Release(KeyboardKey key)

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Aldmere.Host;
 
 /// <summary>
-/// Looks through the events that wait in the X server's queue and leaves them there, for the readers that need more
-/// than Raylib tells after each frame: a click shorter than a slow frame, a key pressed while an older picture showed.
+/// Looks through the events that wait in the X server's queue and leaves them there, for the reader that needs more
+/// than Raylib tells after each frame: a click shorter than a slow frame.
 /// </summary>
 internal static unsafe partial class X11Queue
 {
@@ -33,11 +33,10 @@ internal static unsafe partial class X11Queue
     );
 }
 
-/// <summary>The fields that the readers look at, where a key's and a button's event keep them alike.</summary>
+/// <summary>The fields of a button's event that the reader looks at.</summary>
 [StructLayout(LayoutKind.Explicit, Size = 192)]
 internal struct WaitingEvent
 {
-    public const int KeyPress = 2;
     public const int ButtonPress = 4;
     public const int ButtonRelease = 5;
 
@@ -50,7 +49,7 @@ internal struct WaitingEvent
     [FieldOffset(68)]
     public int Y;
 
-    /// <summary>The key's code, or the button's number from 1.</summary>
+    /// <summary>The button's number from 1.</summary>
     [FieldOffset(84)]
     public uint Detail;
 }

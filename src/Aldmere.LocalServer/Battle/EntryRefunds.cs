@@ -63,9 +63,10 @@ public sealed class EntryRefunds : IFeature
     private static string Told(Returned back)
     {
         var (hero, part) = back.Entry;
+        var why = part.Kind == EntryKind.Item ? "that found no room in the bag" : "past the ceiling";
         return back.Kept == 0
             ? $"hero {hero} got back {back.Given} {part.Kind}"
-            : $"hero {hero} got back {back.Given} of {part.Amount} {part.Kind}, and the {back.Kept} past the ceiling wait in the mail";
+            : $"hero {hero} got back {back.Given} of {part.Amount} {part.Kind}, and the {back.Kept} {why} wait in the mail";
     }
 
     /// <summary>
@@ -87,7 +88,10 @@ public sealed class EntryRefunds : IFeature
 
         EntryLedger.GaveBack(data, book, match, now);
         foreach (var person in given.GroupBy(back => back.Entry.Hero))
-            MailBox.Send(data, person.Key, LetterOf(person.Sum(back => back.Kept)), now);
+        {
+            var rubiesKept = person.Where(back => back.Entry.Part.Kind == EntryKind.Rubies).Sum(back => back.Kept);
+            MailBox.Send(data, person.Key, LetterOf(rubiesKept), now);
+        }
 
         if (!book.MarkSettled(data, match, now, isVoid: true))
             throw new InvalidOperationException($"The {book.Name} match {match} was settled while it was voided.");
@@ -130,8 +134,9 @@ public sealed class EntryRefunds : IFeature
             case EntryKind.Rubies:
                 return GiveRubiesBack(data, hero, entry, update);
             case EntryKind.Item:
-                HeroPurse.AddItem(data, hero, part.Item, part.Amount, update);
-                return new(entry, part.Amount);
+                // An item that finds no place in a full bag comes in a mail of its own, which waits as the rubies' does.
+                var mailed = HeroPurse.AddItem(data, hero, part.Item, part.Amount, update);
+                return new(entry, part.Amount - mailed, mailed);
             default:
                 setup.Log.Write(
                     $"Hero {hero.Id} could not get back {part.Amount} {part.Kind}: the table that counts them is missing."

@@ -8,11 +8,15 @@ public static partial class HeroPurse
     /// <summary>An item that no slot wears lies in the bag.</summary>
     public const int InBag = -1;
 
+    /// <summary>The title of the mail that keeps what a full bag could not take, a text of the game's own.</summary>
+    public const string BagFullTitle = "{0}<T>100748022";
+
     /// <summary>
     /// Adds to the hero's stack of the item, worn or in the bag, or puts a new stack in the bag. An item that does not
-    /// stack, such as gear, comes as that many single pieces.
+    /// stack, such as gear, comes as that many single pieces. What would need a new stack in a bag that is full never
+    /// makes one past its size: it waits in an owed mail until the player makes room. Gives how many went there.
     /// </summary>
-    public static void AddItem(
+    public static int AddItem(
         SqliteTransaction data,
         Hero hero,
         int itemId,
@@ -22,9 +26,14 @@ public static partial class HeroPurse
     {
         if (ItemInfoDataManager.Instance.Get(itemId) is { stack_Bool: false })
         {
-            for (var piece = 0; piece < count; piece++)
+            var placed = 0;
+            while (placed < count && HasPlaceForStack(data, hero, itemId))
+            {
                 NewStack(data, hero, itemId, 1, update);
-            return;
+                placed++;
+            }
+
+            return placed == count ? 0 : MailWhatDidNotFit(data, hero, itemId, count - placed);
         }
 
         var stack = data.Row(
@@ -35,8 +44,11 @@ public static partial class HeroPurse
         );
         if (stack == default)
         {
+            if (!HasPlaceForStack(data, hero, itemId))
+                return MailWhatDidNotFit(data, hero, itemId, count);
+
             NewStack(data, hero, itemId, count, update);
-            return;
+            return 0;
         }
 
         data.Execute(
@@ -45,6 +57,28 @@ public static partial class HeroPurse
             ("$id", stack.Id)
         );
         HeroBag.Changed(data, hero, stack.Id, update);
+        return 0;
+    }
+
+    /// <summary>Whether the place where a new stack of the item lies, the bag, the card bag or the costumes', has room.</summary>
+    private static bool HasPlaceForStack(SqliteTransaction data, Hero hero, int itemId)
+    {
+        var row = ItemInfoDataManager.Instance.Get(itemId);
+        if (row?.main_Type == eITEM_MAIN_TYPE.CARD)
+            return HeroCards.HasRoom(data, hero, eINVENTORY.INVEN_CARD);
+
+        return row is not null && CostumeBag.IsCostume(row)
+            ? CostumeBag.HasRoom(data, hero)
+            : HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);
+    }
+
+    /// <summary>Sends what found no place to the hero's mail, owed, at the server's time; gives the count sent.</summary>
+    private static int MailWhatDidNotFit(SqliteTransaction data, Hero hero, int itemId, int count)
+    {
+        var now = DateTimeOffset.FromUnixTimeMilliseconds((long)data.Scalar($"SELECT {Database.NowFunction}()")!);
+        var goods = new RewardData(eREWARD_TYPE.ITEM, itemId, count, 0);
+        MailBox.Send(data, hero.Id, Letter.Owed(eMAIL_ROUTE_TYPE.INVEN_SLOT_FULL, BagFullTitle, goods), now);
+        return count;
     }
 
     private static void NewStack(

@@ -80,10 +80,11 @@ public static partial class HeroPurse
             return;
 
         var value = type == eREWARD_TYPE.ITEM ? OfHeroClass(hero, reward.rewardValue) : reward.rewardValue;
+        var isMailed = false;
         switch (type)
         {
             case eREWARD_TYPE.ITEM:
-                AddItem(data, hero, value, reward.rewardCount, update);
+                isMailed = AddItem(data, hero, value, reward.rewardCount, update) > 0;
                 break;
             case eREWARD_TYPE.RUBY:
                 AddRuby(data, hero, reward.rewardCount, update);
@@ -99,6 +100,8 @@ public static partial class HeroPurse
         }
 
         Reward(update, type, value, reward.rewardCount, isFirstClear);
+        if (isMailed)
+            update.rewards![^1].is_send_mail = true;
     }
 
     /// <summary>The reward that the update block names, for the client's reward screens.</summary>

@@ -25,19 +25,21 @@ public static class ItemGifts
                 newStacks++;
         }
 
+        // What only adds to stacks held needs no place, even in a bag that holds more than its size.
         var free = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM) - HeroPurse.BagCount(data, hero) + freed;
-        return newStacks <= free
-            && HeroCards.HasRoom(data, hero, eINVENTORY.INVEN_CARD, newCards)
+        return (newStacks == 0 || newStacks <= free)
+            && (newCards == 0 || HeroCards.HasRoom(data, hero, eINVENTORY.INVEN_CARD, newCards))
             && (newCostumes == 0 || CostumeBag.HasRoom(data, hero, newCostumes));
     }
 
     /// <summary>Gives one reward and names it in the update block.</summary>
     public static void Give(SqliteTransaction data, Hero hero, RewardData reward, CharacterUpdateDataPacket update)
     {
+        var isMailed = false;
         switch (reward.RewardType)
         {
             case eREWARD_TYPE.ITEM:
-                HeroPurse.AddItem(data, hero, reward.ItemId, reward.RewardCount, update);
+                isMailed = HeroPurse.AddItem(data, hero, reward.ItemId, reward.RewardCount, update) > 0;
                 break;
             case eREWARD_TYPE.GOLD:
                 HeroPurse.AddGold(data, hero, reward.RewardCount, update);
@@ -59,6 +61,8 @@ public static class ItemGifts
         }
 
         HeroPurse.Reward(update, reward.RewardType, reward.RewardValue, reward.RewardCount, false);
+        if (isMailed)
+            update.rewards![^1].is_send_mail = true;
     }
 
     /// <summary>Takes a count from a stack; a stack taken whole goes, with its lock and its unbinding.</summary>

@@ -201,16 +201,30 @@ public static class MailBox
 
     /// <summary>
     /// Drops a hero's expired mails, which the lists never show anyway; a mail of what the server owes is never one.
+    /// Gives the goods that went with them, for the log.
     /// </summary>
-    public static void DropExpired(SqliteTransaction data, int heroId, DateTimeOffset now) =>
-        data.Execute(
-            """
-            DELETE FROM mails WHERE hero = $hero AND expires_at <= $now
-            AND id NOT IN (SELECT mail FROM owed_mails WHERE hero = $hero)
-            """,
-            ("$hero", heroId),
-            ("$now", now.ToUnixTimeMilliseconds())
-        );
+    public static List<(int Mail, RewardData Goods)> DropExpired(
+        SqliteTransaction data,
+        int heroId,
+        DateTimeOffset now
+    ) =>
+        data.Rows(
+                """
+                DELETE FROM mails WHERE hero = $hero AND expires_at <= $now
+                AND id NOT IN (SELECT mail FROM owed_mails WHERE hero = $hero)
+                RETURNING id, reward_type, reward_value, reward_count
+                """,
+                row =>
+                    (
+                        row.GetInt32(0),
+                        row.IsDBNull(1) ? null : new RewardData(row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), 0)
+                    ),
+                ("$hero", heroId),
+                ("$now", now.ToUnixTimeMilliseconds())
+            )
+            .Where(gone => gone.Item2 is not null)
+            .Select(gone => (gone.Item1, gone.Item2!))
+            .ToList();
 
     private static StoredMail Read(SqliteDataReader row) =>
         new(

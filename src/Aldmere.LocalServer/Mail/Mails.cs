@@ -21,6 +21,7 @@ public sealed class Mails : IFeature
     private const string TakenKey = "1";
     private const string KeptKey = "2";
     private const string HeldKey = "3";
+    private const string PurchasesKey = "4";
     private const string OneMailSavepoint = "one_mail";
 
     private static readonly eMAIL_TYPE[] ListedTabs =
@@ -36,6 +37,7 @@ public sealed class Mails : IFeature
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
     private string contentFolder = "";
+    private ServerLog? log;
 
     public IEnumerable<string> Schema => MailBox.Schema;
 
@@ -45,6 +47,7 @@ public sealed class Mails : IFeature
         clock = setup.Clock;
         calendar = setup.Calendar;
         contentFolder = setup.Options.ContentFolder;
+        log = setup.Log;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.MAIL_LIST, context => WithHero(context, List));
         commands.Add(Protocol.MAIL_GET, context => WithHero(context, Receive));
@@ -63,7 +66,11 @@ public sealed class Mails : IFeature
         }
 
         var now = clock.GetUtcNow();
-        MailBox.DropExpired(context.Data, hero.Id, now);
+        foreach (var (mail, goods) in MailBox.DropExpired(context.Data, hero.Id, now))
+            log?.Write(
+                $"Mail {mail} of hero {hero.Id} ended its life unreceived, and its {goods.RewardType} x{goods.RewardCount} with it."
+            );
+
         handle(context, hero, now);
     }
 
@@ -115,14 +122,16 @@ public sealed class Mails : IFeature
     /// <summary>
     /// Receives every mail of a tab that fits, oldest first, in the one transaction, and keeps the rest whole where
     /// they are: a mail whose goods find no room, would carry a count past its cap, or are a costume that the hero
-    /// already holds, stays unread, and the others are taken all the same. Notices and coupon mails stay. Shop mails
-    /// are received one by one, since each asks to be confirmed. The reply names the mails taken, those kept, and of
-    /// those kept the ones that carry a costume held, so the mailbox can say why each is still there.
+    /// already holds, stays unread, and the others are taken all the same. Notices and coupon mails stay. On the shop
+    /// tab, whose receive-all the player confirms for every purchase at once, each purchase is taken as its own receive
+    /// takes it: a licence of a pass that has closed stays, and the reply names every product taken for its
+    /// after-effects. The reply names the mails taken, those kept, and of those kept the ones that carry a costume
+    /// held, so the mailbox can say why each is still there.
     /// </summary>
     private void ReceiveAll(CommandContext context, Hero hero, DateTimeOffset now)
     {
         var tab = (eMAIL_TYPE)context.Parameters.GetInt(GetAllTabKey);
-        if (tab is eMAIL_TYPE.SHOP_MAIL or eMAIL_TYPE.NFT_MAIL || !ListedTabs.Contains(tab))
+        if (tab is eMAIL_TYPE.NFT_MAIL || !ListedTabs.Contains(tab))
         {
             context.Fail(ResultCode.BAD_REQUEST);
             return;
@@ -132,6 +141,7 @@ public sealed class Mails : IFeature
         var taken = new List<int>();
         var kept = new List<int>();
         var held = new List<int>();
+        var purchases = new List<ShopBuyInfoPacket>();
         foreach (var mail in MailBox.All(context.Data, hero.Id, tab, now))
         {
             if (mail.General != MailGeneralType.NORMAL)
@@ -142,10 +152,14 @@ public sealed class Mails : IFeature
             var fits =
                 !isHeld
                 && MailGoods.RoomRefusal(context.Data, hero, mail.Goods) is null
+                && IsPurchaseOpen(context.Data, hero, mail, now)
                 && TryTake(context.Data, hero, mail, update);
             (fits ? taken : kept).Add(mail.Id);
             if (isHeld)
                 held.Add(mail.Id);
+
+            if (fits && mail.Kind == eMAIL_TYPE.SHOP_MAIL && TakePurchase(context.Data, hero, mail, now) is { } record)
+                purchases.Add(record);
         }
 
         var reply = new WireObject
@@ -158,7 +172,32 @@ public sealed class Mails : IFeature
         if (taken.Count > 0)
             reply[Response.CharacterUpdateKey] = update;
 
+        if (tab == eMAIL_TYPE.SHOP_MAIL)
+            reply[PurchasesKey] = purchases.ToWire();
+
         context.Reply(reply);
+    }
+
+    /// <summary>A shop mail of a licence whose pass has closed stays; every other mail may be taken.</summary>
+    private bool IsPurchaseOpen(SqliteTransaction data, Hero hero, StoredMail mail, DateTimeOffset now) =>
+        mail.Kind != eMAIL_TYPE.SHOP_MAIL
+        || PassLicences.TakeRefusal(data, hero, mail.ShopId, contentFolder, now) is null;
+
+    /// <summary>
+    /// What a taken shop mail's product starts beyond its goods: the licence's special line, a period's benefits. The
+    /// record names the product, or is none for a mail that names no product.
+    /// </summary>
+    private ShopBuyInfoPacket? TakePurchase(SqliteTransaction data, Hero hero, StoredMail mail, DateTimeOffset now)
+    {
+        PassLicences.Take(data, hero, mail.ShopId, contentFolder, now);
+        if (mail.ShopId <= 0)
+            return null;
+
+        var record = new ShopBuyInfoPacket { shop_id = mail.ShopId };
+        if (ShopInfoDataManager.Instance.Get(mail.ShopId) is { } row && PeriodBenefits.IsPeriod(row))
+            PeriodBenefits.Start(data, hero, row, now, calendar!.DayOf(now), record);
+
+        return record;
     }
 
     /// <summary>
@@ -203,20 +242,13 @@ public sealed class Mails : IFeature
 
         var update = new CharacterUpdateDataPacket();
         Take(context.Data, hero, mail, update);
-        PassLicences.Take(context.Data, hero, mail.ShopId, contentFolder, now);
         var reply = new WireObject
         {
             [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, eMAIL_TYPE.SHOP_MAIL, now),
             [Response.CharacterUpdateKey] = update,
         };
-        if (mail.ShopId > 0)
-        {
-            var record = new ShopBuyInfoPacket { shop_id = mail.ShopId };
-            if (ShopInfoDataManager.Instance.Get(mail.ShopId) is { } row && PeriodBenefits.IsPeriod(row))
-                PeriodBenefits.Start(context.Data, hero, row, now, calendar!.DayOf(now), record);
-
+        if (TakePurchase(context.Data, hero, mail, now) is { } record)
             reply[ShopRecordKey] = record;
-        }
 
         context.Reply(reply);
     }

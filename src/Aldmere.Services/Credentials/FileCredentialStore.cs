@@ -14,12 +14,16 @@ public sealed class FileCredentialStore(Func<string> folder) : ICredentialStore
     private const int NonceSize = 12;
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
+    private const KeptFile.Outcome Unreadable = KeptFile.Outcome.Unreadable;
 
     private string SecretsFile => Path.Combine(folder(), "credentials.bin");
 
     private string KeyFile => Path.Combine(folder(), "credentials.key");
 
     private string? lostIn;
+
+    /// <summary>Whether the last read could not read the store or its key, as while another program holds them.</summary>
+    private bool isUnreadable;
 
     public bool IsLost => lostIn == folder();
 
@@ -30,6 +34,13 @@ public sealed class FileCredentialStore(Func<string> folder) : ICredentialStore
     public void Set(string name, string? secret)
     {
         var secrets = ReadAll();
+        if (isUnreadable)
+        {
+            // Written now, the store would lose every other secret that it holds, and the key would be made anew.
+            EngineLog.Warning("A secret is not kept: the store cannot be read now, and is left as it is.");
+            return;
+        }
+
         if (IsLost)
         {
             EngineLog.Warning("A secret is kept before the player was asked to start afresh; the store starts afresh.");
@@ -56,7 +67,13 @@ public sealed class FileCredentialStore(Func<string> folder) : ICredentialStore
         if (IsLost)
             return [];
 
+        // A key that cannot be read would make whole secrets look damaged.
+        isUnreadable = KeptFile.Read(KeyFile, stored => Unprotect(stored) is not null).Outcome == Unreadable;
+        if (isUnreadable)
+            return [];
+
         var (bytes, outcome) = KeptFile.Read(SecretsFile, bytes => Open(bytes) is not null);
+        isUnreadable = outcome == Unreadable;
         if (outcome == KeptFile.Outcome.Damaged)
             lostIn = folder();
 

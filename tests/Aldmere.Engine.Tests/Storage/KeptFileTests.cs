@@ -44,6 +44,32 @@ public sealed class KeptFileTests : FreshProfile
         Faults.Clear();
     }
 
+    /// <summary>
+    /// An id that another program holds, alone or with its copy, is no damaged one: nothing is set aside or made in
+    /// its place, and the same id is read once it is let go.
+    /// </summary>
+    [Theory]
+    [InlineData(IdFile)]
+    [InlineData(IdFile, CopyFile)]
+    public void AnIdThatAnotherProgramHoldsIsKept(params string[] held)
+    {
+        Write(IdFile, Id);
+        Write(CopyFile, Id);
+
+        using (var holds = new Holds(held.Select(name => Profile[name])))
+        {
+            var isCopyFree = held.Length == 1;
+            Assert.Equal(isCopyFree ? Id : "", Device.UniqueIdentifier);
+            Assert.Equal(!isCopyFree, Device.IsIdentityUnreadable);
+            Assert.False(Device.IsIdentityLost);
+        }
+
+        Assert.Equal(Id, Device.UniqueIdentifier);
+        Assert.False(Device.IsIdentityUnreadable);
+        Assert.Empty(Directory.GetFiles(Profile.Path, "*.damaged*"));
+        Assert.DoesNotContain(Faults.All, fault => fault.Kind == FaultKind.DamagedFile);
+    }
+
     [Fact]
     public void ANewIdIsFullStrengthAndReadableByItsOwnerOnly()
     {
@@ -66,5 +92,16 @@ public sealed class KeptFileTests : FreshProfile
     {
         if (text is not null)
             Profile.Write(name, text);
+    }
+
+    /// <summary>Files opened as another program opens them to write, letting no one else read them meanwhile.</summary>
+    private sealed class Holds(IEnumerable<string> files) : IDisposable
+    {
+        private readonly List<FileStream> streams =
+        [
+            .. files.Select(file => new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None)),
+        ];
+
+        public void Dispose() => streams.ForEach(stream => stream.Dispose());
     }
 }

@@ -31,6 +31,26 @@ public class LocalAppInfoTests : FreshProfile
         Assert.Equal(text, File.ReadAllText(Profile["LocalAppInfo.json.damaged"]));
     }
 
+    /// <summary>
+    /// Settings that another program holds are no damaged ones: the defaults stand in while they cannot be read, no
+    /// save writes over them, and they come back whole once let go.
+    /// </summary>
+    [Fact]
+    public void Settings_that_another_program_holds_are_kept_as_they_are()
+    {
+        var stored = Profile.Write("LocalAppInfo.json", """{"IsBGM": false}""");
+        using (new FileStream(stored, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var info = LocalAppInfo.GetCurLocalAppInfo();
+            Assert.True(info.IsBGM);
+            LocalAppInfo.SaveLocalAppInfo(info);
+        }
+
+        Assert.Equal("""{"IsBGM": false}""", File.ReadAllText(stored));
+        Assert.Empty(Directory.GetFiles(Profile.Path, "*.damaged*"));
+        Assert.False(LocalAppInfo.GetCurLocalAppInfo().IsBGM);
+    }
+
     [Fact]
     public void A_save_cut_off_half_way_leaves_the_old_settings_and_the_next_save_goes_through()
     {

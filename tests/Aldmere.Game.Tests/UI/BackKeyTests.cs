@@ -229,6 +229,65 @@ public class BackKeyTests : AlertFixture
         Assert.Null(shop.Parent);
     }
 
+    /// <summary>
+    /// A touch is the player's act: a panel that goes in the frame a finger lifts did not go by itself, so a press made
+    /// on its picture just before is for what lies under it, and the shop closes; with no touch it is spent.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APanelThatGoesUnderATouchWentByThePlayersHand(bool isTouched)
+    {
+        var shop = Screen.AddPopup(typeof(Plain))!;
+        var panel = (Fading)shop.AddPopup(typeof(Fading))!;
+        EngineLoop.Run(1);
+        var seen = Time.FrameCount;
+
+        if (isTouched)
+        {
+            InputFeed.Click(Vector2.One);
+            Frames(2);
+        }
+        else
+        {
+            Frames(1);
+        }
+
+        panel.GoByItself();
+        InputFeed.Key(KeyCode.Escape, down: true, seen);
+        InputFeed.Key(KeyCode.Escape, down: false, seen);
+        Frames(3);
+
+        var taker = isTouched ? BackKeyTaker.Screen : BackKeyTaker.Gone;
+        Assert.Equal((taker, isTouched), (UIStateManager.Instance.LastBackKeyTaker, shop.Parent is null));
+    }
+
+    /// <summary>
+    /// The notice that a receipt leaves as it goes by itself came by itself: a press made in the moment after, before
+    /// the notice could be read, was meant for the receipt and is spent, and the notice stays; a press once it can be
+    /// read closes the notice alone.
+    /// </summary>
+    [Theory]
+    [InlineData(0.15f, 1)]
+    [InlineData(0.22f, 1)]
+    [InlineData(UIStateManager.ReadingSeconds + 0.05f, 0)]
+    public void ANoticeThatCameByItselfTakesNoPressMadeBeforeItCouldBeRead(float secondsAfter, int noticesLeft)
+    {
+        var shop = Screen.AddPopup(typeof(Plain))!;
+        var receipt = (Fading)shop.AddPopup(typeof(Fading))!;
+        receipt.LeavesNotice = true;
+        EngineLoop.Run(1);
+
+        receipt.GoByItself();
+        EngineLoop.Run(secondsAfter);
+        PressBack();
+
+        Assert.Equal(noticesLeft, Screen.Alerts.Count());
+        Assert.Same(Screen, shop.Parent);
+        var taker = noticesLeft == 1 ? BackKeyTaker.Gone : BackKeyTaker.Alert;
+        Assert.Equal(taker, UIStateManager.Instance.LastBackKeyTaker);
+    }
+
     private void Put(OnTop onTop)
     {
         switch (onTop)

@@ -1,11 +1,13 @@
 using Aldmere.LocalServer;
+using AldNet;
 
 namespace Aldmere.Journeys;
 
 // A ranked duel of two people paid in rubies, one of whom is back at the rubies' ceiling by the time the server is
 // killed by its pid, as a purchase in the middle of the match would bring him: the next start must still come up,
 // killed once more while it gives back and started again, and give the other person's rubies back whole, while the
-// rich one's rubies that no longer fit wait in his one mail of the match, which the server's log tells.
+// rich one's rubies that no longer fit wait in his one mail of the match, which the server's log tells. The mail
+// outlives its life: a day past it, once he has spent his rubies, it pays them once.
 internal static partial class PairKills
 {
     private const string Shortfall = "past the ceiling";
@@ -51,7 +53,41 @@ internal static partial class PairKills
         Server.Restart();
         ExpectGivenBack(victim, Rubies, mails.Victim + 1, kept: 0);
         ExpectGivenBack(rich, Currencies.RubyCeiling, mails.Rich + 1, kept: price);
+        ReceivedPastItsLife(rich, price);
         DropTheMails(victim, rich);
+    }
+
+    /// <summary>
+    /// A day past the life of the hero's mail that keeps the rubies, and after he spent his, the mail is still there
+    /// and pays them once.
+    /// </summary>
+    private static void ReceivedPastItsLife(int hero, int kept)
+    {
+        ContentTables.Ensure();
+        Wait(TimeSpan.FromDays(BasisType.MailLifeTime.GetInt((int)eMAIL_ROUTE_TYPE.CMS) + 1));
+        SetRubies(hero, Rubies);
+        var mail = EconomyAttacks.Write(data =>
+            Convert.ToInt32(
+                data.Scalar(
+                    "SELECT id FROM mails WHERE hero = $hero AND title = $title AND reward_type = $ruby",
+                    ("$hero", hero),
+                    ("$title", EntryRefunds.NoticeTitle),
+                    ("$ruby", (int)eREWARD_TYPE.RUBY)
+                ),
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+        );
+        using var back = RestartAttacks.InTown(hero, Server.Address, SecondDevice);
+        var code = back.CodeOf(Protocol.MAIL_GET, new WireObject { ["1"] = mail });
+        var held = RubiesOf(hero);
+        var failure =
+            code != ResultCode.SUCCESS.Key
+                ? $"the mail that kept {kept} rubies, a day past its life, was answered {code}"
+            : held != Rubies + kept ? $"hero {hero} holds {held} rubies after the mail, not {Rubies + kept}"
+            : KeptOf(hero) != 0 ? "the mail that kept the rubies stayed after it paid"
+            : null;
+        if (failure is not null)
+            throw new InvalidOperationException(failure);
     }
 
     /// <summary>Both seek a ranked duel, are paired with each other, join with their tokens and load.</summary>

@@ -39,7 +39,41 @@ internal static class MailboxJourney
         SortAndShopInformation(journey);
         TicketsPastTheirCap(journey);
         EscapeOnTheReceiptAsItGoes(journey);
+        EscapeJustAfterTheReceiptWent(journey);
     }
+
+    /// <summary>
+    /// A press made in the moment after the receipt went by itself, while the notice of the mails kept comes in
+    /// its place, was meant for the receipt: the notice takes no press made before it could be read, and stays; one
+    /// more Escape, once it has been read, closes the notice alone.
+    /// </summary>
+    private static void EscapeJustAfterTheReceiptWent(Journey journey)
+    {
+        foreach (var after in SecondsAfterTheReceipt)
+        {
+            SendLetters(journey, [(GoldTitle, Gold())]);
+            Open(journey);
+            journey.Until("the gold's mail beside the two kept", () => Rows().Count == 3).Wait(0.6f);
+            journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+            journey.UntilShown("Tap");
+            journey.Until("the receipt to go by itself", () => Receipt() is null, 5);
+            journey.Wait(after);
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(UIStateManager.ReadingSeconds).Shot($"notice-kept-{after:0.00}");
+            Assert.True(
+                Journey.Shown(Routes.AlertOk) is not null,
+                $"a press made {after:0.00} s after the receipt went closed the notice before it could be read"
+            );
+            Assert.Equal(BackKeyTaker.Gone, UIStateManager.Instance.LastBackKeyTaker);
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the notice to close", () => Journey.Shown(Routes.AlertOk) is null).Wait(0.4f);
+            Assert.True(Mailbox() is not null, "the Escape on the notice closed the mailbox too");
+            Assert.Equal(2, Rows().Count);
+        }
+    }
+
+    /// <summary>Game seconds after the receipt went by itself that the press is made, as a player reaching for it.</summary>
+    private static readonly float[] SecondsAfterTheReceipt = [0.15f, 0.22f];
 
     /// <summary>
     /// The count over the list is of every mail of the tab; the mailbox calls "kept" only those that stay for want of

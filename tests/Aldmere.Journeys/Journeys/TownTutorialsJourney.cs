@@ -109,11 +109,26 @@ internal static partial class TownTutorialsJourney
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         AssertThePriceRingStaysInItsPanel(panel.FrameRight);
+        DeclineTheRaise(journey);
         journey.PassTutorial(skips: false, shots: "skill");
         Assert.False(TutorialManager.Instance.IsSkip);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.SKILL));
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
     }
+
+    // The lit learn button shows the skill at its own level, and asks for the level above it; a no to its question
+    // raises nothing, and the tutorial goes on to its closing line.
+    private static void DeclineTheRaise(Journey journey)
+    {
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1);
+        Assert.Equal(RealSkillLevel, FirstSkillLevel());
+        journey.TapTutorialFocus("skill-raise-lit");
+        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(RaiseDeclined);
+        journey.Until("the closing line", () => IsOnPage<SkillTutorialStatePage17>(), 10);
+        Assert.Equal(RealSkillLevel, FirstSkillLevel());
+    }
+
+    private const string RaiseDeclined = "GoCancelBtn";
 
     // The look at the price lifts the amounts beside its caption above the dim, not the caption alone.
     private static void AssertThePriceLookLiftsTheAmounts(SkillPanelRightFrame frame)
@@ -220,6 +235,8 @@ internal static partial class TownTutorialsJourney
         AssertWaitsForTheNextReturn(journey, (int)eTUTORIAL_PROGRESS.GUILD, "the guild's");
         StrongSweepJourney.Raise(journey, LastLevel);
         journey.UntilTutorial(eTUTORIAL_TYPE.GUILD).PassTutorial(skips: false, shots: "guild");
+        journey.Until("the guild's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+        Assert.False(IsMenuUnfolded(), "The guild's tutorial left the town's menu that it unfolded.");
         AfterTheMode(journey, eTUTORIAL_TYPE.GUILD);
     }
 

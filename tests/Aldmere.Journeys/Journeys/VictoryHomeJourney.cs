@@ -2,10 +2,10 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A player who wants to go home after a chapter presses the result's Town at once, without waiting for it to settle:
-/// the first frame it is drawn, under the first-clear reward that follows, the first frame after that reward, and under
-/// the level-up. Each press reaches the town, and no countdown carries the hero into the next chapter; what the result
-/// had still to bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows
-/// over the loading. Town pressed just as the countdown has asked for the next chapter goes home too. A touch on the
+/// the first frame it is drawn, the first frame after the first-clear reward that follows, and under the level-up.
+/// Each press reaches the town, and no countdown carries the hero into the next chapter; what the result had still to
+/// bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows over the
+/// loading. The first-clear reward takes a touch wherever it falls, over the chapter map and the next chapter too. Town pressed just as the countdown has asked for the next chapter goes home too. A touch on the
 /// screen while the result counts down keeps the hero there, for as long as the player stays.
 /// </summary>
 internal static class VictoryHomeJourney
@@ -26,7 +26,6 @@ internal static class VictoryHomeJourney
     private enum Moment
     {
         FirstFrame,
-        UnderFirstClearReward,
         AfterFirstClearReward,
         UnderLevelUp,
     }
@@ -36,10 +35,12 @@ internal static class VictoryHomeJourney
         NewHeroJourney.MakeHero(journey);
         // The first and third chapters' clears bring a level each, behind their first-clear rewards.
         Win(journey, FirstChapter);
-        PressTown(journey, FirstChapter, Moment.UnderFirstClearReward);
+        TouchTheRewardOverTheRow(journey, ChapterMapPlace);
+        PressTown(journey, FirstChapter, Moment.UnderLevelUp);
         Win(journey, FirstChapter + 1);
         PressTown(journey, FirstChapter + 1, Moment.FirstFrame);
         Win(journey, FirstChapter + 2);
+        TouchTheRewardOverTheRow(journey, NextChapterPlace);
         PressTown(journey, FirstChapter + 2, Moment.UnderLevelUp);
         Win(journey, FirstChapter + 3);
         PressTown(journey, FirstChapter + 3, Moment.AfterFirstClearReward);
@@ -47,7 +48,7 @@ internal static class VictoryHomeJourney
         // The fifth chapter's first clear points home by a tutorial once its rewards are done: pressed before, Town
         // leaves them, and the tutorial with them.
         StoryRoad.Win(journey, Episode, FirstChapter + 4);
-        PressTown(journey, FirstChapter + 4, Moment.UnderFirstClearReward);
+        PressTown(journey, FirstChapter + 4, Moment.FirstFrame);
         Win(journey, FirstChapter);
         PressTownAsTheCountEnds(journey);
         Win(journey, FirstChapter);
@@ -68,9 +69,6 @@ internal static class VictoryHomeJourney
         var point = UntilTownDrawn(journey);
         switch (moment)
         {
-            case Moment.UnderFirstClearReward:
-                journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60).Wait(PopupShownSeconds);
-                break;
             case Moment.AfterFirstClearReward:
                 TouchFirstClearRewardAsItShows(journey);
                 break;
@@ -134,6 +132,54 @@ internal static class VictoryHomeJourney
         );
         Assert.False(result.IsStaying, "the touch on the first-clear reward kept the hero on the result behind it");
     }
+
+    /// <summary>Where the result's chapter map and next chapter lie in its row of buttons.</summary>
+    private const int ChapterMapPlace = 1;
+
+    private const int NextChapterPlace = 3;
+
+    /// <summary>Game seconds in which a button pressed by a touch would have begun to leave the result.</summary>
+    private const float ButtonActSeconds = 1;
+
+    // The first-clear reward says that a touch anywhere goes on, and it covers the result's row: a touch that falls
+    // where the chapter map or the next chapter lies under it closes the reward alone. The row stays dimmed under
+    // the reward, and the hero stays on the result, with no chapter map and no next chapter begun.
+    private static void TouchTheRewardOverTheRow(Journey journey, int place)
+    {
+        var button = UntilButtonDrawn(journey, place);
+        journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60).Wait(PopupShownSeconds);
+        var name = button.GetComponentInChildren<Label>()?.Text;
+        journey.Shot($"first-clear-reward-over-{place}");
+        Assert.False(
+            UICamera.IsReachable(button.GameObject),
+            $"the result's {name} can be pressed over the first-clear reward"
+        );
+        InputFeed.Click(UICamera.ScreenPointOf(button.GameObject)!.Value);
+        journey.Until(
+            $"the first-clear reward to close on one touch where {name} lies under it",
+            () => !IsOpen<RewardFirstChapterState>(),
+            OneTouchSeconds
+        );
+        journey.Wait(ButtonActSeconds);
+        Assert.True(
+            GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>() && !IsLoadingShown(),
+            $"the touch that closed the first-clear reward pressed {name} under it too"
+        );
+    }
+
+    /// <summary>Waits for the first frame that draws the result's button at that place, and gives it.</summary>
+    private static VButton UntilButtonDrawn(Journey journey, int place)
+    {
+        journey.Until(
+            $"the result's button {place} to be drawn",
+            () => ButtonAt(place) is { } shown && IsDrawn(shown),
+            60
+        );
+        return ButtonAt(place)!;
+    }
+
+    private static VButton? ButtonAt(int place) =>
+        BasicFrame()?.ButtonFrame is { } row && place < row.Buttons.Length ? row.Buttons[place] : null;
 
     /// <summary>Game seconds in which a touch's press and release have gone in and the touched popup has gone.</summary>
     private const float OneTouchSeconds = 0.1f;

@@ -263,6 +263,48 @@ public sealed class StartupFaultTests
         Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
     }
 
+    /// <summary>
+    /// A device id that another program holds with its copy as the game starts is no damaged one: the game sets
+    /// neither aside and makes no new id, so the next start signs the same guest in.
+    /// </summary>
+    [Fact]
+    public void ADeviceIdThatAnotherProgramHoldsIsKept()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        const string Id = "0123456789abcdef0123456789abcdef";
+        var files = new[] { profile.Write("device-id", Id), profile.Write("device-id" + KeptFile.CopySuffix, Id) };
+
+        var holds = files.Select(file => new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+        var streams = holds.ToList();
+        try
+        {
+            using var game = GameProcess.Start("--profile", profile.Path);
+            WaitFor("the game to read its id", () => GameLogSays(profile, "DeviceID"));
+            WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+            Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        }
+        finally
+        {
+            streams.ForEach(stream => stream.Dispose());
+        }
+
+        Assert.Empty(Directory.GetFiles(profile.Path, "*.damaged*"));
+        using (var again = GameProcess.Start("--profile", profile.Path))
+        {
+            WaitFor(
+                "the game to read its id again",
+                () => ReadShared(profile[GameLog.FileName]).Split("DeviceID").Length > 2
+            );
+            WaitFor("the window to be closed", () => WindowCloser.Close(again.Id));
+            Assert.True(again.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        }
+
+        Assert.All(files, file => Assert.Equal(Id, File.ReadAllText(file)));
+    }
+
     /// <summary>What the work gives, done while a second connection to the database holds it alone.</summary>
     private static T HeldWhile<T>(string database, Func<T> work)
     {

@@ -39,10 +39,26 @@ public sealed partial class LocalAppInfo
 
     public static string GetFilePath() => StorageInfo.GetAppStoragePath("/LocalAppInfo.json");
 
-    /// <summary>Reads the stored record. A damaged file is set aside, and the defaults stand in for it.</summary>
+    /// <summary>
+    /// Reads the stored record. A damaged file is set aside, and the defaults stand in for it. A file that cannot be
+    /// read now, as while another program holds it, is no damaged one: the defaults stand in for it in this run, and
+    /// it is left as it is, never saved over.
+    /// </summary>
     public static LocalAppInfo GetCurLocalAppInfo()
     {
         var file = GetFilePath();
+        unreadFile = null;
+        try
+        {
+            using var probe = File.Exists(file) ? File.OpenRead(file) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{file} cannot be read now ({error.Message}); it is left as it is, and not saved over.");
+            unreadFile = file;
+            return new();
+        }
+
         if (JsonFileHelper.ReadFile(file, out LocalAppInfo? info))
             return info.WithStoredSecrets();
 
@@ -52,9 +68,12 @@ public sealed partial class LocalAppInfo
         return new();
     }
 
+    /// <summary>The settings file that the last read could not read, which no save writes over; or null.</summary>
+    private static string? unreadFile;
+
     public static void SaveLocalAppInfo(LocalAppInfo? info)
     {
-        if (info == null)
+        if (info == null || unreadFile == GetFilePath())
             return;
 
         var errorCode = info.StoreSecrets() ?? JsonFileHelper.WriteFile(GetFilePath(), info);

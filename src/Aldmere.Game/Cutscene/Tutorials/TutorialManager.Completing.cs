@@ -21,6 +21,7 @@ public partial class TutorialManager
         RemoveTutorialFocus();
         CutSceneTutorialPlayer?.Stop();
         CutSceneTutorialPlayer = null;
+        TutorialPages.FoldTownMenu();
         if (wasRunning)
             UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
     }

@@ -161,6 +161,24 @@ public static class TutorialPages
 
     public static TownSubManager? TownMenu => TownSubManager.IsValid() ? TownSubManager.Instance : null;
 
+    /// <summary>A tutorial unfolded the town's folding menu to show a button in it.</summary>
+    private static bool isTownMenuUnfolded;
+
+    /// <summary>Unfolds the town's folding menu, for a button in it to be seen, when it is folded.</summary>
+    public static void UnfoldTownMenu() => isTownMenuUnfolded |= TownMenu?.TownSubMenuModule?.ShowApps() == true;
+
+    /// <summary>
+    /// Folds the town's menu that a tutorial unfolded, as it is done with it or ends; one that the player unfolded is
+    /// left as it stands.
+    /// </summary>
+    public static void FoldTownMenu()
+    {
+        if (isTownMenuUnfolded)
+            TownMenu?.TownSubMenuModule?.ClosePopup();
+
+        isTownMenuUnfolded = false;
+    }
+
     /// <summary>The town's adventure button; null, having given the tutorial up, when the town lacks it.</summary>
     public static Transform? AdventureButton(TutorialBaseState page)
     {

@@ -58,13 +58,9 @@ public sealed class MailRequestTests : PlayerStateTest
     [InlineData(MailTabType.User, new[] { ePRODUCT_TYPE.ITEM_GACHA, ePRODUCT_TYPE.POINT_ITEM }, false)]
     [InlineData(MailTabType.User, new[] { ePRODUCT_TYPE.ITEM_GACHA, ePRODUCT_TYPE.CARD_GACHA_ITEM }, true)]
     [InlineData(MailTabType.User, new ePRODUCT_TYPE[0], true)]
-    [InlineData(MailTabType.Shop, new[] { ePRODUCT_TYPE.POINT_ITEM }, true)]
+    [InlineData(MailTabType.Shop, new[] { ePRODUCT_TYPE.POINT_ITEM }, false)]
     [InlineData(MailTabType.NFT, new[] { ePRODUCT_TYPE.POINT_ITEM }, true)]
-    public void ReceiveAllIsDimmedForAPageOfDrawsOrOnTheShopAndNftTabs(
-        MailTabType tab,
-        ePRODUCT_TYPE[] products,
-        bool isDimmed
-    )
+    public void ReceiveAllIsDimmedForAPageOfDrawsOrOnTheNftTab(MailTabType tab, ePRODUCT_TYPE[] products, bool isDimmed)
     {
         var page = products.Select(product => new CMailListInfo { m_itemtype = (short)product }).ToList();
 

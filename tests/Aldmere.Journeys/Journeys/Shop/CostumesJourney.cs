@@ -1,3 +1,5 @@
+using AldNet;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -26,8 +28,8 @@ internal static class CostumesJourney
         OutfitsHeldFromTheStart(journey);
         TryOnAndBuyTheWeaponLook(journey);
         TheLookHeldOnce(journey);
-        BuyThePet(journey);
-        LeaveTheShop(journey);
+        var bought = BuyThePet(journey);
+        TwoQuickPressesCloseThePanelAndThenTheShop(journey, bought);
         ThePetHeldWhenTheShopOpensAgain(journey);
         LeaveTheShop(journey);
 
@@ -82,7 +84,8 @@ internal static class CostumesJourney
         Assert.Contains(Costumes(), item => item.TemplateID == SwordLook);
     }
 
-    private static void BuyThePet(Journey journey)
+    /// <summary>Buys the pet, and tells what the purchase's panel showed.</summary>
+    private static CShopBuyInfo? BuyThePet(Journey journey)
     {
         ShopJourney.ToTab(journey, eDISPLAY_TAB.Costume, PetsTab);
         journey.Shot("pets");
@@ -94,8 +97,10 @@ internal static class CostumesJourney
             EngineObject.FindObjectOfType<MailToItemEffect>()!.IsOneMoreBtn,
             "a pet just bought is offered to be bought again"
         );
-        EscapeOnThePanelAsItGoes(journey);
+        var bought = PetPanel()!.BuyInfo;
+        EscapeOnThePanelAsItGoes(journey, bought);
         Assert.Contains(Costumes(), item => item.TemplateID == WizardPuffkit);
+        return bought;
     }
 
     /// <summary>
@@ -103,9 +108,8 @@ internal static class CostumesJourney
     /// showed the panel, is spent on the panel, however the window hands it over: the shop stays. The purchase's own
     /// panel takes the first feed; the shop raises it again with the same purchase for each of the others.
     /// </summary>
-    private static void EscapeOnThePanelAsItGoes(Journey journey)
+    private static void EscapeOnThePanelAsItGoes(Journey journey, CShopBuyInfo? bought)
     {
-        var bought = PetPanel()!.BuyInfo;
         foreach (var feed in EscapeAsItGoes.Feeds)
         {
             if (PetPanel() is null)
@@ -121,6 +125,56 @@ internal static class CostumesJourney
             EscapeAsItGoes.AssertSpent(feed, ShopJourney.ShopState() is not null, "the shop");
         }
     }
+
+    /// <summary>
+    /// Two presses of Escape close two things: the first lets the purchase's panel go, and a second, made while the
+    /// panel still fades out on its way, closes the shop under it once the panel has gone. The gaps are parts of the
+    /// panel's quick fade, from the frame after the first press to the last frames of the fade.
+    /// </summary>
+    private static void TwoQuickPressesCloseThePanelAndThenTheShop(Journey journey, CShopBuyInfo? bought)
+    {
+        var quickFade = BasisType.AcquireEffectClickFadeOutTime.GetFloat();
+        foreach (var share in SecondPressShares)
+        {
+            if (ShopJourney.ShopState() is null)
+            {
+                ShopJourney.Open(journey);
+                ShopJourney.ToTab(journey, eDISPLAY_TAB.Costume, PetsTab);
+            }
+
+            if (PetPanel() is null)
+            {
+                ShopJourney
+                    .ShopState()!
+                    .AddPopup(typeof(BuyItemEffectState), BuyItemEffectState.BuyEffectType.Shop, bought);
+                journey.Until("the purchase's panel again", () => PetPanel() is not null);
+            }
+
+            journey.Wait(PanelReadSeconds);
+            var panel = PetPanel()!.EffectMng!;
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the first press to let the panel go", () => panel.IsLetGo, 1);
+            journey.Wait(quickFade * share);
+            Assert.True(PetPanel() is not null, $"the panel had gone {share:0.0} of its quick fade after the press");
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until(
+                $"a second press {share:0.0} of the panel's quick fade after the first to close the shop",
+                () => ShopJourney.ShopState() is null,
+                LeaveSeconds
+            );
+            Assert.Null(PetPanel());
+            journey.Shot($"two-presses-{share:0.0}");
+        }
+    }
+
+    /// <summary>When the second press comes, as parts of the panel's quick fade after the first has let it go.</summary>
+    private static readonly float[] SecondPressShares = [0.1f, 0.5f, 0.8f];
+
+    /// <summary>Game seconds in which the panel raised again has come in and can be read.</summary>
+    private const float PanelReadSeconds = 0.6f;
+
+    /// <summary>Game seconds in which a press has closed the shop.</summary>
+    private const float LeaveSeconds = 2;
 
     private static BuyItemEffectState? PetPanel() => UIStateManager.Instance.TopScreen() as BuyItemEffectState;
 

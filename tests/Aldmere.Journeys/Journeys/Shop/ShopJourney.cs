@@ -118,7 +118,7 @@ internal static partial class ShopJourney
 
     /// <summary>
     /// The shop mail holds the store's rubies once, beside the goods of the month's first-purchase bonus that came
-    /// with them; taking them pays each once.
+    /// with them; the tab's receive-all stands lit over the three purchases and, once confirmed, pays each once.
     /// </summary>
     private static void TakeTheMail(Journey journey)
     {
@@ -129,19 +129,12 @@ internal static partial class ShopJourney
             .Until("the store's mail and the bonus", () => MailboxJourney.Rows().Count == 1 + FirstPayBonusGoods)
             .Wait(0.6f)
             .Shot("shop-mail");
-        for (var left = 1 + FirstPayBonusGoods; left > 0; left--)
-        {
-            journey.Click("ReceiveMail");
-            journey.UntilShown(Routes.AlertYes).Wait(0.3f);
-            if (left == 1 + FirstPayBonusGoods)
-                journey.Shot("shop-mail-question");
-
-            journey.Click(Routes.AlertYes);
-            var shown = left - 1;
-            journey.Until("a mail taken", () => MailboxJourney.Rows().Count == shown).Wait(0.3f);
-        }
-
-        journey.Wait(0.3f).Shot("shop-mail-taken");
+        Assert.Null(Journey.Shown("ReceiveAllDim"));
+        journey.Click("ReceiveAll");
+        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("shop-mail-question");
+        journey.Click(Routes.AlertYes);
+        journey.Until("every purchase taken", () => MailboxJourney.Rows().Count == 0).Wait(0.3f);
+        journey.Shot("shop-mail-taken");
         Assert.Equal(rubies + PouchRubiesBought + FirstPayBonusRubies, VData.Instance.UserData.Ruby);
     }
 

@@ -12,26 +12,12 @@ public class CraftTutorialBaseState : RecordedTutorialBaseState
 
     protected override eTUTORIAL_PROGRESS Progress => eTUTORIAL_PROGRESS.CRAFT;
 
-    /// <summary>The tutorial unfolded the town's menu for its craft button.</summary>
-    protected static bool IsMenuUnfolded { get; set; }
-
     public override void OnEvent(EventMessage msg)
     {
         if (msg.Msg is "SkipTutorial" or "CompleteTutorial")
-        {
             RefrashInven();
-            FoldMenu();
-        }
 
         base.OnEvent(msg);
-    }
-
-    private static void FoldMenu()
-    {
-        if (IsMenuUnfolded)
-            TutorialPages.TownMenu?.TownSubMenuModule?.ClosePopup();
-
-        IsMenuUnfolded = false;
     }
 
     /// <summary>Closes the bag's sub popups and draws its equipped cards and card list again.</summary>

@@ -48,7 +48,7 @@ public class CraftTutorialStatePage03 : CraftTutorialBaseState
 
         // The craft button sits in the town's folding menu, which is unfolded for it to be seen, and folded again at
         // the tutorial's end.
-        IsMenuUnfolded |= town.TownSubMenuModule?.ShowApps() == true;
+        TutorialPages.UnfoldTownMenu();
         return town.SpriteCraftBtn!.Transform;
     }
 }

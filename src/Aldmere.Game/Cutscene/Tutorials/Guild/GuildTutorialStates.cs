@@ -44,8 +44,9 @@ public class GuildTutorialStatePage03 : GuildTutorialStates
         if (page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteGuildBtn))
             return null;
 
-        // The guild button sits in the town's folding menu, which is unfolded for it to be seen.
-        town.TownSubMenuModule?.ShowApps();
+        // The guild button sits in the town's folding menu, which is unfolded for it to be seen, and folded again at
+        // the tutorial's end.
+        TutorialPages.UnfoldTownMenu();
         return town.SpriteGuildBtn!.Transform;
     }
 }

@@ -46,30 +46,17 @@ public class ScenarioFocusTutorialBaseState : TutorialBaseState
     /// <summary>The chapter in progress, 0 when none is.</summary>
     protected static int ChapterInProgress => VData.IsValid() ? VData.Instance.EpisodeMng.GetIngChapterIndex() : 0;
 
-    /// <summary>The walk unfolded the town's menu to reach the mail in it, and folds it again.</summary>
-    protected static bool IsMenuUnfolded { get; set; }
-
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
         if (msg.Msg is not ("SkipTutorial" or CompletionEvent or "CompleteTutorial"))
             return;
 
-        FoldMenu();
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         GameStateManager.SendEventMessage(TalkHold.ReleaseForTutorial);
         ReleaseScrolls();
         ShowGuide();
         TutorialManager.Instance.ClearTutorial();
-    }
-
-    /// <summary>Folds the town's menu that the walk unfolded; one that the player unfolded is left as it is.</summary>
-    protected static void FoldMenu()
-    {
-        if (IsMenuUnfolded)
-            TutorialPages.TownMenu?.TownSubMenuModule?.ClosePopup();
-
-        IsMenuUnfolded = false;
     }
 
     /// <summary>

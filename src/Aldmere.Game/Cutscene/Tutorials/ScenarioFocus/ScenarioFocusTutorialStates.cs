@@ -86,7 +86,7 @@ public class ScenarioFocusTutorialStatePage01_01 : ScenarioFocusTutorialBaseStat
 
         var sub = menu.SubButtons.LastOrDefault(button => button.buttonType == TownSubButton.ButtonType.MAIL);
         if (sub is not null)
-            IsMenuUnfolded |= menu.ShowApps();
+            TutorialPages.UnfoldTownMenu();
 
         return sub?.Transform;
     }
@@ -216,7 +216,7 @@ public class ScenarioFocusTutorialStatePage01_02
 {
     public override void Play()
     {
-        FoldMenu();
+        TutorialPages.FoldTownMenu();
         base.Play();
     }
 

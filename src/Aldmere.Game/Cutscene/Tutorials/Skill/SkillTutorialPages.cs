@@ -1,6 +1,9 @@
 namespace Aldmere;
 
-/// <summary>A two-second look at a part of the skill panel's right frame.</summary>
+/// <summary>
+/// A two-second look at a part of the skill panel's right frame. The part takes no tap meanwhile: the price's
+/// amounts open their descriptions, which would come up under the tutorial's next line with the popups held shut.
+/// </summary>
 public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     where TNext : TutorialBaseState
 {
@@ -23,6 +26,7 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
         Transform[] ring = [ringed!];
         var focusPanel = focus
             .FocusPanel?.SetFocusObject([lifted!])
+            .SetFocusBlock()
             .SetProtectorRectangle(ring)
             .AddFocusEffectRectangle(ring);
         Hold(focusPanel, ring);
@@ -175,14 +179,74 @@ public class SkillTutorialStatePage15 : SkillTutorialBaseState
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage16>.Hidden;
 }
 
-/// <summary>The learn button, which learns nothing while it is shown.</summary>
-public class SkillTutorialStatePage16 : SkillTutorialLook<SkillTutorialStatePage17>
+/// <summary>
+/// The learn button, lit until the player presses it: the press does what the button does, and raises the skill once
+/// its question is answered. The skill shows its own level again first, so that the button asks the price of the level
+/// that the hero would reach. The closing line comes once the press has come to its end, the skill raised, the
+/// question declined or the hero short of the price, with nothing left open over the panel.
+/// </summary>
+public class SkillTutorialStatePage16 : SkillTutorialBaseState
 {
-    protected override (Transform?, Transform?) PartOf(SkillPanelRightFrame right) =>
-        (right.BtnLearnSkill.OrNull()?.Transform, right.BtnLearnSkill.OrNull()?.Transform);
+    /// <summary>Game seconds after the press in which what it opens, its question or a shortfall's notice, is up.</summary>
+    private const float PressSettleSeconds = 0.3f;
 
-    protected override void Hold(TutorialFocusPanel? focusPanel, Transform[] part) =>
-        focusPanel?.RemoveButtonFunction(part);
+    private bool isPressed;
+    private float sincePress;
+
+    public override void Play()
+    {
+        base.Play();
+        isPressed = false;
+        PointAtRaise();
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        isPressed = true;
+        sincePress = 0;
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!isPressed)
+            return;
+
+        sincePress += Time.DeltaTime;
+        if (sincePress < PressSettleSeconds || !IsPressAnswered())
+            return;
+
+        isPressed = false;
+        MoveTo<SkillTutorialStatePage17>();
+    }
+
+    private void PointAtRaise()
+    {
+        var panel = OpenSkillPanel();
+        if (IsNullOrStop(panel) || IsNullOrStop(panel!.FrameRight) || IsNullOrStop(panel.FrameRight!.BtnLearnSkill))
+            return;
+
+        ShowOwnLevel(panel);
+        TutorialPages.FocusClick(panel.FrameRight.BtnLearnSkill!.Transform, hidesSkip: false);
+    }
+
+    /// <summary>The skill's own level back on it and on the panel, with the skill the player picked still shown.</summary>
+    private static void ShowOwnLevel(SkillPanelManager panel)
+    {
+        ResetOriginalData();
+        panel.Init(panel.CurrentTab, isForceInit: true, keepSelectSkill: true, refreshGoods: true);
+    }
+
+    /// <summary>Nothing stands over the skill panel any more, and no raise waits for the server.</summary>
+    private static bool IsPressAnswered() =>
+        UIUtility.IsTownSubState(typeof(SkillPanelState))
+        && UIStateManager.Instance.TopScreen() is SkillPanelState
+        && !ConnectionManager.Instance.HasResponseQueue(Protocol.SKILL_LEVEL_UP.Key);
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>

@@ -69,11 +69,19 @@ public sealed class LoginManager : Singleton<LoginManager>
 
     /// <summary>
     /// A profile whose device id and its copy are both damaged cannot sign in as its guest again. The player hears
-    /// so and chooses: a new guest, or nothing for now, which leaves the sign-in buttons as they are.
+    /// so and chooses: a new guest, or nothing for now, which leaves the sign-in buttons as they are. An id that
+    /// cannot be read now, as while another program holds it, is no lost one: the player hears so, and signs in
+    /// again once it can be read.
     /// </summary>
     private static async Task<bool> AgreeToLostIdentity()
     {
         _ = Device.UniqueIdentifier;
+        if (Device.IsIdentityUnreadable)
+        {
+            await Asks(UnreadableIdentityText, AlertPopupScript.BUTTONTYPE.OK);
+            return false;
+        }
+
         if (Device.IsIdentityLost && !await Agrees(LostIdentityText))
             return false;
 
@@ -94,7 +102,9 @@ public sealed class LoginManager : Singleton<LoginManager>
     /// Asks the player, yes or no, and yields the answer. The overlays that wait for the sign-in let go meanwhile,
     /// since they would cover the question, and come back after it.
     /// </summary>
-    private static async Task<bool> Agrees(int question)
+    private static Task<bool> Agrees(int question) => Asks(question, AlertPopupScript.BUTTONTYPE.YESORNO);
+
+    private static async Task<bool> Asks(int question, AlertPopupScript.BUTTONTYPE buttons)
     {
         var overlays = UIManager.Instance;
         var waiting = overlays.NetworkBlockHolders.ToList();
@@ -104,7 +114,7 @@ public sealed class LoginManager : Singleton<LoginManager>
         bool? agreed = null;
         GlobalPopupManager.Instance.OpenAlertPopup(
             question.ToText(eSTRING_TYPE.UI),
-            AlertPopupScript.BUTTONTYPE.YESORNO,
+            buttons,
             () => agreed = true,
             cancelCallback: () => agreed = false
         );
@@ -116,6 +126,7 @@ public sealed class LoginManager : Singleton<LoginManager>
     }
 
     private const int LostIdentityText = 700002;
+    private const int UnreadableIdentityText = 700011;
     private const int LostSignInText = 700010;
 
     public async Task AsyncLogOut()

@@ -46,14 +46,15 @@ public static class MailPage
     }
 
     /// <summary>
-    /// Whether receive-all is dimmed for a page: on the shop and NFT tabs always, and when every mail of the page is a
-    /// draw or every one a coupon mail, which receive-all would leave.
+    /// Whether receive-all is dimmed for a page: on the NFT tab always, whose mails ask for a linked wallet one by one,
+    /// and when every mail of the page is a draw or every one a coupon mail, which receive-all would leave. The shop
+    /// tab's purchases are received all at once as any tab's mails are.
     /// </summary>
     public static bool IsReceiveAllDimmed(List<CMailListInfo> page, MailTabType tab)
     {
         var draws = page.Count(mail => IsDraw((ePRODUCT_TYPE)mail.m_itemtype));
         var coupons = page.Count(mail => mail.mailGeneralType == MailGeneralType.COUPON_MAIL);
-        return draws == page.Count || coupons == page.Count || tab is MailTabType.Shop or MailTabType.NFT;
+        return draws == page.Count || coupons == page.Count || tab is MailTabType.NFT;
     }
 
     private static bool IsDraw(ePRODUCT_TYPE type) =>

@@ -17,6 +17,7 @@ public sealed partial class NetworkManager
     private const string MailsTakenKey = "1";
     private const string MailsKeptKey = "2";
     private const string MailsHeldKey = "3";
+    private const string PurchasesKey = "4";
     private const int DeletedText = 100060050;
     private const int MailsKeptText = 799998;
     private const int MailsHeldText = 799999;
@@ -106,11 +107,12 @@ public sealed partial class NetworkManager
         }
     }
 
+    /// <summary>
+    /// Receives every mail of a tab that fits. On the shop tab each product taken then does what its own receive does
+    /// beyond its goods, as the reply names them.
+    /// </summary>
     public async Task RequestMailGetAll(MailTabType mailTabType)
     {
-        if (mailTabType == MailTabType.Shop)
-            return;
-
         var request = Protocol.NewInstance();
         request.PutInt(MailIdKey, (int)mailTabType);
         var reply = await Protocol.MAIL_GET_ALL.SendAsync(request);
@@ -125,6 +127,8 @@ public sealed partial class NetworkManager
             MailDataManager.SetUserMailExpiration(remaining);
         else if (mailTabType == MailTabType.Friend)
             MailDataManager.SetFriendMailExpiration(remaining);
+        else if (mailTabType == MailTabType.Shop)
+            MailDataManager.SetShopMailExpiration(remaining);
 
         // What came in shows first; why some mails stay shows once the player has let the receipt go.
         Method.FunctionVoid? showKept = KeptNotice(reply) is { } notice
@@ -133,6 +137,9 @@ public sealed partial class NetworkManager
         var isReceiptShown =
             reply.ContainsKey(Response.CharacterUpdateKey) && ShowMailReceipt(reply.GetCUD(), null, showKept);
         ApplyMailsTaken(reply.GetIntArray(MailsTakenKey) ?? []);
+        foreach (var purchase in reply.GetPacketArray<ShopBuyInfoPacket>(PurchasesKey) ?? [])
+            ShopMailPurchase.Apply(purchase);
+
         if (!isReceiptShown)
             showKept?.Invoke();
 

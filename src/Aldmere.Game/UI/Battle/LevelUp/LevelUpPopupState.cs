@@ -10,9 +10,6 @@ public sealed class LevelUpPopupState : HeldViewState
     private const float AutoCloseSeconds = 5f;
     private const int LevelUpSound = 121;
     private const float SoundVolume = 0.8f;
-    private const int FirstTutorialChapter = 100101;
-    private const int SkillTutorialChapter = 100105;
-    private const int SkillTutorialScenario = -4;
     private const int NewContentText = 100007520;
 
     private readonly PopupCloseTimer autoClose;
@@ -90,21 +87,6 @@ public sealed class LevelUpPopupState : HeldViewState
     private static int ChapterId() =>
         VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID ?? 0 : 0;
 
-    private static void OpenChapterTutorial(CBasicVictoryInfo? info)
-    {
-        if (info?.ChapterID == FirstTutorialChapter)
-        {
-            CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
-        }
-        else if (info?.ChapterID == SkillTutorialChapter && info.ChapterFirstReward == 1)
-        {
-            var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
-            TutorialManager.Instance.CutSceneTutorialPlayer =
-                CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
-            CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
-        }
-    }
-
     // The chapter's tutorials, then what the clear opened, else the guide to growing stronger.
     private static void FollowChapter()
     {
@@ -113,10 +95,7 @@ public sealed class LevelUpPopupState : HeldViewState
         if (VictoryStateManager.IsValid())
         {
             VictoryStateManager.Instance.IsNextContinue = true;
-            var info = VictoryStateManager.Instance.BasicVictoryInfo;
-            isCardTutorial = VictoryBasicFrame.TryStartCardTutorial();
-            if (!isCardTutorial)
-                OpenChapterTutorial(info);
+            isCardTutorial = VictoryBasicFrame.OpenChapterTutorial();
         }
 
         var episodes = VData.Instance.EpisodeMng;

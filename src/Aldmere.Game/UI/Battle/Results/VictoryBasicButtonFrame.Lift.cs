@@ -1,10 +1,11 @@
 namespace Aldmere;
 
-// The rewards and the level-up that follow a victory open over the result by themselves, at the moment a player
+// The MVP reward and the level-up that follow a victory open over the result by themselves, at the moment a player
 // reaches for its buttons. While one of them is in front, the row is drawn and pressed above it, so that Town, the map,
 // a retry or the next chapter does what it says, whatever has just opened; a question or any other screen in front
-// covers the row as before. Popups are drawn by a camera of their own, so the row goes onto the popup's layer, over its
-// panels, and comes back to its own when the popup closes.
+// covers the row as before. The first-clear reward covers it too: it says that a touch anywhere goes on, so a touch on
+// it, wherever it falls, is the reward's alone, and the row stays dimmed under it. Popups are drawn by a camera of
+// their own, so the row goes onto the popup's layer, over its panels, and comes back to its own when the popup closes.
 public sealed partial class VictoryBasicButtonFrame
 {
     private Panel? liftedPanel;
@@ -28,8 +29,7 @@ public sealed partial class VictoryBasicButtonFrame
         Lower();
     }
 
-    private static bool IsFollowUp(UIState state) =>
-        state is RewardFirstChapterState or MvpRewardEffectState or LevelUpPopupState;
+    private static bool IsFollowUp(UIState state) => state is MvpRewardEffectState or LevelUpPopupState;
 
     private static UISubState_Base? FollowUpInFront() =>
         UIStateManager.IsValid() && UIStateManager.Instance.TopScreen() is UISubState_Base top && IsFollowUp(top)

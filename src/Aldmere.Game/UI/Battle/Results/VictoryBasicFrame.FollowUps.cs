@@ -99,8 +99,11 @@ public sealed partial class VictoryBasicFrame
         UIStateManager.SendEventMessage("OpenNewWorld", NewContentText.ToText());
     }
 
-    /// <summary>The tutorial that a first chapter's clear starts, if any.</summary>
-    public static void OpenChapterTutorial()
+    /// <summary>
+    /// The tutorial that a first chapter's clear starts, if any, whether or not the hero rose a level on the way; true
+    /// when it is the card tutorial, which holds the result until its start is answered.
+    /// </summary>
+    public static bool OpenChapterTutorial()
     {
         var info = VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo : null;
         var chapter = info?.ChapterID ?? 0;
@@ -108,10 +111,10 @@ public sealed partial class VictoryBasicFrame
         var isSkillTutorial = chapter == SkillTutorialChapter && isFirstClear;
         var isCraftTutorial = isFirstClear && IsCraftTutorialDue(chapter);
         if (TryStartCardTutorial())
-            return;
+            return true;
 
         if (chapter is not (FirstTutorialChapter or SecondTutorialChapter) && !isSkillTutorial && !isCraftTutorial)
-            return;
+            return false;
 
         // The crafting tutorial is kept by the game alone, so its start asks nothing of the server and its player
         // stands, waiting for the victory, before the victory is announced.
@@ -126,6 +129,7 @@ public sealed partial class VictoryBasicFrame
         }
 
         CutsceneManager.SendEventMessage("OpenTutorialDungeonClear", chapter);
+        return false;
     }
 
     /// <summary>

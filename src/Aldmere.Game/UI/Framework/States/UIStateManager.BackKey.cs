@@ -31,8 +31,9 @@ public enum BackKeyTaker
     Screen,
 
     /// <summary>
-    /// The popup that stood on top in the picture the key went down on, which has gone by itself since, as a
-    /// purchase's panel that fades out: the press was made on it, and nothing that came after it hears the press.
+    /// Nothing the player could have meant: the popup that stood on top in the picture the key went down on has gone
+    /// by itself since, as a purchase's panel that fades out, or what stands on top came by itself and could not yet
+    /// be read, as the notice that a mail's receipt leaves. The press is spent, and nothing hears it.
     /// </summary>
     Gone,
 }
@@ -40,7 +41,8 @@ public enum BackKeyTaker
 // The back key acts on its first press, on the thing on top. A press that comes while a request is out, before its
 // overlay shows, waits for the reply rather than being lost: a screen that has just come sends several. A press acts
 // once, on what was on top in the picture it was made on: when that popup has gone by itself since, in a slow frame
-// or while the press waited, the press is spent on it.
+// or while the press waited, the press is spent on it, and so it is when what stands on top came by itself and could
+// not yet be read. A second press made while the popup that the first let go fades out is for what lies under it.
 public partial class UIStateManager
 {
     private const int BackKeySound = 140;
@@ -142,10 +144,19 @@ public partial class UIStateManager
             return;
         }
 
-        if (aimed.HasGoneBySelf(lastActFrame))
+        if (WhyNotForTop(aimed) is { } why)
         {
             heldPress = null;
-            SpendOnGonePopup(aimed);
+            SpendPress(why);
+            return;
+        }
+
+        // A quick second press waits for the popup that the first let go to leave, and then acts on what it uncovers.
+        if (IsLetGo(TopScreen()))
+        {
+            if (Input.GetKeyDown(KeyCode.Escape))
+                LogBackKey("held while the popup let go leaves");
+
             return;
         }
 
@@ -197,13 +208,7 @@ public partial class UIStateManager
     /// </summary>
     private static bool AnswerReward()
     {
-        var shown = IsValid() ? Instance.TopScreen() : null;
-        var panel = shown switch
-        {
-            RewardMailState reward => reward.RewardEffect,
-            BuyItemEffectState purchase => purchase.EffectMng,
-            _ => null,
-        };
+        var panel = RewardPanelOf(IsValid() ? Instance.TopScreen() : null);
         if (panel is not { IsLetGoByTouch: true } effect)
             return false;
 

@@ -31,6 +31,9 @@ public sealed partial class MailToItemEffect
     /// <summary>Whether a touch lets it go: in every form but a purchase whose buttons to buy again show.</summary>
     public bool IsLetGoByTouch => GoShopBtns?.ActiveSelf != true;
 
+    /// <summary>Whether a touch or a press has let it go, and it fades out on its way.</summary>
+    public bool IsLetGo => QuickFadeRoutine is not null;
+
     /// <summary>A tap shows the buttons to buy again at once, or else fades the panel out at once.</summary>
     public void OnClick()
     {
