@@ -301,6 +301,12 @@ public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", Tutorial
 /// </summary>
 public sealed class WornPotionTest() : JourneyTest("worn-potion", WornPotionJourney.Play);
 
+/// <summary>A newcomer's first hour with every tutorial followed, from a first launch through the fourth chapter.</summary>
+public sealed class RoadFollowAllTest() : JourneyTest("road-follow-all", RoadJourney.FollowAll);
+
+/// <summary>A newcomer's first hour with only the founding of an order skipped and every other tutorial followed.</summary>
+public sealed class RoadSkipFoundingTest() : JourneyTest("road-skip-founding", RoadJourney.SkipFounding);
+
 /// <summary>
 /// The world boss: a run with a box and its reel, the result's season totals, the paid entry after, and the retry at a
 /// week's start.

@@ -1,0 +1,90 @@
+namespace Aldmere.Journeys;
+
+/// <summary>How a road meets the tutorials: all followed, only the founding of an order skipped, or all skipped.</summary>
+internal enum RoadChoice
+{
+    FollowAll,
+    SkipFounding,
+    SkipAll,
+}
+
+/// <summary>
+/// A new player's first hour as one road, from a first launch on a fresh profile through the first town, the first
+/// chapters and two relaunches, with every step of the town's queue taken as it comes. The steps that the three roads
+/// share live here; what differs is how each meets the tutorials.
+/// </summary>
+internal sealed partial class Road(Journey journey, RoadChoice choice)
+{
+    private const int Chapters = 4;
+
+    /// <summary>The chapter after whose town the game is closed and launched again, the first time.</summary>
+    private const int RelaunchAfterChapter = 2;
+
+    private readonly RoadWatch watch = new();
+    private readonly RoadTutorials tutorials = new();
+
+    /// <summary>What went wrong on the way, where the road can go on as a player would, told at its end.</summary>
+    private readonly List<string> faults = [];
+
+    public void Play()
+    {
+        journey.KeepsTownQueue = true;
+        journey.OffersBoard = true;
+        journey.OffersKnights = true;
+        journey.PassesTownTutorials = false;
+        journey.Stepping += watch.NoteAct;
+        journey.Stepped += watch.Look;
+        journey.Stepped += tutorials.Look;
+
+        FirstLaunch();
+        EnterTown("the first town");
+        for (var number = 1; number <= Chapters; number++)
+        {
+            PlayChapter(number);
+            if (number == RelaunchAfterChapter)
+                Relaunch("the first relaunch");
+        }
+
+        Relaunch("the second relaunch");
+        Console.WriteLine($"{journey.Name}: the tutorials came as {RoadTutorials.Names(tutorials.Started)}");
+        Console.WriteLine($"{journey.Name}: {string.Join("; ", boardSeen)}");
+        faults.AddRange(tutorials.Faults(ExpectedTutorials()));
+        faults.AddRange(watch.Unasked);
+        Assert.True(faults.Count == 0, $"the road went wrong:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>A fresh install up to a new hero of the first camp, whose join leads into the opening.</summary>
+    private void FirstLaunch()
+    {
+        journey.Launch();
+        journey.ToTitle().Click("GuestButton");
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        tutorials.Where = "the opening";
+        if (Follows(eTUTORIAL_PROGRESS.OPENING))
+            OpeningJourney.PlayThrough(journey);
+        else
+            journey.SkipOpening();
+    }
+
+    /// <summary>Enters the chapter from the town's chapter map, wins it, and goes back to the town by its result.</summary>
+    private void PlayChapter(int number)
+    {
+        var place = $"1-{number}";
+        LeaveTown();
+        watch.ResultName = $"the result of {place}";
+        tutorials.Where = place;
+        var episode = StoryRoad.EpisodeId(1);
+        StoryRoad.Play(journey, episode, StoryRoad.ChapterId(episode, number), atResult: AtResult);
+        EnterTown($"the town after {place}");
+    }
+
+    /// <summary>The game closed as a player closes it, launched again, and back into the town from the hero's list.</summary>
+    private void Relaunch(string where)
+    {
+        LeaveTown();
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        EnterTown($"the town at {where}");
+    }
+}

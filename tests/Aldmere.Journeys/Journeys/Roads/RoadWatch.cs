@@ -1,0 +1,121 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Looks at every frame of a road for what opens and closes: the screens and popups over the current screen, the
+/// tutorial under way and a chapter's result. Over a town entry and a chapter's result, whatever opens or closes
+/// while the player has not touched the game for a while must be one of the things that the town or the result opens
+/// of its own; anything else opened or closed by itself, and is noted with where and after how long.
+/// </summary>
+internal sealed class RoadWatch
+{
+    /// <summary>Game seconds after a press or a key in which what opens or closes answers it.</summary>
+    private const float AnswerSeconds = 5;
+
+    /// <summary>The name under which the watch counts a chapter's result.</summary>
+    private const string Result = "the chapter's result";
+
+    /// <summary>
+    /// What the town's entry queue opens of its own (the opening's gift, the day's calendar, the offer to found an
+    /// order, the advice after a lost fight, the lounge's page, the notice of a done step), and what a result brings
+    /// of its own: the first-clear reward, the level-up, its talk and its notices.
+    /// </summary>
+    private static readonly string[] OpenedByThemselves =
+    [
+        nameof(ConnectionRewardPopupState),
+        nameof(CommonRewardEffectState),
+        nameof(KnightsCreateState),
+        nameof(GlowStrongPopupState),
+        nameof(AlertPopupState),
+        nameof(RewardFirstChapterState),
+        nameof(LevelUpPopupState),
+        Result,
+    ];
+
+    /// <summary>What a chapter's result lets go of its own after a few seconds: the first-clear reward, the level-up.</summary>
+    private static readonly string[] ClosedByThemselves =
+    [
+        nameof(RewardFirstChapterState),
+        nameof(LevelUpPopupState),
+        nameof(CommonRewardEffectState),
+    ];
+
+    private HashSet<string> shown = [];
+    private bool wasTown;
+    private float lastAct = float.NegativeInfinity;
+
+    /// <summary>Where the road is in the town, as its messages name it; null away from it.</summary>
+    public string? Where { get; set; }
+
+    /// <summary>The result that the road's chapter ends in, as the messages name it.</summary>
+    public string ResultName { get; set; } = Result;
+
+    /// <summary>What opened or closed by itself, and where.</summary>
+    public List<string> Unasked { get; } = [];
+
+    /// <summary>Notes a press or a key that the road is about to feed the game.</summary>
+    public void NoteAct()
+    {
+        if (!InputFeed.IsEmpty)
+            lastAct = Time.Unscaled;
+    }
+
+    public void Look()
+    {
+        var now = Shown();
+        var untouched = Time.Unscaled - lastAct;
+        var isTown = Routes.IsTownStanding();
+        var where =
+            (wasTown && isTown ? Where : null) ?? (now.Contains(Result) && shown.Contains(Result) ? ResultName : null);
+        wasTown = isTown;
+        if (where is not null && untouched > AnswerSeconds)
+        {
+            foreach (var opened in now.Where(name => !shown.Contains(name) && !IsOwnOpening(name)))
+                Unasked.Add($"{where}: {opened} opened after {untouched:0} s untouched");
+
+            foreach (var closed in shown.Where(name => !now.Contains(name) && !IsOwnClosing(name)))
+                Unasked.Add($"{where}: {closed} closed after {untouched:0} s untouched");
+        }
+
+        shown = now;
+    }
+
+    /// <summary>A tutorial takes the town of its own when it comes due.</summary>
+    /// <remarks>The lounge's page opens by itself only once the knights' hint to the board is done.</remarks>
+    private static bool IsOwnOpening(string name) =>
+        name == nameof(EventMainState)
+            ? TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET)
+            : Array.IndexOf(OpenedByThemselves, name) >= 0 || name.StartsWith(TutorialMark, StringComparison.Ordinal);
+
+    private static bool IsOwnClosing(string name) => Array.IndexOf(ClosedByThemselves, name) >= 0;
+
+    private const string TutorialMark = "the tutorial ";
+
+    /// <summary>The dungeon's own screens, which change with its fight and its result.</summary>
+    private const string DungeonScreens = "DungeonUI_";
+
+    private static HashSet<string> Shown()
+    {
+        HashSet<string> names = [];
+        if (UIStateManager.IsValid() && UIStateManager.Instance.GetCurState() is { } screen)
+            AddPopups(screen, names);
+
+        if (TutorialManager.Instance.CutSceneTutorialPlayer is { } player && TutorialManager.Instance.IsPlaying())
+            names.Add($"{TutorialMark}{player.tutoTableIdx}");
+
+        if (GameStateManager.IsValid() && GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>())
+            names.Add(Result);
+
+        return names;
+    }
+
+    private static void AddPopups(UIState state, HashSet<string> names)
+    {
+        foreach (var popup in state.PopupFSM.CurrentStates.OfType<UIState>())
+        {
+            if (!popup.GetType().Name.StartsWith(DungeonScreens, StringComparison.Ordinal))
+                names.Add(popup.GetType().Name);
+
+            AddPopups(popup, names);
+        }
+    }
+}
