@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Aldmere.Journeys;
 
 // A new hero who takes the first town's offer to found an order meets the town's own tutorials in their turn however
-// the knights' hints end. Left by Escape at their first, the hints give the player back to a town whose bag tutorial
+// the knights' hints end, and the board's button from the first town on. Left by Escape at their first, the hints give the player back to a town whose bag tutorial
 // takes it. Followed to the raid's win, they lead home to the bag tutorial, the first adventure at the board's button
 // and the walk to the first chapter; back in the town the board's button stands on its next step and opens the board,
 // and no knights hint rings the town, for the errand waits for the kingdom requests' level. The rune set on the
@@ -28,10 +28,10 @@ internal static partial class KnightsJourney
         try
         {
             journey.Launch().ToTitle();
-            FoundAtOnce(journey, heroClass: 1);
+            FoundAtOnce(journey, camp: 2, heroClass: 0);
             LeaveTheHintsAtOnce(journey);
             journey.Forget();
-            FoundAtOnce(journey, heroClass: 0);
+            FoundAtOnce(journey, camp: 1, heroClass: 0);
             FollowRuneHint(journey);
             FollowGroupHint(journey);
             FollowRaidHint(journey);
@@ -56,8 +56,11 @@ internal static partial class KnightsJourney
     /// <summary>Game seconds that the first raid of a new order may take to its result.</summary>
     private const float RaidSeconds = 240;
 
-    /// <summary>The first town's offer is taken at once: the knights' lines read, the order named and founded.</summary>
-    private static void FoundAtOnce(Journey journey, int heroClass)
+    /// <summary>
+    /// The first town's offer is taken at once: the knights' lines read, the order named and founded. The board's
+    /// button stands under the founding popup from the first town on, its missions come with the hero's content.
+    /// </summary>
+    private static void FoundAtOnce(Journey journey, int camp, int heroClass)
     {
         journey.Until(
             "a way to log in",
@@ -66,16 +69,20 @@ internal static partial class KnightsJourney
         if (Journey.Shown("GuestButton") is not null)
             journey.Click("GuestButton");
 
-        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass);
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp, heroClass);
         journey.SkipOpening();
         journey.Until("the town", Routes.IsTownStanding).TakeOpeningReward().CloseLoungePage();
         journey.Until("the founding popup", IsFounding);
+        Assert.True(IsBoardStanding(), "the board's button is hidden in the first town");
         journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS);
         TalkOverTheTown.Watch(journey, () => journey.Wait(1).Shot("founding-first-lines").PassTutorial(skips: false));
         journey.Wait(0.6f).Type("KnightsName", OrderName).Click("CreateKnights");
         journey.Until("the order to stand", () => KnightsData.CanEnter && !IsFounding());
         journey.Until("the knights screen", IsKnightsScreen).Wait(0.6f);
     }
+
+    private static bool IsBoardStanding() =>
+        TownSubManager.Instance?.AppealBoard is { } board && board.GameObject.ActiveInHierarchy;
 
     /// <summary>
     /// The rune's hint, the first, left by Escape and its question: the return button leaves the knights screen for a

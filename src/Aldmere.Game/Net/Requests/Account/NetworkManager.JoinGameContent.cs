@@ -58,8 +58,11 @@ public sealed partial class NetworkManager
         ApplyEpisodes(initial.GetPacketArray<ScenarioInfoPacket>(EpisodesKey).Required("episodes"));
         LoadEpisode = -1;
         ApplyPeriodPackages(initial);
-        AppealBoardData.CurrentStep = hero.AppealMissionStep;
         MissionInit(initial, isJoinGame: true);
+
+        // The step is set once the board holds its missions: its setter redraws the town's board button, which the town
+        // may have drawn already, before the missions came, and hidden for want of one.
+        AppealBoardData.CurrentStep = hero.AppealMissionStep;
         MissionStateManager.IsLoadMission = true;
         var worldBoss = state.WorldBoss.RecvData.OwnInfo();
         worldBoss.remainSecond = initial.GetInt(WorldBossSecondsKey);
