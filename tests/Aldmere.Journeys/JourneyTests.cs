@@ -296,6 +296,13 @@ public sealed class FoundingRelaunchTest() : JourneyTest("founding-relaunch", Fo
 public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", TutorialExitsJourney.Play);
 
 /// <summary>
+/// The first town's tutorials left by Escape with a slow server, the first adventure asked to start twice: none goes
+/// on unseen, and the board's button and Claim each act once.
+/// </summary>
+public sealed class SkippedTutorialsStopTest()
+    : JourneyTest("skipped-tutorials-stop", SkippedTutorialsStopJourney.Play);
+
+/// <summary>
 /// The bag tutorial played through by hand by a hero at level 40 who already wears its potion: its last tap, on the
 /// back button, closes the bag, and no login brings the tutorial back.
 /// </summary>

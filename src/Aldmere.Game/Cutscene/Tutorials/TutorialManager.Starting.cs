@@ -13,6 +13,10 @@ public partial class TutorialManager
     /// A tutorial that the hero is done with, finished or left, is not started again, whichever trigger asks, and what
     /// runs is left as it is; a left one whose finish the server has not kept is told to it now. The opening is its
     /// battle's own to replay.
+    /// Two starts may wait for the server together, as the town's queue and the end of the tutorial before may ask
+    /// for the same due one. The one answered first plays and the other leaves it be: a second player beside it would
+    /// run unknown to the game, hear the town's offer and the player's touches as its own, and go on once the one on
+    /// record is skipped.
     /// </remarks>
     public async Task<bool> StartRowTutorial(int id)
     {
@@ -31,6 +35,9 @@ public partial class TutorialManager
         var isAsked = !isOpening && !isWalk && !ClientTutorials.IsClientOnly(id);
         if (isAsked && !await NetworkManager.Instance.RequestTutorialStart((eTUTORIAL_PROGRESS)id, null))
             return false;
+
+        if (CutSceneTutorialPlayer is { } answeredFirst)
+            return answeredFirst.tutoTableIdx == id;
 
         var cutscenes = CutsceneManager.Instance;
         CutSceneTutorialPlayer = cutscenes.GetPlayer(cutscenes.PlayTutorialPlayer(id)) as CutsceneTutorialPlayer;
