@@ -283,6 +283,12 @@ public sealed class FeatureTutorialsTest() : JourneyTest("feature-tutorials", Fe
 public sealed class FirstClearTutorialsTest() : JourneyTest("first-clear-tutorials", FirstClearTutorialsJourney.Play);
 
 /// <summary>
+/// The results' countdowns carry a new hero from the first chapter to the third without the town: the forge's hand on
+/// the third's Town leads to its lines, and the skill tutorial comes at the next town.
+/// </summary>
+public sealed class CountdownTutorialsTest() : JourneyTest("countdown-tutorials", CountdownTutorialsJourney.Play);
+
+/// <summary>
 /// The knights' lines over the founding popup ended each way, by the last line, the skip and Escape, and with the game
 /// killed before the server kept the end: no relaunch opens the founding by itself.
 /// </summary>

@@ -3,7 +3,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// A profile whose files are damaged: a device id whose copy is whole signs the same guest in, and one lost with its
 /// copy is told to the player, who chooses a new guest instead of finding the heroes gone without a word. Tables lost
-/// from the device are fetched again after the login, the percentage beside their count rising with it.
+/// from the device are fetched again after the login, the percentage beside their count rising with it, and bundles
+/// lost from it by the title, which shows their download.
 /// </summary>
 internal static class DamagedFilesJourney
 {
@@ -36,13 +37,19 @@ internal static class DamagedFilesJourney
         Assert.True(File.Exists(Path.Combine(journey.Profile, IdFile + ".damaged")));
         LoseTables(journey);
         LoseBundles(journey);
+        CheckWholeBundles(journey);
     }
 
-    // The title checks the game's files and fetches again those that the device lost; its count stands apart from its
-    // words, and its last line tells no share of a download where it downloaded nothing.
+    // The title checks the game's files and fetches again those that the device lost, showing their download; each
+    // count stands apart from its words. Each bundle is kept in a folder of its name, one file for each version.
     private static void LoseBundles(Journey journey)
     {
-        var bundles = Directory.GetFiles(Path.Combine(journey.Profile, "Cache")).Order().Take(LostBundles).ToList();
+        var bundles = Directory
+            .GetFiles(Path.Combine(journey.Profile, "Cache"), "*", SearchOption.AllDirectories)
+            .Order()
+            .Take(LostBundles)
+            .ToList();
+        Assert.Equal(LostBundles, bundles.Count);
         bundles.ForEach(File.Delete);
         var bar = new PatchBarWatch(isCheckShown: true);
         journey.Stepped += bar.Look;
@@ -50,8 +57,20 @@ internal static class DamagedFilesJourney
         journey.ToServerSelection().Shot("lost-bundles-fetched");
         journey.Stepped -= bar.Look;
 
-        bar.AssertTitleChecked();
+        bar.AssertTitleFetched();
         Assert.All(bundles, bundle => Assert.True(File.Exists(bundle), $"{bundle} was not fetched again"));
+    }
+
+    // A check of files that fetched nothing tells no share of a download beside its last line.
+    private static void CheckWholeBundles(Journey journey)
+    {
+        var bar = new PatchBarWatch(isCheckShown: true);
+        journey.Stepped += bar.Look;
+        journey.Relaunch();
+        journey.ToServerSelection();
+        journey.Stepped -= bar.Look;
+
+        bar.AssertTitleChecked();
     }
 
     // The title asks before it fetches them, and shows their download on its own loading screen.

@@ -75,6 +75,13 @@ internal static class StoryRoad
         if (isGuideDue && onShown is null)
             FirstChapterJourney.ConfirmGuide(journey);
 
+        return WinBegun(journey, chapter, level, isWatched);
+    }
+
+    /// <summary>Wins the chapter whose battle has begun, up to the first frame of its victory.</summary>
+    /// <param name="level">The hero's level as the chapter was entered.</param>
+    public static Fight WinBegun(Journey journey, int chapter, int level, bool isWatched = false)
+    {
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
         var hero = GameUnitManager.Instance.Avatar!;
         var start = Time.Scaled;

@@ -27,6 +27,7 @@ internal sealed class PatchBarWatch(bool isCheckShown)
     private readonly List<string> faults = [];
     private int counted;
     private int checks;
+    private int titleDownloads;
 
     public void Look()
     {
@@ -73,6 +74,13 @@ internal sealed class PatchBarWatch(bool isCheckShown)
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct().Take(3)));
     }
 
+    /// <summary>The title checked the game's files and showed the download of those it lacked, with no fault.</summary>
+    public void AssertTitleFetched()
+    {
+        Assert.True(titleDownloads > 0, "the title showed no download of the files it lacked");
+        AssertTitleChecked();
+    }
+
     public void AssertAgreed()
     {
         Assert.True(counted > 0, "the patch showed no count of its files");
@@ -112,7 +120,7 @@ internal sealed class PatchBarWatch(bool isCheckShown)
 
     /// <summary>
     /// A line of the check of files, or of the title's download of the game's files, is its words, a space, and the
-    /// count of files in brackets.
+    /// count of files in brackets, of which no more are done than there are.
     /// </summary>
     private void LookAtCheck(string text)
     {
@@ -121,8 +129,8 @@ internal sealed class PatchBarWatch(bool isCheckShown)
 
         if (IsCountedLine(text, CheckingText))
             checks++;
-        else
-            _ = IsCountedLine(text, TitleDownloadingText);
+        else if (IsCountedLine(text, TitleDownloadingText))
+            titleDownloads++;
     }
 
     private bool IsCountedLine(string text, int words)
@@ -131,7 +139,8 @@ internal sealed class PatchBarWatch(bool isCheckShown)
         if (!text.StartsWith(start, StringComparison.Ordinal))
             return false;
 
-        if (!Regex.IsMatch(text, $@"^{Regex.Escape(start)} \(\d+/\d+\)$"))
+        var count = Regex.Match(text, $@"^{Regex.Escape(start)} \((\d+)/(\d+)\)$");
+        if (!count.Success || Number(count.Groups[1]) > Number(count.Groups[2]))
             faults.Add($"a count of files reads \"{text}\"");
 
         return true;
@@ -146,9 +155,8 @@ internal sealed class PatchBarWatch(bool isCheckShown)
         if (!match.Success)
             return null;
 
-        return (
-            int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
-            int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)
-        );
+        return (Number(match.Groups[1]), Number(match.Groups[2]));
     }
+
+    private static int Number(Group digits) => int.Parse(digits.Value, CultureInfo.InvariantCulture);
 }

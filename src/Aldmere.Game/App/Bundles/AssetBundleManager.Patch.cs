@@ -155,7 +155,9 @@ public sealed partial class AssetBundleManager
 
     private IEnumerator RunDownloadStage(List<AssetBundleInfo> downloads)
     {
+        // The download counts its own files, from none, not on from the check of the cached ones before it.
         CurrentFileProgress = 0;
+        CheckFileCount = 0;
         PatchFileCount = downloads.Count;
         PatchFileSize = (ulong)downloads.Sum(bundle => (long)bundle.FileSize);
         DownloadedFileSize = 0;

@@ -42,6 +42,7 @@ internal sealed class RoadWatch
     private HashSet<string> shown = [];
     private bool wasTown;
     private float lastAct = float.NegativeInfinity;
+    private string? actPlace;
 
     /// <summary>Where the road is in the town, as its messages name it; null away from it.</summary>
     public string? Where { get; set; }
@@ -52,17 +53,24 @@ internal sealed class RoadWatch
     /// <summary>What opened or closed by itself, and where.</summary>
     public List<string> Unasked { get; } = [];
 
-    /// <summary>Notes a press or a key that the road is about to feed the game.</summary>
+    /// <summary>
+    /// Notes a press or a key that the road is about to feed the game, and where: a press made before the town or the
+    /// result stood, as the one that asked for the town, asks for nothing that they open.
+    /// </summary>
     public void NoteAct()
     {
-        if (!InputFeed.IsEmpty)
-            lastAct = Time.Unscaled;
+        if (InputFeed.IsEmpty)
+            return;
+
+        lastAct = Time.Unscaled;
+        actPlace = Place();
     }
 
     public void Look()
     {
         var now = Shown();
-        var untouched = Time.Unscaled - lastAct;
+        var place = Place();
+        var untouched = place is not null && place == actPlace ? Time.Unscaled - lastAct : float.PositiveInfinity;
         var isTown = Routes.IsTownStanding();
         var where =
             (wasTown && isTown ? Where : null) ?? (now.Contains(Result) && shown.Contains(Result) ? ResultName : null);
@@ -70,16 +78,25 @@ internal sealed class RoadWatch
         if (where is not null && untouched > AnswerSeconds)
         {
             foreach (var opened in now.Where(name => !shown.Contains(name) && !IsOwnOpening(name)))
-                Unasked.Add($"{where}: {opened} opened after {untouched:0} s untouched");
+                Unasked.Add($"{where}: {opened} opened {Untouched(untouched)}");
 
             foreach (var closed in shown.Where(name => !now.Contains(name) && !IsOwnClosing(name)))
-                Unasked.Add($"{where}: {closed} closed after {untouched:0} s untouched");
+                Unasked.Add($"{where}: {closed} closed {Untouched(untouched)}");
         }
 
         shown = now;
     }
 
     /// <summary>A tutorial takes the town of its own when it comes due.</summary>
+    /// <summary>Where a press asks for what opens: in the town standing, or on a chapter's result.</summary>
+    private static string? Place() =>
+        Routes.IsTownStanding() ? "town"
+        : GameStateManager.IsValid() && GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>() ? Result
+        : null;
+
+    private static string Untouched(float seconds) =>
+        float.IsFinite(seconds) ? $"after {seconds:0} s untouched" : "with no press made there";
+
     /// <remarks>The lounge's page opens by itself only once the knights' hint to the board is done.</remarks>
     private static bool IsOwnOpening(string name) =>
         name == nameof(EventMainState)

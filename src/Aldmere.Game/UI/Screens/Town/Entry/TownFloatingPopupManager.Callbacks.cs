@@ -66,10 +66,17 @@ public sealed partial class TownFloatingPopupManager
         StartActiveTutorial();
     }
 
-    /// <summary>The tutorial that is due starts; its page takes the screen when the queue offers it.</summary>
+    /// <summary>
+    /// The tutorial that is due starts; its page takes the screen when the queue offers it. A tutorial already under
+    /// way keeps the town instead, as the forge's does when its hand on a result's Town leads here: it waits for the
+    /// queue's offer to go on with its lines, and the due one comes at a later entry.
+    /// </summary>
     private static void StartActiveTutorial()
     {
         var tutorials = TutorialManager.Instance;
+        if (tutorials.IsPlaying())
+            return;
+
         tutorials.PlayTutorial(tutorials.GetDueTutorialId()).WrapNetworkErrors();
     }
 }
