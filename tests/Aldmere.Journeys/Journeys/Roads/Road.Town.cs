@@ -4,8 +4,11 @@ namespace Aldmere.Journeys;
 // followed or skipped, and once the town stands quiet its board is looked at.
 internal sealed partial class Road
 {
-    /// <summary>Game seconds that the town stands with nothing new before the road counts it settled.</summary>
-    private const float QuietSeconds = 4;
+    /// <summary>
+    /// Game seconds that the town stands with nothing new before the road counts it settled: longer than the watch
+    /// takes a press to answer, or nothing that the quiet town opens or closes by itself could be seen.
+    /// </summary>
+    private const float QuietSeconds = RoadWatch.AnswerSeconds + 1;
 
     private const float Look = 0.1f;
 

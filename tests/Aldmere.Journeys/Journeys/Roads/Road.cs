@@ -35,7 +35,26 @@ internal sealed partial class Road(Journey journey, RoadChoice choice)
         journey.Stepping += watch.NoteAct;
         journey.Stepped += watch.Look;
         journey.Stepped += tutorials.Look;
+        try
+        {
+            Walk();
+        }
+        catch (JourneyFailure failure) when (watch.Unasked.Count > 0)
+        {
+            // What opened or closed by itself is likely what stood in the road's way: it is told with the failure.
+            throw new JourneyFailure($"{failure.Message}\nbefore that:\n{string.Join("\n", watch.Unasked)}");
+        }
 
+        Console.WriteLine($"{journey.Name}: the tutorials came as {RoadTutorials.Names(tutorials.Started)}");
+        Console.WriteLine($"{journey.Name}: {string.Join("; ", boardSeen)}");
+        faults.AddRange(tutorials.Faults(ExpectedTutorials()));
+        faults.AddRange(watch.Unasked);
+        Assert.True(faults.Count == 0, $"the road went wrong:\n{string.Join("\n", faults)}");
+    }
+
+    /// <summary>The road itself: the first launch, the first town, the chapters and the relaunches between them.</summary>
+    private void Walk()
+    {
         FirstLaunch();
         EnterTown("the first town");
         for (var number = 1; number <= Chapters; number++)
@@ -46,11 +65,6 @@ internal sealed partial class Road(Journey journey, RoadChoice choice)
         }
 
         Relaunch("the second relaunch");
-        Console.WriteLine($"{journey.Name}: the tutorials came as {RoadTutorials.Names(tutorials.Started)}");
-        Console.WriteLine($"{journey.Name}: {string.Join("; ", boardSeen)}");
-        faults.AddRange(tutorials.Faults(ExpectedTutorials()));
-        faults.AddRange(watch.Unasked);
-        Assert.True(faults.Count == 0, $"the road went wrong:\n{string.Join("\n", faults)}");
     }
 
     /// <summary>A fresh install up to a new hero of the first camp, whose join leads into the opening.</summary>

@@ -2,17 +2,21 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Looks at every frame of a road for what opens and closes: the screens and popups over the current screen, the
-/// tutorial under way and a chapter's result. Over a town entry and a chapter's result, whatever opens or closes
-/// while the player has not touched the game for a while must be one of the things that the town or the result opens
-/// of its own; anything else opened or closed by itself, and is noted with where and after how long.
+/// town's Menu unfolded, the tutorial under way and a chapter's result. Over a town entry and a chapter's result,
+/// whatever opens or closes while the player has not touched the game for a while must be one of the things that the
+/// town or the result opens of its own; anything else opened or closed by itself, and is noted with where and after
+/// how long.
 /// </summary>
 internal sealed class RoadWatch
 {
     /// <summary>Game seconds after a press or a key in which what opens or closes answers it.</summary>
-    private const float AnswerSeconds = 5;
+    public const float AnswerSeconds = 5;
 
     /// <summary>The name under which the watch counts a chapter's result.</summary>
     private const string Result = "the chapter's result";
+
+    /// <summary>The name under which the watch counts the town's Menu unfolded.</summary>
+    private const string MenuUnfolded = "the unfolded Menu";
 
     /// <summary>
     /// What the town's entry queue opens of its own (the opening's gift, the day's calendar, the offer to found an
@@ -69,12 +73,18 @@ internal sealed class RoadWatch
     public void Look()
     {
         var now = Shown();
-        var place = Place();
-        var untouched = place is not null && place == actPlace ? Time.Unscaled - lastAct : float.PositiveInfinity;
         var isTown = Routes.IsTownStanding();
-        var where =
-            (wasTown && isTown ? Where : null) ?? (now.Contains(Result) && shown.Contains(Result) ? ResultName : null);
+        var isTownStill = wasTown && isTown;
         wasTown = isTown;
+
+        // The frame in which the result goes is judged as the result's, so that a result leaving by itself is seen.
+        var wasResult = shown.Contains(Result);
+        var where = (isTownStill ? Where : null) ?? (wasResult ? ResultName : null);
+        var place =
+            isTownStill ? "town"
+            : wasResult ? Result
+            : null;
+        var untouched = place is not null && place == actPlace ? Time.Unscaled - lastAct : float.PositiveInfinity;
         if (where is not null && untouched > AnswerSeconds)
         {
             foreach (var opened in now.Where(name => !shown.Contains(name) && !IsOwnOpening(name)))
@@ -87,7 +97,6 @@ internal sealed class RoadWatch
         shown = now;
     }
 
-    /// <summary>A tutorial takes the town of its own when it comes due.</summary>
     /// <summary>Where a press asks for what opens: in the town standing, or on a chapter's result.</summary>
     private static string? Place() =>
         Routes.IsTownStanding() ? "town"
@@ -121,6 +130,9 @@ internal sealed class RoadWatch
 
         if (GameStateManager.IsValid() && GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>())
             names.Add(Result);
+
+        if (TutorialPages.TownMenu?.TownSubMenuModule?.GoApps is { ActiveSelf: true })
+            names.Add(MenuUnfolded);
 
         return names;
     }
