@@ -44,6 +44,7 @@ internal sealed class RoadWatch
     ];
 
     private HashSet<string> shown = [];
+    private readonly Dictionary<string, bool> wasMenuUnfoldedAtStart = [];
     private bool wasTown;
     private float lastAct = float.NegativeInfinity;
     private string? actPlace;
@@ -94,8 +95,24 @@ internal sealed class RoadWatch
                 Unasked.Add($"{where}: {closed} closed {Untouched(untouched)}");
         }
 
+        NoteMenuLeftUnfolded(now, where);
         shown = now;
     }
+
+    /// <summary>A tutorial that unfolded the Menu to show a button in it folds it again as it ends.</summary>
+    private void NoteMenuLeftUnfolded(HashSet<string> now, string? where)
+    {
+        foreach (var started in now.Where(name => IsTutorial(name) && !shown.Contains(name)))
+            wasMenuUnfoldedAtStart[started] = shown.Contains(MenuUnfolded);
+
+        foreach (var ended in shown.Where(name => IsTutorial(name) && !now.Contains(name)))
+        {
+            if (wasMenuUnfoldedAtStart.Remove(ended, out var wasUnfolded) && !wasUnfolded && now.Contains(MenuUnfolded))
+                Unasked.Add($"{where ?? Where}: {ended} ended with the Menu unfolded, which it found folded");
+        }
+    }
+
+    private static bool IsTutorial(string name) => name.StartsWith(TutorialMark, StringComparison.Ordinal);
 
     /// <summary>Where a press asks for what opens: in the town standing, or on a chapter's result.</summary>
     private static string? Place() =>
@@ -110,7 +127,7 @@ internal sealed class RoadWatch
     private static bool IsOwnOpening(string name) =>
         name == nameof(EventMainState)
             ? TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET)
-            : Array.IndexOf(OpenedByThemselves, name) >= 0 || name.StartsWith(TutorialMark, StringComparison.Ordinal);
+            : Array.IndexOf(OpenedByThemselves, name) >= 0 || IsTutorial(name);
 
     private static bool IsOwnClosing(string name) => Array.IndexOf(ClosedByThemselves, name) >= 0;
 
