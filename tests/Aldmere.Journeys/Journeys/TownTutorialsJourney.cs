@@ -101,13 +101,17 @@ internal static partial class TownTutorialsJourney
         AssertTheHandLeavesTheNameReadable(skill);
 
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage10>()).Wait(1).Shot("skill-description-look");
+        TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's description");
         var panel = SkillTutorialBaseState.OpenSkillPanel()!;
         Assert.False(
             string.IsNullOrEmpty(panel.FrameRight!.LblName?.Text),
             "The description look rings an empty name."
         );
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage12>()).Wait(1);
+        TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's next level");
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
+        TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's price");
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         AssertThePriceRingStaysInItsPanel(panel.FrameRight);
         DeclineTheRaise(journey);
