@@ -60,11 +60,12 @@ public sealed class ServerHost : IDisposable
     {
         var log = new ServerLog(options.Log);
         var features = Discover();
+        var busy = BusyDatabaseRules.Read(options.ContentFolder);
         var database = new Database(
             options.DataFolder,
             features.SelectMany(feature => feature.Schema),
             options.Clock,
-            BusyDatabaseRules.Read(options.ContentFolder).Bound,
+            busy.Bound,
             line =>
             {
                 log.Write(line);
@@ -87,6 +88,9 @@ public sealed class ServerHost : IDisposable
 
         foreach (var feature in features)
             feature.Register(setup);
+
+        // Once it serves, a command that meets the file held is answered within a moment that the server is busy.
+        database.BusyWait = busy.CommandBound;
 
         var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log, options.Clock);
         var isDrawn = options.Port == 0;
