@@ -227,9 +227,15 @@ internal static class FeatureTutorialsJourney
         var isTalkOverBagSeen = false;
         string? handOverCaption = null;
         var isLevelUpLeft = false;
+        var isDrawnCardSeen = false;
+        bool? isDrawWaitingAtItsLine = null;
         void Check()
         {
             handOverCaption ??= HandOverTheCardTab();
+            isDrawnCardSeen |= IsDrawnCardShown();
+            if (isDrawWaitingAtItsLine is null && IsOnPage<CardTutorialStatePage09>())
+                isDrawWaitingAtItsLine = !ShopStateManager.Instance.IsAvailable(CardTutorialStatePage08.TaughtItem);
+
             isLevelUpLeft |= IsLevelUpLeftOverTheBag();
             isTalkOverBagSeen |= TalkSkipClearOfTheBag();
             if (Widget("FocusSkip") is not { } skip)
@@ -267,7 +273,20 @@ internal static class FeatureTutorialsJourney
         Assert.True(isTalkOverBagSeen, "no talk opened over the bag");
         Assert.True(handOverCaption is null, handOverCaption);
         Assert.False(isLevelUpLeft, "the growth's level-up panel came up over the bag after its screen had closed");
+        Assert.True(isDrawnCardSeen, "the tutorial's tap on the free draw showed no card bought");
+        Assert.True(
+            isDrawWaitingAtItsLine,
+            "the line on the free draw's wait came while the free draw was still ready"
+        );
     }
+
+    private static bool IsOnPage<T>()
+        where T : TutorialBaseState => TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is T;
+
+    // The free draw's card on the purchase's effect, under the title that every purchase shows.
+    private static bool IsDrawnCardShown() =>
+        EngineObject.FindObjectOfType<MailToItemEffect>() is { CardS.GameObject.ActiveInHierarchy: true } effect
+        && effect.labelTitle?.Text == MailToItemEffect.BoughtTitle.ToText(eSTRING_TYPE.UI);
 
     // Once the line on the growth is read, the strengthening screen closes with its level-up panel, which does not
     // come up later over the bag's steps.
