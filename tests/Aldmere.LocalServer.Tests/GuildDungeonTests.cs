@@ -199,7 +199,7 @@ public sealed class GuildDungeonTests : BuiltTablesTest
     /// <summary>
     /// A paid run that dealt nothing, ended by its result or left open and settled by the next entry, gives back its
     /// paid entry and its rubies, as far as they fit under the ceiling that a purchase since brought the hero near; the
-    /// rest waits in one mail, which pays once the rubies fit.
+    /// rest waits in one mail, past its life, which pays once the rubies fit.
     /// </summary>
     [Theory]
     [InlineData("result")]
@@ -232,6 +232,8 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         var (mail, kept) = EntryBackMail(masterId);
         Assert.Equal(price - Room, kept);
 
+        // The mail is owed: it waits past its life until the rubies fit.
+        server.Jump(TimeSpan.FromMilliseconds(MailBox.LifeTime(eMAIL_ROUTE_TYPE.GUILD_DUNGEON)) + TimeSpan.FromDays(1));
         SetRubies(masterId, 0);
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
         Assert.Equal(price - Room, Heroes(masterId).Ruby);
