@@ -70,19 +70,47 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// How long one statement waits for the file while another connection holds it, past the start's own wait, before
-    /// it fails as busy.
+    /// it fails as busy (<see cref="IsHeld"/>); whole seconds, at least one. A serving server sets its commands' wait.
     /// </summary>
-    public TimeSpan StatementWait => TimeSpan.FromSeconds(connection.DefaultTimeout);
+    public TimeSpan StatementWait
+    {
+        get => TimeSpan.FromSeconds(connection.DefaultTimeout);
+        set => connection.DefaultTimeout = (int)Math.Max(1, Math.Ceiling(value.TotalSeconds));
+    }
 
     /// <summary>What was found wrong with the file at start, which was then set aside: one line, or null.</summary>
     public string? SetAside { get; }
 
-    /// <summary>Runs the work in one transaction: it commits when the work returns and rolls back when it throws.</summary>
+    /// <summary>Whether the work failed because another program holds the file, rather than for anything of its own.</summary>
+    public static bool IsHeld(Exception error) => error is SqliteException held && DatabaseCheck.IsBusy(held);
+
+    /// <summary>
+    /// Whether the file could be written this moment, asked without waiting: false while another program holds it,
+    /// with a write of its own or a read left open.
+    /// </summary>
+    public bool IsFree()
+    {
+        lock (turn)
+        {
+            var handle = connection.Handle!;
+            if (SQLitePCL.raw.sqlite3_exec(handle, "BEGIN EXCLUSIVE") != SQLitePCL.raw.SQLITE_OK)
+                return false;
+
+            SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Runs the work in one transaction: it commits when the work returns and rolls back when it throws. The file is
+    /// taken only once the work reads or writes it, so work that needs nothing of it goes on while another program
+    /// holds it.
+    /// </summary>
     public T Run<T>(Func<SqliteTransaction, T> work)
     {
         lock (turn)
         {
-            using var transaction = connection.BeginTransaction();
+            using var transaction = connection.BeginTransaction(deferred: true);
             var result = work(transaction);
             transaction.Commit();
             return result;

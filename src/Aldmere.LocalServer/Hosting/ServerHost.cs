@@ -68,7 +68,8 @@ public sealed class ServerHost : IDisposable
             options.Notice?.Invoke(line);
         }
 
-        var wait = new DatabaseWait(BusyDatabaseRules.Read(options.ContentFolder).Bound, Say, options.Ending);
+        var busy = BusyDatabaseRules.Read(options.ContentFolder);
+        var wait = new DatabaseWait(busy.Bound, Say, options.Ending);
         var database = new Database(
             options.DataFolder,
             features.SelectMany(feature => feature.Schema),
@@ -77,7 +78,7 @@ public sealed class ServerHost : IDisposable
         );
         try
         {
-            return Serve(options, database, features, log);
+            return Serve(options, database, features, log, busy.CommandBound);
         }
         catch (SqliteException error) when (DatabaseCheck.IsOutside(error))
         {
@@ -93,7 +94,13 @@ public sealed class ServerHost : IDisposable
     }
 
     /// <summary>Registers the features on the open database and starts listening.</summary>
-    private static ServerHost Serve(ServerOptions options, Database database, List<IFeature> features, ServerLog log)
+    private static ServerHost Serve(
+        ServerOptions options,
+        Database database,
+        List<IFeature> features,
+        ServerLog log,
+        TimeSpan commandWait
+    )
     {
         if (database.SetAside is { } setAside)
             log.Write(setAside);
@@ -111,6 +118,9 @@ public sealed class ServerHost : IDisposable
 
         foreach (var feature in features)
             feature.Register(setup);
+
+        // Once it serves, a command that meets the file held is answered within a moment that the server is busy.
+        database.StatementWait = commandWait;
 
         var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log, options.Clock);
         var isDrawn = options.Port == 0;
