@@ -11,8 +11,8 @@ public sealed partial class Guilds
         calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.GUILD_MEMBER_DONATE, context => Joined(context, Donate));
-        setup.Calendar.EveryWeek(_ => setup.Database.Run(GuildDonations.StartWeek));
-        setup.Calendar.EveryDay(_ => ResidentsDonate());
+        setup.Calendar.EveryWeek("guild-donation-week", (data, _) => GuildDonations.StartWeek(data));
+        setup.Calendar.EveryDay("guild-resident-donations", (data, _) => ResidentsDonate(data));
     }
 
     /// <summary>The hour of the server's day at which the day's donations start afresh.</summary>
@@ -86,25 +86,24 @@ public sealed partial class Guilds
     }
 
     /// <summary>Every resident in a guild gives the smallest donation once a day; the members online hear of it.</summary>
-    private void ResidentsDonate()
+    /// <summary>Each resident in a guild gives the smallest donation, when the funds can hold it; sent once kept.</summary>
+    private Action ResidentsDonate(Microsoft.Data.Sqlite.SqliteTransaction data)
     {
         var outbox = new Outbox(lobby);
-        database!.Run(data =>
+        var gold = BasisType.DonationGoldPerButton.GetInt(0);
+        foreach (var residentId in Residents.HeroIds(data))
         {
-            var gold = BasisType.DonationGoldPerButton.GetInt(0);
-            foreach (var residentId in Residents.HeroIds(data))
-            {
-                if (GuildRecords.MembershipOf(data, residentId) is not { } member)
-                    continue;
+            if (GuildRecords.MembershipOf(data, residentId) is not { } member)
+                continue;
 
-                if (!GuildDonations.Fits(data, member.GuildId, gold))
-                    continue;
+            if (!GuildDonations.Fits(data, member.GuildId, gold))
+                continue;
 
-                GuildDonations.Give(data, member.GuildId, residentId, gold);
-                var members = GuildRecords.MembersOf(data, member.GuildId).Select(other => other.HeroId);
-                outbox.ToHeroes(members, Protocol.NOTI_GUILD_MEMBER_DONATE, () => new() { ["1"] = gold });
-            }
-        });
-        outbox.SendNow();
+            GuildDonations.Give(data, member.GuildId, residentId, gold);
+            var members = GuildRecords.MembersOf(data, member.GuildId).Select(other => other.HeroId);
+            outbox.ToHeroes(members, Protocol.NOTI_GUILD_MEMBER_DONATE, () => new() { ["1"] = gold });
+        }
+
+        return outbox.SendNow;
     }
 }
