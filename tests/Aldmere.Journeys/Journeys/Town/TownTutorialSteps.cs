@@ -459,6 +459,25 @@ internal static partial class TownTutorialSteps
 
     private static bool IsLineWaiting() => Journey.Shown(NextButton) is { } next && UICamera.IsReachable(next);
 
+    /// <summary>
+    /// The step on show says what to do, a hand on what it waits for a tap on with words beside it, or shows a line
+    /// with its next button; a ring alone, with no hand, no words and no next, tells the player nothing.
+    /// </summary>
+    public static void AssertSaysWhatToDo(string step)
+    {
+        if (IsLineWaiting())
+            return;
+
+        var touch = Tutorials.TutorialFocus?.FocusPanel?.TutorialFocusTouch;
+        var isHandShown = touch?.TutorialHand?.SpriteHand is { IsVisible: true };
+        var words = touch?.FocusTextBox?.TextLabel is { IsVisible: true } label ? label.Text : "";
+        Assert.True(
+            isHandShown && words.Length > 0 && FocusTarget() is not null,
+            $"{step} shows no next, and {(isHandShown ? "" : "no hand, ")}{(words.Length > 0 ? "" : "no words, ")}"
+                + $"{(FocusTarget() is null ? "nothing to tap" : "a tap")}"
+        );
+    }
+
     /// <summary>The lifted widgets stand in place, and the marks point where the step says.</summary>
     private static void AssertPointing(Journey journey)
     {
