@@ -129,10 +129,10 @@ public sealed class CostumeMoveTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, Wear(player, pet, eEQUIP_SLOT.PET));
         var armour = Bag.IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
         var spareArmour = StartingKit.ArmourOf(eREQUIREMENT_CLASS.KNIGHT);
-        var inBag = Bag.Of(player).Items.Where(item => item.Place == eINVENTORY.INVEN_ITEM).ToList();
-        var costumes = inBag.Count(item => StartingKit.StarterOutfits.Contains(item.ItemId));
+        var held = Bag.Of(player);
+        var costumes = held.Items.Count(item => StartingKit.StarterOutfits.Contains(item.ItemId));
         Assert.True(costumes > 0, "the new hero has no outfits in its bag");
-        var oneShort = BagSizes.Items - 1 - (inBag.Count - costumes);
+        var oneShort = BagSizes.Items - 1 - held.ItemsInBag;
         ItemUseRows.Give(data.Path, hero, [.. Enumerable.Repeat((spareArmour, 1), oneShort)]);
 
         Assert.Equal(ResultCode.SUCCESS.Key, TakeOff(player, armour));
