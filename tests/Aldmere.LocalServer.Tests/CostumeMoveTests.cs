@@ -142,6 +142,12 @@ public sealed class CostumeMoveTests : IDisposable
         Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, TakeOff(player, armour));
         Assert.Equal(ResultCode.SUCCESS.Key, TakeOff(player, pet));
         Assert.Equal(eINVENTORY.INVEN_ITEM, PlaceOf(player, pet));
+
+        // The potion worn in its fight slot holds a place of the bag already, so it comes off into the full bag.
+        var potion = Bag.IdOf(player, StartingKit.PotionItemId);
+        var full = Bag.Of(player).ItemsInBag;
+        Assert.Equal(ResultCode.SUCCESS.Key, TakeOff(player, potion));
+        Assert.Equal((eINVENTORY.INVEN_ITEM, full), (PlaceOf(player, potion), Bag.Of(player).ItemsInBag));
     }
 
     [Fact]
