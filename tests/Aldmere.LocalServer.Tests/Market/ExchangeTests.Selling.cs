@@ -91,6 +91,8 @@ public sealed partial class ExchangeTests
         server.Jump(TimeSpan.FromMinutes(2));
         Assert.Equal(paid.Count, EarningsMailsOf(hero).Except(earningsBefore).Count());
 
+        // The earnings are owed: they wait past their mail's life until they are collected.
+        server.Jump(TimeSpan.FromMilliseconds(MailBox.LifeTime(eMAIL_ROUTE_TYPE.BUY_AUCTION)) + TimeSpan.FromDays(1));
         var gold = Bag.Of(seller).Gold;
         var collected = new Response(seller.Ask(Protocol.MY_TRADE_ITEM_GET_ALL, Collect(eSTALL_GET_TYPE.DIAMOND)));
         Assert.True(collected.isSuccess);

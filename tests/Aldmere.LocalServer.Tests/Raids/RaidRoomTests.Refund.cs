@@ -75,7 +75,7 @@ public sealed partial class RaidRoomTests
 
     /// <summary>
     /// A ticket given back at the start into a bag that the hero filled while the server was down makes no stack past
-    /// the bag's size: it waits in one owed mail, which the hero receives once a place is free.
+    /// the bag's size: it waits in one owed mail, past its life, which the hero receives once a place is free.
     /// </summary>
     [Fact]
     public void ATicketGivenBackIntoAFullBagWaitsInTheMail_AndComesOnceThereIsRoom()
@@ -105,6 +105,9 @@ public sealed partial class RaidRoomTests
 
         using var back = new TownPlayer(again.Address, "device-raid-full-bag");
         Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+        again.Jump(
+            TimeSpan.FromMilliseconds(MailBox.LifeTime(eMAIL_ROUTE_TYPE.INVEN_SLOT_FULL)) + TimeSpan.FromDays(1)
+        );
         var mail = new WireObject { ["1"] = kept[0].Mail };
         Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, back.CodeOf(Protocol.MAIL_GET, mail));
         BesideTheServer.Write(

@@ -24,6 +24,12 @@ internal sealed partial class Road
 
         ClaimDoneSteps();
         FollowShortcut(where);
+        if (choice != RoadChoice.BoardFirst)
+            return;
+
+        // A step done through its shortcut is claimed at once, and the step after it is taken in turn.
+        ClaimDoneSteps();
+        FollowShortcut(where);
     }
 
     /// <summary>The road goes on elsewhere: what opens or closes now answers the player's way out of the town.</summary>
