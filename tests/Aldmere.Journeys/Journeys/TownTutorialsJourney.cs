@@ -86,6 +86,7 @@ internal static partial class TownTutorialsJourney
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-second-line");
+        AssertTheLineNamesTheSkillButton();
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-button-focus");
         Assert.Equal(1, FirstSkillLevel());
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage08>()).Wait(1);
@@ -134,6 +135,22 @@ internal static partial class TownTutorialsJourney
     }
 
     private const string RaiseDeclined = "GoCancelBtn";
+
+    // The line that sends the player to the skill panel names the button that the hand then points at, by its caption,
+    // in the town's bottom bar beside the folding menu, which it does not name.
+    private static void AssertTheLineNamesTheSkillButton()
+    {
+        var line = TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull()?.CachedText ?? "";
+        var button = TownSubManager.Instance?.SpriteSkillBtn?.GetComponentInParent<TownMainButton>();
+        var caption = button
+            ?.GameObject.GetComponentsInChildren<Label>()
+            .FirstOrDefault(label => label.Text.Length > 0);
+        Assert.NotNull(caption);
+        Assert.True(
+            line.Contains(caption.Text, StringComparison.Ordinal) && !line.Contains("menu", StringComparison.Ordinal),
+            $"the line \"{line}\" sends the player elsewhere than the {caption.Text} button that the hand points at"
+        );
+    }
 
     // The look at the price lifts the amounts beside its caption above the dim, not the caption alone.
     private static void AssertThePriceLookLiftsTheAmounts(SkillPanelRightFrame frame)
