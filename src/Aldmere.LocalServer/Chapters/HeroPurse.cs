@@ -104,6 +104,18 @@ public static partial class HeroPurse
             update.rewards![^1].is_send_mail = true;
     }
 
+    /// <summary>
+    /// Whether paying the reward leaves the hero's count of its kind under its ceiling (<see cref="Currencies"/>), as
+    /// <see cref="Pay"/> would need; goods of the bag always fit, since what finds no room goes to the mail.
+    /// </summary>
+    public static bool Fits(Hero hero, RewardData reward) =>
+        (eREWARD_TYPE)reward.rewardType switch
+        {
+            eREWARD_TYPE.RUBY => Currencies.Fits(hero.Ruby, reward.rewardCount, Currencies.RubyCeiling),
+            eREWARD_TYPE.GOLD => Currencies.Fits(hero.Gold, reward.rewardCount, Currencies.GoldCeiling),
+            _ => true,
+        };
+
     /// <summary>The reward that the update block names, for the client's reward screens.</summary>
     public static void Reward(
         CharacterUpdateDataPacket update,

@@ -34,12 +34,13 @@ public sealed class Database : IDisposable
         {
             Directory.CreateDirectory(folder);
             FilePath = Path.Combine(folder, FileName);
-            connection = DatabaseCheck.Open(
-                FilePath,
-                wait ?? new(BusyDatabaseRules.Default.Bound, _ => { }, default),
-                out var aside
-            );
+            var startWait = wait ?? new(BusyDatabaseRules.Default.Bound, _ => { }, default);
+            connection = DatabaseCheck.Open(FilePath, startWait, out var aside);
             SetAside = aside;
+
+            // The start has one wait: what it does once it has the file waits, should another program take the file
+            // again, no longer than its check would have.
+            StatementWait = startWait.Bound;
         }
 
         var time = clock ?? TimeProvider.System;
@@ -69,8 +70,9 @@ public sealed class Database : IDisposable
     public string? FilePath { get; }
 
     /// <summary>
-    /// How long one statement waits for the file while another connection holds it, past the start's own wait, before
-    /// it fails as busy (<see cref="IsHeld"/>); whole seconds, at least one. A serving server sets its commands' wait.
+    /// How long one statement waits for the file while another connection holds it before it fails as busy
+    /// (<see cref="IsHeld"/>); whole seconds, at least one. The start's statements wait by the start's own bound, and a
+    /// serving server sets its commands' wait.
     /// </summary>
     public TimeSpan StatementWait
     {

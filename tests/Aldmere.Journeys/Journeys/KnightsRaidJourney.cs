@@ -196,7 +196,8 @@ internal static class KnightsRaidJourney
 
     /// <summary>
     /// The warriors' raid skill: its cool time runs once the server allows it. Asked again at once, as a client could,
-    /// the server refuses it, and the button takes presses again.
+    /// the server refuses it: a short line says why, no alert stands over the fight, whose clock runs on, and the
+    /// button takes presses again. The keys of the knight's skills that are not open yet hold nothing up either.
     /// </summary>
     private static void UseSkill(Journey journey)
     {
@@ -209,9 +210,32 @@ internal static class KnightsRaidJourney
 
         button.EnableCollider(false);
         NetworkManager.Instance.RequestKnightsRaidSkill(button.data!.ID, button.data, button).WrapNetworkErrors();
-        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("knights-raid-skill-refused");
-        journey.Click(Routes.AlertOk);
+        journey.UntilShown(RefusalLine).Wait(0.3f).Shot("knights-raid-skill-refused");
+        Assert.Equal(ResultCode.NOT_FINISHED.GetDescription(), Journey.TextOf(RefusalLine));
         journey.Until("the button usable again", () => button.IsPressable);
+        PressTheLockedSkills(journey);
+        var clock = GameUIManager.Instance!.lbl_Time?.Text;
+        journey.Wait(ClockSeconds);
+        Assert.Null(Journey.Shown(Routes.AlertOk));
+        Assert.NotEqual(clock, GameUIManager.Instance!.lbl_Time?.Text);
+    }
+
+    /// <summary>The short line that a refusal in the fight shows.</summary>
+    private const string RefusalLine = "ToastPopup";
+
+    /// <summary>Game seconds over which the raid's clock shows another second.</summary>
+    private const float ClockSeconds = 1.5f;
+
+    /// <summary>The keys of the knight's skill buttons that stand locked, each pressed once.</summary>
+    private static void PressTheLockedSkills(Journey journey)
+    {
+        foreach (var locked in GameUIManager.Instance!.SkillButtons.Where(skill => !skill.IsUnlocked))
+        {
+            if (locked.button?.Key is { } key and not KeyCode.None)
+                InputFeed.PressKey(key);
+
+            journey.Wait(0.2f);
+        }
     }
 
     /// <summary>The bars over the knights are on the status layer, which the main camera leaves to a camera of its own.</summary>

@@ -396,6 +396,10 @@ public sealed class StartupFaultTests
     /// </summary>
     private static bool TakeTheRight(string fault, string top, string database, out List<string>? asUser)
     {
+        asUser = null;
+        if (!OperatingSystem.IsLinux())
+            return false;
+
         const UnixFileMode Read = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
         const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         var isRoot = Environment.UserName == "root";
@@ -408,7 +412,6 @@ public sealed class StartupFaultTests
                 _ => UnixFileMode.None,
             }
         );
-        asUser = null;
         if (!isRoot)
             return true;
 
