@@ -350,12 +350,39 @@ public sealed class MonkeyTest : JourneyProcess
     public Task ShortRun() => Play(Monkey.Command, "--seed", "1", "--steps", "300");
 }
 
-/// <summary>The short form of the attacks on a real server: each once, as `./dev attacks` runs them five times.</summary>
-public sealed class AttacksTest : JourneyProcess
+/// <summary>
+/// The short form of the attacks on a real server: each once, as `./dev attacks` runs them five times. Each group plays
+/// on a server of its own, in a process of its own, beside the others.
+/// </summary>
+public abstract class AttacksTest(string group) : JourneyProcess
+{
+    public string Group => group;
+
+    [Fact]
+    public Task ShortAttacks() => Play(AttackRun.Command, "--short", "--group", group);
+}
+
+/// <summary>Every group of attacks has its test, so that <c>./test</c> makes each attack.</summary>
+public sealed class AttackGroupsTest
 {
     [Fact]
-    public Task ShortAttacks() => Play(AttackRun.Command, "--short");
+    public void EveryGroupIsPlayed()
+    {
+        var tested = typeof(AttacksTest)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(AttacksTest)) && !type.IsAbstract)
+            .Select(type => ((AttacksTest)Activator.CreateInstance(type)!).Group);
+        Assert.Equal(AttackRun.Groups.Select(each => each.Name).Order(), tested.Order());
+    }
 }
+
+public sealed class PlainServerAttacksTest() : AttacksTest("plain");
+
+public sealed class SteppedServerAttacksTest() : AttacksTest("stepped");
+
+public sealed class EntryKillAttacksTest() : AttacksTest("entry-kills");
+
+public sealed class RestartAttacksTest() : AttacksTest("restarts");
 
 public sealed class StrongSweepByHand() : JourneyByHand("strong-sweep", StrongSweepJourney.Play);
 
