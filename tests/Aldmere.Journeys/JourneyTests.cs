@@ -11,18 +11,7 @@ public abstract class JourneyProcess
     /// <summary>Plays it, and gives what it printed.</summary>
     protected static async Task<string> Play(string name, params string[] options)
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Aldmere.Journeys.dll"));
-        info.ArgumentList.Add(name);
-        foreach (var option in options)
-            info.ArgumentList.Add(option);
-
-        using var process = Process.Start(info)!;
+        using var process = Start(name, options);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         using var limit = new CancellationTokenSource(Longest);
@@ -37,6 +26,28 @@ public abstract class JourneyProcess
 
         Assert.True(process.ExitCode == 0, $"{await errors}\n{await output}");
         return await output;
+    }
+
+    /// <summary>
+    /// Starts it with its input and outputs on pipes; it ends, and ends what it started, once its input ends, as it
+    /// does when this process ends, however that ends.
+    /// </summary>
+    internal static Process Start(string name, params string[] options)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Aldmere.Journeys.dll"));
+        info.ArgumentList.Add(ParentWatch.Option);
+        info.ArgumentList.Add(name);
+        foreach (var option in options)
+            info.ArgumentList.Add(option);
+
+        return Process.Start(info)!;
     }
 }
 
