@@ -38,7 +38,7 @@ internal sealed class ServerKeeper : IDisposable
     {
         // Told of the game's end before the server is: a server that the game's end stops is not started again.
         var ending = new EndingWatch();
-        var keeper = new ServerKeeper(dataFolder, ChildServer.Start(dataFolder, FreePorts.DrawUnused() ?? 0));
+        var keeper = new ServerKeeper(dataFolder, ChildServer.Start(dataFolder, FreePorts.DrawUnused() ?? 0, Said));
         ending.Keeper = keeper;
         return keeper;
     }
@@ -67,7 +67,7 @@ internal sealed class ServerKeeper : IDisposable
             EngineLog.Warning("The game's server has ended; it is started again.");
             try
             {
-                var again = ChildServer.Start(dataFolder, Address.Port);
+                var again = ChildServer.Start(dataFolder, Address.Port, Said);
                 server.Dispose();
                 server = again;
                 Tell(again, "listens again");
@@ -79,6 +79,13 @@ internal sealed class ServerKeeper : IDisposable
                 EngineLog.Warning($"The game's server could not start again: {error.Message}");
             }
         }
+    }
+
+    /// <summary>What the running server writes on its errors goes on to the game's, and to its log.</summary>
+    private static void Said(string line)
+    {
+        Console.Error.WriteLine(line);
+        EngineLog.Warning($"The game's server says: {line}");
     }
 
     private static void Tell(ChildServer started, string listens)

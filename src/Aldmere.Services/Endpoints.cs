@@ -89,19 +89,18 @@ public sealed record Endpoints
 
     private static Endpoints ReadOverrides(string file)
     {
+        // One that cannot be read now is kept, and this run plays against its own server.
+        var (bytes, _) = StoredFile.Read(file);
+        if (bytes is null)
+            return new();
+
         try
         {
-            return (File.Exists(file) ? JsonSerializer.Deserialize<Endpoints>(File.ReadAllBytes(file)) : null) ?? new();
+            return JsonSerializer.Deserialize<Endpoints>(bytes) ?? new();
         }
         catch (JsonException error)
         {
             AtomicFile.SetAside(file, error.Message);
-            return new();
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Held by another program, it is no damaged file: this run plays against its own server, and it is kept.
-            EngineLog.Warning($"{file} cannot be read now ({error.Message}); it is left as it is.");
             return new();
         }
     }

@@ -335,6 +335,12 @@ public sealed class RoadSkipFoundingTest() : JourneyTest("road-skip-founding", R
 public sealed class RoadSkipAllTest() : JourneyTest("road-skip-all", RoadJourney.SkipAll);
 
 /// <summary>
+/// A newcomer's first hour with every tutorial followed and every step of the board taken as soon as it shows: the skill
+/// raised from the board is not taught again.
+/// </summary>
+public sealed class RoadBoardFirstTest() : JourneyTest("road-board-first", RoadJourney.BoardFirst);
+
+/// <summary>
 /// The world boss: a run with a box and its reel, the result's season totals, the paid entry after, and the retry at a
 /// week's start.
 /// </summary>

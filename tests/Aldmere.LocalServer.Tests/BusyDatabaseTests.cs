@@ -29,9 +29,17 @@ public sealed class BusyDatabaseTests : IDisposable
         data.Dispose();
     }
 
-    /// <summary>How another program holds the file: a write that bars reading too, a write begun, a read left open.</summary>
+    /// <summary>
+    /// How another program holds the file: a write that bars reading too, a write begun, a read left open, and a read
+    /// left open on a file that the program put in its write-ahead journal, which the server takes back to its own.
+    /// </summary>
     public static TheoryData<string> Holds =>
-        ["BEGIN EXCLUSIVE", "BEGIN IMMEDIATE", "BEGIN; SELECT count(*) FROM heroes"];
+        [
+            "BEGIN EXCLUSIVE",
+            "BEGIN IMMEDIATE",
+            "BEGIN; SELECT count(*) FROM heroes",
+            "PRAGMA journal_mode = WAL; BEGIN; SELECT count(*) FROM heroes",
+        ];
 
     private string File => Path.Combine(data.Path, Database.FileName);
 
@@ -79,6 +87,75 @@ public sealed class BusyDatabaseTests : IDisposable
         Assert.Equal([Database.FileName], DatabaseFiles());
         using var program2 = new ProgramRun(Options());
         Assert.Equal(HeroName, HeroListed(ProgramRun.AddressIn(program2.NextLine()!)));
+    }
+
+    /// <summary>
+    /// A start that waits ends as soon as its input does, as when the game that started it has gone, rather than keep
+    /// the folder until the file is free; and the file is left as it was.
+    /// </summary>
+    [Fact]
+    public void AStartThatWaitsStopsWhenItsInputEnds()
+    {
+        WaitAtMost(seconds: 600);
+        var before = System.IO.File.ReadAllBytes(File);
+        using (Hold("BEGIN EXCLUSIVE"))
+        using (var program = new ProgramRun(Options()))
+        {
+            Assert.StartsWith("Waiting for the database", program.NextLine());
+
+            Assert.Equal(ServerProgram.Stopped, program.Stop());
+            Assert.Equal("", program.Errors);
+            Assert.Contains(
+                "The input ended while the start waited for the database",
+                System.IO.File.ReadAllText(Path.Combine(data.Path, ServerProgram.LogFileName)),
+                StringComparison.Ordinal
+            );
+            using var next = FolderLock.TryTake(data.Path, out var refusal, out _);
+            Assert.Equal(FolderLock.Refusal.None, refusal);
+        }
+
+        Assert.Equal(before, System.IO.File.ReadAllBytes(File));
+        Assert.Equal([Database.FileName], DatabaseFiles());
+    }
+
+    /// <summary>
+    /// A parent that no longer reads the output does not end a start that waits: what the server would say there is
+    /// in its log, and it serves the save once the file is free, until its input ends.
+    /// </summary>
+    [Fact]
+    public void AStartThatWaitsWithItsOutputClosedServesTheSave()
+    {
+        WaitAtMost(seconds: 60);
+        var log = Path.Combine(data.Path, ServerProgram.LogFileName);
+        using var program = new ProgramRun(Options(), isOutputClosed: true);
+        using (Hold("BEGIN EXCLUSIVE"))
+            WaitUntil(program, () => LogSays(log, "Waiting for the database"), "the start to wait");
+
+        WaitUntil(program, () => LogSays(log, "Listening at "), "the server to listen");
+        var listening = System.IO.File.ReadAllText(log).Split("Listening at ")[1];
+        var address = ServerAddress.Parse(listening[..listening.IndexOf(',', StringComparison.Ordinal)])!;
+
+        Assert.Equal(HeroName, HeroListed(address));
+        Assert.Equal(ServerProgram.Stopped, program.Stop());
+        Assert.Equal("", program.Errors);
+        Assert.Equal((Gold, Rubies), Money());
+    }
+
+    private static bool LogSays(string log, string text) =>
+        System.IO.File.Exists(log) && System.IO.File.ReadAllText(log).Contains(text, StringComparison.Ordinal);
+
+    /// <summary>Waits for what the log should say while the program runs; a program that ends meanwhile fails it.</summary>
+    private static void WaitUntil(ProgramRun program, Func<bool> isOver, string what)
+    {
+        var started = TimeProvider.System.GetTimestamp();
+        while (!isOver())
+        {
+            if (program.HasEnded)
+                Assert.Fail($"{what} did not come: the server ended with {program.Ended()}, saying {program.Errors}");
+
+            Assert.True(TimeProvider.System.GetElapsedTime(started) < TimeSpan.FromSeconds(30), $"{what} did not come");
+            Thread.Sleep(50);
+        }
     }
 
     private ServerOptions Options() =>

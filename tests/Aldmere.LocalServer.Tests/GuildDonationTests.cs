@@ -84,6 +84,46 @@ public sealed class GuildDonationTests : IDisposable
     }
 
     /// <summary>
+    /// The week's fifteenth donation of a hero at the rubies' ceiling is taken, and its chest's rubies wait in the mail,
+    /// owed, named in the reply as sent by mail; the chest's other goods come at once.
+    /// </summary>
+    [Fact]
+    public void TheWeeksChestAtTheRubyCeilingIsOwedByMail_AndTheDonationIsTaken()
+    {
+        var guild = two.Found(0);
+        SetGold(memberHero, Purse);
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                write.Execute(
+                    "UPDATE heroes SET ruby = $most WHERE id = $id",
+                    ("$most", int.MaxValue),
+                    ("$id", memberHero)
+                );
+                write.Execute(
+                    "INSERT OR REPLACE INTO guild_donations (hero, week, week_count) VALUES ($hero, $week, $count)",
+                    ("$hero", memberHero),
+                    ("$week", ThisWeek()),
+                    ("$count", GuildDonations.WeeklyGoal - 1)
+                );
+            }
+        );
+        var chestRubies = RewardsOf(BasisType.GuildDonationWeekReward, eREWARD_TYPE.RUBY);
+        Assert.True(chestRubies > 0, "the chest holds no rubies");
+
+        var reply = member.Ask(Protocol.GUILD_MEMBER_DONATE, Kind(0));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        Assert.Equal(BasisType.DonationGoldPerButton.GetInt(0), Funds(guild));
+        var update = new Response(reply).GetCUD();
+        var mailed = update.rewards!.Single(reward => reward.reward_type == eREWARD_TYPE.RUBY);
+        Assert.True(mailed.is_send_mail, "the chest's rubies are not named as sent by mail");
+        Assert.Equal(int.MaxValue, Rubies(memberHero));
+        Assert.Equal([chestRubies], OwedRubies(memberHero));
+    }
+
+    /// <summary>
     /// A donation that the funds cannot hold under their ceiling is refused, charging nothing and counting nothing; one
     /// that fits to the last coin is taken, and the funds and every total stay whole numbers.
     /// </summary>
@@ -106,6 +146,8 @@ public sealed class GuildDonationTests : IDisposable
 
         Assert.Equal(ResultCode.ALREADY_MAX.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(0)));
         Assert.Equal((Purse, room + 1), (HeroGold(memberHero), Funds(guild)));
+        // Refused as it is judged, before any gold moves: no change was begun that its transaction had to take back.
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("was refused", StringComparison.Ordinal));
         var own = member.Ask(Protocol.GUILD_MEMBER_DONATE_STATE).GetSFSObject("1")!;
         Assert.Equal((0, 0), (own.GetInt("12"), own.GetInt("19")));
 
@@ -113,6 +155,81 @@ public sealed class GuildDonationTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(0)));
         Assert.Equal((Purse - gold, long.MaxValue), (HeroGold(memberHero), Funds(guild)));
         Assert.Equal(["integer"], StoredKinds());
+    }
+
+    /// <summary>
+    /// At midnight each resident in a guild gives the smallest donation; a guild whose funds cannot take it is passed
+    /// over, and the residents of the other guilds give as ever.
+    /// </summary>
+    [Fact]
+    public void AResidentsGuildAtTheFundsCeilingIsPassedOver_AndTheOtherResidentsGive()
+    {
+        var gold = BasisType.DonationGoldPerButton.GetInt(0);
+        var guilds = ResidentGuilds();
+        Assert.True(guilds.Count > 1, "the residents hold fewer than two guilds");
+        var full = guilds[0].Guild;
+        two.SetFunds(full, long.MaxValue - gold + 1);
+        var before = guilds.ToDictionary(guild => guild.Guild, guild => Funds(guild.Guild));
+
+        server.Jump(two.NextMidnight - two.Clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+
+        Assert.Equal(long.MaxValue - gold + 1, Funds(full));
+        foreach (var (guild, residents) in guilds.Skip(1))
+            Assert.Equal(before[guild] + (gold * residents), Funds(guild));
+    }
+
+    /// <summary>The guilds that residents belong to, with how many of them each holds, in the order of their ids.</summary>
+    private List<(int Guild, int Residents)> ResidentGuilds()
+    {
+        List<(int, int)> guilds = [];
+        BesideTheServer.Write(
+            data.Path,
+            read =>
+            {
+                var residents = LocalServer.Residents.HeroIds(read).ToHashSet();
+                guilds = read.Rows("SELECT guild, hero FROM guild_members", row => (row.GetInt32(0), row.GetInt32(1)))
+                    .Where(member => residents.Contains(member.Item2))
+                    .GroupBy(member => member.Item1)
+                    .OrderBy(group => group.Key)
+                    .Select(group => (group.Key, group.Count()))
+                    .ToList();
+            }
+        );
+        return guilds;
+    }
+
+    /// <summary>The week as the donations count it: the day number of its Monday.</summary>
+    private int ThisWeek()
+    {
+        var today = DateOnly.FromDateTime(two.Clock.GetUtcNow().UtcDateTime);
+        return today.AddDays(-(((int)today.DayOfWeek + 6) % 7)).DayNumber;
+    }
+
+    private long Rubies(int heroId)
+    {
+        long rubies = 0;
+        BesideTheServer.Write(data.Path, read => rubies = LocalServer.Heroes.Find(read, heroId)!.Ruby);
+        return rubies;
+    }
+
+    /// <summary>The rubies of each owed mail of the hero, oldest first.</summary>
+    private List<int> OwedRubies(int heroId)
+    {
+        List<int> counts = [];
+        BesideTheServer.Write(
+            data.Path,
+            read =>
+                counts = read.Rows(
+                    """
+                    SELECT reward_count FROM mails JOIN owed_mails ON owed_mails.mail = mails.id
+                    WHERE mails.hero = $hero AND reward_type = $ruby ORDER BY mails.id
+                    """,
+                    row => row.GetInt32(0),
+                    ("$hero", heroId),
+                    ("$ruby", (int)eREWARD_TYPE.RUBY)
+                )
+        );
+        return counts;
     }
 
     private long HeroGold(int heroId)

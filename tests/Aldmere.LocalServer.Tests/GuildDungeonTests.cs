@@ -199,7 +199,7 @@ public sealed class GuildDungeonTests : BuiltTablesTest
     /// <summary>
     /// A paid run that dealt nothing, ended by its result or left open and settled by the next entry, gives back its
     /// paid entry and its rubies, as far as they fit under the ceiling that a purchase since brought the hero near; the
-    /// rest waits in one mail, which pays once the rubies fit.
+    /// rest waits in one mail, past its life, which pays once the rubies fit.
     /// </summary>
     [Theory]
     [InlineData("result")]
@@ -232,17 +232,26 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         var (mail, kept) = EntryBackMail(masterId);
         Assert.Equal(price - Room, kept);
 
+        // The mail is owed: it waits past its life until the rubies fit.
+        server.Jump(TimeSpan.FromMilliseconds(MailBox.LifeTime(eMAIL_ROUTE_TYPE.GUILD_DUNGEON)) + TimeSpan.FromDays(1));
         SetRubies(masterId, 0);
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
         Assert.Equal(price - Room, Heroes(masterId).Ruby);
         Assert.Equal(ResultCode.NOT_FOUND_MAIL.Key, master.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
     }
 
-    [Fact]
-    public void ASeasonsRewardComesOnceByTheGuildsRank_ToTheMemberByMailAndToTheGuildsFunds()
+    /// <summary>Funds that cannot take the guild's share are paid none of it; the member's own reward comes all the same.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASeasonsRewardComesOnceByTheGuildsRank_ToTheMemberByMailAndToTheGuildsFunds(bool isFull)
     {
         using var master = Member("device-gd-season", "Tamsin", out var masterId);
         var guild = FoundGuild(masterId);
+        var rank = 1 + Rules.ResidentDungeonDamage.Count;
+        var bracket = GuildDungeon.BracketOf(rank)!;
+        var funds = isFull ? long.MaxValue - bracket.guild_reward + 1 : 0;
+        SetFunds(guild, funds);
         EnterAndStart(master);
         var (skill, hit) = OwnHit(masterId);
         Strike(master, skill, hit, out _);
@@ -254,12 +263,12 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         var second = master.Ask(Protocol.GUILD_DUNGEON_LIST);
 
         // The residents' guilds struck harder all the week, so the guild ended behind each of them.
-        var rank = 1 + Rules.ResidentDungeonDamage.Count;
-        var bracket = GuildDungeon.BracketOf(rank)!;
         Assert.Equal((rank, true, true), (first.GetInt("2"), first.ContainsKey("g"), first.ContainsKey("m")));
         Assert.False(second.ContainsKey("2") || second.ContainsKey("m"), "the season's reward came twice");
-        Assert.Equal(bracket.guild_reward, FundsOf(guild));
+        Assert.Equal(isFull ? funds : bracket.guild_reward, FundsOf(guild));
         Assert.Equal(1, BesideTheServer.MailsOf(data.Path, masterId));
+        var unpaid = server.Host.Log.Recent.Count(line => line.Contains("was paid none", StringComparison.Ordinal));
+        Assert.Equal(isFull ? 1 : 0, unpaid);
     }
 
     [Fact]
@@ -496,6 +505,12 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         );
         return Assert.Single(mails);
     }
+
+    private void SetFunds(int guild, long funds) =>
+        BesideTheServer.Write(
+            data.Path,
+            write => write.Execute("UPDATE guilds SET funds = $funds WHERE id = $id", ("$funds", funds), ("$id", guild))
+        );
 
     private long FundsOf(int guild)
     {

@@ -163,6 +163,37 @@ public sealed class GuildWarTests : IDisposable
         Assert.Equal(ResultCode.JOIN_ROOM_FAIL.Key, master.CodeOf(Protocol.REQ_GuildWarEntrance));
     }
 
+    /// <summary>A defence whose funds cannot take the price is paid none of it, and its war is settled all the same, once.</summary>
+    [Fact]
+    public void AWarWonByADefenceAtTheFundsCeilingPaysItNone_AndIsSettledAllTheSame()
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+        master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+        var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+        var defender = target.GetInt("1");
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    "UPDATE guilds SET funds = $most WHERE id = $id",
+                    ("$most", long.MaxValue),
+                    ("$id", defender)
+                )
+        );
+
+        server.Jump(
+            TimeSpan.FromMilliseconds(declared.GetLong("6")) + GuildWarClock.PlayTime + TimeSpan.FromMinutes(1)
+        );
+
+        Assert.Equal(long.MaxValue, FundsOf(defender));
+        var last = member.Ask(Protocol.REQ_GuildWarLastResultInfo);
+        Assert.Equal((guild, (int)Camp.DEFENSIVE), (last.GetSFSObject("1")!.GetInt("1"), last.GetInt("3")));
+        var unpaid = $"guild {defender} was paid none of its";
+        Assert.Single(server.Host.Log.Recent, line => line.Contains(unpaid, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheAttackKnocksDownTwoBattlefieldsTowers_OneHealthAHit_AndTakesItsShareOfTheDefendersStonesOnce()
     {

@@ -227,6 +227,7 @@ public sealed class MailTests : IDisposable
         ClockOrders.Jump(control, clock, life + TimeSpan.FromDays(1));
         var listed = List(player, User);
         Assert.Equal([sent[1]], Ids(listed));
+        Assert.Equal(1, listed.GetInt("3"));
         var ended = server.Host.Log.Recent.Where(line => line.Contains("ended its life unreceived")).ToList();
         Assert.Equal([$"Mail {sent[0]} of hero {hero} ended its life unreceived, and its GOLD x5 with it."], ended);
         var left = TimeSpan.FromMilliseconds(Listed(listed).expire_time ?? 0);

@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
 /// The server's program run as its parent runs it: its output read a line at a time through a pipe, its input a
-/// pipe whose end stops it, and what it says on its errors kept.
+/// pipe whose end stops it, and what it says on its errors kept. A program that throws, rather than ending with its
+/// one line, fails the test that waits for its end, and says what it threw.
 /// </summary>
 internal sealed class ProgramRun : IDisposable
 {
@@ -18,16 +19,39 @@ internal sealed class ProgramRun : IDisposable
     private readonly StringWriter errors = new();
     private readonly Thread program;
     private int exitCode = -1;
+    private Exception? thrown;
 
-    public ProgramRun(ServerOptions options)
+    /// <param name="isOutputClosed">Whether its output's reader is gone from the start, as a parent's may be.</param>
+    public ProgramRun(ServerOptions options, bool isOutputClosed = false)
     {
         input = new(new AnonymousPipeClientStream(PipeDirection.In, parentEnd.ClientSafePipeHandle));
         output = new(new AnonymousPipeClientStream(PipeDirection.Out, childEnd.ClientSafePipeHandle));
         lines = new(childEnd);
+        if (isOutputClosed)
+        {
+            lines.Dispose();
+            childEnd.Dispose();
+        }
+
         program = new Thread(() =>
         {
-            exitCode = ServerProgram.Run(options, output, input, TextWriter.Synchronized(errors));
-            output.Dispose();
+            try
+            {
+                exitCode = ServerProgram.Run(options, output, input, TextWriter.Synchronized(errors));
+            }
+            catch (Exception error)
+            {
+                thrown = error;
+            }
+
+            try
+            {
+                output.Dispose();
+            }
+            catch (IOException)
+            {
+                // What it could not flush had no reader.
+            }
         });
         program.Start();
     }
@@ -58,8 +82,12 @@ internal sealed class ProgramRun : IDisposable
     public int Ended()
     {
         Assert.True(program.Join(Patience), "the server did not end");
+        Assert.True(thrown is null, $"the server's program threw rather than end with one line: {thrown}");
         return exitCode;
     }
+
+    /// <summary>Whether it has returned, or thrown.</summary>
+    public bool HasEnded => !program.IsAlive;
 
     /// <summary>What it wrote on its errors.</summary>
     public string Errors => errors.ToString();

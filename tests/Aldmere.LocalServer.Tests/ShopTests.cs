@@ -138,16 +138,18 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, FreeDraw, 1).GetInt(Response.ResultCodeKey));
     }
 
+    /// <summary>A package's goods wait in the shop mail, past the mail's life, until they are taken.</summary>
     [Fact]
     public void APackageWaitsInTheShopMailUntilItIsTaken()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-shop-package");
         player.EnterTown("Edda");
 
         var reply = Buy(player, Package, 1);
         Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
         Assert.Equal(0, Bag.Money(player).Gold);
+        server.Jump(TimeSpan.FromMilliseconds(MailBox.LifeTime(eMAIL_ROUTE_TYPE.BUY_SHOP)) + TimeSpan.FromDays(1));
         var mails = ShopMails(player);
         Assert.Equal(2, mails.Count);
         Assert.All(ShopMailRows(player), mail => Assert.Equal(0, mail.reward_option));

@@ -80,7 +80,8 @@ public sealed class TimerTests
     [InlineData(-12, "2026-06-01", "2026-06-02T00:00:00-12:00", "2026-06-08T00:00:00-12:00")]
     public void DaysAndWeeksBeginAtTheServersMidnight(int zone, string today, string midnight, string monday)
     {
-        var calendar = new ServerCalendar(timers, new ServerLog(), zone);
+        using var database = new Database(null, new ResetLedger().Schema, clock);
+        var calendar = new ServerCalendar(timers, new ServerLog(), zone, database, folder: null);
 
         Assert.Equal(DateOnly.Parse(today, CultureInfo.InvariantCulture), calendar.Today);
         Assert.Equal(DateTimeOffset.Parse(midnight, CultureInfo.InvariantCulture), calendar.NextMidnight(Start));
@@ -91,11 +92,12 @@ public sealed class TimerTests
     [Fact]
     public void MidnightsRunTheDailyAndWeeklyWork()
     {
-        var calendar = new ServerCalendar(timers, new ServerLog(), timeZoneHours: 3);
+        using var database = new Database(null, new ResetLedger().Schema, clock);
+        var calendar = new ServerCalendar(timers, new ServerLog(), timeZoneHours: 3, database, folder: null);
         List<string> ran = [];
-        calendar.EveryWeek(day => ran.Add($"week {day:MM-dd} {clock.GetUtcNow():HH:mm}"));
-        calendar.EveryDay(day => ran.Add($"day {day:MM-dd} {clock.GetUtcNow():HH:mm}"));
-        calendar.EveryDay(_ => throw new InvalidOperationException("one feature fails"));
+        calendar.EveryWeek("weekly", (_, day) => ran.Add($"week {day:MM-dd} {clock.GetUtcNow():HH:mm}"));
+        calendar.EveryDay("daily", (_, day) => ran.Add($"day {day:MM-dd} {clock.GetUtcNow():HH:mm}"));
+        calendar.EveryDay("failing", (_, _) => throw new InvalidOperationException("one feature fails"));
 
         timers.RunDue(Start.AddDays(7), Reach);
 

@@ -1,17 +1,26 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Aldmere.Engine;
 
 /// <summary>
 /// Keeps a folder for one program at a time, for as long as it lives: its saves would be garbled by two at once. The
-/// system lets the lock go when the program ends, however that ends.
+/// system lets the lock go when the program ends, however that ends. The lock is held on <see cref="FileName"/> and,
+/// where the system allows it, on the folder itself, which no tool can delete from under the holder while it holds
+/// anything: a cleaning or sync tool that removes the lock file leaves the folder kept all the same.
 /// </summary>
-public sealed class FolderLock : IDisposable
+public sealed partial class FolderLock : IDisposable
 {
     public const string FileName = "in-use.lock";
     private const string ProbeSuffix = ".probe";
 
     private readonly FileStream file;
+    private readonly SafeFileHandle? folderHold;
 
-    private FolderLock(FileStream file) => this.file = file;
+    private FolderLock(FileStream file, SafeFileHandle? folderHold)
+    {
+        this.file = file;
+        this.folderHold = folderHold;
+    }
 
     /// <summary>Why a folder cannot be taken.</summary>
     public enum Refusal
@@ -41,8 +50,15 @@ public sealed class FolderLock : IDisposable
         {
             Directory.CreateDirectory(folder);
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            if (!TryHoldFolder(folder, out var folderHold))
+            {
+                file.Dispose();
+                (refusal, reason) = (Refusal.InUse, $"another program holds the folder {folder}");
+                return null;
+            }
+
             (refusal, reason) = (Refusal.None, "");
-            return new(file);
+            return new(file, folderHold);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -55,7 +71,11 @@ public sealed class FolderLock : IDisposable
         }
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose()
+    {
+        folderHold?.Dispose();
+        file.Dispose();
+    }
 
     /// <summary>The nearest of the folder and those that hold it that already exists, when it is a file.</summary>
     private static string? FileInTheWayOf(string folder)

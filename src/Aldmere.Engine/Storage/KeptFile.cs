@@ -94,16 +94,8 @@ public static class KeptFile
     /// <summary>The file's bytes when they pass the check; or whether it could not be read at all.</summary>
     private static (byte[]? Bytes, bool IsUnreadable) Look(string file, Func<byte[], bool> isWhole)
     {
-        try
-        {
-            return File.Exists(file) && File.ReadAllBytes(file) is var bytes && isWhole(bytes)
-                ? (bytes, false)
-                : (null, false);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return (null, true);
-        }
+        var (bytes, isUnreadable) = StoredFile.Read(file);
+        return (bytes is not null && isWhole(bytes) ? bytes : null, isUnreadable);
     }
 
     /// <summary>A file written before it was kept private is made so.</summary>

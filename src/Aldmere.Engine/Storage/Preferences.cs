@@ -79,19 +79,9 @@ public static class Preferences
     /// </summary>
     private static (Dictionary<string, string> Values, bool IsUnread) Read(string file)
     {
-        if (!File.Exists(file))
-            return ([], false);
-
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"{file} cannot be read now ({error.Message}); it is left as it is, and not saved over.");
-            return ([], true);
-        }
+        var (bytes, isUnreadable) = StoredFile.Read(file);
+        if (bytes is null)
+            return ([], isUnreadable);
 
         try
         {

@@ -19,19 +19,17 @@ public static class Currencies
     public const long PartnerCoinCeiling = int.MaxValue;
 
     /// <summary>The balance after the change, or a refusal when it would leave the bounds.</summary>
-    public static long Changed(long balance, long change, long ceiling, ResultCode shortCode)
-    {
-        long after;
-        try
-        {
-            after = checked(balance + change);
-        }
-        catch (OverflowException)
-        {
-            throw Refusal(change, ceiling, shortCode);
-        }
+    public static long Changed(long balance, long change, long ceiling, ResultCode shortCode) =>
+        After(balance, change, ceiling) ?? throw Refusal(change, ceiling, shortCode);
 
-        return after < 0 || after > ceiling ? throw Refusal(change, ceiling, shortCode) : after;
+    /// <summary>Whether the change leaves the balance within its bounds, which <see cref="Changed"/> would take.</summary>
+    public static bool Fits(long balance, long change, long ceiling) => After(balance, change, ceiling) is not null;
+
+    private static long? After(long balance, long change, long ceiling)
+    {
+        var after = unchecked(balance + change);
+        var isOverflow = ((balance ^ after) & (change ^ after)) < 0;
+        return isOverflow || after < 0 || after > ceiling ? null : after;
     }
 
     private static RefusedChange Refusal(long change, long ceiling, ResultCode shortCode) =>

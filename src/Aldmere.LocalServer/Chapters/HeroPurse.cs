@@ -79,13 +79,11 @@ public static partial class HeroPurse
         if (reward.rewardCount < 1)
             return;
 
-        var value = type == eREWARD_TYPE.ITEM ? OfHeroClass(hero, reward.rewardValue) : reward.rewardValue;
-        var isMailed = false;
         switch (type)
         {
             case eREWARD_TYPE.ITEM:
-                isMailed = AddItem(data, hero, value, reward.rewardCount, update) > 0;
-                break;
+                RewardItem(data, hero, OfHeroClass(hero, reward.rewardValue), reward.rewardCount, update, isFirstClear);
+                return;
             case eREWARD_TYPE.RUBY:
                 AddRuby(data, hero, reward.rewardCount, update);
                 break;
@@ -99,10 +97,39 @@ public static partial class HeroPurse
                 return;
         }
 
-        Reward(update, type, value, reward.rewardCount, isFirstClear);
+        Reward(update, type, reward.rewardValue, reward.rewardCount, isFirstClear);
+    }
+
+    /// <summary>
+    /// Adds an item and names it in the update block: as sent by mail when a full bag could not take it, so that
+    /// the reward screens say where it went.
+    /// </summary>
+    public static void RewardItem(
+        SqliteTransaction data,
+        Hero hero,
+        int itemId,
+        int count,
+        CharacterUpdateDataPacket update,
+        bool isFirstClear = false
+    )
+    {
+        var isMailed = AddItem(data, hero, itemId, count, update) > 0;
+        Reward(update, eREWARD_TYPE.ITEM, itemId, count, isFirstClear);
         if (isMailed)
             update.rewards![^1].is_send_mail = true;
     }
+
+    /// <summary>
+    /// Whether paying the reward leaves the hero's count of its kind under its ceiling (<see cref="Currencies"/>), as
+    /// <see cref="Pay"/> would need; goods of the bag always fit, since what finds no room goes to the mail.
+    /// </summary>
+    public static bool Fits(Hero hero, RewardData reward) =>
+        (eREWARD_TYPE)reward.rewardType switch
+        {
+            eREWARD_TYPE.RUBY => Currencies.Fits(hero.Ruby, reward.rewardCount, Currencies.RubyCeiling),
+            eREWARD_TYPE.GOLD => Currencies.Fits(hero.Gold, reward.rewardCount, Currencies.GoldCeiling),
+            _ => true,
+        };
 
     /// <summary>The reward that the update block names, for the client's reward screens.</summary>
     public static void Reward(

@@ -154,8 +154,8 @@ internal sealed class CommandRouter(
 
     /// <summary>
     /// Decides the login in its transaction. A failure leaves nothing behind and gives the code to refuse with: the
-    /// storage's own when the database could not be written, so that the player hears why rather than a bare
-    /// refusal, and signs in once the disk has room again.
+    /// storage's own when the database could not be written, and the busy one when another program holds it, so that
+    /// the player hears why rather than a bare refusal, and signs in once the disk has room or the file is free.
     /// </summary>
     private (LoginOutcome, LoginContext)? Decide(
         WirePeer peer,
@@ -174,6 +174,12 @@ internal sealed class CommandRouter(
                 return (decide(context), context);
             });
         }
+        catch (Exception error) when (Database.IsHeld(error))
+        {
+            failure = HeldDatabase.Code;
+            log.Write($"The login of {peer.Remote} to {zone.Name} {HeldDatabase.Refused(error)}");
+            return null;
+        }
         catch (Exception error) when (StorageFailure.IsUnwritable(error))
         {
             failure = StorageFailure.Code;
@@ -189,8 +195,9 @@ internal sealed class CommandRouter(
 
     /// <summary>
     /// Runs the handler in its transaction. A failure leaves nothing behind and gives the code to answer: the
-    /// storage's own when the database could not be written, so that the player hears why, and a bad request when a
-    /// field held a value of another type.
+    /// storage's own when the database could not be written, the busy one when another program held it past the
+    /// command's wait, so that the player hears why and may try again, and a bad request when a field held a value of
+    /// another type.
     /// </summary>
     private CommandContext? Handle(
         Session session,
@@ -217,6 +224,12 @@ internal sealed class CommandRouter(
         {
             failure = refusal.Code;
             log.Write($"Command {protocol.Key} of account {session.AccountId} was refused: {refusal.Message}.");
+            return null;
+        }
+        catch (Exception error) when (Database.IsHeld(error))
+        {
+            failure = HeldDatabase.Code;
+            log.Write($"Command {protocol.Key} of account {session.AccountId} {HeldDatabase.Refused(error)}");
             return null;
         }
         catch (Exception error) when (StorageFailure.IsUnwritable(error))

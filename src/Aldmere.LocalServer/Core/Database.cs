@@ -19,16 +19,10 @@ public sealed class Database : IDisposable
     /// <param name="folder">Where the file lives; null keeps everything in memory.</param>
     /// <param name="schema">The statements that make the tables.</param>
     /// <param name="clock">The server's clock, which <see cref="NowFunction"/> reads; the system's by default.</param>
-    /// <param name="busyBound">How long to wait for the file while another program holds it.</param>
-    /// <param name="say">Told that the start waits for the file, and that it is free.</param>
-    /// <exception cref="DatabaseUnavailableException">The file is held past the bound, or cannot be opened.</exception>
-    public Database(
-        string? folder,
-        IEnumerable<string> schema,
-        TimeProvider? clock = null,
-        TimeSpan? busyBound = null,
-        Action<string>? say = null
-    )
+    /// <param name="wait">How long to wait for the file while another program holds it, and whom to tell.</param>
+    /// <exception cref="DatabaseUnavailableException">The file is held past the wait, or cannot be opened.</exception>
+    /// <exception cref="OperationCanceledException">The start was told to stop while it waited.</exception>
+    public Database(string? folder, IEnumerable<string> schema, TimeProvider? clock = null, DatabaseWait? wait = null)
     {
         if (folder is null)
         {
@@ -39,30 +33,86 @@ public sealed class Database : IDisposable
         else
         {
             Directory.CreateDirectory(folder);
-            var bound = busyBound ?? BusyDatabaseRules.Default.Bound;
-            connection = DatabaseCheck.Open(Path.Combine(folder, FileName), bound, say ?? (_ => { }), out var aside);
+            FilePath = Path.Combine(folder, FileName);
+            var startWait = wait ?? new(BusyDatabaseRules.Default.Bound, _ => { }, default);
+            connection = DatabaseCheck.Open(FilePath, startWait, out var aside);
             SetAside = aside;
+
+            // The start has one wait: what it does once it has the file waits, should another program take the file
+            // again, no longer than its check would have.
+            StatementWait = startWait.Bound;
         }
 
         var time = clock ?? TimeProvider.System;
         connection.CreateFunction(NowFunction, () => time.GetUtcNow().ToUnixTimeMilliseconds());
-        MakeDurable();
-        Run(transaction =>
+        try
         {
-            foreach (var statement in schema)
-                transaction.Execute(statement);
-        });
+            Run(transaction =>
+            {
+                foreach (var statement in schema)
+                    transaction.Execute(statement);
+            });
+        }
+        catch (SqliteException error) when (FilePath is not null && DatabaseCheck.IsOutside(error))
+        {
+            var waited = StatementWait;
+            connection.Dispose();
+            throw DatabaseCheck.Unavailable(FilePath, error, waited);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The file of the database, or null for one kept in memory.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>
+    /// How long one statement waits for the file while another connection holds it before it fails as busy
+    /// (<see cref="IsHeld"/>); whole seconds, at least one. The start's statements wait by the start's own bound, and a
+    /// serving server sets its commands' wait.
+    /// </summary>
+    public TimeSpan StatementWait
+    {
+        get => TimeSpan.FromSeconds(connection.DefaultTimeout);
+        set => connection.DefaultTimeout = (int)Math.Max(1, Math.Ceiling(value.TotalSeconds));
     }
 
     /// <summary>What was found wrong with the file at start, which was then set aside: one line, or null.</summary>
     public string? SetAside { get; }
 
-    /// <summary>Runs the work in one transaction: it commits when the work returns and rolls back when it throws.</summary>
+    /// <summary>Whether the work failed because another program holds the file, rather than for anything of its own.</summary>
+    public static bool IsHeld(Exception error) => error is SqliteException held && DatabaseCheck.IsBusy(held);
+
+    /// <summary>
+    /// Whether the file could be written this moment, asked without waiting: false while another program holds it,
+    /// with a write of its own or a read left open.
+    /// </summary>
+    public bool IsFree()
+    {
+        lock (turn)
+        {
+            var handle = connection.Handle!;
+            if (SQLitePCL.raw.sqlite3_exec(handle, "BEGIN EXCLUSIVE") != SQLitePCL.raw.SQLITE_OK)
+                return false;
+
+            SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Runs the work in one transaction: it commits when the work returns and rolls back when it throws. The file is
+    /// taken only once the work reads or writes it, so work that needs nothing of it goes on while another program
+    /// holds it.
+    /// </summary>
     public T Run<T>(Func<SqliteTransaction, T> work)
     {
         lock (turn)
         {
-            using var transaction = connection.BeginTransaction();
+            using var transaction = connection.BeginTransaction(deferred: true);
             var result = work(transaction);
             transaction.Commit();
             return result;
@@ -77,13 +127,4 @@ public sealed class Database : IDisposable
         });
 
     public void Dispose() => connection.Dispose();
-
-    // A reply tells the client that its change is kept, so each commit is on the disk before the reply goes out, and
-    // the rollback journal makes a commit whole or absent whenever the process or the machine stops.
-    private void MakeDurable()
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL;";
-        command.ExecuteNonQuery();
-    }
 }

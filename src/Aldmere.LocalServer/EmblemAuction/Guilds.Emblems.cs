@@ -22,7 +22,7 @@ public sealed partial class Guilds
         commands.Add(Protocol.GUILD_EMBLEM_AUCTION_LIST, context => Auction(context, AuctionRanking));
         commands.Add(Protocol.GUILD_EMBLEM_AUCTION, context => Auction(context, Bid));
         commands.Add(Protocol.GUILD_EMBLEM_AUCTION_REWARD, context => Auction(context, ClaimEmblemReward));
-        setup.Calendar.EveryWeek(_ => setup.Database.Run(KeepWeeks));
+        setup.Calendar.EveryWeek("emblem-auction-week", (data, _) => KeepWeeks(data));
     }
 
     /// <summary>The week that runs now, numbered by its Monday.</summary>

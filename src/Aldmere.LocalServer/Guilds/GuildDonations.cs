@@ -94,10 +94,6 @@ public sealed class GuildDonations : IFeature
         );
     }
 
-    /// <summary>Whether the guild's funds can take the donation whole, under their ceiling.</summary>
-    public static bool Fits(SqliteTransaction data, int guildId, long gold) =>
-        GuildRecords.Find(data, guildId) is { } guild && guild.Funds <= Currencies.GoldCeiling - gold;
-
     /// <summary>A new week starts every member's weekly gold afresh.</summary>
     public static void StartWeek(SqliteTransaction data) => data.Execute("UPDATE guild_members SET week_donated = 0");
 }

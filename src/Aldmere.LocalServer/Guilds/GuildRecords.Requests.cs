@@ -122,13 +122,13 @@ public sealed partial class GuildRecords
     /// </summary>
     public static void AddFunds(SqliteTransaction data, int guildId, long gold)
     {
-        var funds = Convert.ToInt64(
-            data.Scalar("SELECT funds FROM guilds WHERE id = $id", ("$id", guildId)) ?? 0L,
-            System.Globalization.CultureInfo.InvariantCulture
-        );
-        var after = Currencies.Changed(funds, gold, Currencies.GoldCeiling, ResultCode.NOT_ENOUGH_GOLD);
+        var after = Currencies.Changed(FundsOf(data, guildId), gold, FundsCeiling, ResultCode.NOT_ENOUGH_GOLD);
         data.Execute("UPDATE guilds SET funds = $after WHERE id = $id", ("$after", after), ("$id", guildId));
     }
+
+    /// <summary>Whether the guild's funds can take the gold whole, under their ceiling, as <see cref="AddFunds"/> would.</summary>
+    public static bool FundsFit(SqliteTransaction data, int guildId, long gold) =>
+        Currencies.Fits(FundsOf(data, guildId), gold, FundsCeiling);
 
     /// <summary>
     /// Adds a reward's gold to a guild's funds, or nothing when it would pass their ceiling, as an account's share past
@@ -146,6 +146,15 @@ public sealed partial class GuildRecords
             return false;
         }
     }
+
+    /// <summary>The most gold that a guild's funds hold: a hero's own ceiling.</summary>
+    private const long FundsCeiling = Currencies.GoldCeiling;
+
+    private static long FundsOf(SqliteTransaction data, int guildId) =>
+        Convert.ToInt64(
+            data.Scalar("SELECT funds FROM guilds WHERE id = $id", ("$id", guildId)) ?? 0L,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
 
     /// <summary>Raises the guild one level, paying the price from its funds.</summary>
     public static void LevelUp(SqliteTransaction data, int guildId, long price) =>

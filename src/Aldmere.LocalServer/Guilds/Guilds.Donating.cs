@@ -4,6 +4,9 @@ namespace Aldmere.LocalServer;
 // week's fifteenth donation. Residents give too, once a day each, so that a guild of residents grows by itself.
 public sealed partial class Guilds
 {
+    /// <summary>The title of the mail that keeps what the week's chest could not pay at once: "The week's chest".</summary>
+    public const string ChestTitle = "{0}<T>100060031";
+
     private ServerCalendar? calendar;
 
     private void RegisterDonations(ServerSetup setup)
@@ -11,8 +14,8 @@ public sealed partial class Guilds
         calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.GUILD_MEMBER_DONATE, context => Joined(context, Donate));
-        setup.Calendar.EveryWeek(_ => setup.Database.Run(GuildDonations.StartWeek));
-        setup.Calendar.EveryDay(_ => ResidentsDonate());
+        setup.Calendar.EveryWeek("guild-donation-week", (data, _) => GuildDonations.StartWeek(data));
+        setup.Calendar.EveryDay("guild-resident-donations", (data, _) => ResidentsDonate(data));
     }
 
     /// <summary>The hour of the server's day at which the day's donations start afresh.</summary>
@@ -47,7 +50,7 @@ public sealed partial class Guilds
             counts.Kinds[kind] >= BasisType.MaxGuildDonationPerButton.GetInt(kind) ? ResultCode.OVER_MAX_COUNT : null;
         var gold = refusal is null ? BasisType.DonationGoldPerButton.GetInt(kind) : 0;
         refusal ??= hero.Gold < gold ? ResultCode.NOT_ENOUGH_GOLD : null;
-        refusal ??= GuildDonations.Fits(context.Data, member!.GuildId, gold) ? null : ResultCode.ALREADY_MAX;
+        refusal ??= GuildRecords.FundsFit(context.Data, member!.GuildId, gold) ? null : ResultCode.ALREADY_MAX;
         if (refusal is not null)
         {
             context.Fail(refusal);
@@ -75,36 +78,48 @@ public sealed partial class Guilds
         );
     }
 
-    private static void PayWeeklyBox(CommandContext context, Hero hero, CharacterUpdateDataPacket update)
+    /// <summary>
+    /// The week's chest: each of its goods into the purse, and one that would pass what the hero may hold (rubies at
+    /// their ceiling) whole into the mail, owed until it is received, as goods that find no room in the bag are.
+    /// </summary>
+    private void PayWeeklyBox(CommandContext context, Hero hero, CharacterUpdateDataPacket update)
     {
         var constant = BasisType.GuildDonationWeekReward;
         foreach (var key in constant.GetKeyList())
         {
             var reward = FriendInviteRewards.Parse(constant.GetString(key));
-            HeroPurse.Pay(context.Data, Heroes.Find(context.Data, hero.Id)!, reward, update, isFirstClear: false);
+            var holder = Heroes.Find(context.Data, hero.Id)!;
+            if (HeroPurse.Fits(holder, reward))
+            {
+                HeroPurse.Pay(context.Data, holder, reward, update, isFirstClear: false);
+                continue;
+            }
+
+            MailBox.Send(context.Data, hero.Id, Letter.Owed(eMAIL_ROUTE_TYPE.CMS, ChestTitle, reward), Now);
+            var type = (eREWARD_TYPE)reward.rewardType;
+            HeroPurse.Reward(update, type, reward.rewardValue, reward.rewardCount, isFirstClear: false);
+            update.rewards![^1].is_send_mail = true;
         }
     }
 
-    /// <summary>Every resident in a guild gives the smallest donation once a day; the members online hear of it.</summary>
-    private void ResidentsDonate()
+    /// <summary>Each resident in a guild gives the smallest donation, when the funds can hold it; sent once kept.</summary>
+    private Action ResidentsDonate(Microsoft.Data.Sqlite.SqliteTransaction data)
     {
         var outbox = new Outbox(lobby);
-        database!.Run(data =>
+        var gold = BasisType.DonationGoldPerButton.GetInt(0);
+        foreach (var residentId in Residents.HeroIds(data))
         {
-            var gold = BasisType.DonationGoldPerButton.GetInt(0);
-            foreach (var residentId in Residents.HeroIds(data))
-            {
-                if (GuildRecords.MembershipOf(data, residentId) is not { } member)
-                    continue;
+            if (GuildRecords.MembershipOf(data, residentId) is not { } member)
+                continue;
 
-                if (!GuildDonations.Fits(data, member.GuildId, gold))
-                    continue;
+            if (!GuildRecords.FundsFit(data, member.GuildId, gold))
+                continue;
 
-                GuildDonations.Give(data, member.GuildId, residentId, gold);
-                var members = GuildRecords.MembersOf(data, member.GuildId).Select(other => other.HeroId);
-                outbox.ToHeroes(members, Protocol.NOTI_GUILD_MEMBER_DONATE, () => new() { ["1"] = gold });
-            }
-        });
-        outbox.SendNow();
+            GuildDonations.Give(data, member.GuildId, residentId, gold);
+            var members = GuildRecords.MembersOf(data, member.GuildId).Select(other => other.HeroId);
+            outbox.ToHeroes(members, Protocol.NOTI_GUILD_MEMBER_DONATE, () => new() { ["1"] = gold });
+        }
+
+        return outbox.SendNow;
     }
 }

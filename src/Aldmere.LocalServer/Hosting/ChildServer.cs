@@ -36,13 +36,21 @@ public sealed class ChildServer : IDisposable
     /// its database: a parent that knows where it will listen need not wait with it.
     /// </summary>
     /// <param name="port">The port to listen on and the one after it for HTTP; 0 for free ones.</param>
-    /// <exception cref="IOException">The server ended before it was ready, as when the port is taken.</exception>
-    public static ChildServer Start(string dataFolder, int port = 0)
+    /// <param name="said">
+    /// Told each line that the server writes on its errors while it runs, such as the one that says its damaged
+    /// database was set aside.
+    /// </param>
+    /// <exception cref="IOException">
+    /// The server ended before it was ready, as when the port is taken; the message is the server's own line that says
+    /// why.
+    /// </exception>
+    public static ChildServer Start(string dataFolder, int port, Action<string> said)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             UseShellExecute = false,
         };
         foreach (var argument in OwnProgramArguments())
@@ -54,21 +62,32 @@ public sealed class ChildServer : IDisposable
         info.ArgumentList.Add("--data");
         info.ArgumentList.Add(dataFolder);
         var process = Process.Start(info) ?? throw new IOException("The server could not be started.");
+        var errors = new ErrorLines(process);
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (
                 line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal)
                 && ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..]) is { } address
             )
+            {
+                errors.Forward(said);
                 return new(process, address, waitsFor: null);
+            }
 
             if (port != 0 && line.StartsWith(DatabaseCheck.WaitingPrefix, StringComparison.Ordinal))
+            {
+                errors.Forward(said);
                 return new(process, new(ServerAddress.Loopback, port), line);
+            }
         }
 
+        process.WaitForExit();
+        var why = errors.SaidSoFar();
         process.Dispose();
         throw new IOException(
-            $"The server ended before it was ready; see {Path.Combine(dataFolder, ServerProgram.LogFileName)}."
+            why.Count > 0
+                ? string.Join(Environment.NewLine, why)
+                : $"The server ended before it was ready; see {Path.Combine(dataFolder, ServerProgram.LogFileName)}."
         );
     }
 
@@ -97,5 +116,54 @@ public sealed class ChildServer : IDisposable
         process.StandardInput.Close();
         if (!process.WaitForExit(StopLimit))
             process.Kill(entireProcessTree: true);
+    }
+
+    /// <summary>
+    /// What the server writes on its errors: kept until it is ready, since a server that cannot start says why there
+    /// in one line, which becomes the parent's own; then handed on as it comes.
+    /// </summary>
+    private sealed class ErrorLines
+    {
+        private readonly Lock guard = new();
+        private readonly List<string> kept = [];
+        private Action<string>? said;
+
+        public ErrorLines(Process process)
+        {
+            process.ErrorDataReceived += (_, e) => Take(e.Data);
+            process.BeginErrorReadLine();
+        }
+
+        /// <summary>Hands on what was kept, and everything after it.</summary>
+        public void Forward(Action<string> to)
+        {
+            lock (guard)
+            {
+                kept.ForEach(to);
+                kept.Clear();
+                said = to;
+            }
+        }
+
+        /// <summary>The lines kept so far; those of a server that has ended are all there once it has been waited for.</summary>
+        public List<string> SaidSoFar()
+        {
+            lock (guard)
+                return [.. kept];
+        }
+
+        private void Take(string? line)
+        {
+            if (string.IsNullOrWhiteSpace(line))
+                return;
+
+            lock (guard)
+            {
+                if (said is null)
+                    kept.Add(line);
+                else
+                    said(line);
+            }
+        }
     }
 }

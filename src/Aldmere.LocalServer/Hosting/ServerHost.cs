@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
 
@@ -56,21 +57,51 @@ public sealed class ServerHost : IDisposable
     /// <summary>Opens the database, loads the tables, registers the features and starts listening.</summary>
     /// <exception cref="PortsTakenException">The port, or the one after it, is taken; or every pair drawn was.</exception>
     /// <exception cref="DatabaseUnavailableException">Another program holds the database, or it cannot be opened.</exception>
+    /// <exception cref="OperationCanceledException">The start was told to stop while it waited for the database.</exception>
     public static ServerHost Start(ServerOptions options)
     {
         var log = new ServerLog(options.Log);
         var features = Discover();
+        void Say(string line)
+        {
+            log.Write(line);
+            options.Notice?.Invoke(line);
+        }
+
+        var busy = BusyDatabaseRules.Read(options.ContentFolder);
+        var wait = new DatabaseWait(busy.Bound, Say, options.Ending);
         var database = new Database(
             options.DataFolder,
             features.SelectMany(feature => feature.Schema),
             options.Clock,
-            BusyDatabaseRules.Read(options.ContentFolder).Bound,
-            line =>
-            {
-                log.Write(line);
-                options.Notice?.Invoke(line);
-            }
+            wait
         );
+        try
+        {
+            return Serve(options, database, features, log, busy.CommandBound);
+        }
+        catch (SqliteException error) when (DatabaseCheck.IsOutside(error))
+        {
+            var waited = database.StatementWait;
+            database.Dispose();
+            throw DatabaseCheck.Unavailable(database.FilePath ?? Database.FileName, error, waited);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Registers the features on the open database and starts listening.</summary>
+    private static ServerHost Serve(
+        ServerOptions options,
+        Database database,
+        List<IFeature> features,
+        ServerLog log,
+        TimeSpan commandWait
+    )
+    {
         if (database.SetAside is { } setAside)
             log.Write(setAside);
         var setup = new ServerSetup(options, database, log);
@@ -87,6 +118,9 @@ public sealed class ServerHost : IDisposable
 
         foreach (var feature in features)
             feature.Register(setup);
+
+        // Once it serves, a command that meets the file held is answered within a moment that the server is busy.
+        database.StatementWait = commandWait;
 
         var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log, options.Clock);
         var isDrawn = options.Port == 0;

@@ -43,6 +43,9 @@ public sealed record ServerOptions
     /// </summary>
     public Action<string>? Notice { get; init; }
 
+    /// <summary>Set once whoever started the server is gone: a start that waits for its database then stops at once.</summary>
+    public CancellationToken Ending { get; init; }
+
     /// <summary>Whether the tables are loaded into the game's managers at start.</summary>
     public bool LoadTables { get; init; } = true;
 }

@@ -1,5 +1,4 @@
 using Aldmere.Engine;
-using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
 
@@ -29,7 +28,8 @@ public static class ServerProgram
         using var folderLock = FolderLock.TryTake(folder, out var refusal, out var reason);
         if (folderLock is null)
         {
-            errors.WriteLine(
+            Tell(
+                errors,
                 refusal switch
                 {
                     FolderLock.Refusal.InUse =>
@@ -46,70 +46,117 @@ public static class ServerProgram
         using var log = new LogFile(Path.Combine(folder, LogFileName));
         void Write(string line) => log.WriteLine($"{options.Clock.GetUtcNow():u} {line}");
 
-        void Notice(string line)
-        {
-            output.WriteLine(line);
-            output.Flush();
-        }
-
-        using var host = StartOrSay(options with { Log = Write, Notice = Notice }, errors, Write);
+        // The input is watched from the first: a parent that ends while the start waits for its database stops it.
+        using var ending = WatchInput(input);
+        var starting = options with { Log = Write, Notice = line => Tell(output, line), Ending = ending.Token };
+        using var host = StartOrSay(starting, errors, Write, out var exitCode);
         if (host is null)
-            return CannotStart;
+            return exitCode;
 
         if (host.ClockAddress is { } clock)
-            output.WriteLine(ClockPrefix + clock);
+            Tell(output, ClockPrefix + clock);
 
         if (host.SetAsideDatabase is { } setAside)
-            errors.WriteLine(setAside);
+            Tell(errors, setAside);
 
-        output.WriteLine(ReadyPrefix + host.Address);
-        output.Flush();
-        while (input.Read() >= 0)
-        {
-            // Whatever arrives on the input is ignored; its end is the signal to stop.
-        }
-
+        Tell(output, ReadyPrefix + host.Address);
+        ending.Token.WaitHandle.WaitOne();
         host.Log.Write("The input has ended, so the server stops.");
         return Stopped;
     }
 
     /// <summary>
+    /// Cancelled once the input ends, which happens when the parent ends, however that ends. Whatever arrives on the
+    /// input is ignored; an input that cannot be read has ended too.
+    /// </summary>
+    private static CancellationTokenSource WatchInput(TextReader input)
+    {
+        var ending = new CancellationTokenSource();
+        var watch = new Thread(() =>
+        {
+            try
+            {
+                while (input.Read() >= 0) { }
+            }
+            catch (Exception error) when (error is IOException or ObjectDisposedException)
+            {
+                // An input closed under the reader has ended as surely as one read to its end.
+            }
+
+            try
+            {
+                ending.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // The program has already returned.
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Server input",
+        };
+        watch.Start();
+        return ending;
+    }
+
+    /// <summary>
+    /// Writes a line where a parent may read it. An output that its reader has closed takes nothing more, and the
+    /// server goes on without it: everything it says there is in its log too, and its input still stops it.
+    /// </summary>
+    private static void Tell(TextWriter writer, string line)
+    {
+        try
+        {
+            writer.WriteLine(line);
+            writer.Flush();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // Nobody reads it any more.
+        }
+    }
+
+    /// <summary>
     /// The server, or null when it cannot start for a reason outside it, which it says in one line on its errors and
     /// in its log: its port or the next, for HTTP, is taken, or its database is held by another program past the wait
-    /// or cannot be opened, in which case the database is left as it is.
+    /// or cannot be opened, in which case the database is left as it is. A start whose parent ended while it waited
+    /// for its database says so in its log alone, and has stopped rather than failed.
     /// </summary>
-    private static ServerHost? StartOrSay(ServerOptions options, TextWriter errors, Action<string> log)
+    /// <param name="exitCode">What the program ends with when the server did not start.</param>
+    private static ServerHost? StartOrSay(
+        ServerOptions options,
+        TextWriter errors,
+        Action<string> log,
+        out int exitCode
+    )
     {
+        exitCode = CannotStart;
         try
         {
             return ServerHost.Start(options);
         }
         catch (PortsTakenException error)
         {
-            errors.WriteLine(PortsTakenLine(error.Ports));
+            Tell(errors, PortsTakenLine(error.Ports));
             return null;
         }
         catch (DatabaseUnavailableException error)
         {
-            return Refused(error.Message);
+            log(error.Message);
+            Tell(errors, error.Message);
+            return null;
         }
-        catch (SqliteException error) when (DatabaseCheck.IsBusy(error))
+        catch (OperationCanceledException)
         {
-            // Another program took the file again after the start had found it free, and held it past SQLite's wait.
-            var file = Path.Combine(options.DataFolder ?? "", Database.FileName);
-            return Refused(DatabaseCheck.HeldLine(file, error, SqliteWait));
-        }
-
-        ServerHost? Refused(string line)
-        {
-            log(line);
-            errors.WriteLine(line);
+            log(
+                "The input ended while the start waited for the database, so the server stops; the file is left as "
+                    + "it is."
+            );
+            exitCode = Stopped;
             return null;
         }
     }
-
-    /// <summary>How long SQLite waits for a file that another connection holds before a statement fails.</summary>
-    private static readonly TimeSpan SqliteWait = TimeSpan.FromSeconds(30);
 
     private static string PortsTakenLine(IReadOnlyList<int> ports) =>
         ports is [var port]

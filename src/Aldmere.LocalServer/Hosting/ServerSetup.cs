@@ -18,7 +18,7 @@ public sealed class ServerSetup
         this.log = log;
         Tables = BuiltTables.In(options.ContentFolder);
         Timers = new(options.Clock, log);
-        Calendar = new(Timers, log, options.TimeZoneHours);
+        Calendar = new(Timers, log, options.TimeZoneHours, database, options.DataFolder);
         Posted = new(log);
         Places.Add(Rooms.PlaceOf);
         BossRuns = new(Places, Sessions, options.Clock);

@@ -33,22 +33,23 @@ public static class MailBox
     private const string StoredColumns =
         "id, hero, kind, general, route, title, reward_type, reward_value, reward_count, shop_id, expires_at";
 
+    /// <summary>What a mail is, read before the time at which it goes, which <see cref="Expiry"/> gives.</summary>
     private const string Columns =
-        "m.id, m.hero, m.kind, m.general, m.route, m.title, m.reward_type, m.reward_value, m.reward_count, m.shop_id";
+        "id, hero, kind, general, route, title, reward_type, reward_value, reward_count, shop_id";
 
-    /// <summary>Every mail with the life that an owed one starts again with, which others do not have.</summary>
-    private const string WithLives = "mails m LEFT JOIN owed_mails o ON o.mail = m.id";
+    /// <summary>
+    /// The life that a row of <c>mails</c> starts again with when its life ends, which only a mail of what the server
+    /// owes has: null for any other. This is the one test of whether a mail is owed.
+    /// </summary>
+    private const string OwedLife = "(SELECT owed_mails.life FROM owed_mails WHERE owed_mails.mail = mails.id)";
 
     /// <summary>The SQL test, of a row of <c>mails</c> and the parameter <c>$now</c>, that the mail has not gone.</summary>
-    public const string IsWaiting = "(expires_at > $now OR id IN (SELECT mail FROM owed_mails))";
-
-    /// <summary>A mail that has not gone: within its first life, or owed.</summary>
-    private const string Waiting = "(m.expires_at > $now OR o.life IS NOT NULL)";
+    public const string IsWaiting = $"(mails.expires_at > $now OR {OwedLife} IS NOT NULL)";
 
     /// <summary>When a mail goes: the end of its first life, or for an owed mail past it, of the life it is in now.</summary>
-    private const string Expiry = """
-        CASE WHEN m.expires_at > $now OR o.life IS NULL THEN m.expires_at
-        ELSE m.expires_at + (($now - m.expires_at) / o.life + 1) * o.life END
+    private const string Expiry = $"""
+        CASE WHEN expires_at > $now THEN expires_at
+        ELSE expires_at + COALESCE((($now - expires_at) / {OwedLife} + 1) * {OwedLife}, 0) END
         """;
 
     public static IEnumerable<string> Schema =>
@@ -123,20 +124,27 @@ public static class MailBox
             throw new InvalidOperationException("The mailbox has run out of ids that a client can name.");
 
         if (letter.IsOwed)
-            data.Execute(
-                "INSERT INTO owed_mails (mail, hero, life) VALUES ($mail, $hero, $life)",
-                ("$mail", id),
-                ("$hero", heroId),
-                ("$life", Math.Max(LifeTime(letter.Route), MillisecondsADay))
-            );
+            MarkOwed(data, (int)id, heroId, letter.Route);
 
         return (int)id;
     }
 
+    /// <summary>
+    /// Makes a mail one of what the server owes: when its life ends, a new one as long as its route's begins (at least a
+    /// day), until it is received. A mail marked already stays as it is.
+    /// </summary>
+    public static void MarkOwed(SqliteTransaction data, int mailId, int heroId, eMAIL_ROUTE_TYPE route) =>
+        data.Execute(
+            "INSERT OR IGNORE INTO owed_mails (mail, hero, life) VALUES ($mail, $hero, $life)",
+            ("$mail", mailId),
+            ("$hero", heroId),
+            ("$life", Math.Max(LifeTime(route), MillisecondsADay))
+        );
+
     /// <summary>A hero's mail that has not expired, or null.</summary>
     public static StoredMail? Find(SqliteTransaction data, int heroId, int id, DateTimeOffset now) =>
         data.Row(
-            $"SELECT {Columns}, {Expiry} FROM {WithLives} WHERE m.id = $id AND m.hero = $hero AND {Waiting}",
+            $"SELECT {Columns}, {Expiry} FROM mails WHERE id = $id AND hero = $hero AND {IsWaiting}",
             Read,
             ("$id", id),
             ("$hero", heroId),
@@ -154,9 +162,9 @@ public static class MailBox
     ) =>
         data.Rows(
             $"""
-            SELECT {Columns}, {Expiry} FROM {WithLives}
-            WHERE m.hero = $hero AND m.kind = $kind AND m.id > $after AND {Waiting}
-            ORDER BY m.id LIMIT $count
+            SELECT {Columns}, {Expiry} FROM mails
+            WHERE hero = $hero AND kind = $kind AND id > $after AND {IsWaiting}
+            ORDER BY id LIMIT $count
             """,
             Read,
             ("$hero", heroId),
@@ -173,7 +181,7 @@ public static class MailBox
     public static int CountOf(SqliteTransaction data, int heroId, eMAIL_TYPE kind, DateTimeOffset now) =>
         Convert.ToInt32(
             data.Scalar(
-                $"SELECT COUNT(*) FROM {WithLives} WHERE m.hero = $hero AND m.kind = $kind AND {Waiting}",
+                $"SELECT COUNT(*) FROM mails WHERE hero = $hero AND kind = $kind AND {IsWaiting}",
                 ("$hero", heroId),
                 ("$kind", (int)kind),
                 ("$now", now.ToUnixTimeMilliseconds())
@@ -187,7 +195,7 @@ public static class MailBox
     public static long DotTimeOf(SqliteTransaction data, int heroId, eMAIL_TYPE kind, DateTimeOffset now)
     {
         var latest = data.Scalar(
-            $"SELECT MAX({Expiry}) FROM {WithLives} WHERE m.hero = $hero AND m.kind = $kind AND {Waiting}",
+            $"SELECT MAX({Expiry}) FROM mails WHERE hero = $hero AND kind = $kind AND {IsWaiting}",
             ("$hero", heroId),
             ("$kind", (int)kind),
             ("$now", now.ToUnixTimeMilliseconds())
@@ -196,8 +204,11 @@ public static class MailBox
     }
 
     /// <summary>Deletes a mail, with the life that it would start again if it is owed.</summary>
-    public static void Delete(SqliteTransaction data, int id) =>
+    public static void Delete(SqliteTransaction data, int id)
+    {
+        data.Execute("DELETE FROM owed_mails WHERE mail = $id", ("$id", id));
         data.Execute("DELETE FROM mails WHERE id = $id", ("$id", id));
+    }
 
     /// <summary>
     /// Drops a hero's expired mails, which the lists never show anyway; a mail of what the server owes is never one.
@@ -209,9 +220,8 @@ public static class MailBox
         DateTimeOffset now
     ) =>
         data.Rows(
-                """
-                DELETE FROM mails WHERE hero = $hero AND expires_at <= $now
-                AND id NOT IN (SELECT mail FROM owed_mails WHERE hero = $hero)
+                $"""
+                DELETE FROM mails WHERE hero = $hero AND NOT {IsWaiting}
                 RETURNING id, reward_type, reward_value, reward_count
                 """,
                 row =>

@@ -39,7 +39,7 @@ public sealed class Mails : IFeature
     private string contentFolder = "";
     private ServerLog? log;
 
-    public IEnumerable<string> Schema => MailBox.Schema;
+    public IEnumerable<string> Schema => [.. MailBox.Schema, OwedMailUpgrade.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -48,6 +48,10 @@ public sealed class Mails : IFeature
         calendar = setup.Calendar;
         contentFolder = setup.Options.ContentFolder;
         log = setup.Log;
+        var marked = setup.Database.Run(data => OwedMailUpgrade.Run(data, setup.Clock.GetUtcNow()));
+        if (marked > 0)
+            log.Write($"The save's {marked} mails of what is owed wait until they are received, whatever their lives.");
+
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.MAIL_LIST, context => WithHero(context, List));
         commands.Add(Protocol.MAIL_GET, context => WithHero(context, Receive));

@@ -37,8 +37,9 @@ public sealed class Exchange : IFeature
         commands.Add(Protocol.MY_TRADE_ITEM_GET_ALL, new MarketCollection(setup.Lobby, setup.Clock).CollectAll);
         commands.Add(Protocol.TRADE_HISTORY_LIST, context => TradeHistory.List(context, setup.Lobby));
         buyers.Start();
-        setup.Calendar.EveryDay(day =>
-            setup.Database.Run(data => ResidentSellers.Restock(data, day, setup.Clock.GetUtcNow()))
+        setup.Calendar.EveryDay(
+            "resident-stock",
+            (data, day) => ResidentSellers.EnsureStocked(data, day, setup.Clock.GetUtcNow())
         );
     }
 }

@@ -40,9 +40,15 @@ public sealed partial class Duels : IFeature
         commands.Add(Protocol.REQUEST_PVP1_ROOM_EXIT, Exit);
         commands.Add(Protocol.REQUSET_PvP_KeepWinningStreak, KeepStreak);
         setup.Rooms.AddWaitingPlace(PairWaiting, () => queue.Waiting.Count == 0);
-        setup.Calendar.EveryWeek(monday => setup.Database.Run(data => RollWeek(data, monday)));
-        setup.Calendar.EveryDay(day =>
-            setup.Database.Run(data => ResidentDuels.SettleDay(data, residentDuelRules, day, Now, WeekStart))
+        setup.Calendar.EveryWeek("duel-week", (data, monday) => RollWeek(data, monday));
+        setup.Calendar.EveryDay(
+            "resident-duels",
+            (data, day) =>
+            {
+                var midnight = setup.Calendar.MidnightOf(day);
+                var weekStart = setup.Calendar.NextWeek(midnight).AddDays(-7);
+                ResidentDuels.SettleDay(data, residentDuelRules, day, midnight, weekStart);
+            }
         );
         setup.Sessions.Ended += queue.Cancel;
         setup.Places.Add(heroId => queue.Holds(heroId) ? HeroPlace.DuelQueue : null);

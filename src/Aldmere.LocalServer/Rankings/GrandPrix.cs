@@ -48,13 +48,14 @@ public sealed class GrandPrix : IFeature
         calendar = setup.Calendar;
         setup.CommandsOf(ConnectionManager.GameZone).Add(Protocol.REQUEST_MINT_GRANDPRIX_JOIN, Join);
         // At each month's first midnight the season before it is ranked.
-        setup.Calendar.EveryDay(day =>
-        {
-            if (day.Day == 1)
-                setup.Database.Run(data =>
-                    RankSeasons.Settle(data, RankSeasons.PreviousOf(setup.Calendar, clock.GetUtcNow()))
-                );
-        });
+        setup.Calendar.EveryDay(
+            "rank-season-end",
+            (data, day) =>
+            {
+                if (day.Day == 1)
+                    RankSeasons.Settle(data, RankSeasons.PreviousOf(setup.Calendar, setup.Calendar.MidnightOf(day)));
+            }
+        );
     }
 
     /// <summary>The reward group of the grand prix board: that of its place rewards.</summary>

@@ -34,6 +34,7 @@ public sealed class ConnectionRewards : IFeature
                     currency_tree_since INTEGER NOT NULL DEFAULT 0,
                     resource_tree_since INTEGER NOT NULL DEFAULT 0)
                 """,
+            OnlineTime.Schema,
         ];
 
     public void Register(ServerSetup setup)
@@ -83,7 +84,7 @@ public sealed class ConnectionRewards : IFeature
         context.Reply(
             new()
             {
-                ["1"] = OnlineSeconds(context, now),
+                ["1"] = OnlineTime.Count(context, lobby, calendar!, now),
                 ["2"] = state.OnlineDay == Day(now) ? state.OnlineSteps : 0,
                 ["3"] = TreeSeconds(state.CurrencyTreeSince, now),
                 ["4"] = TreeSeconds(state.ResourceTreeSince, now),
@@ -131,7 +132,8 @@ public sealed class ConnectionRewards : IFeature
     }
 
     /// <summary>
-    /// Gives the next step of today's time online, its action points, once that much time has passed since joining.
+    /// Gives the next step of today's time online, its action points, once the account has been in the game that long
+    /// today.
     /// </summary>
     private void OnlineReward(CommandContext context)
     {
@@ -141,7 +143,8 @@ public sealed class ConnectionRewards : IFeature
         var taken = state.OnlineDay == Day(now) ? state.OnlineSteps : 0;
         var next = Math.Max(taken + 1, FirstStep);
         var steps = BasisType.ConnectOnlineRewardTime.GetKeyList().Count;
-        if (next > steps || OnlineSeconds(context, now) < BasisType.ConnectOnlineRewardTime.GetInt(next))
+        var online = OnlineTime.Count(context, lobby, calendar!, now);
+        if (next > steps || online < BasisType.ConnectOnlineRewardTime.GetInt(next))
         {
             context.Fail(ResultCode.REWARD_FAIL);
             return;
@@ -254,9 +257,4 @@ public sealed class ConnectionRewards : IFeature
         var grown = (now.ToUnixTimeMilliseconds() - sinceMilliseconds) / 1000;
         return (int)Math.Clamp(grown, 0, most);
     }
-
-    private int OnlineSeconds(CommandContext context, DateTimeOffset now) =>
-        lobby.Find(context.Session.AccountId) is { } member && member.Session == context.Session
-            ? (int)Math.Max((now - member.JoinedAt).TotalSeconds, 0)
-            : 0;
 }

@@ -23,24 +23,29 @@ public sealed class DailyResets : IFeature
     public void Register(ServerSetup setup)
     {
         var missions = new MissionCounter(setup.Calendar);
-        setup.Calendar.EveryDay(_ =>
-            setup.Timers.After(AfterMidnight, () => TellEveryone(setup.Database, setup.Lobby, setup.Log, missions))
+        setup.Calendar.EveryDay(
+            "new-day-told",
+            (data, _) =>
+            {
+                var members = setup.Lobby.Members.ToList();
+                var days = members.Select(member => DayOf(data, member, missions)).ToList();
+                return () => setup.Timers.After(AfterMidnight, () => TellEveryone(members, days, setup.Log));
+            }
         );
     }
 
-    private static void TellEveryone(Database database, Lobby lobby, ServerLog log, MissionCounter missions)
+    private static (LoginBonusData? Bonus, MissionPacket Missions) DayOf(
+        Microsoft.Data.Sqlite.SqliteTransaction data,
+        Lobby.Member member,
+        MissionCounter missions
+    ) => (ConnectionRewards.NextBonus(data, member.Session.AccountId), HeroDay(data, member.HeroId, missions));
+
+    private static void TellEveryone(
+        List<Lobby.Member> members,
+        List<(LoginBonusData? Bonus, MissionPacket Missions)> days,
+        ServerLog log
+    )
     {
-        var members = lobby.Members.ToList();
-        var days = database.Run(data =>
-            members
-                .Select(member =>
-                    (
-                        Bonus: ConnectionRewards.NextBonus(data, member.Session.AccountId),
-                        Missions: HeroDay(data, member.HeroId, missions)
-                    )
-                )
-                .ToList()
-        );
         foreach (var (member, day) in members.Zip(days))
         {
             var peer = member.Session.Peer;

@@ -103,7 +103,10 @@ public static class PeriodBenefits
                 }),
         ];
 
-    /// <summary>Mails today's reward of each running benefit of the hero that has not had it, and drops the ended.</summary>
+    /// <summary>
+    /// Mails the day's reward of each running benefit of the hero that has not had it, nor a later day's (a midnight
+    /// done late, once the day after was paid), and drops the ended.
+    /// </summary>
     public static void PayDue(SqliteTransaction data, int heroId, DateTimeOffset now, DateOnly today)
     {
         var day = today.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
@@ -113,7 +116,7 @@ public static class PeriodBenefits
             ("$now", now.ToUnixTimeMilliseconds())
         );
         var due = data.Rows(
-            "SELECT kind, benefit FROM hero_period_benefits WHERE hero = $hero AND paid_on <> $day",
+            "SELECT kind, benefit FROM hero_period_benefits WHERE hero = $hero AND paid_on < $day",
             reader => ((Kind)reader.GetInt32(0), reader.GetInt32(1)),
             ("$hero", heroId),
             ("$day", day)

@@ -75,9 +75,10 @@ public sealed class Shops : IFeature
             Protocol.MONTH_PAYMENT_BONUS_INFO,
             context => TellFirstPayBonus(context, setup.Lobby, setup.Clock, setup.Calendar)
         );
-        setup.Calendar.EveryDay(day => setup.Database.Run(data => ShopCounts.DropEnded(data, day)));
-        setup.Calendar.EveryDay(day =>
-            setup.Database.Run(data => PeriodBenefits.PayEveryone(data, setup.Clock.GetUtcNow(), day))
+        setup.Calendar.EveryDay("shop-counts", (data, day) => ShopCounts.DropEnded(data, day));
+        setup.Calendar.EveryDay(
+            "period-benefits",
+            (data, day) => PeriodBenefits.PayEveryone(data, setup.Calendar.MidnightOf(day), day)
         );
         var pictures = Path.Combine(setup.Options.ContentFolder, ContentDownloads.PicturesFolder, PicturesFolder);
         setup.AddRoutes(web =>
@@ -88,8 +89,9 @@ public sealed class Shops : IFeature
             )
         );
         var rate = new StoreRate();
-        setup.Calendar.EveryDay(_ =>
-            setup.Database.Run(data => StoreReceipts.DropExpired(data, setup.Clock.GetUtcNow()))
+        setup.Calendar.EveryDay(
+            "store-receipts",
+            (data, _) => StoreReceipts.DropExpired(data, setup.Clock.GetUtcNow())
         );
         setup.AddRoutes(web =>
             web.MapPost(

@@ -1,9 +1,13 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The server's days and weeks. A day begins at midnight in the server's time zone, a whole number of hours from UTC
 /// (UTC unless the server is told otherwise), and a week on Monday at midnight. Features that reset daily or weekly
-/// subscribe here rather than keep timers of their own.
+/// subscribe here rather than keep timers of their own. Each reset is done once for each day, in its own transaction:
+/// one that meets the database held by another program waits, with the rest of that day's and the next, until the
+/// file is free, even across a restart (<see cref="ResetLedger"/>).
 /// </summary>
 public sealed class ServerCalendar
 {
@@ -12,23 +16,36 @@ public sealed class ServerCalendar
 
     public const int EastmostZone = 14;
 
+    /// <summary>How often resets that wait for a held database look whether it is free.</summary>
+    public static readonly TimeSpan HeldRetry = TimeSpan.FromSeconds(1);
+
     private readonly TimeProvider clock;
     private readonly ServerTimers timers;
     private readonly ServerLog log;
+    private readonly Database database;
+    private readonly string? folder;
     private readonly TimeSpan offset;
-    private readonly List<Action<DateOnly>> daily = [];
-    private readonly List<Action<DateOnly>> weekly = [];
+    private readonly List<Reset> daily = [];
+    private readonly List<Reset> weekly = [];
+    private readonly Queue<(string Reset, DateOnly Day)> owed = [];
+    private ServerTimer? retry;
+    private bool isWaiting;
 
-    public ServerCalendar(ServerTimers timers, ServerLog log, int timeZoneHours)
+    /// <param name="database">Where the resets write, and their ledger is kept.</param>
+    /// <param name="folder">The data folder, where the resets owed are listed; none for a database in memory.</param>
+    public ServerCalendar(ServerTimers timers, ServerLog log, int timeZoneHours, Database database, string? folder)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(timeZoneHours, WestmostZone);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(timeZoneHours, EastmostZone);
         clock = timers.Clock;
         this.timers = timers;
         this.log = log;
+        this.database = database;
+        this.folder = folder;
         TimeZoneHours = timeZoneHours;
         offset = TimeSpan.FromHours(timeZoneHours);
         Schedule(NextMidnight(clock.GetUtcNow()));
+        TakeUpOwed();
     }
 
     /// <summary>The server's offset from UTC in whole hours, as the user information tells the client.</summary>
@@ -42,6 +59,9 @@ public sealed class ServerCalendar
 
     /// <summary>The server's date at that moment.</summary>
     public DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(moment.ToOffset(offset).DateTime);
+
+    /// <summary>The midnight of the server's time zone that begins the day.</summary>
+    public DateTimeOffset MidnightOf(DateOnly day) => new(day.ToDateTime(TimeOnly.MinValue), offset);
 
     /// <summary>The first midnight of the server's time zone after that moment.</summary>
     public DateTimeOffset NextMidnight(DateTimeOffset after)
@@ -65,39 +85,171 @@ public sealed class ServerCalendar
         return midnight.AddDays(daysToMonday);
     }
 
-    /// <summary>Runs the work at every midnight, with the day that begins.</summary>
-    public void EveryDay(Action<DateOnly> work) => daily.Add(work);
+    /// <summary>
+    /// Does the work at every midnight, once for the day that begins, in a transaction of its own that writes it done.
+    /// </summary>
+    /// <param name="name">The reset's name in the ledger, which must stay the same from one version to the next.</param>
+    public void EveryDay(string name, Action<SqliteTransaction, DateOnly> work) =>
+        EveryDay(name, (data, day) => Done(work, data, day));
 
-    /// <summary>Runs the work at every Monday midnight, after that day's daily work, with the Monday that begins.</summary>
-    public void EveryWeek(Action<DateOnly> work) => weekly.Add(work);
+    /// <summary>As the other, and then, once its transaction has committed, what the work gave back (its pushes).</summary>
+    public void EveryDay(string name, Func<SqliteTransaction, DateOnly, Action> work) => Add(daily, name, work);
+
+    /// <summary>Does the work at every Monday midnight, after that day's daily work, once for the Monday that begins.</summary>
+    public void EveryWeek(string name, Action<SqliteTransaction, DateOnly> work) =>
+        Add(weekly, name, (data, day) => Done(work, data, day));
+
+    /// <summary>The resets still owed, oldest first: those that wait for the database to be free.</summary>
+    public IReadOnlyCollection<(string Reset, DateOnly Day)> Owed => owed;
+
+    private static Action Done(Action<SqliteTransaction, DateOnly> work, SqliteTransaction data, DateOnly day)
+    {
+        work(data, day);
+        return () => { };
+    }
+
+    private void Add(List<Reset> resets, string name, Func<SqliteTransaction, DateOnly, Action> work)
+    {
+        if (daily.Concat(weekly).Any(reset => reset.Name == name))
+            throw new ArgumentException($"The calendar has a reset named {name} already.", nameof(name));
+
+        resets.Add(new(name, work));
+    }
 
     /// <summary>Counts from the midnight itself, so that a server held up past two midnights still has both days.</summary>
     private void Schedule(DateTimeOffset midnight) => timers.At(midnight, () => ChangeDay(midnight));
 
+    /// <summary>
+    /// Owes the day's resets, in order, and writes them down before any runs, so that none is lost whatever stops the
+    /// server on the way; then does what it can.
+    /// </summary>
     private void ChangeDay(DateTimeOffset midnight)
     {
         var today = DayOf(midnight);
         log.Write($"The server's day {today:yyyy-MM-dd} begins.");
-        RunEach(daily, today);
-        if (today.DayOfWeek == DayOfWeek.Monday)
-            RunEach(weekly, today);
+        foreach (var reset in daily)
+            owed.Enqueue((reset.Name, today));
 
+        if (today.DayOfWeek == DayOfWeek.Monday)
+        {
+            foreach (var reset in weekly)
+                owed.Enqueue((reset.Name, today));
+        }
+
+        ResetLedger.WriteOwed(folder, owed, log.Write);
+        RunOwed();
         Schedule(NextMidnight(midnight));
     }
 
-    private void RunEach(List<Action<DateOnly>> subscribers, DateOnly day)
+    /// <summary>A start takes up the resets that its last run still owed, once every feature has registered its own.</summary>
+    private void TakeUpOwed()
     {
-        foreach (var work in subscribers)
+        var left = ResetLedger.ReadOwed(folder, log.Write);
+        if (left.Count == 0)
+            return;
+
+        foreach (var entry in left)
+            owed.Enqueue(entry);
+
+        log.Write($"{left.Count} resets owed since {left[0].Day:yyyy-MM-dd} are taken up.");
+        WaitForTheFile(TimeSpan.Zero);
+    }
+
+    /// <summary>
+    /// Does the resets owed, oldest first, each once: a reset that the ledger finds done already is passed over. While
+    /// another program holds the file every reset waits, the later ones behind the earlier, and the calendar looks
+    /// again a moment later without holding up the messages; a reset that fails for a fault of its own is logged and
+    /// not tried again, and the rest go on.
+    /// </summary>
+    private void RunOwed()
+    {
+        while (owed.TryPeek(out var next))
         {
+            if (daily.Concat(weekly).FirstOrDefault(reset => reset.Name == next.Reset) is not { } reset)
+            {
+                log.Write(
+                    $"The reset {next.Reset} of {next.Day:yyyy-MM-dd} is owed, but this server has none of that name."
+                );
+                owed.Dequeue();
+                continue;
+            }
+
+            // Asked first without waiting, so that a file held for long does not hold up the messages at each look.
+            if (!database.IsFree())
+            {
+                Held(next.Day);
+                return;
+            }
+
+            Action sent;
             try
             {
-                work(day);
+                sent = database.Run(data => Once(reset, data, next.Day));
+            }
+            catch (Exception error) when (Database.IsHeld(error))
+            {
+                Held(next.Day);
+                return;
             }
             catch (Exception error)
             {
                 // One feature's reset must not keep the others from theirs.
-                log.Write($"A reset of {day:yyyy-MM-dd} failed: {error}");
+                log.Write($"A reset of {next.Day:yyyy-MM-dd} failed: {error}");
+                owed.Dequeue();
+                continue;
             }
+
+            owed.Dequeue();
+            Send(sent, next.Day);
+        }
+
+        ResetLedger.WriteOwed(folder, owed, log.Write);
+        if (isWaiting)
+            log.Write("The database is free: the resets that waited for it are done.");
+
+        isWaiting = false;
+    }
+
+    private static Action Once(Reset reset, SqliteTransaction data, DateOnly day)
+    {
+        if (ResetLedger.HasDone(data, reset.Name, day))
+            return () => { };
+
+        var sent = reset.Work(data, day);
+        ResetLedger.MarkDone(data, reset.Name, day);
+        return sent;
+    }
+
+    private void Send(Action sent, DateOnly day)
+    {
+        try
+        {
+            sent();
+        }
+        catch (Exception error)
+        {
+            log.Write($"What a reset of {day:yyyy-MM-dd} had to tell failed: {error}");
         }
     }
+
+    private void Held(DateOnly day)
+    {
+        if (!isWaiting)
+            log.Write(
+                $"The resets of {day:yyyy-MM-dd} wait: another program holds the database. They are done once it is free."
+            );
+
+        isWaiting = true;
+        WaitForTheFile(HeldRetry);
+    }
+
+    private void WaitForTheFile(TimeSpan delay)
+    {
+        if (retry is { IsCancelled: false } && retry.Due > clock.GetUtcNow())
+            return;
+
+        retry = timers.After(delay, RunOwed);
+    }
+
+    private sealed record Reset(string Name, Func<SqliteTransaction, DateOnly, Action> Work);
 }

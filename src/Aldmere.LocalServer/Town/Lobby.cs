@@ -65,7 +65,7 @@ public sealed class Lobby
 
         public int? Room { get; set; }
 
-        /// <summary>When the hero joined, from which its time online today counts.</summary>
+        /// <summary>When the hero joined, from which its time online counts on top of the day's kept time.</summary>
         public DateTimeOffset JoinedAt { get; init; }
 
         public float X { get; set; }

@@ -43,20 +43,32 @@ public sealed class Town : IFeature
         setup.Sessions.Ended += session => Vanish(setup.Database, session);
     }
 
-    /// <summary>A hero whose connection ended leaves its room, and is seen to have left the game.</summary>
+    /// <summary>
+    /// A hero whose connection ended leaves its room, and is seen to have left the game; its time online is counted.
+    /// </summary>
     private void Vanish(Database database, Session session)
     {
-        var member = lobby.Find(session.AccountId);
+        var member = OnlineTime.JoinedOn(lobby, session);
         TownRoom.Vanish(lobby, session);
-        if (member?.Session == session)
-            database.Run(data => HeroPresence.Left(data, member.HeroId, clock.GetUtcNow()));
+        if (member is not null)
+            database.Run(data =>
+            {
+                OnlineTime.Count(data, session.AccountId, member, calendar!, clock.GetUtcNow());
+                HeroPresence.Left(data, member.HeroId, clock.GetUtcNow());
+            });
     }
 
-    /// <summary>The hero that this connection had joined with leaves the game, to join again or choose another.</summary>
+    /// <summary>
+    /// The hero that this connection had joined with leaves the game, to join again or choose another; its time online
+    /// is counted.
+    /// </summary>
     private void LeaveGame(CommandContext context)
     {
         if (JoinedHero(context) is { } hero)
+        {
+            OnlineTime.Count(context, lobby, calendar!, clock.GetUtcNow());
             HeroPresence.Left(context.Data, hero.Id, clock.GetUtcNow());
+        }
 
         TownRoom.Leave(context, lobby);
     }

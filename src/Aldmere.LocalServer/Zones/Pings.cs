@@ -2,7 +2,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// Answers the keep-alive pings: the TCP one with the server's clock, the running seasons of the adventure and the
-/// partner pass and, for a joined hero, how long each mailbox tab's red dot stays lit; the UDP one on its own channel.
+/// partner pass and, for a joined hero, how long each mailbox tab's red dot stays lit, counting its time online; the
+/// UDP one on its own channel.
 /// </summary>
 public sealed class Pings : IFeature
 {
@@ -46,6 +47,12 @@ public sealed class Pings : IFeature
         {
             foreach (var (key, tab) in MailDots)
                 reply[key] = MailBox.DotTimeOf(context.Data, hero.Id, tab, now);
+
+            // The ping keeps the hero's time online counted into the save, for a server that stops without a word:
+            // after the ping and apart from it, so that a database held by another program never holds it up.
+            var joined = OnlineTime.JoinedOn(setup.Lobby, context.Session);
+            var account = context.Session.AccountId;
+            setup.Posted.Post(() => OnlineTime.CountWhileFree(setup.Database, account, joined, setup.Calendar, now));
         }
 
         context.Push(context.Peer, Protocol.REQUEST_PING, reply);

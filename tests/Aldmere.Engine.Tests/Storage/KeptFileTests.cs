@@ -70,6 +70,27 @@ public sealed class KeptFileTests : FreshProfile
         Assert.DoesNotContain(Faults.All, fault => fault.Kind == FaultKind.DamagedFile);
     }
 
+    /// <summary>
+    /// A copy that cannot be read while the id can is left as it is, whatever it holds, and mended only once it can be
+    /// read again.
+    /// </summary>
+    [Fact]
+    public void ACopyThatAnotherProgramHoldsIsNotWrittenOver()
+    {
+        Write(IdFile, Id);
+        Write(CopyFile, OtherId);
+
+        using (new Holds([Profile[CopyFile]]))
+        {
+            Assert.Equal(Id, Device.UniqueIdentifier);
+            Assert.False(Device.IsIdentityUnreadable);
+        }
+
+        Assert.Equal(OtherId, File.ReadAllText(Profile[CopyFile]));
+        Assert.Equal(Id, Device.UniqueIdentifier);
+        Assert.Equal(Id, File.ReadAllText(Profile[CopyFile]));
+    }
+
     [Fact]
     public void ANewIdIsFullStrengthAndReadableByItsOwnerOnly()
     {

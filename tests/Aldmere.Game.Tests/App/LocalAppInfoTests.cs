@@ -51,6 +51,29 @@ public class LocalAppInfoTests : FreshProfile
         Assert.False(LocalAppInfo.GetCurLocalAppInfo().IsBGM);
     }
 
+    /// <summary>
+    /// Settings that open but cannot be read, as when another program takes the file between the two or the disk
+    /// fails, are no damaged ones either: they are neither set aside nor saved over. The file here is a link to what
+    /// any process may open and never read from its start, its own memory.
+    /// </summary>
+    [Fact]
+    public void Settings_that_open_but_cannot_be_read_are_kept_as_they_are()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        const string Unreadable = "/proc/self/mem";
+        var stored = Profile["LocalAppInfo.json"];
+        File.CreateSymbolicLink(stored, Unreadable);
+
+        var info = LocalAppInfo.GetCurLocalAppInfo();
+        Assert.True(info.IsBGM);
+        LocalAppInfo.SaveLocalAppInfo(info);
+
+        Assert.Equal(Unreadable, new FileInfo(stored).LinkTarget);
+        Assert.Empty(Directory.GetFiles(Profile.Path, "*.damaged*"));
+    }
+
     [Fact]
     public void A_save_cut_off_half_way_leaves_the_old_settings_and_the_next_save_goes_through()
     {

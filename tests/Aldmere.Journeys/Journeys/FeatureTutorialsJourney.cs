@@ -125,7 +125,11 @@ internal static class FeatureTutorialsJourney
             journey.PassTutorialUntil(() => Journey.Shown(TownTutorialSteps.SkipButton) is not null).Wait(0.5f);
         }
 
-        Finish(journey, plays, "craft");
+        if (plays)
+            TutorialLooks.Watch(journey, () => Finish(journey, plays, "craft"));
+        else
+            Finish(journey, plays, "craft");
+
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.CRAFT));
         journey.Until("the forge tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
         Assert.Null(TutorialManager.Instance.TutorialFocus);
@@ -150,7 +154,18 @@ internal static class FeatureTutorialsJourney
         {
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("card-first-town-focus");
-            KeepsTheFiguresClear(journey, () => Finish(journey, plays, "card"));
+            KeepsTheFiguresClear(
+                journey,
+                () =>
+                    TutorialLooks.Watch(
+                        journey,
+                        () =>
+                        {
+                            TheGrowthsLineGoesOnByOneNext(journey);
+                            Finish(journey, plays, "card");
+                        }
+                    )
+            );
         }
         else
         {
@@ -167,6 +182,37 @@ internal static class FeatureTutorialsJourney
         Assert.False(TutorialManager.Instance.IsPlaying(), "the coupon's tutorial came straight after the cards'");
         Assert.Null(Journey.Shown(TownTutorialSteps.NextButton));
     }
+
+    /// <summary>
+    /// The line after the card's growth goes on at the first press of its Next, made once a player has read the line
+    /// that it stands under: nothing of the growth, as its level-up panel, comes over it meanwhile and takes the press.
+    /// </summary>
+    private static void TheGrowthsLineGoesOnByOneNext(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>);
+        journey.Until(
+            "the Next of the line after the growth",
+            () => Journey.Shown(TownTutorialSteps.NextButton) is not null,
+            GrowthSeconds
+        );
+        journey.Wait(ReadSeconds).Shot("card-growth-line");
+        var next = Journey.Shown(TownTutorialSteps.NextButton)!;
+        InputFeed.Click(UICamera.ScreenPointOf(next)!.Value);
+        journey.Wait(OnePressSeconds);
+        Assert.False(
+            IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>(),
+            "the first Next on the line after the card's growth did not move the tutorial on"
+        );
+    }
+
+    /// <summary>Game seconds that the growth may play, its level-up panel left to go by itself, before its line.</summary>
+    private const float GrowthSeconds = 10;
+
+    /// <summary>Game seconds in which a player reads a short line before pressing its Next.</summary>
+    private const float ReadSeconds = 2;
+
+    /// <summary>Game seconds in which a press on a line's Next moves its tutorial on.</summary>
+    private const float OnePressSeconds = 0.5f;
 
     /// <summary>Game seconds in which a tutorial chained on the one just ended would have begun.</summary>
     private const float NextTutorialSeconds = 3;
@@ -226,10 +272,18 @@ internal static class FeatureTutorialsJourney
         var isBagSeen = false;
         var isTalkOverBagSeen = false;
         string? handOverCaption = null;
+        string? detailsLookOff = null;
         var isLevelUpLeft = false;
+        var isDrawnCardSeen = false;
+        bool? isDrawWaitingAtItsLine = null;
         void Check()
         {
             handOverCaption ??= HandOverTheCardTab();
+            detailsLookOff ??= DetailsLookOffItsLine();
+            isDrawnCardSeen |= IsDrawnCardShown();
+            if (isDrawWaitingAtItsLine is null && IsOnPage<CardTutorialStatePage09>())
+                isDrawWaitingAtItsLine = !ShopStateManager.Instance.IsAvailable(CardTutorialStatePage08.TaughtItem);
+
             isLevelUpLeft |= IsLevelUpLeftOverTheBag();
             isTalkOverBagSeen |= TalkSkipClearOfTheBag();
             if (Widget("FocusSkip") is not { } skip)
@@ -266,8 +320,49 @@ internal static class FeatureTutorialsJourney
         Assert.True(isBagSeen, "the bag's figures never showed with the tutorial's skip");
         Assert.True(isTalkOverBagSeen, "no talk opened over the bag");
         Assert.True(handOverCaption is null, handOverCaption);
+        Assert.True(detailsLookOff is null, detailsLookOff);
         Assert.False(isLevelUpLeft, "the growth's level-up panel came up over the bag after its screen had closed");
+        Assert.True(isDrawnCardSeen, "the tutorial's tap on the free draw showed no card bought");
+        Assert.True(
+            isDrawWaitingAtItsLine,
+            "the line on the free draw's wait came while the free draw was still ready"
+        );
     }
+
+    // The look at a card's details lights what the line after it names, its rarity on the card, its level in the
+    // stars and its strength in the figures; else it tells which it leaves unlit.
+    private static string? DetailsLookOffItsLine()
+    {
+        if (
+            !IsOnPage<CardTutorialStatePage20>()
+            || TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not { } panel
+            || EngineObject.FindObjectOfType<CardDescriptionPopup>() is not { } popup
+        )
+            return null;
+
+        var lifted = panel.TutorialObjectList.Select(info => info.obj).ToList();
+        (string Name, Transform? Part)[] named =
+        [
+            ("rarity", popup.Slot.Transform),
+            ("level", popup.BasicFrame.sprCardLevel?.Transform),
+            ("strength", popup.GoStats.Transform),
+        ];
+        var unlit = named
+            .Where(part => part.Part is null || !lifted.Any(held => part.Part.IsChildOf(held)))
+            .Select(part => part.Name)
+            .ToList();
+        return unlit.Count == 0
+            ? null
+            : $"the look at a card's details leaves its {string.Join(" and ", unlit)} unlit, which its next line names";
+    }
+
+    private static bool IsOnPage<T>()
+        where T : TutorialBaseState => TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is T;
+
+    // The free draw's card on the purchase's effect, under the title that every purchase shows.
+    private static bool IsDrawnCardShown() =>
+        EngineObject.FindObjectOfType<MailToItemEffect>() is { CardS.GameObject.ActiveInHierarchy: true } effect
+        && effect.labelTitle?.Text == MailToItemEffect.BoughtTitle.ToText(eSTRING_TYPE.UI);
 
     // Once the line on the growth is read, the strengthening screen closes with its level-up panel, which does not
     // come up later over the bag's steps.

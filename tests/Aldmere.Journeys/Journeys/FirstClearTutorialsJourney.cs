@@ -67,7 +67,8 @@ internal static class FirstClearTutorialsJourney
     // The lines lead to the skill panel and its looks; a tap on the price's skill points while they are ringed opens
     // nothing. The learn button stays lit until it is pressed, and the press, once its question is answered, raises the
     // skill the tutorial showed: one level up on the hero, its price in gold taken, and the board's skill step counted.
-    // The closing line comes after the raise, and the end of the tutorial leaves the raised level.
+    // The closing line comes after the raise, answered late by a slow server, and the end of the tutorial leaves the
+    // raised level.
     private static void Skill(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
@@ -91,8 +92,16 @@ internal static class FirstClearTutorialsJourney
         Assert.Equal(0, SkillStepProgress());
         TutorialMarks.Press(journey, raise!);
         journey.UntilShown(Routes.AlertYes).Wait(0.5f).Shot("skill-raise-question");
+        var isClosedEarly = false;
+        void LookForTheClosingLine() =>
+            isClosedEarly |= IsOnPage<SkillTutorialStatePage17>() && FirstSkill().m_skillLevel == level;
+        journey.Stepped += LookForTheClosingLine;
+        WireClient.AddedLatency = SlowAnswer;
         journey.Click(Routes.AlertYes);
         journey.Until("the skill to rise", () => FirstSkill().m_skillLevel == level + 1, 10).Wait(1);
+        WireClient.AddedLatency = TimeSpan.Zero;
+        journey.Stepped -= LookForTheClosingLine;
+        Assert.False(isClosedEarly, "the skill tutorial's closing line came while its raise waited for the server");
         journey.Shot("skill-raised");
         Assert.Equal(gold - price, VData.Instance.UserData.Gold);
         Assert.Equal(1, SkillStepProgress());
@@ -118,6 +127,9 @@ internal static class FirstClearTutorialsJourney
             $"a tap on the price's skill points during the {during} opened their description under the tutorial"
         );
     }
+
+    /// <summary>How late a slow server answers the raise: long enough for a closing line that does not wait to come first.</summary>
+    private static readonly TimeSpan SlowAnswer = TimeSpan.FromSeconds(2);
 
     private static bool CloseSkillPanel(Journey journey)
     {

@@ -149,11 +149,21 @@ internal static class KnightsRaidJourney
         Assert.Equal(first.ID, tab.raidInfoData!.ID);
     }
 
-    /// <summary>The first knight's panel takes it over, and the camera follows it.</summary>
+    /// <summary>
+    /// The hint names the knights' panels and its hand rests on the top one: a tap where the finger stands takes that
+    /// knight over, the hint goes, and the camera follows the knight.
+    /// </summary>
     private static void FollowKnight(Journey journey)
     {
-        journey.Click("KnightPanel1");
-        journey.Until("the knight taken over", () => GameUIManager.Instance!.CurrSelectedCid != 0);
+        journey.UntilShown(PickHint).Wait(0.5f).Shot("knights-raid-pick-hint");
+        var top = (int)TopPanel().playerUnit!.PcStatus.Actor!.index;
+        InputFeed.Click(HandFinger());
+        journey.Wait(0.5f);
+        Assert.True(
+            GameUIManager.Instance!.CurrSelectedCid == top,
+            $"the tap where the hint's hand points took over knight {GameUIManager.Instance!.CurrSelectedCid}, not {top}"
+        );
+        Assert.Null(Journey.Shown(PickHint));
         var knight = GameUIManager.Instance!.GetKnightsRaidPlayers()[GameUIManager.Instance!.CurrSelectedCid];
         journey.Until("the camera on the knight", () => GameMain.Instance!.CameraMng?.GetTarget() == knight.Transform);
         journey.Wait(1).Shot("knights-raid-knight");
@@ -163,9 +173,31 @@ internal static class KnightsRaidJourney
         Assert.Empty(blank.Select(button => button.SkillIndex));
     }
 
+    private const string PickHint = "KnightPickHint";
+    private const string PickHand = "KnightPickHand";
+
+    /// <summary>Where the hint's hand points: its finger, at the top left of its picture.</summary>
+    private static Vector2 HandFinger()
+    {
+        var hand =
+            Journey.Shown(PickHand)?.GetComponent<Widget>() ?? throw new JourneyFailure("the hint shows no hand");
+        var (left, _, _, top) = Journey.ScreenBox(hand);
+        return new(left + FingerInset, top - FingerInset);
+    }
+
+    /// <summary>How far in from the picture's top left corner the hand's finger tip is drawn, in pixels.</summary>
+    private const float FingerInset = 8;
+
+    /// <summary>The knights' panel that stands highest on the screen.</summary>
+    private static KnightsRaidPlayerInfo TopPanel() =>
+        GameUIManager
+            .Instance!.knightsRaid_Info.Where(panel => panel.GameObject.ActiveInHierarchy)
+            .MaxBy(panel => Journey.ScreenBox(panel.GetComponent<Widget>()!).Top)!;
+
     /// <summary>
     /// The warriors' raid skill: its cool time runs once the server allows it. Asked again at once, as a client could,
-    /// the server refuses it, and the button takes presses again.
+    /// the server refuses it: a short line says why, no alert stands over the fight, whose clock runs on, and the
+    /// button takes presses again. The keys of the knight's skills that are not open yet hold nothing up either.
     /// </summary>
     private static void UseSkill(Journey journey)
     {
@@ -178,9 +210,32 @@ internal static class KnightsRaidJourney
 
         button.EnableCollider(false);
         NetworkManager.Instance.RequestKnightsRaidSkill(button.data!.ID, button.data, button).WrapNetworkErrors();
-        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("knights-raid-skill-refused");
-        journey.Click(Routes.AlertOk);
+        journey.UntilShown(RefusalLine).Wait(0.3f).Shot("knights-raid-skill-refused");
+        Assert.Equal(ResultCode.NOT_FINISHED.GetDescription(), Journey.TextOf(RefusalLine));
         journey.Until("the button usable again", () => button.IsPressable);
+        PressTheLockedSkills(journey);
+        var clock = GameUIManager.Instance!.lbl_Time?.Text;
+        journey.Wait(ClockSeconds);
+        Assert.Null(Journey.Shown(Routes.AlertOk));
+        Assert.NotEqual(clock, GameUIManager.Instance!.lbl_Time?.Text);
+    }
+
+    /// <summary>The short line that a refusal in the fight shows.</summary>
+    private const string RefusalLine = "ToastPopup";
+
+    /// <summary>Game seconds over which the raid's clock shows another second.</summary>
+    private const float ClockSeconds = 1.5f;
+
+    /// <summary>The keys of the knight's skill buttons that stand locked, each pressed once.</summary>
+    private static void PressTheLockedSkills(Journey journey)
+    {
+        foreach (var locked in GameUIManager.Instance!.SkillButtons.Where(skill => !skill.IsUnlocked))
+        {
+            if (locked.button?.Key is { } key and not KeyCode.None)
+                InputFeed.PressKey(key);
+
+            journey.Wait(0.2f);
+        }
     }
 
     /// <summary>The bars over the knights are on the status layer, which the main camera leaves to a camera of its own.</summary>

@@ -85,7 +85,9 @@ internal static partial class OpeningJourney
 
         journey.Wait(0.5f).Shot("opening-move");
         TutorialMarks.AssertPointing(journey);
+        AssertTheWalkIsSaid();
         Walk(journey, "the mark on the road", () => Page() is not OpeningTutorialStateStep05);
+        Assert.Null(Journey.Shown(Comment));
         UntilPage<OpeningTutorialStateStep07>(journey);
         journey.UntilShown(NextLine).Wait(1.5f).Shot("opening-first-group");
         ReadLine<OpeningTutorialStateStep08>(journey);
@@ -238,6 +240,21 @@ internal static partial class OpeningJourney
     private static TutorialBaseState? Page() => TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
 
     // The battle is played with a copy of the player's own hero, at the opening's level and with every skill at 1.
+    /// <summary>The first walk says over the controls how to walk and where to, in a line that fits the window.</summary>
+    private static void AssertTheWalkIsSaid()
+    {
+        var said = Journey.Shown(Comment)?.GetComponent<Label>();
+        Assert.True(said is { IsVisible: true }, "the first walk waits with no words of what to do");
+        Assert.Equal(OpeningTutorialStateStep05.WalkHint.ToText(eSTRING_TYPE.UI), said!.Text);
+        var (left, right, bottom, top) = Journey.ScreenBox(said);
+        Assert.True(
+            left >= 0 && right <= Screen.Width && bottom >= 0 && top <= Screen.Height,
+            $"the first walk's words stand off the window, at {left:0},{bottom:0} to {right:0},{top:0}"
+        );
+    }
+
+    private const string Comment = "OpeningComment";
+
     private static void AssertReadyMadeHero()
     {
         var opening = OpeningTutorialManager.Instance;

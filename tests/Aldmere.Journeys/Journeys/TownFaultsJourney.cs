@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -13,6 +15,7 @@ internal static class TownFaultsJourney
     private const int ConnectionLostText = 59015;
     private const int UnreachableTextId = 9000025;
     private const int DiskFullText = 710002000;
+    private const int ServerBusyText = 710000088;
 
     private const string TooLongName = "Brightwickshire";
 
@@ -40,7 +43,7 @@ internal static class TownFaultsJourney
         journey.Click("CreateAndStart").SkipOpening();
         journey.ToTown().ReadTownTutorial().Shot("town");
         ConnectionCut(journey);
-        DiskFull(journey);
+        StorageFaults(journey);
         ServerKilled(journey);
     }
 
@@ -109,27 +112,52 @@ internal static class TownFaultsJourney
         TownWalk.ByKeys(journey);
     }
 
-    // The server's disk is full: what the hero does is refused with a word that says so and changes nothing, the
-    // server plays on, and the same press works once there is room again.
-    private static void DiskFull(Journey journey)
+    // The server's disk is full, and then another program holds its database, as a backup does: each time what the
+    // hero does is refused where it was pressed, with a word that says why, and changes nothing; the server plays on,
+    // and the same press works once the fault has gone.
+    private static void StorageFaults(Journey journey)
+    {
+        RefusedWhile(journey, "disk-full", DiskFullText, () => DiskFull(journey));
+        RefusedWhile(journey, "database-held", ServerBusyText, () => DatabaseHeld(journey));
+    }
+
+    private static void RefusedWhile(Journey journey, string step, int text, Func<Action> fault)
     {
         journey.Click("TownEQUIP");
         journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
-        var full = Directory.CreateDirectory(journey.Server.DataFile + "-journal");
+        var mend = fault();
         journey.Click("AutoUnEquip");
-        journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot("disk-full");
-        Assert.Equal(DiskFullText.ToText(), ShownAlertText);
+        journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot(step);
+        Assert.Equal(text.ToText(), ShownAlertText);
         Assert.NotNull(Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON));
+        mend();
         journey.Click(Routes.AlertOk);
         journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
 
-        full.Delete();
         journey.Click("AutoUnEquip");
         journey.Until("nothing worn", () => Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON) is null);
         journey.Click("AutoEquip");
         journey.Until("the gear worn again", () => Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON) is not null).Wait(1);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the bag to close", () => Bag() is null);
+    }
+
+    /// <summary>A folder where the database's journal goes, so that no write can be made; and its removal.</summary>
+    private static Action DiskFull(Journey journey)
+    {
+        var full = Directory.CreateDirectory(journey.Server.DataFile + "-journal");
+        return full.Delete;
+    }
+
+    /// <summary>Another program's connection that holds the database whole; and its end.</summary>
+    private static Action DatabaseHeld(Journey journey)
+    {
+        var holder = new SqliteConnection($"Data Source={journey.Server.DataFile};Pooling=False");
+        holder.Open();
+        using var take = holder.CreateCommand();
+        take.CommandText = "BEGIN EXCLUSIVE";
+        take.ExecuteNonQuery();
+        return holder.Dispose;
     }
 
     // The server dies under the hero: the client fails to join again and says that the connection was lost, as it

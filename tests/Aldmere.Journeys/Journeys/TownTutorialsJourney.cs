@@ -3,8 +3,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// A new hero is taught to wear a potion after the opening, and is then brought to the conditions of the town's
 /// other tutorials: each takes the town on arriving and is played or skipped, a skip asking first and the server
-/// keeping the tutorials that it records. The skill tutorial shows the first skill at level 1 and its own level again
-/// after a skip. Escape works again after each, and none starts again after a relaunch. A tutorial waits for what it
+/// keeping the tutorials that it records. The skill tutorial shows the first skill at the level it has, and its own
+/// level after it. Escape works again after each, and none starts again after a relaunch. A tutorial waits for what it
 /// teaches to open, the daily dungeon's and the raid's among them, and two due at once come on two returns.
 /// </summary>
 internal static partial class TownTutorialsJourney
@@ -16,7 +16,9 @@ internal static partial class TownTutorialsJourney
     private const int DailyLevel = 13;
     private const int LastLevel = 25;
     private const int TowerLevel = 12;
-    private const int RealSkillLevel = 3;
+
+    /// <summary>The level of every skill of a hero that has raised none, to whom the skill tutorial comes.</summary>
+    private const int RealSkillLevel = 1;
 
     /// <summary>
     /// The chapter whose clear opens the skill panel, and with it the skill tutorial; the walk to the next chapter
@@ -24,7 +26,6 @@ internal static partial class TownTutorialsJourney
     /// </summary>
     private static readonly string ClearFirstChapter = $"""
         INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars) SELECT id, 100101, 1, 1, 3 FROM heroes;
-        UPDATE hero_skills SET level = 3;
         UPDATE heroes SET gold = {SkillGold};
         INSERT INTO hero_items (hero, item_id, count, slot)
         SELECT id, {ScenarioFocusTutorialBaseState.WalkFood}, {Rations}, {LocalServer.HeroPurse.InBag} FROM heroes;
@@ -85,6 +86,7 @@ internal static partial class TownTutorialsJourney
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-second-line");
+        AssertTheLineNamesTheSkillButton();
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-button-focus");
         Assert.Equal(1, FirstSkillLevel());
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage08>()).Wait(1);
@@ -100,13 +102,17 @@ internal static partial class TownTutorialsJourney
         AssertTheHandLeavesTheNameReadable(skill);
 
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage10>()).Wait(1).Shot("skill-description-look");
+        TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's description");
         var panel = SkillTutorialBaseState.OpenSkillPanel()!;
         Assert.False(
             string.IsNullOrEmpty(panel.FrameRight!.LblName?.Text),
             "The description look rings an empty name."
         );
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage12>()).Wait(1);
+        TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's next level");
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
+        TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's price");
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         AssertThePriceRingStaysInItsPanel(panel.FrameRight);
         DeclineTheRaise(journey);
@@ -129,6 +135,22 @@ internal static partial class TownTutorialsJourney
     }
 
     private const string RaiseDeclined = "GoCancelBtn";
+
+    // The line that sends the player to the skill panel names the button that the hand then points at, by its caption,
+    // in the town's bottom bar beside the folding menu, which it does not name.
+    private static void AssertTheLineNamesTheSkillButton()
+    {
+        var line = TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull()?.CachedText ?? "";
+        var button = TownSubManager.Instance?.SpriteSkillBtn?.GetComponentInParent<TownMainButton>();
+        var caption = button
+            ?.GameObject.GetComponentsInChildren<Label>()
+            .FirstOrDefault(label => label.Text.Length > 0);
+        Assert.NotNull(caption);
+        Assert.True(
+            line.Contains(caption.Text, StringComparison.Ordinal) && !line.Contains("menu", StringComparison.Ordinal),
+            $"the line \"{line}\" sends the player elsewhere than the {caption.Text} button that the hand points at"
+        );
+    }
 
     // The look at the price lifts the amounts beside its caption above the dim, not the caption alone.
     private static void AssertThePriceLookLiftsTheAmounts(SkillPanelRightFrame frame)

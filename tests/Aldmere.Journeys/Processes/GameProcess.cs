@@ -13,9 +13,9 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> errors;
     private readonly Task<string> output;
 
-    private GameProcess(IEnumerable<string> arguments, string? home = null)
+    private GameProcess(IEnumerable<string> arguments, string? home = null, IReadOnlyList<string>? asUser = null)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(asUser is null ? "dotnet" : asUser[0])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -29,7 +29,10 @@ internal sealed class GameProcess : IDisposable
             info.Environment.Remove("XDG_DATA_HOME");
         }
 
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, Program));
+        foreach (var part in asUser?.Skip(1).Append("dotnet") ?? [])
+            info.ArgumentList.Add(part);
+
+        info.ArgumentList.Add(ProgramFile);
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
 
@@ -37,6 +40,9 @@ internal sealed class GameProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
         output = process.StandardOutput.ReadToEndAsync();
     }
+
+    /// <summary>The program's own file, which a user who runs it must be able to read.</summary>
+    public static string ProgramFile => Path.Combine(AppContext.BaseDirectory, Program);
 
     public int Id => process.Id;
 
@@ -50,9 +56,15 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess StartAtHome(string home, params string[] arguments) => new(arguments, home);
 
     /// <summary>Runs it to its end and gives its exit code and the one line it wrote on its error output.</summary>
-    public static (int ExitCode, string Errors) Run(params string[] arguments)
+    public static (int ExitCode, string Errors) Run(params string[] arguments) => RunAs(null, arguments);
+
+    /// <summary>
+    /// Runs it to its end as another user, through the command that starts a program so (given first, with its own
+    /// arguments), and gives its exit code and what it wrote on its error output.
+    /// </summary>
+    public static (int ExitCode, string Errors) RunAs(IReadOnlyList<string>? asUser, params string[] arguments)
     {
-        using var run = new GameProcess(arguments);
+        using var run = new GameProcess(arguments, asUser: asUser);
         run.process.StandardInput.Close();
         Assert.True(run.process.WaitForExit(Patience), $"aldmere {string.Join(' ', arguments)} did not end");
         return (run.process.ExitCode, run.errors.GetAwaiter().GetResult().Trim());

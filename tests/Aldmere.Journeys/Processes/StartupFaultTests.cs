@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Aldmere.Engine;
 using Aldmere.LocalServer;
 using Microsoft.Data.Sqlite;
 
@@ -83,17 +84,92 @@ public sealed class StartupFaultTests
         }
     }
 
-    [Fact]
-    public void ASecondServerOnOneDataFolderIsRefused()
+    /// <summary>
+    /// A second server on a folder that another already serves is refused, also once a cleaning or sync tool has
+    /// deleted the lock file under the first: the first goes on serving, and one server is all the save ever has.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondServerOnOneDataFolderIsRefused(bool isLockFileDeleted)
     {
         using var folder = new TempFolder();
+        var serverLog = Path.Combine(folder.Path, ServerProgram.LogFileName);
         using var first = GameProcess.Start("server", "--data", folder.Path);
-        WaitFor("the first server", () => File.Exists(Path.Combine(folder.Path, "server.log")));
+        WaitFor("the first server", () => ListeningLines(serverLog).Count == 1 || first.HasExited);
+        if (isLockFileDeleted)
+            File.Delete(Path.Combine(folder.Path, FolderLock.FileName));
 
         var (exitCode, errors) = GameProcess.Run("server", "--data", folder.Path);
 
         Assert.Equal(1, exitCode);
         Assert.StartsWith($"Another server is using the data folder {folder.Path}", errors, StringComparison.Ordinal);
+        Assert.False(first.HasExited, first.Said);
+        Assert.Single(ListeningLines(serverLog));
+    }
+
+    /// <summary>
+    /// A save that the system will not let the server open or write ends the start with one line on its errors and
+    /// in its log, and is left as it was: a folder where the file should be; a file that its user may only read; one
+    /// that belongs to another user, who alone may read it. Run as root, whom no permission stops, the server runs
+    /// as another user for the last two, where the machine lets that user reach the program.
+    /// </summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("read-only")]
+    [InlineData("another user's")]
+    public void ASaveThatCannotBeOpenedEndsTheStartWithOneLineAndIsLeftAsItWas(string fault)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var folder = new TempFolder();
+        var data = folder["server"];
+        var database = Path.Combine(data, Database.FileName);
+        if (fault == "a folder")
+            Directory.CreateDirectory(database);
+        else
+            MakeSave(data);
+
+        List<string>? asUser = null;
+        if (fault != "a folder" && !TakeTheRight(fault, folder.Path, database, out asUser))
+            return;
+
+        var before = File.Exists(database) ? File.ReadAllBytes(database) : null;
+        var mode = File.GetUnixFileMode(database);
+
+        var (exitCode, errors) = GameProcess.RunAs(asUser, "server", "--data", data);
+
+        Assert.Equal(1, exitCode);
+        var said = Assert.Single(errors.Split('\n'));
+        Assert.StartsWith($"The database {database} cannot be used (", said, StringComparison.Ordinal);
+        Assert.Contains(said, ReadShared(Path.Combine(data, ServerProgram.LogFileName)), StringComparison.Ordinal);
+        Assert.Equal(
+            [Database.FileName],
+            Directory.GetFileSystemEntries(data, Database.FileName + "*").Select(Path.GetFileName)
+        );
+        Assert.Equal(mode, File.GetUnixFileMode(database));
+        if (before is not null)
+            Assert.Equal(before, File.ReadAllBytes(database));
+    }
+
+    /// <summary>The game whose own server cannot open its save says the server's one line, and nothing more.</summary>
+    [Fact]
+    public void AGameWhoseSaveCannotBeOpenedSaysSoInOneLine()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        var database = Path.Combine(profile["server"], Database.FileName);
+        Directory.CreateDirectory(database);
+
+        var (exitCode, errors) = GameProcess.Run("--profile", profile.Path);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith($"The database {database} cannot be used (", errors, StringComparison.Ordinal);
+        Assert.Single(errors.Split('\n'));
+        Assert.True(Directory.Exists(database), "the folder in the save's place was moved");
     }
 
     /// <summary>A new user, whose home has no data folder yet, gets the game's folder made there.</summary>
@@ -303,6 +379,64 @@ public sealed class StartupFaultTests
         }
 
         Assert.All(files, file => Assert.Equal(Id, File.ReadAllText(file)));
+    }
+
+    /// <summary>A save made by a server that has stopped.</summary>
+    private static void MakeSave(string data)
+    {
+        using var server = GameProcess.Start("server", "--data", data);
+        WaitFor("the save to be made", () => ListeningLines(Path.Combine(data, ServerProgram.LogFileName)).Count == 1);
+    }
+
+    /// <summary>
+    /// Takes from the server the right to write the save, or to read it at all, and gives the command that runs the
+    /// server so (null: as this user); false when the machine cannot. A user other than root loses the right by the
+    /// file's own permissions; root, whom none stops, runs the server as the system's unprivileged user, for whom the
+    /// file is root's, where that user can reach the program.
+    /// </summary>
+    private static bool TakeTheRight(string fault, string top, string database, out List<string>? asUser)
+    {
+        asUser = null;
+        if (!OperatingSystem.IsLinux())
+            return false;
+
+        const UnixFileMode Read = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var isRoot = Environment.UserName == "root";
+        File.SetUnixFileMode(
+            database,
+            (fault, isRoot) switch
+            {
+                ("read-only", _) => Read,
+                (_, true) => OwnerOnly,
+                _ => UnixFileMode.None,
+            }
+        );
+        if (!isRoot)
+            return true;
+
+        // The folders are that user's to write, and the lock and the log that the save's maker left are gone.
+        const UnixFileMode Everyone = (UnixFileMode)0b111_111_111;
+        var data = Path.GetDirectoryName(database)!;
+        foreach (var folder in new[] { top, data })
+            File.SetUnixFileMode(folder, Everyone);
+
+        foreach (var left in new[] { FolderLock.FileName, ServerProgram.LogFileName })
+            File.Delete(Path.Combine(data, left));
+
+        string[] nobody = ["--reuid=65534", "--regid=65534", "--clear-groups"];
+        asUser = ["setpriv", .. nobody, "env", $"HOME={top}"];
+        try
+        {
+            using var reach = Process.Start("setpriv", [.. nobody, "test", "-r", GameProcess.ProgramFile]);
+            reach.WaitForExit();
+            return reach.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // The machine has no way to run a program as another user.
+            return false;
+        }
     }
 
     /// <summary>What the work gives, done while a second connection to the database holds it alone.</summary>

@@ -74,6 +74,23 @@ internal static class TutorialMarks
         return journey;
     }
 
+    /// <summary>
+    /// Taps the screen where the finger of the focus's hand stands, as a player follows the hand, whatever lies
+    /// there.
+    /// </summary>
+    public static Journey TapWhereTheHandPoints(this Journey journey)
+    {
+        var hand = TutorialManager
+            .Instance.TutorialFocus?.FocusPanel.OrNull()
+            ?.TutorialFocusTouch.OrNull()
+            ?.TutorialHand;
+        if (hand.OrNull() is not { GameObject.ActiveInHierarchy: true } shown)
+            throw new JourneyFailure($"{PageName()} shows no hand to follow");
+
+        InputFeed.Click(ScreenPoint(shown.GameObject, shown.Transform.Position));
+        return journey.Wait(PressSeconds);
+    }
+
     /// <summary>Game seconds in which a tap on a focused widget moves its tutorial on.</summary>
     private const float PressSeconds = 1;
 

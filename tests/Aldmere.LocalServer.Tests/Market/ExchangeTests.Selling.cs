@@ -91,6 +91,8 @@ public sealed partial class ExchangeTests
         server.Jump(TimeSpan.FromMinutes(2));
         Assert.Equal(paid.Count, EarningsMailsOf(hero).Except(earningsBefore).Count());
 
+        // The earnings are owed: they wait past their mail's life until they are collected.
+        server.Jump(TimeSpan.FromMilliseconds(MailBox.LifeTime(eMAIL_ROUTE_TYPE.BUY_AUCTION)) + TimeSpan.FromDays(1));
         var gold = Bag.Of(seller).Gold;
         var collected = new Response(seller.Ask(Protocol.MY_TRADE_ITEM_GET_ALL, Collect(eSTALL_GET_TYPE.DIAMOND)));
         Assert.True(collected.isSuccess);
@@ -135,7 +137,7 @@ public sealed partial class ExchangeTests
         var pieces = new[] { GivePiece(hero), GivePiece(hero) };
         foreach (var piece in pieces)
             List(seller, piece, AskedPrice);
-        var free = before.Capacity - before.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM) - 1;
+        var free = before.Capacity - before.ItemsInBag - 1;
         var filler = Enumerable.Range(0, free).Select(_ => GivePiece(hero)).ToList();
         var full = Bag.Of(seller);
 

@@ -47,24 +47,15 @@ public sealed partial class LocalAppInfo
     public static LocalAppInfo GetCurLocalAppInfo()
     {
         var file = GetFilePath();
-        unreadFile = null;
-        try
-        {
-            using var probe = File.Exists(file) ? File.OpenRead(file) : null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"{file} cannot be read now ({error.Message}); it is left as it is, and not saved over.");
-            unreadFile = file;
+        var (bytes, isUnreadable) = StoredFile.Read(file);
+        unreadFile = isUnreadable ? file : null;
+        if (bytes is null)
             return new();
-        }
 
-        if (JsonFileHelper.ReadFile(file, out LocalAppInfo? info))
+        if (JsonFileHelper.ReadFile(new MemoryStream(bytes), out LocalAppInfo? info))
             return info.WithStoredSecrets();
 
-        if (File.Exists(file))
-            AtomicFile.SetAside(file, "it holds no settings");
-
+        AtomicFile.SetAside(file, "it holds no settings");
         return new();
     }
 

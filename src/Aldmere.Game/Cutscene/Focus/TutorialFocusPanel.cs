@@ -207,6 +207,23 @@ public partial class TutorialFocusPanel : Behaviour
         return this;
     }
 
+    /// <summary>
+    /// Words beside the objects with no hand, for a step that only shows them: it says what it shows, and asks for no
+    /// tap. Beside a hand already shown, the words go to its text box.
+    /// </summary>
+    public TutorialFocusPanel SetFocusWords(Transform[] objs, string text)
+    {
+        if (TutorialFocusTouch == null || text.Length == 0)
+            return this;
+
+        if (TutorialFocusTouch.GameObject.ActiveSelf)
+            return SetFocusTextBox(text);
+
+        TutorialFocusTouch.GameObject.SetActive(true);
+        TutorialFocusTouch.ShowWords(objs, text);
+        return this;
+    }
+
     public TutorialFocusPanel HideFocusTextBox()
     {
         TutorialFocusTouch.OrNull()?.HideTextBox();

@@ -24,4 +24,16 @@ public class TutorialFocusTouch : BaseTutorialFocus
         FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition);
 
     public void HideTextBox() => FocusTextBox.OrNull()?.OnExit();
+
+    /// <summary>The text box beside the objects, with no hand: words for a step that asks for no tap.</summary>
+    public void ShowWords(Transform[] objs, string text, eTextBoxPosition position = eTextBoxPosition.Auto)
+    {
+        OnEnter(objs);
+        TutorialHand.OrNull()?.GameObject.SetActive(false);
+        if (FocusTextBox == null)
+            return;
+
+        FocusTextBox.TutorialHand = null;
+        ShowTextBox(text, position);
+    }
 }

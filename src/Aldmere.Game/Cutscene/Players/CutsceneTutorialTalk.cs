@@ -100,6 +100,9 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 
     public string ReplaceText(string text) => text.Replace(UserNameTag, UserName);
 
+    /// <summary>The words of the line shown last, as the window wrote them; empty before the first.</summary>
+    public string ShownLine => TalkText is { } row ? ReplaceText(TextOf(row.dialog)) : "";
+
     public void SetName(ref int TextStringIndex, bool left, bool isAppear) =>
         ShowName(NameOf(TextStringIndex, eSTRING_TYPE.NONE), left, isAppear);
 

@@ -103,9 +103,15 @@ public partial class TutorialManager
     /// <summary>
     /// Due by the row's condition, and only while what it teaches is open to the hero: a mode whose map button is
     /// still locked or switched off waits, and the guild's, which leads to founding one, waits for a hero without a
-    /// guild.
+    /// guild. A tutorial whose act the hero has already done by hand is passed by, as the knights' and the first
+    /// adventure's are once the board shows their step made: the skill panel's, which shows how to raise a skill,
+    /// is not due to a hero who has raised one.
     /// </summary>
-    private static bool IsDue(TutorialData row) => IsConditionMet(row) && IsTaughtContentOpen(row);
+    private static bool IsDue(TutorialData row) =>
+        IsConditionMet(row) && IsTaughtContentOpen(row) && !IsTaughtActDone(row);
+
+    private static bool IsTaughtActDone(TutorialData row) =>
+        (eTUTORIAL_TYPE)row.tutorial_type == eTUTORIAL_TYPE.SKILL && SkillTutorialBaseState.IsAnySkillRaised();
 
     private static bool IsTaughtContentOpen(TutorialData row)
     {

@@ -41,6 +41,9 @@ public static class TutorialPages
             talk.TalkWnd.OrNull()?.SetSkipBtn(false);
     }
 
+    /// <summary>The words of the talk's line shown last; empty without a talk.</summary>
+    public static string LastLine() => TutorialManager.Instance.TutorialTalk?.ShownLine ?? "";
+
     /// <summary>Hides the talk's window until its next line.</summary>
     public static void HideTalk() => TutorialManager.Instance.TutorialTalk?.Hide();
 
@@ -84,14 +87,15 @@ public static class TutorialPages
 
     /// <summary>
     /// Lifts and rings the target for a while, then moves the page on by itself; what the page adds to the focus is
-    /// done once the ring is drawn.
+    /// done once the ring is drawn. The words, when given, stand beside the target for as long.
     /// </summary>
     public static void FocusLook(
         Transform target,
         float seconds,
         bool blocksTouch = false,
         bool hidesSkip = false,
-        Action<TutorialFocusPanel, Transform[]>? adds = null
+        Action<TutorialFocusPanel, Transform[]>? adds = null,
+        string words = ""
     )
     {
         if (NewFocus() is not { } focus)
@@ -106,6 +110,7 @@ public static class TutorialPages
         if (panel is not null)
             adds?.Invoke(panel, targets);
 
+        panel?.SetFocusWords(targets, words);
         if (hidesSkip)
             panel?.SetSkipBtn(false);
 

@@ -304,7 +304,10 @@ public sealed class VictoryOrTownStep<TVictory, TTown> : TutorialStep
     }
 }
 
-/// <summary>A focus on a widget for a while, which moves the tutorial on by itself; taps pass through as usual.</summary>
+/// <summary>
+/// A focus on a widget for a while, which moves the tutorial on by itself; taps pass through as usual. The line read
+/// just before, which tells what the widget is, stands beside it meanwhile, so that the look says what it shows.
+/// </summary>
 public sealed class LookStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
     float seconds,
@@ -315,7 +318,7 @@ public sealed class LookStep<TNext>(
     public override void Play(TutorialBaseState page)
     {
         if (target(page) is { } widget)
-            TutorialPages.FocusLook(widget, seconds, adds: adds);
+            TutorialPages.FocusLook(widget, seconds, adds: adds, words: TutorialPages.LastLine());
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

@@ -2,7 +2,8 @@ namespace Aldmere.Tests;
 
 /// <summary>
 /// The board's final reward, with the game's own template and tables, pressed through the pointer: the button and the
-/// chest beside it each open the description of what the last step pays, rubies being goods with no item row.
+/// chest beside it each open the description of what the last step pays, rubies being goods with no item row, with
+/// its amount and when it is paid.
 /// </summary>
 public sealed class BoardFinalRewardTests : BuiltContent
 {
@@ -49,6 +50,11 @@ public sealed class BoardFinalRewardTests : BuiltContent
         var last = LastStep();
         Assert.Equal(eREWARD_TYPE.RUBY, (eREWARD_TYPE)last.Reward.rewardType);
         Assert.Equal(eREWARD_TYPE.RUBY.GetName(last.Reward.rewardValue), described.popup!.lblTitle.Text);
+        var steps = MissionDataManager.Instance.AppealMissionCount;
+        Assert.Equal(
+            $"{last.Reward.rewardCount:N0} Rubies, paid with the last step once all {steps} steps of the board are done.",
+            described.popup.lblDesc.Text
+        );
     }
 
     private static int FirstStep() => BasisType.AppealBoardMissionId.GetInt(1);

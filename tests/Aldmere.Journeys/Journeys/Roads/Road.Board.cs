@@ -62,7 +62,8 @@ internal sealed partial class Road
 
     /// <summary>
     /// The current step's shortcut, once for each step: from the town's button the board opens, its shortcut opens the
-    /// screen where the step is done, and that screen's back arrow, clicked, closes it again.
+    /// screen where the step is done, and that screen's back arrow, clicked, closes it again. A player who does the
+    /// board's steps first raises a skill there when the step asks for one.
     /// </summary>
     private void FollowShortcut(string where)
     {
@@ -81,6 +82,9 @@ internal sealed partial class Road
         journey.Until("the step's screen", () => IsStepScreen(out _), 10).Wait(1);
         IsStepScreen(out var screen);
         journey.Shot(Shot($"step-{order + 1}-shortcut"));
+        if (choice == RoadChoice.BoardFirst && step.Condition == eCONDITION.SKILLLEVEL_UP)
+            RaiseFromTheBoard();
+
         if (!IsArrowShown())
         {
             faults.Add($"{where}: {screen}, which step {order + 1}'s shortcut opened, shows no back arrow");
@@ -96,6 +100,31 @@ internal sealed partial class Road
         journey.Until("the town", IsTownOnTop);
         boardSeen.Add($"{where}: step {order + 1}'s shortcut opened {screen}, left by its back arrow");
     }
+
+    /// <summary>
+    /// The skill that the skill screen shows raised a level by its Raise and the question's yes, once the server has
+    /// answered: one skill one level up for the table's price, and the board's step counts it. The banner of the new
+    /// level is touched away.
+    /// </summary>
+    private void RaiseFromTheBoard()
+    {
+        var before = ServerSkills();
+        journey.Click(RaiseButton).UntilShown(Routes.AlertYes, 5).Wait(0.5f).Shot(Shot("board-raise-question"));
+        journey.Click(Routes.AlertYes);
+        journey.Until(
+            "the raise's answer",
+            () => !ConnectionManager.Instance.HasResponseQueue(Protocol.SKILL_LEVEL_UP.Key),
+            10
+        );
+        journey.Wait(1).Shot(Shot("board-raised"));
+        if (SkillTutorialBaseState.OpenSkillPanel()?.EffectPopup is { } banner && banner.GameObject.ActiveInHierarchy)
+            journey.Click("the skill's banner", () => banner.GameObject).Wait(1);
+
+        CheckOneRaise("the Raise of the skill screen that the board opened", before);
+        boardSeen.Add($"{tutorials.Where}: a skill raised from the board's shortcut");
+    }
+
+    private const string RaiseButton = "SkillRaise";
 
     /// <summary>A screen that a tutorial left open over the town is left by its back arrow, as a player leaves it.</summary>
     private void LeaveByTheBackArrow()

@@ -20,6 +20,7 @@ internal sealed partial class Road
         {
             RoadChoice.FollowAll => true,
             RoadChoice.SkipFounding => row != (int)eTUTORIAL_PROGRESS.KNIGHTS,
+            RoadChoice.BoardFirst => true,
             _ => false,
         };
 
@@ -27,7 +28,8 @@ internal sealed partial class Road
 
     /// <summary>
     /// The tutorials of the road, in the order that they must come: the opening, when it is played, and those of the
-    /// first town and of the first chapters, followed or skipped.
+    /// first town and of the first chapters, followed or skipped. A hero who raised a skill from the board before the
+    /// skill tutorial came is not taught it.
     /// </summary>
     private List<int> ExpectedTutorials() =>
         [
@@ -36,7 +38,7 @@ internal sealed partial class Road
             (int)eTUTORIAL_PROGRESS.BATTLE,
             (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE,
             (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE,
-            (int)eTUTORIAL_PROGRESS.SKILL,
+            .. choice == RoadChoice.BoardFirst ? Array.Empty<int>() : [(int)eTUTORIAL_PROGRESS.SKILL],
             (int)eTUTORIAL_PROGRESS.CRAFT,
             (int)eTUTORIAL_PROGRESS.CARD,
             RegCouponTutorialBaseStates.Row,
@@ -59,6 +61,8 @@ internal sealed partial class Road
             journey.ReadFirstAdventure();
         else if (row == (int)eTUTORIAL_PROGRESS.SKILL)
             FollowTheSkillTutorial();
+        else if (row == (int)eTUTORIAL_PROGRESS.CARD)
+            FollowTheCardTutorial();
         else
             journey.PassTutorial(skips: false, shots: Shot(RoadTutorials.Name(row)));
     }
@@ -139,24 +143,66 @@ internal sealed partial class Road
         }
 
         journey.PassTutorial(skips: false, shots: Shot("skill"));
+        CheckOneRaise("the skill tutorial's Raise", before);
+    }
+
+    /// <summary>
+    /// One skill rose one level on the server since the skills were read, for the price that the tables give, and the
+    /// board's step of a raised skill counts it; a fault names what the raise named did otherwise.
+    /// </summary>
+    private void CheckOneRaise(string raise, (long Gold, int HeroLevel, Dictionary<int, int> Levels) before)
+    {
         var after = ServerSkills();
         var raised = after.Levels.Where(skill => before.Levels[skill.Key] != skill.Value).ToList();
         if (raised is not [var (group, level)] || level != before.Levels[group] + 1)
         {
-            faults.Add(
-                $"the skill tutorial's Raise left the skills at {Levels(after.Levels)}, from {Levels(before.Levels)}"
-            );
+            faults.Add($"{raise} left the skills at {Levels(after.Levels)}, from {Levels(before.Levels)}");
             return;
         }
 
         var price = SkillLevelUp.PriceOf(group, before.Levels[group], 1, after.HeroLevel).Gold;
         if (after.Gold != before.Gold - price)
-            faults.Add(
-                $"the skill tutorial's Raise took the gold from {before.Gold} to {after.Gold}, its price {price}"
-            );
+            faults.Add($"{raise} took the gold from {before.Gold} to {after.Gold}, its price {price}");
 
         if (!AppealBoardData.TryGetValueWithCondition(eCONDITION.SKILLLEVEL_UP, out var step) || step.Progress < 1)
-            faults.Add("the board's step of a raised skill did not count the skill tutorial's Raise");
+            faults.Add($"the board's step of a raised skill did not count {raise}");
+    }
+
+    /// <summary>
+    /// The card tutorial followed to its end, its hand on the shop's free draw among its steps: the draw's press draws
+    /// a card, which the server puts in the hero's card bag, and the next free draw waits its time.
+    /// </summary>
+    private void FollowTheCardTutorial()
+    {
+        var (lastCard, isDrawTaken) = ServerCards();
+        if (isDrawTaken)
+        {
+            faults.Add("the free card draw was taken before the card tutorial that teaches it");
+            return;
+        }
+
+        journey.PassTutorial(skips: false, shots: Shot("card"));
+        var (newest, isTaken) = ServerCards();
+        if (!isTaken || newest <= lastCard)
+            faults.Add("the card tutorial's free draw drew no card");
+    }
+
+    /// <summary>The hero's newest card on the server, by its item's number, and whether its free draw waits.</summary>
+    private (long Newest, bool IsDrawTaken) ServerCards()
+    {
+        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
+        connection.Open();
+        using var data = connection.BeginTransaction();
+        var hero = Heroes.Find(data, (int)VData.Instance.UserData.HeroIndex)!;
+        var newest = data.Scalar(
+            "SELECT MAX(unique_id) FROM hero_items WHERE hero = $hero AND slot IN ($bag, $storage)",
+            ("$hero", hero.Id),
+            ("$bag", HeroCards.InCardBag),
+            ("$storage", HeroCards.InCardStorage)
+        );
+        var isTaken = data.Scalar("SELECT 1 FROM hero_free_draws WHERE hero = $hero", ("$hero", hero.Id)) is not null;
+        SqliteConnection.ClearPool(connection);
+        return (newest is long id ? id : 0, isTaken);
     }
 
     /// <summary>Game seconds in which the server answers a raise and the game shows it.</summary>

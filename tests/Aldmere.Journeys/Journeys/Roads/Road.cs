@@ -1,11 +1,15 @@
 namespace Aldmere.Journeys;
 
-/// <summary>How a road meets the tutorials: all followed, only the founding of an order skipped, or all skipped.</summary>
+/// <summary>
+/// How a road meets the tutorials: all followed, only the founding of an order skipped, or all skipped; or all
+/// followed by a player who does each step of the board as soon as it shows, before any tutorial shows the way.
+/// </summary>
 internal enum RoadChoice
 {
     FollowAll,
     SkipFounding,
     SkipAll,
+    BoardFirst,
 }
 
 /// <summary>

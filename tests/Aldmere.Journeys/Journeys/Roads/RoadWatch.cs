@@ -35,13 +35,24 @@ internal sealed class RoadWatch
         Result,
     ];
 
-    /// <summary>What a chapter's result lets go of its own after a few seconds: the first-clear reward, the level-up.</summary>
+    /// <summary>
+    /// What a chapter's result lets go of its own after a few seconds: the first-clear reward, the level-up; and what a
+    /// card draw plays once asked: its opening, and the purchase's effect after it.
+    /// </summary>
     private static readonly string[] ClosedByThemselves =
     [
         nameof(RewardFirstChapterState),
         nameof(LevelUpPopupState),
         nameof(CommonRewardEffectState),
+        nameof(CardOpenEffectState),
+        nameof(BuyItemEffectState),
     ];
+
+    /// <summary>What a draw's opening hands on to as it goes: the purchase's effect, which shows the card bought.</summary>
+    private static readonly (string Closed, string Opened) HandedOn = (
+        nameof(CardOpenEffectState),
+        nameof(BuyItemEffectState)
+    );
 
     private HashSet<string> shown = [];
     private readonly Dictionary<string, bool> wasMenuUnfoldedAtStart = [];
@@ -88,7 +99,9 @@ internal sealed class RoadWatch
         var untouched = place is not null && place == actPlace ? Time.Unscaled - lastAct : float.PositiveInfinity;
         if (where is not null && untouched > AnswerSeconds)
         {
-            foreach (var opened in now.Where(name => !shown.Contains(name) && !IsOwnOpening(name)))
+            var isHandedOn = shown.Contains(HandedOn.Closed) && !now.Contains(HandedOn.Closed);
+            var opens = now.Where(name => !shown.Contains(name) && !IsOwnOpening(name));
+            foreach (var opened in opens.Where(name => !(isHandedOn && name == HandedOn.Opened)))
                 Unasked.Add($"{where}: {opened} opened {Untouched(untouched)}");
 
             foreach (var closed in shown.Where(name => !now.Contains(name) && !IsOwnClosing(name)))

@@ -44,7 +44,8 @@ internal static partial class TownTutorialSteps
     /// The battle tutorial that follows the opening's reward: its lines, the equipment button, the bag's potion, the
     /// item popup's potion buttons and the back button, each tapped where it points. The line asks for a potion slot,
     /// and the hand and the rings stand on one button and one worn slot, the second, beside the tonic that the hero
-    /// starts with: the slot takes the potion, and the tutorial ends with it worn there.
+    /// starts with: a tap where the finger of the hand stands fills that slot, the tonic stays worn in the first, and
+    /// the tutorial ends with both worn there.
     /// </summary>
     public static Journey PlayBattleTutorial(this Journey journey, bool shots = false)
     {
@@ -58,11 +59,16 @@ internal static partial class TownTutorialSteps
         if (shots)
             journey.Shot("battle-tutorial-potion-buttons");
 
+        var first = WornIn(eEQUIP_SLOT.EXPEND_1);
         AssertPointing(journey);
-        journey.Click(SecondPotionButton);
+        journey.TapWhereTheHandPoints();
         journey.Until("the potion in the second slot", () => IsWorn(eEQUIP_SLOT.EXPEND_2), 10);
         journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);
         Assert.True(IsWorn(eEQUIP_SLOT.EXPEND_2), "The battle tutorial's potion is not worn in the second slot.");
+        Assert.True(
+            WornIn(eEQUIP_SLOT.EXPEND_1) == first,
+            $"The potion step took the first slot's {first}, which now holds {WornIn(eEQUIP_SLOT.EXPEND_1)}."
+        );
         return journey;
     }
 
@@ -70,6 +76,12 @@ internal static partial class TownTutorialSteps
 
     private static bool IsWorn(eEQUIP_SLOT slot) =>
         VData.Instance.AvatarInvenMng.GetEquipItem(slot)?.TableBaseData?.index == TutorialPotion;
+
+    /// <summary>The row and count of what the hero wears in a slot, or none.</summary>
+    private static (int Row, int Count)? WornIn(eEQUIP_SLOT slot) =>
+        VData.Instance.AvatarInvenMng.GetEquipItem(slot) is { TableBaseData: { } row } item
+            ? (row.index, item.Count)
+            : null;
 
     /// <summary>Waits briefly for a tutorial that is due to take the town, then plays or skips each that does.</summary>
     public static Journey PassTownTutorials(this Journey journey) =>
@@ -143,22 +155,29 @@ internal static partial class TownTutorialSteps
     /// </summary>
     public static Journey PassTutorialUntil(this Journey journey, Func<bool> isReached, string? shots = null)
     {
-        for (var step = 0; step < MostSteps && !isReached(); step++)
+        // A look that moves on by itself is waited out without counting as steps, as in the whole tutorial's play.
+        var idle = 0f;
+        for (var step = 0; step < MostSteps && !isReached() && idle < MostIdleSeconds; )
         {
             if (shots is not null && (FocusTarget() is not null || IsLineWaiting()))
                 journey.Shot($"{shots}-{step + 1}");
 
             if (FocusTarget() is { } target)
             {
+                step++;
                 AssertPointing(journey);
                 TutorialMarks.Press(journey, target);
             }
             else if (IsLineWaiting())
+            {
+                step++;
                 journey.Click(NextButton).Wait(0.5f);
+            }
             else
             {
                 AssertLookPointing(journey);
                 journey.Wait(Look);
+                idle += Look;
             }
         }
 
@@ -446,6 +465,25 @@ internal static partial class TownTutorialSteps
     private static bool IsStartAsked() => ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key);
 
     private static bool IsLineWaiting() => Journey.Shown(NextButton) is { } next && UICamera.IsReachable(next);
+
+    /// <summary>
+    /// The step on show says what to do, a hand on what it waits for a tap on with words beside it, or shows a line
+    /// with its next button; a ring alone, with no hand, no words and no next, tells the player nothing.
+    /// </summary>
+    public static void AssertSaysWhatToDo(string step)
+    {
+        if (IsLineWaiting())
+            return;
+
+        var touch = Tutorials.TutorialFocus?.FocusPanel?.TutorialFocusTouch;
+        var isHandShown = touch?.TutorialHand?.SpriteHand is { IsVisible: true };
+        var words = touch?.FocusTextBox?.TextLabel is { IsVisible: true } label ? label.Text : "";
+        Assert.True(
+            isHandShown && words.Length > 0 && FocusTarget() is not null,
+            $"{step} shows no next, and {(isHandShown ? "" : "no hand, ")}{(words.Length > 0 ? "" : "no words, ")}"
+                + $"{(FocusTarget() is null ? "nothing to tap" : "a tap")}"
+        );
+    }
 
     /// <summary>The lifted widgets stand in place, and the marks point where the step says.</summary>
     private static void AssertPointing(Journey journey)

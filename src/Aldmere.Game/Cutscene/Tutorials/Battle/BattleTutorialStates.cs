@@ -105,14 +105,16 @@ public class BattleTutorialStatePage07 : BattleTutorialBaseState
 }
 
 /// <summary>
-/// A tap on either potion button of the item popup, with the two potion slots of the worn gear lit beside them. A
-/// popup that shows no potion buttons, as one of a potion already worn, passes on to the closing line once the potion
-/// is worn, and else ends the tutorial.
+/// A tap on one potion button of the item popup, the one whose slot is free, with that worn slot lit beside it: the
+/// line asks for a potion slot, and the potions that the hero already wears stay where they are. The hand stands on
+/// that button alone, and the other one lies under the cover. With both slots taken the second is pointed at, so the
+/// potion drunk first stays. A popup that shows no potion buttons, as one of a potion already worn, passes on to the
+/// closing line once the potion is worn, and else ends the tutorial.
 /// </summary>
 public class BattleTutorialStatePage08 : BattleTutorialBaseState
 {
-    private const int FirstPotionSlot = 10;
-    private const int SecondPotionSlot = 11;
+    private const eEQUIP_SLOT FirstPotionSlot = eEQUIP_SLOT.EXPEND_1;
+    private const eEQUIP_SLOT SecondPotionSlot = eEQUIP_SLOT.EXPEND_2;
 
     public override void Play()
     {
@@ -136,19 +138,28 @@ public class BattleTutorialStatePage08 : BattleTutorialBaseState
             return;
 
         var slots = worn!.GetSlotArr();
-        if (OutOfRangOrStop(SecondPotionSlot, slots) || TutorialPages.NewFocus() is not { } focus)
+        if (OutOfRangOrStop((int)SecondPotionSlot, slots) || TutorialPages.NewFocus() is not { } focus)
             return;
 
-        Transform[] buttons = [popup.GoBtnPotionEquipMain!.Transform, popup.GoBtnPotionEquipSub!.Transform];
-        Transform[] potionSlots = [slots[FirstPotionSlot].Transform, slots[SecondPotionSlot].Transform];
+        var slot = TaughtSlot();
+        var equip = slot == FirstPotionSlot ? popup.GoBtnPotionEquipMain! : popup.GoBtnPotionEquipSub!;
+        Transform[] button = [equip.Transform];
+        Transform[] wornSlot = [slots[(int)slot].Transform];
         focus
-            .FocusPanel?.SetFocusObject([.. buttons, .. potionSlots])
-            .SetProtectorRectangle(buttons)
-            .AddFocusEffectRectangle(buttons)
-            .AddFocusEffectRectangle(potionSlots)
-            .SetFocusTouch(buttons)
+            .FocusPanel?.SetFocusObject([.. button, .. wornSlot])
+            .SetProtectorRectangle(button)
+            .AddFocusEffectRectangle(button)
+            .AddFocusEffectRectangle(wornSlot)
+            .SetFocusTouch(button)
             .SetSkipBtn(false)
-            .AddCallbackTouchClick(focus.Next, buttons);
+            .AddCallbackTouchClick(focus.Next, button);
+    }
+
+    /// <summary>The potion slot that the step fills: the first free one, else the second.</summary>
+    public static eEQUIP_SLOT TaughtSlot()
+    {
+        var inventory = VData.Instance.AvatarInvenMng;
+        return inventory.GetEquipItem(FirstPotionSlot) is null ? FirstPotionSlot : SecondPotionSlot;
     }
 
     public override void OnEvent(EventMessage msg)

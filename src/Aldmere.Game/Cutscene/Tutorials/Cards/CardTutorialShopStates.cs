@@ -33,20 +33,31 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
 
     /// <summary>
     /// A line after the upgrade, hidden once it is read; the growth's level-up panel, the strengthening screen and the
-    /// bag's sub popups close with it.
+    /// bag's sub popups close with it. The line waits for the growth to have played, its level-up panel tapped or
+    /// gone by itself, once the server has answered: shown at once, it would stand under the panel, which would take
+    /// the first press of its Next.
     /// </summary>
     public class CardTutorialStatePage33 : CardTutorialBaseState
     {
+        private bool isLineShown;
+
         public override void Play()
         {
             base.Play();
-            TutorialPages.PlayLine(hidesSkip: false);
+            isLineShown = false;
+        }
+
+        /// <summary>Looked at from the next update on, once the tap that confirmed has asked for the growth.</summary>
+        public override void OnUpdate()
+        {
+            base.OnUpdate();
+            ShowLineOnceGrown();
         }
 
         public override void OnEvent(EventMessage msg)
         {
             base.OnEvent(msg);
-            if (msg.Msg != "NextTutorialTalk")
+            if (msg.Msg != "NextTutorialTalk" || !isLineShown)
                 return;
 
             TutorialPages.HideTalk();
@@ -57,6 +68,22 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
             MoveTo<CardTutorialStatePage34>();
             UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
         }
+
+        private void ShowLineOnceGrown()
+        {
+            if (isLineShown || IsGrowing())
+                return;
+
+            isLineShown = true;
+            TutorialPages.PlayLine(hidesSkip: false);
+        }
+
+        private static bool IsGrowing() =>
+            (
+                TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
+                ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
+            )?.Eff
+                is { IsRunning: true };
     }
 
     /// <summary>A tap on the upgraded card, which opens its detail popup again.</summary>
@@ -225,18 +252,31 @@ public class CardTutorialStatePage07 : CardTutorialBaseState
     protected override TutorialStep Step => LineStep<CardTutorialStatePage08>.HiddenWithoutSkip;
 }
 
-/// <summary>A card of the shop, shown for a while; its buy button does nothing meanwhile.</summary>
+/// <summary>
+/// The shop's free draw. While it is ready, a tap on its button, which draws the card as it always does; the page
+/// goes on once the shop stands alone again, the draw's opening and its purchase effect gone, or a refused draw's
+/// notice closed. A draw already taken is shown for a while instead, its button doing nothing meanwhile.
+/// </summary>
 public class CardTutorialStatePage08 : CardTutorialBaseState
 {
     public const int TaughtItem = 2104;
 
     private const float LookSeconds = 5f;
 
+    /// <summary>Game seconds after the tap in which what it opens, the draw's opening or a notice, is up.</summary>
+    private const float PressSettleSeconds = 0.3f;
+
     public ShopItem? shopItem;
+
+    private bool isDrawOffered;
+    private bool isDrawing;
+    private float sincePress;
 
     public override void Play()
     {
         base.Play();
+        isDrawOffered = false;
+        isDrawing = false;
         var panel = ShopStateManager.Instance.ShopPanel;
         if (IsNullOrStop(panel) || IsNullOrStop(panel!.WrapContentShopItem))
             return;
@@ -248,15 +288,11 @@ public class CardTutorialStatePage08 : CardTutorialBaseState
         if (IsNullOrStop(shopItem) || TutorialPages.NewFocus() is not { } focus)
             return;
 
-        Transform[] item = [shopItem!.Transform];
-        var panelFocus = focus
-            .FocusPanel?.SetFocusObject(item)
-            .SetProtectorRectangle(item)
-            .AddFocusEffectRectangle(item);
-        if (shopItem.ShopButton?.Button is { } buy)
-            panelFocus?.RemoveButtonFunction([buy.Transform]);
-
-        panelFocus?.SetCallbackTimer(focus.Next, LookSeconds);
+        var free = shopItem!.ShopButton?.Button;
+        if (free is not null && ShopStateManager.Instance.IsAvailable(TaughtItem))
+            OfferDraw(focus, shopItem.Transform, free.Transform);
+        else
+            Show(focus, shopItem.Transform, free?.Transform);
     }
 
     public override void OnEvent(EventMessage msg)
@@ -269,9 +305,64 @@ public class CardTutorialStatePage08 : CardTutorialBaseState
         else if (msg.Msg == "NextTutorialFocus")
         {
             TutorialManager.Instance.RemoveTutorialFocus();
-            MoveTo<CardTutorialStatePage09>();
+            if (isDrawOffered)
+            {
+                isDrawing = true;
+                sincePress = 0;
+            }
+            else
+            {
+                MoveTo<CardTutorialStatePage09>();
+            }
         }
     }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!isDrawing)
+            return;
+
+        sincePress += Time.DeltaTime;
+        if (sincePress < PressSettleSeconds || !IsDrawAnswered())
+            return;
+
+        // The draw's effect gave the popups back as it ended; the tutorial holds them again for its last lines.
+        isDrawing = false;
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        MoveTo<CardTutorialStatePage09>();
+    }
+
+    private void OfferDraw(CutsceneTutorialFocus focus, Transform item, Transform free)
+    {
+        isDrawOffered = true;
+        Transform[] button = [free];
+        focus
+            .FocusPanel?.SetFocusObject([item])
+            .SetProtectorRectangle(button)
+            .AddFocusEffectRectangle([item])
+            .SetFocusTouch(button)
+            .AddCallbackTouchClick(focus.Next, button);
+    }
+
+    private static void Show(CutsceneTutorialFocus focus, Transform item, Transform? buy)
+    {
+        Transform[] shown = [item];
+        var panelFocus = focus
+            .FocusPanel?.SetFocusObject(shown)
+            .SetProtectorRectangle(shown)
+            .AddFocusEffectRectangle(shown);
+        if (buy is not null)
+            panelFocus?.RemoveButtonFunction([buy]);
+
+        panelFocus?.SetCallbackTimer(focus.Next, LookSeconds);
+    }
+
+    /// <summary>No draw waits for the server, and the shop stands alone on top: what the draw opened has gone.</summary>
+    private static bool IsDrawAnswered() =>
+        !ShopStateManager.Instance.IsReqBuying
+        && UIStateManager.Instance.TopScreen() is ShopPanelState shop
+        && shop.TopPopup() is null;
 }
 
 public class CardTutorialStatePage09 : CardTutorialBaseState

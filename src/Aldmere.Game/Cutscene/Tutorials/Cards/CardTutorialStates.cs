@@ -113,7 +113,10 @@ public class CardTutorialStatePage15 : CardTutorialBaseState
     protected override TutorialStep Step => LineStep<CardTutorialStatePage16>.Hidden;
 }
 
-/// <summary>The first card slot, ringed for a while; tapping it does nothing meanwhile.</summary>
+/// <summary>
+/// The first card slot, ringed for a while, with the line on its corner's mark beside it; tapping it does nothing
+/// meanwhile.
+/// </summary>
 public class CardTutorialStatePage16 : CardTutorialBaseState
 {
     private const float LookSeconds = 2f;
@@ -130,6 +133,7 @@ public class CardTutorialStatePage16 : CardTutorialBaseState
             .FocusPanel?.SetFocusObject([slot.spr_EquipType.Transform, slot.Transform])
             .SetProtectorCircle(card)
             .AddFocusEffectCircle([slot.spr_EquipType.Transform])
+            .SetFocusWords(card, TutorialPages.LastLine())
             .SetCallbackTimer(focus.Next, LookSeconds)
             .RemoveButtonFunction(card);
     }

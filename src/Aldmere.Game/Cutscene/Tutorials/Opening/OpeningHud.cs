@@ -71,6 +71,19 @@ public static class OpeningHud
 
     public static bool Holds(string name, string mark) => name.Contains(mark, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>Shows the opening's hint over the controls, saying what the page waits for.</summary>
+    public static void ShowComment(int text)
+    {
+        if (
+            !GameUIManager.IsValid()
+            || GameUIManager.Instance.ControllerModule?.LblOpeningTutorialComment is not { } label
+        )
+            return;
+
+        label.Text = text.ToText(eSTRING_TYPE.UI);
+        label.GameObject.SetActive(true);
+    }
+
     /// <summary>The opening's hint over the controls, hidden when a page is done with it.</summary>
     public static void HideComment()
     {

@@ -51,9 +51,13 @@ public sealed class OpeningTutorialStateStep04 : OpeningTutorialBaseState
     public override void OnEvent(EventMessage msg) => OnLineRead(msg, typeof(OpeningTutorialStateStep05));
 }
 
-/// <summary>Moving with the pad, walled in behind, to the mark on the road.</summary>
+/// <summary>
+/// Moving with the pad, walled in behind, to the mark on the road. The hand stands on the pad, and the hint over the
+/// controls says how to walk and where to, for the page waits for the walk and has no line to read.
+/// </summary>
 public sealed class OpeningTutorialStateStep05 : OpeningTutorialBaseState
 {
+    public const int WalkHint = 798611;
     private const float Destination = 50;
     private static readonly Vector3 WallScale = new(15, 10, 1);
     private static readonly Vector3 SideWallScale = new(10, 10, 1);
@@ -68,6 +72,7 @@ public sealed class OpeningTutorialStateStep05 : OpeningTutorialBaseState
         Director.MakeEffect(OpeningTutorialEffect.MoveGuide, Vector3.Zero, 0);
         OpeningHud.KeepEdges(Pivot.BottomLeft, Pivot.TopLeft, Pivot.Bottom);
         FocusOnPad();
+        OpeningHud.ShowComment(WalkHint);
         RunNextStepDestination(Destination);
     }
 

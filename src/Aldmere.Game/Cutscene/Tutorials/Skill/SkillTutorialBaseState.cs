@@ -70,6 +70,23 @@ public class SkillTutorialBaseState : TutorialBaseState
     /// <summary>The last line ends the tutorial.</summary>
     public override string? FinishEvent => CompletionEvent;
 
+    /// <summary>
+    /// Whether the hero has raised a skill of its own above the level that every skill starts at, as the board's step
+    /// of a raised skill leads a new hero to do: what the tutorial would show, a first point to spend and the skill at
+    /// its first level, is no longer so. A knights overdrive, raised with the order's points, does not count.
+    /// </summary>
+    public static bool IsAnySkillRaised()
+    {
+        if (!VData.IsValid() || VData.Instance.UserData.GetActorOrNull() is not { } hero)
+            return false;
+
+        return hero.user.m_skillList?.Any(skill =>
+                skill is not null
+                && skill.m_skillType != eSKILL_TYPE.KnightsOverDrive
+                && skill.m_skillLevel > ShownLevel
+            ) == true;
+    }
+
     private static CHeroSkillInfo? FirstActiveSkill()
     {
         if (!VData.IsValid() || VData.Instance.UserData.GetActorOrNull() is not { } hero)

@@ -1,13 +1,14 @@
 namespace Aldmere;
 
 /// <summary>
-/// A two-second look at a part of the skill panel's right frame. The part takes no tap meanwhile: the price's
+/// A look at a part of the skill panel's right frame, after the line that names it: the part is lifted and ringed, with
+/// the hand on it and that line beside it, and a tap on it moves on. The part itself takes no tap meanwhile: the price's
 /// amounts open their descriptions, which would come up under the tutorial's next line with the popups held shut.
 /// </summary>
 public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     where TNext : TutorialBaseState
 {
-    private const float LookSeconds = 2f;
+    private const int TapToGoOnText = 68044;
 
     /// <summary>What the look lifts, and what it rings, of the right frame; null when the frame lacks it.</summary>
     protected abstract (Transform? Lifted, Transform? Ringed) PartOf(SkillPanelRightFrame right);
@@ -28,13 +29,16 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
             .FocusPanel?.SetFocusObject([lifted!])
             .SetFocusBlock()
             .SetProtectorRectangle(ring)
-            .AddFocusEffectRectangle(ring);
-        Hold(focusPanel, ring);
-        focusPanel?.SetCallbackTimer(focus.Next, LookSeconds);
+            .AddFocusEffectRectangle(ring)
+            .SetFocusTouch([lifted!])
+            .SetFocusTextBox(Words());
+        if (focusPanel?.TutorialFocusBlock is { } block)
+            focusPanel.AddCallbackTouchClick(focus.Next, [block.Transform]);
     }
 
-    /// <summary>What a look does to its part between the highlight and the timer.</summary>
-    protected virtual void Hold(TutorialFocusPanel? focusPanel, Transform[] part) { }
+    /// <summary>The line read just before, which names the part; without one, the word to tap on.</summary>
+    private static string Words() =>
+        TutorialPages.LastLine() is { Length: > 0 } line ? line : TapToGoOnText.ToText(eSTRING_TYPE.UI);
 
     public override void OnEvent(EventMessage msg)
     {

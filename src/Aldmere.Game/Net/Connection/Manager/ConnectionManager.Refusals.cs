@@ -16,7 +16,7 @@ public sealed partial class ConnectionManager
     private const int WithdrawalPendingText = 709000030;
 
     /// <summary>Refusals that fail the login as any other does, with their result code's text in place of the error.</summary>
-    private static readonly ResultCode[] ToldRefusals = [ResultCode.SQL_ERROR];
+    private static readonly ResultCode[] ToldRefusals = [ResultCode.SQL_ERROR, ResultCode.RETRY_LATTER];
 
     private static readonly ResultCode[] FinalRefusals =
     [
@@ -84,7 +84,8 @@ public sealed partial class ConnectionManager
 
     /// <summary>
     /// The result code's own text for a refusal that names one the player is told in words, such as a server whose
-    /// disk is full; null for the others, which show the error's code and message.
+    /// disk is full or whose database another program holds; null for the others, which show the error's code and
+    /// message.
     /// </summary>
     private static string? TextOfKnownRefusal(LoginError error) =>
         Array.Find(ToldRefusals, code => code.Key == error.RefusalCode) is { } told

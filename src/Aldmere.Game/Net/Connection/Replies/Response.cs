@@ -89,10 +89,28 @@ public sealed class Response : ISFSObject
         if (resultCode.Execute())
             return;
 
+        TakeServerMessage();
+        resultCode.ShowResultCode();
+    }
+
+    /// <summary>
+    /// The reaction to a failed reply while a fight runs: the code's own action, or else its message in a short line
+    /// that takes no touch and goes by itself, where an alert would stand over the fight and wait for its OK. Refusals
+    /// that come one after another show one line at a time.
+    /// </summary>
+    public void HintResultCode()
+    {
+        if (resultCode.Execute())
+            return;
+
+        TakeServerMessage();
+        UIManager.Instance.SetToast(resultCode.GetDescription());
+    }
+
+    private void TakeServerMessage()
+    {
         if (resultCode == ResultCode.RCODE_MSG && received.ContainsKey(ServerMessageKey))
             resultCode.SetSeverMessage(received.GetUtfString(ServerMessageKey));
-
-        resultCode.ShowResultCode();
     }
 
     internal Response Nested(ISFSObject values) => new(values, isSuccess, resultCode);

@@ -98,7 +98,8 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// A raid skill: on the server's word it works on the knights for its time, and its button counts the cool time
-    /// that the server gives. A refusal leaves the button usable again.
+    /// that the server gives. A refusal leaves the button usable again, and says why in a line that lets the fight go
+    /// on.
     /// </summary>
     public async Task RequestKnightsRaidSkill(int skill_Id, KnightsRaidSkillData skillData, KnightsRaidSkillButton btn)
     {
@@ -109,7 +110,7 @@ public sealed partial class NetworkManager
             var reply = await Protocol.KNIGHTS_RAID_SKILL.SendAsync(request);
             if (!reply.isSuccess)
             {
-                reply.ShowResultCode();
+                reply.HintResultCode();
                 return;
             }
 
@@ -130,7 +131,8 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// Reports a hit of one of the knights on the boss; the server judges it from that knight's record, and its
-    /// damage is the run's score and the knight's line on the board. The boss loses no hit points.
+    /// damage is the run's score and the knight's line on the board. The boss loses no hit points. A refused hit says
+    /// why in a line that lets the fight go on: the knights hit often, and an alert for each would stand over the fight.
     /// </summary>
     public async Task RequestKnightsRaidAddDamage(
         CharUnit unit,
@@ -160,7 +162,7 @@ public sealed partial class NetworkManager
         var reply = await Protocol.KNIGHTS_RAID_DAMAGE.SendAsync(request);
         if (!reply.isSuccess)
         {
-            reply.ShowResultCode();
+            reply.HintResultCode();
             return;
         }
 

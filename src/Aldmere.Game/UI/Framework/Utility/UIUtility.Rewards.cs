@@ -20,19 +20,23 @@ public static partial class UIUtility
         reward?.m_lstReward.Any(entry => entry is not null && (entry.m_bSendMail || entry.m_gacha.Any(IsMailed)))
         == true;
 
-    /// <summary>Raises the description alert of a reward; none for no reward.</summary>
+    /// <summary>
+    /// Raises the description alert of a reward; none for no reward. A caller that knows more of it, as what it pays and
+    /// when, gives the words in place of the reward's own description.
+    /// </summary>
     public static void OpenAlertPopupItemDescription(
         eREWARD_TYPE type,
         Action<Texture2D>? loadTexture,
         int id,
-        bool isLobby = false
+        bool isLobby = false,
+        string? description = null
     )
     {
         if (type == eREWARD_TYPE.NONE)
             return;
 
         var name = type.GetName(id);
-        var description = type.GetDesc(id);
+        description ??= type.GetDesc(id);
         var icons = IconTextureManager.Instance;
         switch (type)
         {
@@ -63,13 +67,17 @@ public static partial class UIUtility
         }
     }
 
-    public static void OpenAlertPopupItemDescription(ItemInfoData? item, Action<Texture2D>? loadTexture)
+    public static void OpenAlertPopupItemDescription(
+        ItemInfoData? item,
+        Action<Texture2D>? loadTexture,
+        string? description = null
+    )
     {
         if (item is null)
             return;
 
         var icon = IconTextureManager.Instance.GetTexture(IconTexCategory.Item, item.GetIconNameS(), loadTexture);
-        Raise(isLobby: false, item.item_name.ToText(), icon, item.description_name.ToText(), item);
+        Raise(isLobby: false, item.item_name.ToText(), icon, description ?? item.description_name.ToText(), item);
     }
 
     /// <summary>Raises the description alert of a costume or a package of the shop; other products have none.</summary>

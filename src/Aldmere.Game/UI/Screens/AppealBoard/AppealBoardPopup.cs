@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere;
 
 /// <summary>
@@ -82,7 +84,7 @@ public sealed class AppealBoardPopup : UIBase
         foreach (var button in (VButton?[])[finalRewardButton, finalRewardChest])
         {
             if (button != null)
-                EventDelegate.Add(button.ClickHandlers, () => PopRewardDescription(final));
+                EventDelegate.Add(button.ClickHandlers, () => PopFinalRewardDescription(final));
         }
     }
 
@@ -205,6 +207,36 @@ public sealed class AppealBoardPopup : UIBase
         else
             UIUtility.OpenAlertPopupItemDescription(type, load, reward.rewardValue, false);
     }
+
+    /// <summary>
+    /// The board's final reward, described by what it pays and when: its amount, and that it comes with the last step,
+    /// once every step of the board is done. A reward's own description says neither.
+    /// </summary>
+    public static void PopFinalRewardDescription(MissionData final)
+    {
+        if (final.Reward is not { } reward)
+            return;
+
+        var type = (eREWARD_TYPE)reward.rewardType;
+        var item = type == eREWARD_TYPE.ITEM ? ItemInfoDataManager.Instance.Get(reward.rewardValue) : null;
+        var what = item?.item_name.ToText() ?? type.GetName(reward.rewardValue);
+        var steps = MissionDataManager.Instance.AppealMissionCount;
+        var when = string.Format(
+            CultureInfo.CurrentCulture,
+            FinalRewardText.ToText(),
+            reward.rewardCount.ToString("N0", CultureInfo.CurrentCulture),
+            what,
+            steps
+        );
+        var load = (Action<Texture2D>)IconTextureManager.OnLoadTexture2D_AlertPopupItemDesc;
+        if (item is not null)
+            UIUtility.OpenAlertPopupItemDescription(item, load, when);
+        else
+            UIUtility.OpenAlertPopupItemDescription(type, load, reward.rewardValue, false, when);
+    }
+
+    /// <summary>"{0} {1}, paid with the last step once all {2} steps of the board are done."</summary>
+    private const int FinalRewardText = 100700731;
 
     public static string GetURL() => TitleManager.PatchUrl;
 

@@ -9,7 +9,8 @@ namespace Aldmere;
 // with its price and, where the entry may be bought again, the buttons for that.
 public sealed partial class MailToItemEffect
 {
-    private const int BoughtTitle = 60034;
+    /// <summary>The title of every purchase's effect.</summary>
+    public const int BoughtTitle = 60034;
     private const string BuyEffectPath = "UI/shop/FX_UI_shop_buy";
     private const string CardEffectPath = "UI/shop/Item/FX_UI_shop_Item_gacha_icon2";
     private const float EffectDepth = -15;

@@ -1,0 +1,117 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A tutorial's looks, which light a part of a screen and move on by themselves, say what they show: while one stands,
+/// words stand beside what it lights, clear of it. And a look round the forge's menu tabs rings the tabs that show,
+/// one after another, with no empty gap among them or below them.
+/// </summary>
+internal static class TutorialLooks
+{
+    /// <summary>Pixels that the tabs' steps, and the ring's edge past the last tab, may differ by.</summary>
+    private const float Slack = 4;
+
+    /// <summary>Plays the tutorial while watching its looks; the play must meet at least one.</summary>
+    public static void Watch(Journey journey, Action play)
+    {
+        Dictionary<TutorialFocusPanel, (string Page, bool Said)> looks = [];
+        void Look()
+        {
+            if (TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not { } panel || !IsLook(panel))
+                return;
+
+            var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
+            var said = looks.TryGetValue(panel, out var seen) && seen.Said;
+            looks[panel] = (page?.GetType().Name ?? "a tutorial", said || IsSaid(panel));
+            if (page is CraftTutorialStatePage05)
+                AssertTabsClosedUp(panel);
+        }
+
+        journey.Updated += Look;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            journey.Updated -= Look;
+        }
+
+        Assert.NotEmpty(looks);
+        foreach (var (page, said) in looks.Values)
+            Assert.True(said, $"{page} lights a part of the screen and says nothing of it");
+    }
+
+    /// <summary>A focus that waits for no tap, and moves on by itself.</summary>
+    private static bool IsLook(TutorialFocusPanel panel) =>
+        panel.EventTriggerList.All(trigger => trigger.OrNull() is null);
+
+    /// <summary>The focus's words are shown, written out, and stand clear of every lifted widget.</summary>
+    private static bool IsSaid(TutorialFocusPanel panel)
+    {
+        var box = panel.TutorialFocusTouch.OrNull()?.FocusTextBox.OrNull();
+        if (box?.BackgroundWidget is not { IsVisible: true, Alpha: > 0 } background)
+            return false;
+
+        if (box.TextLabel is not { Text.Length: > 0 })
+            return false;
+
+        var lifted = panel
+            .TutorialObjectList.Select(info => info.obj.OrNull()?.GetComponent<UIRect>())
+            .OfType<UIRect>()
+            .Where(rect => rect.GameObject.ActiveInHierarchy);
+        return !lifted.Any(rect => Journey.Overlap(rect, background));
+    }
+
+    /// <summary>
+    /// The menu tabs that show stand one after another at one step, and the ring round them ends with the last: a
+    /// hidden tab leaves no room behind.
+    /// </summary>
+    private static void AssertTabsClosedUp(TutorialFocusPanel panel)
+    {
+        var screen = EngineObject.FindObjectOfType<ItemCraftManager>();
+        if (screen?.WidgetMenuTabs is not { } column)
+            return;
+
+        var tabs = column
+            .Transform.Children.Where(tab => tab.GameObject.ActiveInHierarchy)
+            .Select(tab => tab.GetComponent<UIRect>())
+            .OfType<UIRect>()
+            .Select(Journey.ScreenBox)
+            .OrderByDescending(box => box.Top)
+            .ToList();
+        if (tabs.Count < 2)
+            return;
+
+        var step = tabs[0].Top - tabs[1].Top;
+        for (var below = 1; below < tabs.Count; below++)
+        {
+            var each = tabs[below - 1].Top - tabs[below].Top;
+            Assert.True(
+                Math.Abs(each - step) <= Slack,
+                $"the forge's menu tabs stand {each:0} px apart below tab {below}, where they stand {step:0} px apart"
+            );
+        }
+
+        foreach (var ring in panel.GetComponentsInChildren<TutorialFocusEffect>())
+        {
+            if (RingBottom(ring) is not { } bottom)
+                continue;
+
+            Assert.True(
+                bottom >= tabs[^1].Bottom - Slack,
+                $"the ring round the forge's menu tabs reaches {tabs[^1].Bottom - bottom:0} px below the last"
+            );
+        }
+    }
+
+    private static float? RingBottom(TutorialFocusEffect ring)
+    {
+        if (ring.MinLocalPosition.Equals(ring.MaxLocalPosition))
+            return null;
+
+        var camera = UICamera.FindCameraFor(ring.GameObject) ?? Camera.Main!;
+        var low = camera.WorldToScreenPoint(ring.Transform.TransformPoint(ring.MinLocalPosition)).Y;
+        var high = camera.WorldToScreenPoint(ring.Transform.TransformPoint(ring.MaxLocalPosition)).Y;
+        return Math.Min(low, high);
+    }
+}

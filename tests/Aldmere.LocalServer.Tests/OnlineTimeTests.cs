@@ -1,0 +1,100 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// The time online today, which the server counts and keeps: a restart of the game or of the server goes on from it,
+/// so the first step of the day's online reward is paid once that much time was played in all, and a new day counts
+/// from its midnight.
+/// </summary>
+public sealed class OnlineTimeTests : BuiltTablesTest
+{
+    private const string SecondsKey = "1";
+    private const string StepsKey = "2";
+    private const int FirstStep = 1;
+    private const string Device = "device-online-time";
+
+    private static readonly TimeSpan LastStretch = TimeSpan.FromMinutes(1);
+
+    private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
+
+    public override void Dispose()
+    {
+        data.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// The game is closed and opened again, its server restarted without a word after a ping, and a day changes: each
+    /// time the count goes on from what was played today.
+    /// </summary>
+    [Theory]
+    [InlineData("the game")]
+    [InlineData("the server")]
+    public void TheTimePlayedTodayOutlivesARestartOf(string restarted)
+    {
+        var firstStep = TimeSpan.FromSeconds(BasisType.ConnectOnlineRewardTime.GetInt(FirstStep));
+        var played = firstStep - LastStretch;
+        var server = new ServerFixture(data.Path, stepped: clock);
+        var player = new TownPlayer(server.Address, Device);
+        var hero = player.EnterTown("Maddock");
+        server.Jump(played);
+        Assert.Equal((int)played.TotalSeconds, Online(player).Seconds);
+        Assert.Equal(ResultCode.REWARD_FAIL.Key, player.CodeOf(Protocol.REQUEST_GET_CONNECT_REWARD));
+
+        server.Jump(TimeSpan.FromSeconds(10));
+        player.Ask(Protocol.REQUEST_PING);
+        played += TimeSpan.FromSeconds(10);
+        if (restarted == "the server")
+        {
+            server.Dispose();
+            server = new ServerFixture(data.Path, stepped: clock);
+        }
+
+        player.Dispose();
+        using var again = server;
+        using var back = new TownPlayer(again.Address, Device);
+        Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+        Assert.Equal((int)played.TotalSeconds, Online(back).Seconds);
+
+        again.Jump(LastStretch);
+        played += LastStretch;
+        Assert.Equal(((int)played.TotalSeconds, 0), Online(back));
+        Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.REQUEST_GET_CONNECT_REWARD));
+        Assert.Equal(((int)played.TotalSeconds, FirstStep), Online(back));
+
+        var sinceMidnight = TimeSpan.FromMinutes(10);
+        var midnight = NextMidnight(clock.GetUtcNow());
+        again.Jump(midnight - clock.GetUtcNow() + sinceMidnight);
+        Assert.Equal(((int)sinceMidnight.TotalSeconds, 0), Online(back));
+    }
+
+    /// <summary>
+    /// A ping while another program holds the database for reading answers as ever: its count waits for the file,
+    /// and the time is counted whole once it is free.
+    /// </summary>
+    [Fact]
+    public void APingWhileAnotherProgramReadsTheDatabaseAnswersAndTheTimeIsCountedLater()
+    {
+        var played = TimeSpan.FromMinutes(2);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, Device);
+        player.EnterTown("Maddock");
+        server.Jump(played);
+
+        using (HeldFile.Hold(data.Path, "BEGIN; SELECT count(*) FROM heroes"))
+            Assert.True(player.Ask(Protocol.REQUEST_PING).ContainsKey("st"), "the ping failed under a held read");
+
+        Assert.Equal((int)played.TotalSeconds, Online(player).Seconds);
+    }
+
+    /// <summary>The next midnight of the server's day, which is UTC's here.</summary>
+    private static DateTimeOffset NextMidnight(DateTimeOffset now) =>
+        new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).AddDays(1);
+
+    /// <summary>Today's seconds online and steps taken, as the reward popup asks for them.</summary>
+    private static (int Seconds, int Steps) Online(TownPlayer player)
+    {
+        var info = player.Ask(Protocol.REQUEST_GET_CONNECT_INFO);
+        return (info.GetInt(SecondsKey), info.GetInt(StepsKey));
+    }
+}
