@@ -111,7 +111,9 @@ internal static class Launch
 
         if (!TryReadClockStart(arguments, out var clockStart))
         {
-            Console.Error.WriteLine("--clock-start takes a UTC time such as 2026-06-01T12:00:00Z, with --stepped-clock.");
+            Console.Error.WriteLine(
+                "--clock-start takes a UTC time such as 2026-06-01T12:00:00Z, with --stepped-clock."
+            );
             return UsageError;
         }
 

@@ -9,7 +9,7 @@ public sealed class EndedRunTests
     private static readonly TimeSpan EndLimit = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public void ARunWhoseHostIsGoneEndsWithItsServer()
+    public async Task ARunWhoseHostIsGoneEndsWithItsServer()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -19,8 +19,13 @@ public sealed class EndedRunTests
         {
             var said = run.StandardError.ReadToEndAsync();
             _ = run.StandardOutput.ReadToEndAsync();
-            StartupFaultTests.WaitFor("the run's server", () => GameProcess.ChildrenOf(run.Id).Count > 0 || run.HasExited);
-            Assert.False(run.HasExited, run.HasExited ? said.GetAwaiter().GetResult() : "");
+            StartupFaultTests.WaitFor(
+                "the run's server",
+                () => GameProcess.ChildrenOf(run.Id).Count > 0 || run.HasExited
+            );
+            if (run.HasExited)
+                Assert.Fail($"the run ended before its host was gone: {await said}");
+
             var started = GameProcess.ChildrenOf(run.Id);
 
             // What the system does to the host's end of the pipe when the host dies.
