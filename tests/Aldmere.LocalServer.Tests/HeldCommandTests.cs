@@ -43,11 +43,9 @@ public sealed class HeldCommandTests : IDisposable
             Assert.Equal(1, Step(player, hero));
         }
 
-        var refused = server.Host.Log.Recent.Where(line =>
-            line.Contains(Protocol.TUTORIAL_START.Key, StringComparison.Ordinal)
-        );
-        var said = Assert.Single(refused);
         var command = $"Command {Protocol.TUTORIAL_START.Key} of account {AccountOf(hero)}";
+        var refused = server.Host.Log.Recent.Where(line => line.Contains(command, StringComparison.Ordinal));
+        var said = Assert.Single(refused);
         Assert.StartsWith($"{command} found the database held by another program (SQLite Error 5: ", said);
         Assert.EndsWith("): answered that the server is busy.", said);
         Assert.False(TutorialBits.IsFinished(player.HeroInfo().GetLong("46"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
