@@ -47,8 +47,7 @@ internal sealed class RoadTutorials
 
     /// <summary>The tutorial runs again: it was finished, or a new player plays it after the one of its first run.</summary>
     private bool IsRunAgain(int row, CutsceneTutorialPlayer? player) =>
-        finished.Contains(row)
-        || (player is not null && players.TryGetValue(row, out var first) && first != player);
+        finished.Contains(row) || (player is not null && players.TryGetValue(row, out var first) && first != player);
 
     /// <summary>What went wrong: a tutorial out of its turn, or one that never ended.</summary>
     public IEnumerable<string> Faults(IReadOnlyList<int> expected)
