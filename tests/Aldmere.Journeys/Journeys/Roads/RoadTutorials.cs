@@ -1,20 +1,14 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The tutorials of a road as they come, looked at on every frame: the order in which each first ran, and those that
-/// ended and were kept finished. A tutorial that runs a second time, once finished or by a new start after its run,
-/// ends the road there and then: whatever the road meets next is that tutorial's doing.
+/// The tutorials of a road as they come, looked at on every frame: the order in which each first ran. A tutorial that
+/// runs again once it has stopped, finished or not, ends the road there and then: whatever the road meets next is that
+/// tutorial's doing.
 /// </summary>
 internal sealed class RoadTutorials
 {
     private readonly List<int> started = [];
-    private readonly HashSet<int> finished = [];
-
-    /// <summary>The player of each tutorial's run, where it has one: a new player for the same tutorial is a new run.</summary>
-    private readonly Dictionary<int, CutsceneTutorialPlayer> players = [];
-
     private int? running;
-    private CutsceneTutorialPlayer? runningPlayer;
 
     /// <summary>Where the road is, as the messages name it.</summary>
     public string Where { get; set; } = "the title";
@@ -24,30 +18,19 @@ internal sealed class RoadTutorials
 
     public void Look()
     {
-        var tutorials = TutorialManager.Instance;
-        var now = tutorials.IsPlaying() ? TownTutorialSteps.RunningRow() : null;
-        var player = now is null ? null : tutorials.CutSceneTutorialPlayer;
-        if (now is { } row && (row != running || player != runningPlayer))
+        var now = TutorialManager.Instance.IsPlaying() ? TownTutorialSteps.RunningRow() : null;
+        if (now is { } row && row != running)
         {
-            if (IsRunAgain(row, player))
-                throw new JourneyFailure($"the tutorial {Name(row)} ran a second time at {Where}, after it had run");
+            if (started.Contains(row))
+                throw new JourneyFailure(
+                    $"the tutorial {Name(row)} ran a second time at {Where}, after it had stopped"
+                );
 
-            if (!started.Contains(row))
-                started.Add(row);
-
-            if (player is not null)
-                players[row] = player;
+            started.Add(row);
         }
 
         running = now;
-        runningPlayer = player;
-        foreach (var ended in started.Where(row => row != running && IsFinished(row)))
-            finished.Add(ended);
     }
-
-    /// <summary>The tutorial runs again: it was finished, or a new player plays it after the one of its first run.</summary>
-    private bool IsRunAgain(int row, CutsceneTutorialPlayer? player) =>
-        finished.Contains(row) || (player is not null && players.TryGetValue(row, out var first) && first != player);
 
     /// <summary>What went wrong: a tutorial out of its turn, or one that never ended.</summary>
     public IEnumerable<string> Faults(IReadOnlyList<int> expected)
