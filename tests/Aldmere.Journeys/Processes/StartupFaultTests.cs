@@ -233,9 +233,7 @@ public sealed class StartupFaultTests
         using var game = StartedWithItsServer(profile);
         var servers = game.Children();
 
-        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-
-        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        EndsWhenClosed(game, profile);
         Assert.Equal(0, game.ExitCode);
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
         var firstLine = File.ReadLines(profile[GameLog.FileName]).First();
@@ -270,8 +268,7 @@ public sealed class StartupFaultTests
             GameLogSays(profile, "The game's server has ended; it is started again."),
             "the game's log is silent"
         );
-        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        EndsWhenClosed(game, profile);
     }
 
     /// <summary>Listens on every port from the first up to the last, leaving out any that another program holds.</summary>
@@ -335,8 +332,37 @@ public sealed class StartupFaultTests
             [Database.FileName],
             Directory.GetFiles(serverFolder, Database.FileName + "*").Select(Path.GetFileName)
         );
-        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        EndsWhenClosed(game, profile);
+    }
+
+    /// <summary>
+    /// A game whose server waits for its database, which another program holds, ends as soon as its window is closed,
+    /// and its server with it, while the file is still held: neither waits for the file to be free.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseDatabaseIsHeldEndsWhenItsWindowIsClosed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        var serverFolder = profile["server"];
+        var serverLog = Path.Combine(serverFolder, ServerProgram.LogFileName);
+        using (GameProcess.Start("server", "--data", serverFolder))
+            WaitFor("the save to be made", () => ListeningLines(serverLog).Count == 1);
+
+        HeldWhile(
+            Path.Combine(serverFolder, Database.FileName),
+            () =>
+            {
+                using var game = GameProcess.Start("--profile", profile.Path);
+                WaitFor("the game to go on", () => GameLogSays(profile, "The game's server waits for its database"));
+                var servers = game.Children();
+                EndsWhenClosed(game, profile);
+                WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
+                return game.ExitCode;
+            }
+        );
     }
 
     /// <summary>
@@ -359,8 +385,7 @@ public sealed class StartupFaultTests
         {
             using var game = GameProcess.Start("--profile", profile.Path);
             WaitFor("the game to read its id", () => GameLogSays(profile, "DeviceID"));
-            WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-            Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+            EndsWhenClosed(game, profile);
         }
         finally
         {
@@ -374,8 +399,7 @@ public sealed class StartupFaultTests
                 "the game to read its id again",
                 () => ReadShared(profile[GameLog.FileName]).Split("DeviceID").Length > 2
             );
-            WaitFor("the window to be closed", () => WindowCloser.Close(again.Id));
-            Assert.True(again.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+            EndsWhenClosed(again, profile);
         }
 
         Assert.All(files, file => Assert.Equal(Id, File.ReadAllText(file)));
@@ -438,6 +462,23 @@ public sealed class StartupFaultTests
             return false;
         }
     }
+
+    /// <summary>
+    /// Closes the game's window as a player would and waits for the game to end; one that goes on says what its log
+    /// said last.
+    /// </summary>
+    private static void EndsWhenClosed(GameProcess game, TempFolder profile)
+    {
+        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+        if (game.WaitForExit(ServerStartLimit))
+            return;
+
+        var log = File.Exists(profile[GameLog.FileName]) ? ReadShared(profile[GameLog.FileName]).Split('\n') : [];
+        Assert.Fail($"the game did not end when its window was closed:\n{string.Join('\n', log.TakeLast(ToldLines))}");
+    }
+
+    /// <summary>The lines of the game's log that a game that did not end tells.</summary>
+    private const int ToldLines = 30;
 
     /// <summary>What the work gives, done while a second connection to the database holds it alone.</summary>
     private static T HeldWhile<T>(string database, Func<T> work)
