@@ -271,6 +271,55 @@ public sealed class StartupFaultTests
         EndsWhenClosed(game, profile);
     }
 
+    /// <summary>
+    /// A game whose server died and hangs in its start again, as on a disk that stalls, ends as soon as its window is
+    /// closed: its end does not wait for that start, and the hung server goes with it.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseServerHangsInItsStartAgainEndsWhenItsWindowIsClosed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        using var game = StartedWithItsServer(profile);
+        var first = Assert.Single(game.Children());
+        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+
+        Process.GetProcessById(first).Kill();
+        WaitFor("the server to be started again", () => game.Children().Any(child => child != first) || game.HasExited);
+        var again = game.Children().Where(child => child != first).ToList();
+        again.ForEach(child => Signal("-STOP", child));
+
+        EndsWhenClosed(game, profile);
+        WaitFor("the hung server to end with the game", () => !again.Any(GameProcess.IsRunning), ServerStopLimit);
+    }
+
+    /// <summary>
+    /// A game closed while its first server hangs in its start ends as soon as its window is closed, rather than once
+    /// the server is ready, and the hung server goes with it.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseServerHangsInItsFirstStartEndsWhenItsWindowIsClosed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        using var game = StartedWithItsServer(profile);
+        var starting = game.Children();
+        starting.ToList().ForEach(child => Signal("-STOP", child));
+
+        EndsWhenClosed(game, profile);
+        WaitFor("the hung server to end with the game", () => !starting.Any(GameProcess.IsRunning), ServerStopLimit);
+    }
+
+    private static void Signal(string signal, int process)
+    {
+        using var kill = Process.Start("kill", [signal, process.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     /// <summary>Listens on every port from the first up to the last, leaving out any that another program holds.</summary>
     private static List<TcpListener> HoldAll(IPAddress address, int first, int last)
     {
