@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Aldmere.Host;
 using Aldmere.LocalServer;
@@ -108,15 +109,39 @@ internal static class Launch
             return UsageError;
         }
 
+        if (!TryReadClockStart(arguments, out var clockStart))
+        {
+            Console.Error.WriteLine(
+                "--clock-start takes a UTC time such as 2026-06-01T12:00:00Z, with --stepped-clock."
+            );
+            return UsageError;
+        }
+
         var options = new ServerOptions
         {
             Address = listen is null ? IPAddress.Loopback : IPAddress.Parse(listen),
             Port = arguments.Port,
             DataFolder = arguments.Data ?? Path.Combine(DefaultProfile(), ServerFolder),
-            SteppedClock = arguments.IsClockStepped ? new ManualClock() : null,
+            SteppedClock = arguments.IsClockStepped ? new ManualClock(clockStart) : null,
             TimeZoneHours = arguments.TimeZone,
         };
         return ServerProgram.Run(options, Console.Out, Console.In, Console.Error);
+    }
+
+    /// <summary>Where a stepped clock starts: the engine's manual start unless the command line names a time.</summary>
+    private static bool TryReadClockStart(ServeArguments arguments, out DateTimeOffset start)
+    {
+        start = ManualClock.DefaultStart;
+        if (arguments.ClockStart is not { } text)
+            return true;
+
+        return arguments.IsClockStepped
+            && DateTimeOffset.TryParse(
+                text,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
+                out start
+            );
     }
 
     /// <summary>
@@ -134,4 +159,11 @@ internal static class Launch
 }
 
 /// <summary>What <c>aldmere server</c> was told on its command line.</summary>
-internal sealed record ServeArguments(int Port, string? Data, string? Listen, bool IsClockStepped, int TimeZone);
+internal sealed record ServeArguments(
+    int Port,
+    string? Data,
+    string? Listen,
+    bool IsClockStepped,
+    string? ClockStart,
+    int TimeZone
+);

@@ -19,6 +19,10 @@ var steppedClock = new Option<bool>("--stepped-clock")
 {
     Description = "Move the clock only when told, over a control connection on loopback; for scripted runs.",
 };
+var clockStart = new Option<string?>("--clock-start")
+{
+    Description = "The UTC time, as 2026-06-01T12:00:00Z, at which a stepped clock starts; 1 June 2026 by default.",
+};
 var timeZone = new Option<int>("--time-zone")
 {
     Description = "The server's time zone in whole hours from UTC, by whose midnight its days change. 0 by default.",
@@ -29,6 +33,7 @@ var server = new Command("server", "Runs a local server until its input ends.")
     data,
     listen,
     steppedClock,
+    clockStart,
     timeZone,
 };
 server.SetAction(result =>
@@ -38,6 +43,7 @@ server.SetAction(result =>
             result.GetValue(data),
             result.GetValue(listen),
             result.GetValue(steppedClock),
+            result.GetValue(clockStart),
             result.GetValue(timeZone)
         )
     )

@@ -11,18 +11,7 @@ public abstract class JourneyProcess
     /// <summary>Plays it, and gives what it printed.</summary>
     protected static async Task<string> Play(string name, params string[] options)
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Aldmere.Journeys.dll"));
-        info.ArgumentList.Add(name);
-        foreach (var option in options)
-            info.ArgumentList.Add(option);
-
-        using var process = Process.Start(info)!;
+        using var process = Start(name, options);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         using var limit = new CancellationTokenSource(Longest);
@@ -37,6 +26,28 @@ public abstract class JourneyProcess
 
         Assert.True(process.ExitCode == 0, $"{await errors}\n{await output}");
         return await output;
+    }
+
+    /// <summary>
+    /// Starts it with its input and outputs on pipes; it ends, and ends what it started, once its input ends, as it
+    /// does when this process ends, however that ends.
+    /// </summary>
+    internal static Process Start(string name, params string[] options)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Aldmere.Journeys.dll"));
+        info.ArgumentList.Add(ParentWatch.Option);
+        info.ArgumentList.Add(name);
+        foreach (var option in options)
+            info.ArgumentList.Add(option);
+
+        return Process.Start(info)!;
     }
 }
 
@@ -356,12 +367,39 @@ public sealed class MonkeyTest : JourneyProcess
     public Task ShortRun() => Play(Monkey.Command, "--seed", "1", "--steps", "300");
 }
 
-/// <summary>The short form of the attacks on a real server: each once, as `./dev attacks` runs them five times.</summary>
-public sealed class AttacksTest : JourneyProcess
+/// <summary>
+/// The short form of the attacks on a real server: each once, as `./dev attacks` runs them five times. Each group plays
+/// on a server of its own, in a process of its own, beside the others.
+/// </summary>
+public abstract class AttacksTest(string group) : JourneyProcess
+{
+    public string Group => group;
+
+    [Fact]
+    public Task ShortAttacks() => Play(AttackRun.Command, "--short", "--group", group);
+}
+
+/// <summary>Every group of attacks has its test, so that <c>./test</c> makes each attack.</summary>
+public sealed class AttackGroupsTest
 {
     [Fact]
-    public Task ShortAttacks() => Play(AttackRun.Command, "--short");
+    public void EveryGroupIsPlayed()
+    {
+        var tested = typeof(AttacksTest)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(AttacksTest)) && !type.IsAbstract)
+            .Select(type => ((AttacksTest)Activator.CreateInstance(type)!).Group);
+        Assert.Equal(AttackRun.Groups.Select(each => each.Name).Order(), tested.Order());
+    }
 }
+
+public sealed class PlainServerAttacksTest() : AttacksTest("plain");
+
+public sealed class SteppedServerAttacksTest() : AttacksTest("stepped");
+
+public sealed class EntryKillAttacksTest() : AttacksTest("entry-kills");
+
+public sealed class RestartAttacksTest() : AttacksTest("restarts");
 
 public sealed class StrongSweepByHand() : JourneyByHand("strong-sweep", StrongSweepJourney.Play);
 

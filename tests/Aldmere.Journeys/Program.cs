@@ -32,6 +32,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is [ParentWatch.Option, .. var watched])
+        {
+            ParentWatch.Start();
+            args = watched;
+        }
+
         if (args is [BareWindow.Command])
             return BareWindow.Run();
 

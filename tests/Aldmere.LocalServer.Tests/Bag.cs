@@ -23,9 +23,15 @@ internal sealed record Holdings(IReadOnlyList<Held> Items, long Gold, int Ruby, 
 
     public int CapacityOf(eINVENTORY kind) => kind == eINVENTORY.STORAGE_ITEM ? StorageCapacity : Capacity;
 
-    /// <summary>The stacks that take places of the item bag: all in it but the costumes, which have a bag of their own.</summary>
+    /// <summary>
+    /// The stacks that take places of the item bag: all in it but the costumes, which have a bag of their own, and the
+    /// consumables worn in the potion slots, which the bag shows among its own.
+    /// </summary>
     public int ItemsInBag =>
-        Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM && !CostumeBag.IsCostume(item.ItemId));
+        Items.Count(item =>
+            (item.Place == eINVENTORY.INVEN_ITEM && !CostumeBag.IsCostume(item.ItemId))
+            || (item.Place == eINVENTORY.ITEM_EQUIP && HeroBag.TakesABagPlace(item.Slot))
+        );
 }
 
 /// <summary>Reads what a hero holds from the server, the way a client learns it when it joins.</summary>

@@ -129,10 +129,10 @@ public sealed class CostumeMoveTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, Wear(player, pet, eEQUIP_SLOT.PET));
         var armour = Bag.IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
         var spareArmour = StartingKit.ArmourOf(eREQUIREMENT_CLASS.KNIGHT);
-        var inBag = Bag.Of(player).Items.Where(item => item.Place == eINVENTORY.INVEN_ITEM).ToList();
-        var costumes = inBag.Count(item => StartingKit.StarterOutfits.Contains(item.ItemId));
+        var held = Bag.Of(player);
+        var costumes = held.Items.Count(item => StartingKit.StarterOutfits.Contains(item.ItemId));
         Assert.True(costumes > 0, "the new hero has no outfits in its bag");
-        var oneShort = BagSizes.Items - 1 - (inBag.Count - costumes);
+        var oneShort = BagSizes.Items - 1 - held.ItemsInBag;
         ItemUseRows.Give(data.Path, hero, [.. Enumerable.Repeat((spareArmour, 1), oneShort)]);
 
         Assert.Equal(ResultCode.SUCCESS.Key, TakeOff(player, armour));
@@ -142,6 +142,12 @@ public sealed class CostumeMoveTests : IDisposable
         Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, TakeOff(player, armour));
         Assert.Equal(ResultCode.SUCCESS.Key, TakeOff(player, pet));
         Assert.Equal(eINVENTORY.INVEN_ITEM, PlaceOf(player, pet));
+
+        // The potion worn in its fight slot holds a place of the bag already, so it comes off into the full bag.
+        var potion = Bag.IdOf(player, StartingKit.PotionItemId);
+        var full = Bag.Of(player).ItemsInBag;
+        Assert.Equal(ResultCode.SUCCESS.Key, TakeOff(player, potion));
+        Assert.Equal((eINVENTORY.INVEN_ITEM, full), (PlaceOf(player, potion), Bag.Of(player).ItemsInBag));
     }
 
     [Fact]

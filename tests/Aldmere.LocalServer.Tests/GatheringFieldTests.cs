@@ -135,6 +135,57 @@ public sealed class GatheringFieldTests : BuiltTablesTest
         );
     }
 
+    /// <summary>
+    /// What a gathering pays into a full bag waits in an owed mail, the bag stays at its size, and the reward that the
+    /// gatherer hears names it as sent by mail.
+    /// </summary>
+    [Fact]
+    public void AGatheringIntoAFullBagWaitsInTheMail_AndIsToldSo()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = Entered(server, "device-field-full-bag", "Runa", eREQUIREMENT_CLASS.SWORDMAN);
+        var hero = player.HeroInfo().GetInt("1");
+        var arrival = player.Received(Protocol.RES_CDungeonEntrance).Single(push => push.ContainsKey("2"));
+        var here = new Vector3(arrival.GetFloat("4"), arrival.GetFloat("5"), arrival.GetFloat("6"));
+        var objects = new Response(player.Ask(Protocol.REQ_CDungeon_EndLoading)).GetPacketArray<ObjectInfoPacket>("2")!;
+        server.Jump(TimeSpan.FromSeconds(1));
+        var target = objects.MinBy(found => Vector3.Distance(found.pos, here))!;
+        var steps = 0;
+        while (Flat(target.pos - here) > WalkStride)
+        {
+            var way = Vector3.Normalize(new Vector3(target.pos.X - here.X, 0, target.pos.Z - here.Z));
+            here += way * WalkStride;
+            player.Raw.Send(Protocol.REQUEST_CDUNGEON_HERO_MOVE, Step(here, ++steps));
+            server.Jump(StepTime);
+        }
+
+        var capacity = FullBags.Fill(data.Path, hero);
+        var started = player.Ask(Protocol.REQ_CollectStart, Collect(target.index));
+        Assert.Equal(ResultCode.SUCCESS.Key, started.GetInt(Response.ResultCodeKey));
+        server.Jump(TimeSpan.FromMilliseconds(started.GetInt("2")) + TimeSpan.FromSeconds(1));
+
+        player.WaitFor(Protocol.NOTI_CollectReward);
+        var paid = new Response(player.Received(Protocol.NOTI_CollectReward).Single()).GetCUD().rewards!;
+        Assert.NotEmpty(paid);
+        Assert.Equal(capacity, FullBags.StacksOf(data.Path, hero));
+        var kept = FullBags.KeptMails(data.Path, hero).Select(mail => (mail.Item, mail.Count));
+        Assert.All(
+            paid,
+            reward =>
+            {
+                Assert.True(reward.is_send_mail, $"the gathering says that item {reward.reward_value} went to the bag");
+                Assert.Contains((reward.reward_value, reward.reward_count), kept);
+            }
+        );
+    }
+
+    /// <summary>A walk slower than any hero's pace, so that the field takes every step where it was sent.</summary>
+    private const float WalkStride = 0.25f;
+
+    private static readonly TimeSpan StepTime = TimeSpan.FromMilliseconds(100);
+
+    private static float Flat(Vector3 way) => new Vector2(way.X, way.Z).Length();
+
     [Fact]
     public void ALivingHeroIsNotRevived_NorOneAtAZoneThatDoesNotExist()
     {

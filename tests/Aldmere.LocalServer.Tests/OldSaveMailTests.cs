@@ -137,8 +137,9 @@ public sealed class OldSaveMailTests : IDisposable
     private static long Paid(eREWARD_TYPE goods) => Owed.Where(mail => mail.Goods == goods).Sum(mail => mail.Count);
 
     /// <summary>
-    /// Turns the save back into one of the earlier server: no owed marks and no record of marking them, and each mail
-    /// written as that server wrote it, with the life of its route from now. Gives each mail's id by what it is.
+    /// Turns the save back into one of the earlier server, whose tables were these but for the owed marks, the record
+    /// of marking them and the day's time online; each mail is written as that server wrote it, with the life of its
+    /// route from now. Gives each mail's id by what it is.
     /// </summary>
     private Dictionary<string, int> WriteOldSave(int hero)
     {
@@ -150,6 +151,7 @@ public sealed class OldSaveMailTests : IDisposable
             {
                 tx.Execute("DROP TABLE owed_mails");
                 tx.Execute("DROP TABLE mail_upgrades");
+                tx.Execute("DROP TABLE online_time");
                 foreach (var mail in Owed.Concat(Gone))
                     ids[mail.What] = Convert.ToInt32(
                         tx.Scalar(

@@ -68,6 +68,25 @@ public sealed class OnlineTimeTests : BuiltTablesTest
         Assert.Equal(((int)sinceMidnight.TotalSeconds, 0), Online(back));
     }
 
+    /// <summary>
+    /// A ping while another program holds the database for reading answers as ever: its count waits for the file,
+    /// and the time is counted whole once it is free.
+    /// </summary>
+    [Fact]
+    public void APingWhileAnotherProgramReadsTheDatabaseAnswersAndTheTimeIsCountedLater()
+    {
+        var played = TimeSpan.FromMinutes(2);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, Device);
+        player.EnterTown("Maddock");
+        server.Jump(played);
+
+        using (HeldFile.Hold(data.Path, "BEGIN; SELECT count(*) FROM heroes"))
+            Assert.True(player.Ask(Protocol.REQUEST_PING).ContainsKey("st"), "the ping failed under a held read");
+
+        Assert.Equal((int)played.TotalSeconds, Online(player).Seconds);
+    }
+
     /// <summary>The next midnight of the server's day, which is UTC's here.</summary>
     private static DateTimeOffset NextMidnight(DateTimeOffset now) =>
         new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).AddDays(1);

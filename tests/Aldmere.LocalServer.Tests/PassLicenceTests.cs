@@ -144,6 +144,40 @@ public sealed class PassLicenceTests : BuiltTablesTest
         );
     }
 
+    /// <summary>
+    /// Receive-all on the purchases tab takes the licence of a pass that runs, which opens its special line, and keeps
+    /// the licence of a pass that is closed, which its own receive refuses.
+    /// </summary>
+    [Fact]
+    public void ReceiveAllTakesTheLicenceOfARunningPassAndKeepsTheLicenceOfAClosedOne()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-licences-all");
+        var hero = player.EnterTown("Wren");
+        var mails = MailRows.Send(
+            data.Path,
+            hero,
+            clock.GetUtcNow(),
+            Licence(LevelLicence),
+            Licence(LockedLevelLicence)
+        );
+
+        var reply = player.Ask(Protocol.MAIL_GET_ALL, new() { ["1"] = (int)eMAIL_TYPE.SHOP_MAIL });
+
+        Assert.Equal([mails[0]], reply.GetIntArray("1")!);
+        Assert.Equal([mails[1]], reply.GetIntArray("2")!);
+        Assert.True(Progress(player, Protocol.ADVR_GROW_LV_EVENT_PROGRESS, LevelLicence).IsSpecial);
+        Assert.Equal([LockedLevelLicence], ShopTab(player).Select(mail => mail.reward_option));
+        Assert.Equal(ResultCode.CONTENTS_LOCK.Key, player.CodeOf(Protocol.SHOP_MAIL_GET, new() { ["1"] = mails[1] }));
+    }
+
+    /// <summary>A licence's shop mail as its purchase sends it.</summary>
+    private static Letter Licence(int shopId) =>
+        new(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, "A licence", null, shopId)
+        {
+            IsOwed = true,
+        };
+
     [Fact]
     public void TheStoryPassIsReachedByAnEpisodeWhoseEveryChapterIsClearedAndThePartnerPassPaysNothing()
     {

@@ -96,8 +96,7 @@ public static class ChapterLists
         HeroPurse.Reward(update, eREWARD_TYPE.RUBY, 0, FullStarRubies, false);
         HeroPurse.AddGold(context.Data, hero, FullStarGold, update);
         HeroPurse.Reward(update, eREWARD_TYPE.GOLD, 0, FullStarGold, false);
-        HeroPurse.AddItem(context.Data, hero, ClearTickets.Item, episode.perfect_Clear_Reward_Count, update);
-        HeroPurse.Reward(update, eREWARD_TYPE.ITEM, ClearTickets.Item, episode.perfect_Clear_Reward_Count, false);
+        HeroPurse.RewardItem(context.Data, hero, ClearTickets.Item, episode.perfect_Clear_Reward_Count, update);
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 

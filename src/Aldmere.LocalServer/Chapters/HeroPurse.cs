@@ -79,13 +79,11 @@ public static partial class HeroPurse
         if (reward.rewardCount < 1)
             return;
 
-        var value = type == eREWARD_TYPE.ITEM ? OfHeroClass(hero, reward.rewardValue) : reward.rewardValue;
-        var isMailed = false;
         switch (type)
         {
             case eREWARD_TYPE.ITEM:
-                isMailed = AddItem(data, hero, value, reward.rewardCount, update) > 0;
-                break;
+                RewardItem(data, hero, OfHeroClass(hero, reward.rewardValue), reward.rewardCount, update, isFirstClear);
+                return;
             case eREWARD_TYPE.RUBY:
                 AddRuby(data, hero, reward.rewardCount, update);
                 break;
@@ -99,7 +97,24 @@ public static partial class HeroPurse
                 return;
         }
 
-        Reward(update, type, value, reward.rewardCount, isFirstClear);
+        Reward(update, type, reward.rewardValue, reward.rewardCount, isFirstClear);
+    }
+
+    /// <summary>
+    /// Adds an item and names it in the update block: as sent by mail when a full bag could not take it, so that
+    /// the reward screens say where it went.
+    /// </summary>
+    public static void RewardItem(
+        SqliteTransaction data,
+        Hero hero,
+        int itemId,
+        int count,
+        CharacterUpdateDataPacket update,
+        bool isFirstClear = false
+    )
+    {
+        var isMailed = AddItem(data, hero, itemId, count, update) > 0;
+        Reward(update, eREWARD_TYPE.ITEM, itemId, count, isFirstClear);
         if (isMailed)
             update.rewards![^1].is_send_mail = true;
     }

@@ -31,6 +31,9 @@ public static class DatabaseCheck
     /// <summary>How long one try to take the file waits before the start looks at its bound and its end again.</summary>
     private const int TrySeconds = 1;
 
+    /// <summary>The pause between two tries, so that a hold that SQLite reports at once is not tried in a busy loop.</summary>
+    private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(100);
+
     /// <summary>
     /// A connection to the file, taken alone for a moment so that its check sees it whole, and kept in the durable
     /// journal: a file whose check fails is first moved aside and a new one opened in its place.
@@ -74,7 +77,7 @@ public static class DatabaseCheck
                 if (Waited() >= wait.Bound)
                     throw Refused(connection, HeldLine(file, error, Waited()));
 
-                if (wait.Ending.WaitHandle.WaitOne(TimeSpan.Zero))
+                if (wait.Ending.WaitHandle.WaitOne(Pause))
                 {
                     connection?.Dispose();
                     throw new OperationCanceledException(wait.Ending);

@@ -84,16 +84,10 @@ public sealed partial class Gathering
 
             var update = new CharacterUpdateDataPacket();
             if (objectRow.reward_codename > 0)
-            {
-                HeroPurse.AddItem(data, hero, objectRow.reward_codename, count, update);
-                HeroPurse.Reward(update, eREWARD_TYPE.ITEM, objectRow.reward_codename, count, false);
-            }
+                HeroPurse.RewardItem(data, hero, objectRow.reward_codename, count, update);
 
             if (isBonus && objectRow.bonus_item_count > 0)
-            {
-                HeroPurse.AddItem(data, hero, objectRow.bonus_item_id, objectRow.bonus_item_count, update);
-                HeroPurse.Reward(update, eREWARD_TYPE.ITEM, objectRow.bonus_item_id, objectRow.bonus_item_count, false);
-            }
+                HeroPurse.RewardItem(data, hero, objectRow.bonus_item_id, objectRow.bonus_item_count, update);
 
             var counts = CollectDays.Add(data, hero.Id, day, kind);
             return new WireObject { [Response.CharacterUpdateKey] = update, ["1"] = counts.ToWire() };

@@ -20,6 +20,9 @@ public static class HeroBag
     /// <summary>Bags grow by whole rows of the inventory's grid.</summary>
     public const int RowLength = 6;
 
+    /// <summary>The slots of the consumables that the hero drinks in a fight.</summary>
+    private static readonly eEQUIP_SLOT[] PotionSlots = [eEQUIP_SLOT.EXPEND_1, eEQUIP_SLOT.EXPEND_2];
+
     public static IEnumerable<string> Schema =>
         [
             "CREATE TABLE IF NOT EXISTS hero_item_locks (unique_id INTEGER PRIMARY KEY REFERENCES hero_items (unique_id))",
@@ -123,9 +126,16 @@ public static class HeroBag
         return count < CapacityOf(data, hero, inventory);
     }
 
-    /// <summary>The stacks that fill the item bag: all that lie in it but the costumes.</summary>
+    /// <summary>
+    /// The stacks that fill the item bag: all that lie in it but the costumes, and the consumables worn in the two
+    /// potion slots, which the bag goes on showing among its own and which keep their place there while worn.
+    /// </summary>
     public static int ItemsInBag(SqliteTransaction data, Hero hero) =>
-        ItemIdsInBag(data, hero).Count(id => !CostumeBag.IsCostume(id));
+        ItemIdsInBag(data, hero).Count(id => !CostumeBag.IsCostume(id))
+        + PotionSlots.Sum(slot => CountIn(data, hero, (int)slot));
+
+    /// <summary>Whether a stack in this place takes one of the item bag's places.</summary>
+    public static bool TakesABagPlace(int slot) => slot == HeroPurse.InBag || PotionSlots.Contains((eEQUIP_SLOT)slot);
 
     /// <summary>The item of every stack in the bag, costumes with them.</summary>
     public static IReadOnlyList<int> ItemIdsInBag(SqliteTransaction data, Hero hero) =>

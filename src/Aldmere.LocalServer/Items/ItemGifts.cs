@@ -35,12 +35,11 @@ public static class ItemGifts
     /// <summary>Gives one reward and names it in the update block.</summary>
     public static void Give(SqliteTransaction data, Hero hero, RewardData reward, CharacterUpdateDataPacket update)
     {
-        var isMailed = false;
         switch (reward.RewardType)
         {
             case eREWARD_TYPE.ITEM:
-                isMailed = HeroPurse.AddItem(data, hero, reward.ItemId, reward.RewardCount, update) > 0;
-                break;
+                HeroPurse.RewardItem(data, hero, reward.ItemId, reward.RewardCount, update);
+                return;
             case eREWARD_TYPE.GOLD:
                 HeroPurse.AddGold(data, hero, reward.RewardCount, update);
                 break;
@@ -61,8 +60,6 @@ public static class ItemGifts
         }
 
         HeroPurse.Reward(update, reward.RewardType, reward.RewardValue, reward.RewardCount, false);
-        if (isMailed)
-            update.rewards![^1].is_send_mail = true;
     }
 
     /// <summary>Takes a count from a stack; a stack taken whole goes, with its lock and its unbinding.</summary>

@@ -121,7 +121,10 @@ public static class ItemMoves
     {
         var data = context.Data;
         var toCostumes = inventory == eINVENTORY.INVEN_ITEM && item.Row is { } row && CostumeBag.IsCostume(row);
-        var hasRoom = toCostumes ? CostumeBag.HasRoom(data, hero) : HeroBag.HasRoom(data, hero, inventory);
+        // A consumable taken out of a potion slot keeps the bag's place that it held while worn.
+        var hasPlace = inventory == eINVENTORY.INVEN_ITEM && HeroBag.TakesABagPlace(item.Slot);
+        var hasRoom =
+            hasPlace || (toCostumes ? CostumeBag.HasRoom(data, hero) : HeroBag.HasRoom(data, hero, inventory));
         if (!hasRoom)
             return inventory == eINVENTORY.STORAGE_ITEM ? ResultCode.NOT_ENOUGH_INVEN : ResultCode.FULL_ITEM_INVENTORY;
 

@@ -63,6 +63,31 @@ public static class OnlineTime
         return (int)Math.Min(milliseconds / MillisecondsASecond, int.MaxValue);
     }
 
+    /// <summary>
+    /// Counts a joined hero's time in a transaction of its own, only while no other program holds the database, and
+    /// without waiting for it: a count left out is made at the hero's next ping, request or leave.
+    /// </summary>
+    public static void CountWhileFree(
+        Database database,
+        long accountId,
+        Lobby.Member? joined,
+        ServerCalendar calendar,
+        DateTimeOffset now
+    )
+    {
+        if (joined is null || !database.IsFree())
+            return;
+
+        try
+        {
+            database.Run(data => Count(data, accountId, joined, calendar, now));
+        }
+        catch (Exception error) when (Database.IsHeld(error))
+        {
+            // Taken by another program since it was asked: the next count makes up for this one.
+        }
+    }
+
     /// <summary>Counts the time of the hero that this connection has joined with, if any, and gives today's seconds.</summary>
     public static int Count(CommandContext context, Lobby lobby, ServerCalendar calendar, DateTimeOffset now) =>
         Count(context.Data, context.Session.AccountId, JoinedOn(lobby, context.Session), calendar, now);

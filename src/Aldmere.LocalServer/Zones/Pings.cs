@@ -48,8 +48,11 @@ public sealed class Pings : IFeature
             foreach (var (key, tab) in MailDots)
                 reply[key] = MailBox.DotTimeOf(context.Data, hero.Id, tab, now);
 
-            // The ping keeps the hero's time online counted into the save, for a server that stops without a word.
-            OnlineTime.Count(context, setup.Lobby, setup.Calendar, now);
+            // The ping keeps the hero's time online counted into the save, for a server that stops without a word:
+            // after the ping and apart from it, so that a database held by another program never holds it up.
+            var joined = OnlineTime.JoinedOn(setup.Lobby, context.Session);
+            var account = context.Session.AccountId;
+            setup.Posted.Post(() => OnlineTime.CountWhileFree(setup.Database, account, joined, setup.Calendar, now));
         }
 
         context.Push(context.Peer, Protocol.REQUEST_PING, reply);

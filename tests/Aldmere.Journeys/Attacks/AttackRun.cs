@@ -19,6 +19,7 @@ internal static class AttackRun
 
     private const string ShortOption = "--short";
     private const string OnlyOption = "--only";
+    private const string GroupOption = "--group";
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
     /// <summary>
@@ -32,62 +33,103 @@ internal static class AttackRun
         Action<ServerAddress>? Prepare = null
     );
 
+    /// <summary>The attacks that share a server of one kind, which <c>--group NAME</c> makes alone.</summary>
+    internal sealed record Group(string Name, Func<bool, IEnumerable<Attack>> Attacks, Func<List<Attack>, int> RunOn);
+
+    /// <summary>The groups in the order that a whole run makes them, each on a server of its own.</summary>
+    public static readonly IReadOnlyList<Group> Groups =
+    [
+        new("plain", isShort => Attacks(isShort).Concat(EconomyAttacks.All(isShort)), OnPlainServer),
+        new(
+            "stepped",
+            isShort =>
+                DuelAttacks
+                    .All(isShort)
+                    .Concat(EconomyAttacks.Stepped(isShort))
+                    .Concat(RoomAttacks.All())
+                    .Concat(BossAttacks.All())
+                    .Concat(FieldAttacks.All()),
+            OnSteppedServer
+        ),
+        new("entry-kills", EntryKills.All, OnRestartedServer),
+        new(
+            "restarts",
+            _ => RestartAttacks.All().Concat(PairKills.All()).Concat(PaidResultKills.All()),
+            OnRestartedServer
+        ),
+    ];
+
     public static int Run(string[] args)
     {
         var isShort = args.Contains(ShortOption);
         var only = OnlyOf(args);
+        var group = OptionOf(args, GroupOption);
+        if (group is not null && !Groups.Any(each => each.Name == group))
+        {
+            Console.Error.WriteLine($"--group takes one of {string.Join(", ", Groups.Select(each => each.Name))}.");
+            return Program.UsageError;
+        }
+
+        var count = 0;
         var failures = 0;
-        var attacks = Chosen(Attacks(isShort).Concat(EconomyAttacks.All(isShort)), only);
-        if (attacks.Count > 0)
-            using (var data = new TempFolder())
-            using (var server = RunningServer.Start(data.Path))
-            {
-                EconomyAttacks.Folder = data.Path;
-                failures += RunAll(attacks, server.Address, () => server.IsRunning, data.Path);
-            }
+        foreach (var each in Groups.Where(each => group is null || each.Name == group))
+        {
+            var attacks = Chosen(each.Attacks(isShort), only);
+            if (attacks.Count == 0)
+                continue;
 
-        var stepped = DuelAttacks
-            .All(isShort)
-            .Concat(EconomyAttacks.Stepped(isShort))
-            .Concat(RoomAttacks.All())
-            .Concat(BossAttacks.All())
-            .Concat(FieldAttacks.All());
-        var steppedAttacks = Chosen(stepped, only);
-        if (steppedAttacks.Count > 0)
-            using (var data = new TempFolder())
-            using (var server = new ServerProcess(data.Path))
-            {
-                DuelAttacks.Clock = server.Clock!;
-                RoomAttacks.Clock = server.Clock!;
-                RoomAttacks.Folder = data.Path;
-                BossAttacks.Clock = server.Clock!;
-                EconomyAttacks.Clock = server.Clock;
-                EconomyAttacks.Folder = data.Path;
-                failures += RunAll(steppedAttacks, server.Address, () => server.IsRunning, data.Path);
-            }
+            count += attacks.Count;
+            failures += each.RunOn(attacks);
+        }
 
-        var restarting = Chosen(
-            RestartAttacks.All().Concat(EntryKills.All(isShort)).Concat(PairKills.All()).Concat(PaidResultKills.All()),
-            only
-        );
-        if (restarting.Count > 0)
-            using (var data = new TempFolder())
-            using (var server = new ServerProcess(data.Path))
-            {
-                RestartAttacks.Server = server;
-                EntryKills.Server = server;
-                PairKills.Server = server;
-                PaidResultKills.Server = server;
-                EconomyAttacks.Folder = data.Path;
-                failures += RunAll(restarting, server.Address, () => server.IsRunning, data.Path);
-                if (EntryKills.Kills.Count > 0)
-                    Console.WriteLine(EntryKills.Figures());
-            }
-
-        var count = attacks.Count + steppedAttacks.Count + restarting.Count;
         Console.WriteLine($"{count - failures} passed, {failures} failed");
         return failures == 0 ? Program.Passed : Program.Failed;
     }
+
+    private static int OnPlainServer(List<Attack> attacks)
+    {
+        using var data = new TempFolder();
+        using var server = RunningServer.Start(data.Path);
+        EconomyAttacks.Folder = data.Path;
+        return RunAll(attacks, server.Address, () => server.IsRunning, data.Path);
+    }
+
+    private static int OnSteppedServer(List<Attack> attacks)
+    {
+        using var data = new TempFolder();
+        using var server = new ServerProcess(data.Path);
+        DuelAttacks.Clock = server.Clock!;
+        RoomAttacks.Clock = server.Clock!;
+        RoomAttacks.Folder = data.Path;
+        BossAttacks.Clock = server.Clock!;
+        EconomyAttacks.Clock = server.Clock;
+        EconomyAttacks.Folder = data.Path;
+        return RunAll(attacks, server.Address, () => server.IsRunning, data.Path);
+    }
+
+    /// <summary>On a server that the attacks stop, kill and start again.</summary>
+    private static int OnRestartedServer(List<Attack> attacks)
+    {
+        using var data = new TempFolder();
+        using var server = new ServerProcess(data.Path);
+        RestartAttacks.Server = server;
+        EntryKills.Server = server;
+        PairKills.Server = server;
+        PaidResultKills.Server = server;
+        EconomyAttacks.Folder = data.Path;
+        var failures = RunAll(attacks, server.Address, () => server.IsRunning, data.Path);
+        if (EntryKills.Kills.Count > 0)
+            Console.WriteLine(EntryKills.Figures());
+
+        return failures;
+    }
+
+    /// <summary>The text after the option, or null when it is not given.</summary>
+    private static string? OptionOf(string[] args, string option) =>
+        args.Select((arg, at) => (arg, at))
+            .Where(pair => pair.arg == option && pair.at + 1 < args.Length)
+            .Select(pair => args[pair.at + 1])
+            .FirstOrDefault();
 
     /// <summary>The texts after each "--only": the attacks whose names hold one of them are the only ones made.</summary>
     private static List<string> OnlyOf(string[] args) =>

@@ -65,8 +65,7 @@ internal static class RestartAttacks
                     throw new InvalidOperationException($"the member could not enter the war: {room?.ToJson()}");
             }
 
-            // The stepped clock comes to the system's time through every day since its start, the residents giving
-            // on each of them.
+            // The stepped clock goes on from the system's time.
             Server.RunOnRealClock(false);
             var ends = StartOf(war) + GuildWarClock.PlayTime;
             Clock.JumpTo(ends - TimeSpan.FromSeconds(1));

@@ -18,7 +18,14 @@ internal static partial class DailyLoopJourney
     /// The town's button opens the rewards on the time online; the menu leads to the trees, whose resource tree may be
     /// harvested on the way, and to the calendar.
     /// </summary>
-    private static void ReceiveBonusFromButton(Journey journey, string shot, bool harvests = false)
+    /// <param name="closesAsItStamps">The rewards are closed by one press of their close button while today's stamp
+    /// falls, rather than after its reward.</param>
+    private static void ReceiveBonusFromButton(
+        Journey journey,
+        string shot,
+        bool harvests = false,
+        bool closesAsItStamps = false
+    )
     {
         journey.Click("TownATTEND");
         journey.Until("the time online", () => Popup()?.onlineTotalTimePopup?.go_Objects?.ActiveSelf == true);
@@ -30,8 +37,46 @@ internal static partial class DailyLoopJourney
             HarvestResourceTree(journey, shot);
         journey.Click("AttendanceMenu");
         journey.Until("the calendar", () => Calendar() is { } calendar && IsReady(calendar));
-        ReceiveToday(journey, shot, letGo: TapTheReward);
+        if (closesAsItStamps)
+            CloseAsTodayStamps(journey, shot);
+        else
+            ReceiveToday(journey, shot, letGo: TapTheReward);
     }
+
+    /// <summary>
+    /// One press of the close button while today's stamp falls closes the rewards, once the stamp has landed; the
+    /// day's reward then shows over the town and says that it went to the mailbox.
+    /// </summary>
+    private static void CloseAsTodayStamps(Journey journey, string shot)
+    {
+        var user = VData.Instance.UserData;
+        var today = user.LoginBonusCount;
+        journey.Click("ReceiveAttendance");
+        journey.Until(
+            "today's stamp to fall",
+            () =>
+                user.IsLoginBonusRewarded
+                && Stamp(today).GameObject.ActiveSelf
+                && Stamp(today).Transform.LocalScale.X > StampFalling
+        );
+        journey.Shot($"{shot}-close-as-it-stamps").Click("Close");
+        journey.Until("the rewards to close at the one press", () => Popup() is null, StampLandSeconds);
+        journey.Until("the day's reward over the town", () => Journey.Shown(RewardTap) is not null);
+        journey.Wait(0.6f).Shot($"{shot}-reward-over-the-town");
+        Assert.Equal(
+            MailToItemEffect.DescText(CommonRewardPopupDescType.RecvMail),
+            EngineObject.FindObjectOfType<MailToItemEffect>()?.labelText?.Text
+        );
+        TapTheReward(journey);
+        journey.Until("the day's reward to go", () => Journey.Shown(RewardTap) is null);
+        Assert.True(user.IsLoginBonusRewarded, "today's bonus was not taken");
+    }
+
+    /// <summary>The stamp's scale while it still falls onto its day, from two and a half times its size.</summary>
+    private const float StampFalling = 1.5f;
+
+    /// <summary>Game seconds in which a falling stamp lands, with a frame or two to spare.</summary>
+    private const float StampLandSeconds = 1;
 
     /// <summary>
     /// The resource tree's help shows what it draws; its harvest brings that many draws of goods into the bag, and the

@@ -107,7 +107,7 @@ internal static partial class DailyLoopJourney
         journey.AdvanceServerToMidnight();
         journey.Until("the third day's bonus", () => VData.Instance.UserData.LoginBonusId != bonusDay, 10);
         journey.IsListening = false;
-        ReceiveBonusFromButton(journey, "third-day");
+        ReceiveBonusFromButton(journey, "third-day", closesAsItStamps: true);
         MailboxJourney.Open(journey);
         journey.Until("the two bonuses", () => MailboxJourney.Rows().Count == 2).Wait(0.6f).Shot("two-bonuses");
         var (goldBefore, rubies) = (VData.Instance.UserData.Gold, VData.Instance.UserData.Ruby);

@@ -154,7 +154,18 @@ internal static class FeatureTutorialsJourney
         {
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("card-first-town-focus");
-            KeepsTheFiguresClear(journey, () => TutorialLooks.Watch(journey, () => Finish(journey, plays, "card")));
+            KeepsTheFiguresClear(
+                journey,
+                () =>
+                    TutorialLooks.Watch(
+                        journey,
+                        () =>
+                        {
+                            TheGrowthsLineGoesOnByOneNext(journey);
+                            Finish(journey, plays, "card");
+                        }
+                    )
+            );
         }
         else
         {
@@ -171,6 +182,37 @@ internal static class FeatureTutorialsJourney
         Assert.False(TutorialManager.Instance.IsPlaying(), "the coupon's tutorial came straight after the cards'");
         Assert.Null(Journey.Shown(TownTutorialSteps.NextButton));
     }
+
+    /// <summary>
+    /// The line after the card's growth goes on at the first press of its Next, made once a player has read the line
+    /// that it stands under: nothing of the growth, as its level-up panel, comes over it meanwhile and takes the press.
+    /// </summary>
+    private static void TheGrowthsLineGoesOnByOneNext(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>);
+        journey.Until(
+            "the Next of the line after the growth",
+            () => Journey.Shown(TownTutorialSteps.NextButton) is not null,
+            GrowthSeconds
+        );
+        journey.Wait(ReadSeconds).Shot("card-growth-line");
+        var next = Journey.Shown(TownTutorialSteps.NextButton)!;
+        InputFeed.Click(UICamera.ScreenPointOf(next)!.Value);
+        journey.Wait(OnePressSeconds);
+        Assert.False(
+            IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>(),
+            "the first Next on the line after the card's growth did not move the tutorial on"
+        );
+    }
+
+    /// <summary>Game seconds that the growth may play, its level-up panel left to go by itself, before its line.</summary>
+    private const float GrowthSeconds = 10;
+
+    /// <summary>Game seconds in which a player reads a short line before pressing its Next.</summary>
+    private const float ReadSeconds = 2;
+
+    /// <summary>Game seconds in which a press on a line's Next moves its tutorial on.</summary>
+    private const float OnePressSeconds = 0.5f;
 
     /// <summary>Game seconds in which a tutorial chained on the one just ended would have begun.</summary>
     private const float NextTutorialSeconds = 3;

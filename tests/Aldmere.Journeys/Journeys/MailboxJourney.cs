@@ -40,7 +40,54 @@ internal static class MailboxJourney
         TicketsPastTheirCap(journey);
         EscapeOnTheReceiptAsItGoes(journey);
         EscapeJustAfterTheReceiptWent(journey);
+        AFullBagTakesTheGoldAndKeepsTheGear(journey);
     }
+
+    /// <summary>
+    /// With the bag full, receiving all of the purchases takes the gold all the same and keeps the gear, which needs a
+    /// place, with the notice of mails kept for want of room; the bag stays at its size.
+    /// </summary>
+    private static void AFullBagTakesTheGoldAndKeepsTheGear(Journey journey)
+    {
+        // Each letter sent comes with a new launch of the game, which reads the bag afresh.
+        static AvatarInventory Bag() => VData.Instance.AvatarInvenMng;
+        var free = Bag().GetRemInvenCount(eINVENTORY.INVEN_ITEM);
+        var gear = new RewardData((byte)eREWARD_TYPE.ITEM, SpareGear, free, 0);
+        SendLetters(journey, [(GearTitle, gear)], kind: eMAIL_TYPE.SHOP_MAIL);
+        Open(journey);
+        journey.Click("ShopTab");
+        journey.Until("the gear's purchase", () => RowTitled(GearTitle) is not null).Wait(0.6f);
+        journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+        journey.Until("the bag to fill", () => Bag().IsItemFull(0));
+        journey.UntilShown("Tap");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the receipt to close", () => Journey.Shown("Tap") is null).Wait(0.4f);
+
+        SendLetters(
+            journey,
+            [(GoldTitle, Gold()), (GearTitle, new RewardData((byte)eREWARD_TYPE.ITEM, SpareGear, 1, 0))],
+            kind: eMAIL_TYPE.SHOP_MAIL
+        );
+        Open(journey);
+        journey.Click("ShopTab");
+        journey.Until("the gold beside the gear", () => Rows().Count == 2).Wait(0.6f).Shot("full-bag-purchases");
+        var gold = VData.Instance.UserData.Gold;
+        journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+        journey.Until("the gold received into a full bag", () => VData.Instance.UserData.Gold == gold + GoldMailed);
+        journey.UntilShown("Tap");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("full-bag-keeps-the-gear");
+        Assert.Equal(MailsKeptText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the notice to close", () => Journey.Shown(Routes.AlertOk) is null).Wait(0.4f);
+        Assert.Equal([GearTitle], Rows().Select(row => row.TitleLabel.Text));
+        Assert.Equal(Bag().GetInvenCount(eINVENTORY.INVEN_ITEM), Bag().GetInvenItemCount(eINVENTORY.INVEN_ITEM));
+    }
+
+    private const string GearTitle = "A blade from the smithy";
+
+    /// <summary>Gear that does not stack, so that each piece takes a place of its own.</summary>
+    private static readonly int SpareGear = LocalServer.StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
 
     /// <summary>
     /// A press made in the moment after the receipt went by itself, while the notice of the mails kept comes in
@@ -197,7 +244,12 @@ internal static class MailboxJourney
     private static RewardData Gold() => new((byte)eREWARD_TYPE.GOLD, 0, GoldMailed, 0);
 
     /// <summary>Mails goods to the journey's hero straight into the server's store, after a change made first.</summary>
-    private static void SendLetters(Journey journey, (string Title, RewardData Goods)[] mails, string? before = null)
+    private static void SendLetters(
+        Journey journey,
+        (string Title, RewardData Goods)[] mails,
+        string? before = null,
+        eMAIL_TYPE kind = eMAIL_TYPE.USER_MAIL
+    )
     {
         var now = journey.ServerNow;
         DefeatJourney.EditServer(
@@ -214,7 +266,7 @@ internal static class MailboxJourney
                 );
                 foreach (var (title, goods) in mails)
                 {
-                    var letter = LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, title, goods);
+                    var letter = LocalServer.Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, title, goods) with { Kind = kind };
                     LocalServer.MailBox.Send(transaction, hero, letter, now);
                 }
 

@@ -117,8 +117,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The state letter of a process that has ended and waits to be reaped.</summary>
     private const char Zombie = 'Z';
 
+    /// <summary>The processes that the process of that id started, by their ids, as the system lists them.</summary>
     // A process's status file names its parent on the line that begins so.
-    private static List<int> ChildrenOf(int parent) =>
+    public static List<int> ChildrenOf(int parent) =>
         [
             .. Directory
                 .EnumerateDirectories("/proc")

@@ -478,7 +478,7 @@ public sealed class StartupFaultTests
         return reader.ReadToEnd();
     }
 
-    private static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null)
+    internal static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null)
     {
         var deadline = DateTime.UtcNow + (limit ?? ServerStartLimit);
         while (!isOver())

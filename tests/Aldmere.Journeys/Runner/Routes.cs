@@ -31,7 +31,7 @@ internal static class Routes
 
         atAgreements?.Invoke(journey);
 
-        journey.Click("ConfirmButton");
+        journey.Agree();
         journey.UntilShown("OkButton");
         if (shots)
             journey.Shot("patch-question");
@@ -51,6 +51,24 @@ internal static class Routes
         journey.Stepped -= bar.Look;
         bar.AssertAgreed();
         return journey.UntilShown("GuestButton").Wait(1);
+    }
+
+    /// <summary>
+    /// The player agrees to both agreements: neither box is ticked before the player touches it, and the confirm button
+    /// lies dimmed under its cover until both are; then each box is ticked and the confirm pressed.
+    /// </summary>
+    public static Journey Agree(this Journey journey)
+    {
+        Assert.True(
+            Journey.Shown("TermsCheck") is null && Journey.Shown("PrivacyCheck") is null,
+            "an agreement's box was ticked before the player touched it"
+        );
+        Assert.True(Journey.Shown("ConfirmDim") is not null, "the confirm button is lit with nothing agreed to");
+        journey.Click("TermsBox").UntilShown("TermsCheck");
+        Assert.True(Journey.Shown("ConfirmDim") is not null, "the confirm button is lit with one agreement of two");
+        journey.Click("PrivacyBox").UntilShown("PrivacyCheck");
+        journey.Until("the confirm button to light", () => Journey.Shown("ConfirmDim") is null);
+        return journey.Click("ConfirmButton");
     }
 
     /// <summary>A fresh install: the logo, then the terms and the privacy policy to agree to.</summary>

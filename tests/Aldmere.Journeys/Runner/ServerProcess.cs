@@ -67,14 +67,12 @@ internal sealed class ServerProcess : IDisposable
     /// </summary>
     public void RunOnRealClock(bool isOn)
     {
-        var leftAt = IsOnRealClock ? DateTimeOffset.UtcNow : (DateTimeOffset?)null;
+        var leftAt = IsOnRealClock && !isOn ? DateTimeOffset.UtcNow : (DateTimeOffset?)null;
         Stop();
         clock = null;
-        handedOverClockLeftAt = null;
+        handedOverClockLeftAt = leftAt;
         IsOnRealClock = isOn;
         Restart();
-        if (leftAt is { } time)
-            clock?.JumpTo(time);
     }
 
     /// <summary>Ends the server, as a crash or a shutdown would.</summary>
@@ -224,7 +222,7 @@ internal sealed class ServerProcess : IDisposable
     {
         var then = clock?.Now ?? handedOverClockLeftAt;
         handedOverClockLeftAt = null;
-        var address = StartProcess(port);
+        var address = StartProcess(port, then);
         if (then is { } time)
             clock!.JumpTo(time);
 
@@ -239,7 +237,7 @@ internal sealed class ServerProcess : IDisposable
     {
         Stop();
         var then = clock?.Now ?? handedOverClockLeftAt;
-        using var starting = Launch(Address.Port);
+        using var starting = Launch(Address.Port, then);
         Thread.Sleep(after);
         if (!starting.HasExited)
             starting.Kill(entireProcessTree: true);
@@ -249,9 +247,9 @@ internal sealed class ServerProcess : IDisposable
         clock = null;
     }
 
-    private ServerAddress StartProcess(int port)
+    private ServerAddress StartProcess(int port, DateTimeOffset? clockStart = null)
     {
-        process = Launch(port);
+        process = Launch(port, clockStart);
         clockAddress = null;
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -270,7 +268,11 @@ internal sealed class ServerProcess : IDisposable
         throw new IOException($"The server ended before it was ready; see {dataFolder}.");
     }
 
-    private Process Launch(int port)
+    /// <summary>
+    /// Starts the server's process; a stepped clock starts at the time given, so that a server started again begins
+    /// where it was, rather than at the clock's first day, from which every day's change would run once more.
+    /// </summary>
+    private Process Launch(int port, DateTimeOffset? clockStart)
     {
         var program = Path.Combine(AppContext.BaseDirectory, Program);
         var info = new ProcessStartInfo("dotnet")
@@ -288,6 +290,7 @@ internal sealed class ServerProcess : IDisposable
             "--data",
             dataFolder,
             .. IsOnRealClock ? Array.Empty<string>() : ["--stepped-clock"],
+            .. IsOnRealClock || clockStart is not { } start ? Array.Empty<string>() : ["--clock-start", $"{start:O}"],
             "--time-zone",
             $"{TimeZoneHours}",
         ];

@@ -137,7 +137,7 @@ public sealed partial class ExchangeTests
         var pieces = new[] { GivePiece(hero), GivePiece(hero) };
         foreach (var piece in pieces)
             List(seller, piece, AskedPrice);
-        var free = before.Capacity - before.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM) - 1;
+        var free = before.Capacity - before.ItemsInBag - 1;
         var filler = Enumerable.Range(0, free).Select(_ => GivePiece(hero)).ToList();
         var full = Bag.Of(seller);
 

@@ -65,6 +65,39 @@ public sealed partial class RaidRoomTests
     }
 
     /// <summary>
+    /// A raid's reward that a bag filled during the run cannot take waits in an owed mail, the bag stays at its size,
+    /// and the reward told names the item as sent by mail. The raid's row pays here a stack of the tables' first
+    /// stackable miscellany, which a new hero does not hold.
+    /// </summary>
+    [Fact]
+    public void ARaidsRewardThatAFullBagCannotTakeWaitsInTheMail_AndIsToldSo()
+    {
+        const int ItemsPaid = 2;
+        WeakenMonsters();
+        var item = ItemInfoDataManager
+            .Instance.EntireItems.First(row => row.main_Type == eITEM_MAIN_TYPE.ETC && row.stack_Bool)
+            .index;
+        RaidDataManager.Instance.Get(Raid)!.raid_reward_group = [new((byte)eREWARD_TYPE.ITEM, item, ItemsPaid, 0)];
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var master = Ready(server, "device-raid-full-bag-reward", "Dagny");
+        var hero = master.HeroInfo().GetInt("1");
+        master.Ask(Protocol.REQ_RaidMakeRoom, Make(Raid));
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_RaidStart));
+        master.Raw.Send(Protocol.REQ_RaidEndLoading);
+        server.Jump(TimeSpan.FromSeconds(5));
+        var capacity = FullBags.Fill(data.Path, hero);
+
+        Fight(server, [master]);
+
+        var reward = master.Received(Protocol.RES_RaidReward).Single();
+        Assert.Equal(1, reward.GetSFSObject("1")!.GetInt("1"));
+        Assert.Equal(capacity, FullBags.StacksOf(data.Path, hero));
+        Assert.Equal([(item, ItemsPaid)], FullBags.KeptMails(data.Path, hero).Select(mail => (mail.Item, mail.Count)));
+        var told = new Response(reward).GetCUD().rewards!.Single(paid => paid.reward_value == item);
+        Assert.True(told.is_send_mail, "the raid's reward says that the item went to the bag");
+    }
+
+    /// <summary>
     /// Both heroes walk to the nearest monster that the master has seen spawn and not fall, and swing their first
     /// blow at it once near, frame after frame, until the run ends.
     /// </summary>

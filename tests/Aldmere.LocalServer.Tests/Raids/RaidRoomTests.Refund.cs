@@ -94,12 +94,14 @@ public sealed partial class RaidRoomTests
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_RaidStart));
         server.Dispose();
         master.Dispose();
-        var capacity = FillBag(hero);
+        var capacity = FullBags.Fill(data.Path, hero);
 
         using var again = new ServerFixture(data.Path, stepped: clock);
-        Assert.Equal((capacity, 0), (StacksInBag(hero), PurseOf(hero).Tickets));
-        var kept = BagFullMails(hero);
+        Assert.Equal((capacity, 0), (FullBags.StacksOf(data.Path, hero), PurseOf(hero).Tickets));
+        var kept = FullBags.KeptMails(data.Path, hero);
         Assert.Equal([(raid.cost_item, TicketsTaken)], kept.Select(mail => (mail.Item, mail.Count)));
+        // The run's notice tells of the tickets kept; it pays no rubies for them.
+        Assert.Equal((1, 0), (NoticesOf(hero), RubiesMailedTo(hero)));
 
         using var back = new TownPlayer(again.Address, "device-raid-full-bag");
         Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
@@ -113,55 +115,8 @@ public sealed partial class RaidRoomTests
             tx => tx.Execute("DELETE FROM hero_items WHERE unique_id = (SELECT MAX(unique_id) FROM hero_items)")
         );
         Assert.Equal(ResultCode.SUCCESS.Key, back.CodeOf(Protocol.MAIL_GET, mail));
-        Assert.Equal((capacity, TicketsTaken), (StacksInBag(hero), PurseOf(hero).Tickets));
-        Assert.Empty(BagFullMails(hero));
-    }
-
-    /// <summary>Fills the hero's bag to its size with pieces of gear, as a player may while the server is down.</summary>
-    private int FillBag(int hero)
-    {
-        var capacity = 0;
-        BesideTheServer.Write(
-            data.Path,
-            tx =>
-            {
-                var found = Heroes.Find(tx, hero)!;
-                capacity = HeroBag.CapacityOf(tx, found, eINVENTORY.INVEN_ITEM);
-                var weapon = StartingKit.WeaponOf(found.ClassId);
-                for (var held = HeroBag.ItemsInBag(tx, found); held < capacity; held++)
-                    tx.Execute(
-                        "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, 1, $bag)",
-                        ("$hero", hero),
-                        ("$item", weapon),
-                        ("$bag", HeroPurse.InBag)
-                    );
-            }
-        );
-        return capacity;
-    }
-
-    private int StacksInBag(int hero)
-    {
-        var stacks = 0;
-        BesideTheServer.Write(data.Path, tx => stacks = HeroBag.ItemsInBag(tx, Heroes.Find(tx, hero)!));
-        return stacks;
-    }
-
-    /// <summary>The hero's mails that keep what a full bag could not take: each mail, item and count.</summary>
-    private List<(int Mail, int Item, int Count)> BagFullMails(int hero)
-    {
-        List<(int, int, int)> mails = [];
-        BesideTheServer.Write(
-            data.Path,
-            tx =>
-                mails = tx.Rows(
-                    "SELECT id, reward_value, reward_count FROM mails WHERE hero = $hero AND title = $title",
-                    row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
-                    ("$hero", hero),
-                    ("$title", HeroPurse.BagFullTitle)
-                )
-        );
-        return mails;
+        Assert.Equal((capacity, TicketsTaken), (FullBags.StacksOf(data.Path, hero), PurseOf(hero).Tickets));
+        Assert.Empty(FullBags.KeptMails(data.Path, hero));
     }
 
     private void GiveTickets(int hero, int ticket, int count) =>
@@ -187,6 +142,23 @@ public sealed partial class RaidRoomTests
             }
         );
         return purse;
+    }
+
+    /// <summary>The rubies that the hero's mails carry, of every title.</summary>
+    private long RubiesMailedTo(int hero)
+    {
+        long rubies = 0;
+        BesideTheServer.Write(
+            data.Path,
+            transaction =>
+                rubies = (long)
+                    transaction.Scalar(
+                        "SELECT COALESCE(SUM(reward_count), 0) FROM mails WHERE hero = $hero AND reward_type = $ruby",
+                        ("$hero", hero),
+                        ("$ruby", (int)eREWARD_TYPE.RUBY)
+                    )!
+        );
+        return rubies;
     }
 
     private long NoticesOf(int hero)

@@ -17,6 +17,9 @@ public sealed class TablePipelineTests : IDisposable
     private readonly TempFolder profile = new();
     private readonly HttpListener server = new();
     private readonly Dictionary<string, byte[]> served = [];
+
+    /// <summary>Where a test sets it, each answer waits for the test to let it go.</summary>
+    private SemaphoreSlim? answers;
     private readonly DataManager manager = DataManager.Instance;
     private readonly Func<ResourceVersion, string> realUrlOf = DataManager.Instance.UrlOf;
     private readonly string realProfile = Application.PersistentDataPath;
@@ -82,6 +85,9 @@ public sealed class TablePipelineTests : IDisposable
         var screen = LoadingStateTests.ScreenOnTest.Build();
         var done = 0;
         var seen = new List<(int Done, float Bar, string Percent)>();
+        var let = 0;
+        using var gate = new SemaphoreSlim(0);
+        answers = gate;
         manager.OnDownloadCountProgress += Count;
 
         Assert.Null(Finish(manager.Download(0, screen, maxConcurrency: 3), Look));
@@ -101,10 +107,19 @@ public sealed class TablePipelineTests : IDisposable
 
         void Count(int count, int all) => done = count;
 
+        // A file is let go only once the screen has counted it under way, so that every file is seen in flight however
+        // slow the machine is: a file that arrived before its first frame would never be counted.
         void Look()
         {
-            if (done > 0)
-                seen.Add((done, screen.CurProgress, screen.Lb_Loading2.Text));
+            if (done == 0)
+                return;
+
+            seen.Add((done, screen.CurProgress, screen.Lb_Loading2.Text));
+            if (done <= let)
+                return;
+
+            let = done;
+            gate.Release();
         }
     }
 
@@ -171,6 +186,9 @@ public sealed class TablePipelineTests : IDisposable
             {
                 var call = await server.GetContextAsync();
                 var file = served.GetValueOrDefault(call.Request.Url!.AbsolutePath);
+                if (answers is not null)
+                    await answers.WaitAsync();
+
                 call.Response.StatusCode = file is null ? 404 : 200;
                 call.Response.Close(file ?? [], willBlock: true);
             }

@@ -32,5 +32,37 @@ public class RewardPopupTimerTests : SceneTest
         Assert.Equal((true, false, callbacks), (isSecondOpen, screen.Popup is not null, chained));
     }
 
+    // On a machine that draws a frame a second each frame counts for a third of a second of game time: the popup
+    // still goes five seconds of the clock after it came, not fifteen.
+    [Theory]
+    [InlineData(typeof(RewardFirstChapterState))]
+    [InlineData(typeof(MvpRewardEffectState))]
+    [InlineData(typeof(LevelUpPopupState))]
+    public void APopupClosesAfterFiveSecondsOfTheClockOnAMachineThatDrawsAFrameASecond(Type popup)
+    {
+        Open(popup);
+        SlowFrames(SlowFramesBeforeItsTime);
+        var isOpenBefore = screen.Popup is not null;
+        SlowFrames(SlowFramesPastItsTime - SlowFramesBeforeItsTime);
+
+        Assert.Equal((true, false), (isOpenBefore, screen.Popup is not null));
+    }
+
+    /// <summary>The clock's seconds that one frame of a slow machine takes.</summary>
+    private const float SlowFrame = 1;
+
+    private const int SlowFramesBeforeItsTime = 4;
+    private const int SlowFramesPastItsTime = 6;
+
+    /// <summary>Frames of a slow machine: each as long on the clock as given, and measured by the game as it is.</summary>
+    private static void SlowFrames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            ((ManualClock)Time.Clock).Advance(SlowFrame);
+            EngineLoop.Step();
+        }
+    }
+
     private void Open(Type popup) => screen.AddPopup(popup, (Method.FunctionVoid)(() => chained++));
 }

@@ -15,7 +15,7 @@ internal static class TitleEscapeJourney
     {
         journey.Launch();
         Agreements(journey);
-        journey.Click("ConfirmButton");
+        journey.Agree();
         DownloadQuestion(journey);
 
         journey.Launch();

@@ -35,14 +35,25 @@ internal sealed partial class Road
     /// <summary>The road goes on elsewhere: what opens or closes now answers the player's way out of the town.</summary>
     private void LeaveTown() => watch.Where = null;
 
-    /// <summary>Takes what the town offers, one thing at a time, until it has stood quiet for a while.</summary>
+    /// <summary>
+    /// Takes what the town offers, one thing at a time, until it has stood quiet for a while. A town that offers more
+    /// than a newcomer's entry ever holds cannot be settled: the road ends there, naming what the town kept offering.
+    /// </summary>
     private void SettleTown()
     {
+        List<string> taken = [];
         for (var quiet = 0f; quiet < QuietSeconds; )
         {
+            if (taken.Count >= MostOffers)
+                throw new JourneyFailure(
+                    $"{watch.Where ?? tutorials.Where} never stood quiet: it offered {string.Join(", ", taken)}"
+                );
+
             var started = tutorials.Started.Count;
+            var offer = OfferOnShow();
             if (TakeOffer())
             {
+                taken.Add(offer);
                 quiet = 0;
                 continue;
             }
@@ -50,6 +61,7 @@ internal sealed partial class Road
             journey.MeetTownTutorials(_ => MeetTutorial());
             if (tutorials.Started.Count > started)
             {
+                taken.Add($"the tutorial {RoadTutorials.Names(tutorials.Started.Skip(started))}");
                 quiet = 0;
                 continue;
             }
@@ -58,6 +70,15 @@ internal sealed partial class Road
             quiet += Look;
         }
     }
+
+    /// <summary>More things than a town entry of the first hour offers: the gift, the attendance, the hints, each tutorial.</summary>
+    private const int MostOffers = 20;
+
+    /// <summary>What the town offers now, by name, for the message of a town that never settles.</summary>
+    private static string OfferOnShow() =>
+        TutorialManager.Instance.IsPlaying()
+            ? $"the tutorial {RoadTutorials.Name(TownTutorialSteps.RunningRow() ?? 0)}"
+            : TopScreen()?.GetType().Name ?? "the town";
 
     /// <summary>Takes one of the things that the town opens by itself, when one stands; false when none does.</summary>
     private bool TakeOffer()

@@ -61,6 +61,8 @@ internal sealed partial class Road
             journey.ReadFirstAdventure();
         else if (row == (int)eTUTORIAL_PROGRESS.SKILL)
             FollowTheSkillTutorial();
+        else if (row == (int)eTUTORIAL_PROGRESS.CARD)
+            FollowTheCardTutorial();
         else
             journey.PassTutorial(skips: false, shots: Shot(RoadTutorials.Name(row)));
     }
@@ -164,6 +166,43 @@ internal sealed partial class Road
 
         if (!AppealBoardData.TryGetValueWithCondition(eCONDITION.SKILLLEVEL_UP, out var step) || step.Progress < 1)
             faults.Add($"the board's step of a raised skill did not count {raise}");
+    }
+
+    /// <summary>
+    /// The card tutorial followed to its end, its hand on the shop's free draw among its steps: the draw's press draws
+    /// a card, which the server puts in the hero's card bag, and the next free draw waits its time.
+    /// </summary>
+    private void FollowTheCardTutorial()
+    {
+        var (lastCard, isDrawTaken) = ServerCards();
+        if (isDrawTaken)
+        {
+            faults.Add("the free card draw was taken before the card tutorial that teaches it");
+            return;
+        }
+
+        journey.PassTutorial(skips: false, shots: Shot("card"));
+        var (newest, isTaken) = ServerCards();
+        if (!isTaken || newest <= lastCard)
+            faults.Add("the card tutorial's free draw drew no card");
+    }
+
+    /// <summary>The hero's newest card on the server, by its item's number, and whether its free draw waits.</summary>
+    private (long Newest, bool IsDrawTaken) ServerCards()
+    {
+        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
+        connection.Open();
+        using var data = connection.BeginTransaction();
+        var hero = Heroes.Find(data, (int)VData.Instance.UserData.HeroIndex)!;
+        var newest = data.Scalar(
+            "SELECT MAX(unique_id) FROM hero_items WHERE hero = $hero AND slot IN ($bag, $storage)",
+            ("$hero", hero.Id),
+            ("$bag", HeroCards.InCardBag),
+            ("$storage", HeroCards.InCardStorage)
+        );
+        var isTaken = data.Scalar("SELECT 1 FROM hero_free_draws WHERE hero = $hero", ("$hero", hero.Id)) is not null;
+        SqliteConnection.ClearPool(connection);
+        return (newest is long id ? id : 0, isTaken);
     }
 
     /// <summary>Game seconds in which the server answers a raise and the game shows it.</summary>

@@ -168,6 +168,29 @@ internal static partial class ShopJourney
         journey.Until("the purchase effect to close", () => Journey.Shown("Bought") is null).Wait(0.3f);
     }
 
+    /// <summary>
+    /// One press of Escape on a purchase's panel while it still comes in, once it can be read and before its notice to
+    /// tap shows whole, lets it go at once; the shop stays under it.
+    /// </summary>
+    internal static void EscapeAsThePanelComesIn(Journey journey, string shot)
+    {
+        journey.UntilShown("Bought").Wait(ComingInSeconds).Shot(shot);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until(
+            "the purchase's panel to go at the first press of Escape",
+            () => Effect() is not { IsLetGo: false },
+            LetGoSeconds
+        );
+        journey.Until("the purchase's panel to close", () => Journey.Shown("Bought") is null).Wait(0.3f);
+        Assert.True(ShopState() is not null, "the press that let the purchase's panel go closed the shop too");
+    }
+
+    /// <summary>Game seconds after the panel shows in which it has come in enough to be read, and still comes in.</summary>
+    private const float ComingInSeconds = UIStateManager.ReadingSeconds + 0.05f;
+
+    /// <summary>Game seconds in which a press lets a panel go.</summary>
+    private const float LetGoSeconds = 0.3f;
+
     private static MailToItemEffect? Effect() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
     /// <summary>The shop screen's state, over the town.</summary>

@@ -192,7 +192,7 @@ internal static partial class ShopJourney
         journey.Click("Buy");
         journey.Until("three potions", () => PotionsHeld() == potions + 3);
         Assert.Equal(gold - (3 * PotionPrice), VData.Instance.UserData.Gold);
-        CloseEffect(journey);
+        EscapeAsThePanelComesIn(journey, "bought");
     }
 
     /// <summary>A trinket draw for rubies shows its capsule, whose button buys one more.</summary>
@@ -296,7 +296,7 @@ internal static partial class ShopJourney
         var rubies = VData.Instance.UserData.Ruby;
         Buy(journey, Bundle);
         journey.Until("the bundle bought", () => VData.Instance.UserData.Ruby == rubies - BundleRubies);
-        CloseEffect(journey, "package-bought");
+        EscapeAsThePanelComesIn(journey, "package-bought");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => ShopState() is null);
         var gold = VData.Instance.UserData.Gold;

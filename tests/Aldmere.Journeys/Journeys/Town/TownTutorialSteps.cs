@@ -155,22 +155,29 @@ internal static partial class TownTutorialSteps
     /// </summary>
     public static Journey PassTutorialUntil(this Journey journey, Func<bool> isReached, string? shots = null)
     {
-        for (var step = 0; step < MostSteps && !isReached(); step++)
+        // A look that moves on by itself is waited out without counting as steps, as in the whole tutorial's play.
+        var idle = 0f;
+        for (var step = 0; step < MostSteps && !isReached() && idle < MostIdleSeconds; )
         {
             if (shots is not null && (FocusTarget() is not null || IsLineWaiting()))
                 journey.Shot($"{shots}-{step + 1}");
 
             if (FocusTarget() is { } target)
             {
+                step++;
                 AssertPointing(journey);
                 TutorialMarks.Press(journey, target);
             }
             else if (IsLineWaiting())
+            {
+                step++;
                 journey.Click(NextButton).Wait(0.5f);
+            }
             else
             {
                 AssertLookPointing(journey);
                 journey.Wait(Look);
+                idle += Look;
             }
         }
 

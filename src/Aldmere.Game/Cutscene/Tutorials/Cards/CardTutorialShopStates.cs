@@ -33,20 +33,31 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
 
     /// <summary>
     /// A line after the upgrade, hidden once it is read; the growth's level-up panel, the strengthening screen and the
-    /// bag's sub popups close with it.
+    /// bag's sub popups close with it. The line waits for the growth to have played, its level-up panel tapped or
+    /// gone by itself, once the server has answered: shown at once, it would stand under the panel, which would take
+    /// the first press of its Next.
     /// </summary>
     public class CardTutorialStatePage33 : CardTutorialBaseState
     {
+        private bool isLineShown;
+
         public override void Play()
         {
             base.Play();
-            TutorialPages.PlayLine(hidesSkip: false);
+            isLineShown = false;
+        }
+
+        /// <summary>Looked at from the next update on, once the tap that confirmed has asked for the growth.</summary>
+        public override void OnUpdate()
+        {
+            base.OnUpdate();
+            ShowLineOnceGrown();
         }
 
         public override void OnEvent(EventMessage msg)
         {
             base.OnEvent(msg);
-            if (msg.Msg != "NextTutorialTalk")
+            if (msg.Msg != "NextTutorialTalk" || !isLineShown)
                 return;
 
             TutorialPages.HideTalk();
@@ -57,6 +68,22 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
             MoveTo<CardTutorialStatePage34>();
             UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
         }
+
+        private void ShowLineOnceGrown()
+        {
+            if (isLineShown || IsGrowing())
+                return;
+
+            isLineShown = true;
+            TutorialPages.PlayLine(hidesSkip: false);
+        }
+
+        private static bool IsGrowing() =>
+            (
+                TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
+                ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
+            )?.Eff
+                is { IsRunning: true };
     }
 
     /// <summary>A tap on the upgraded card, which opens its detail popup again.</summary>

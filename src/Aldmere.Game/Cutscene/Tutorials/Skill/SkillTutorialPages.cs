@@ -2,7 +2,7 @@ namespace Aldmere;
 
 /// <summary>
 /// A look at a part of the skill panel's right frame, after the line that names it: the part is lifted and ringed, with
-/// the hand on it and a word to tap on, and the tap moves on. The part itself takes no tap meanwhile: the price's
+/// the hand on it and that line beside it, and a tap on it moves on. The part itself takes no tap meanwhile: the price's
 /// amounts open their descriptions, which would come up under the tutorial's next line with the popups held shut.
 /// </summary>
 public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
@@ -31,10 +31,14 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
             .SetProtectorRectangle(ring)
             .AddFocusEffectRectangle(ring)
             .SetFocusTouch([lifted!])
-            .SetFocusTextBox(TapToGoOnText.ToText(eSTRING_TYPE.UI));
+            .SetFocusTextBox(Words());
         if (focusPanel?.TutorialFocusBlock is { } block)
             focusPanel.AddCallbackTouchClick(focus.Next, [block.Transform]);
     }
+
+    /// <summary>The line read just before, which names the part; without one, the word to tap on.</summary>
+    private static string Words() =>
+        TutorialPages.LastLine() is { Length: > 0 } line ? line : TapToGoOnText.ToText(eSTRING_TYPE.UI);
 
     public override void OnEvent(EventMessage msg)
     {

@@ -40,10 +40,11 @@ public sealed class UserAgreementsPopup : Behaviour
             UIStateManager.SendEventMessage("OnConfirmAllAgreements");
     }
 
+    /// <summary>Nothing is agreed to before the player ticks it: both boxes start empty, the confirm button dimmed.</summary>
     protected override void Start()
     {
-        goCheckLeft.SetActive(true);
-        goCheckRight.SetActive(true);
-        GameUtility.SetActive(SprBtnDim, false);
+        goCheckLeft.SetActive(false);
+        goCheckRight.SetActive(false);
+        GameUtility.SetActive(SprBtnDim, true);
     }
 }

@@ -10,6 +10,7 @@ public sealed class CollectionTag : Behaviour
     private const float OverHead = 0.5f;
     private const float OverObject = 2;
     private const string OtherKindSprite = "box_white_001";
+    private const int MailedText = 52095;
 
     private static readonly Dictionary<int, string> KindSprites = new()
     {
@@ -48,6 +49,10 @@ public sealed class CollectionTag : Behaviour
     [Bind]
     public Label? lbl_Rewards_2_Count;
 
+    /// <summary>Over the rewards: that what a full bag could not take went to the mailbox.</summary>
+    [Bind]
+    public Label? lbl_Mailed;
+
     /// <summary>The unit followed; none while the tag is in the pool.</summary>
     public GameUnit? OwnerUnit { get; set; }
 
@@ -65,6 +70,7 @@ public sealed class CollectionTag : Behaviour
         GameUtility.SetActive(go_TwoRewards, false);
         GameUtility.SetActive(tex_Reward, false);
         GameUtility.SetActive(lbl_Reward_Count, false);
+        GameUtility.SetActive(lbl_Mailed, false);
         SetCollider(true);
         Transform.Position = GetPosition();
     }
@@ -89,8 +95,16 @@ public sealed class CollectionTag : Behaviour
             SetReward(rewards[1], tex_Rewards_2, lbl_Rewards_2_Count);
         }
 
+        ShowMailed(rewards.Any(paid => paid.m_bSendMail));
         SetCollider(false);
         Transform.Position = GetPosition();
+    }
+
+    private void ShowMailed(bool isMailed)
+    {
+        GameUtility.SetActive(lbl_Mailed, isMailed);
+        if (isMailed && lbl_Mailed != null)
+            lbl_Mailed.Text = MailedText.ToText(eSTRING_TYPE.UI);
     }
 
     /// <summary>The sprite of an object's kind.</summary>

@@ -92,6 +92,9 @@ public sealed class AttendanceItem : Behaviour
             return;
 
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        if (Calendar is { } calendar)
+            (calendar.IsStamping, calendar.IsCloseAsked) = (true, false);
+
         ShowStamp(true, false);
         SoundManager.Instance.PlaySFX(StampSound, StampVolume);
         var stamp = iconSlot.spr_Complete;
@@ -101,10 +104,18 @@ public sealed class AttendanceItem : Behaviour
         fall.SetOnFinished(CallbackRewardingEnd);
     }
 
+    /// <remarks>
+    /// A close asked for while the stamp fell closes the rewards now, in one press: the day's reward, which says where
+    /// it went, is then shown over the town rather than over the closing rewards.
+    /// </remarks>
     public void CallbackRewardingEnd()
     {
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         OnRewarded();
+        var isClosing = Calendar is { IsCloseAsked: true };
+        if (Calendar is { } calendar)
+            (calendar.IsStamping, calendar.IsCloseAsked) = (false, false);
+
         // The day's reward stays until it is tapped: it is the day's one thing to read, and nothing closes it meanwhile.
         if (RewardData?.Reward is { } reward)
         {
@@ -115,12 +126,22 @@ public sealed class AttendanceItem : Behaviour
                 EffectContent.ToText(eSTRING_TYPE.UI),
                 CommonRewardPopupDescType.RecvMail,
                 reward.rewardValue
-            );
-            AcquireEffectUtil.ShowAcquireEffect(info with { IsHeldForTap = true }, null);
+            ) with
+            {
+                IsHeldForTap = true,
+            };
+            if (isClosing)
+                AcquireEffectUtil.ShowAcquireEffect_Town(info, null);
+            else
+                AcquireEffectUtil.ShowAcquireEffect(info, null);
         }
 
         GameUtility.SetActive(iconSlot?.spr_CompleteDim, true);
+        if (isClosing)
+            UIStateManager.SendEventMessage(ConnectionRewardPopupState.CloseAskedEvent);
     }
+
+    private AttendancePopup? Calendar => GetComponentInParent<AttendancePopup>();
 
     public void OnClickIconSlot()
     {

@@ -44,6 +44,15 @@ public sealed class AttendancePopup : Behaviour
 
     public List<LoginBonusData> loginBonusList { get; private set; } = [];
 
+    /// <summary>Today's stamp falls, and the rewards hold their popups shut until it lands.</summary>
+    public bool IsStamping { get; set; }
+
+    /// <summary>
+    /// The rewards were asked to close while the stamp fell: the press is kept, and they close as it lands, the day's
+    /// reward then shown over the town.
+    /// </summary>
+    public bool IsCloseAsked { get; set; }
+
     public void SetAttendancePopup()
     {
         GameUtility.SetActive(go_Objects, false);

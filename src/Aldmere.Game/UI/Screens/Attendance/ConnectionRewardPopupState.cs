@@ -7,6 +7,9 @@ namespace Aldmere;
 public sealed class ConnectionRewardPopupState : UISubState_Base
 {
     public const string Template = "Town/Attendance/ConnectionRewardPopup";
+
+    /// <summary>Today's stamp has landed after a close was asked for while it fell.</summary>
+    public const string CloseAskedEvent = "CloseConnectionRewardPopupAsAsked";
     private const int RewardEffectSound = 160;
     private const int DescriptionParams = 4;
 
@@ -41,11 +44,21 @@ public sealed class ConnectionRewardPopupState : UISubState_Base
         application.SetRedDotConnectionRewardPopup();
     }
 
+    private bool IsOnTop() => UIStateManager.Instance.TopScreen() == this;
+
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
         switch (msg.Msg)
         {
+            // The close button or the back key while today's stamp falls, which holds the popups shut: the press is
+            // kept rather than lost, and the rewards close as the stamp lands.
+            case "ClosePopup" when popupObj?.attendancePopup is { IsStamping: true } calendar && IsOnTop():
+                calendar.IsCloseAsked = true;
+                break;
+            case CloseAskedEvent:
+                SelfRemove();
+                break;
             case "OnClickReceiveAttendance":
                 NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
                 break;

@@ -204,19 +204,26 @@ public sealed class MailState : UISubState_Base
         }
     }
 
-    /// <summary>Receives every mail of the tab, unless a bag is already full.</summary>
+    /// <summary>
+    /// Receives every mail of the tab that fits: a full bag keeps only what needs a place in it, and the server says
+    /// which mails stayed for want of room. The stalls' purchases come all together or not at all, so a full bag
+    /// stops them before they are asked for.
+    /// </summary>
     private static void ReceiveAll(MailManager view)
     {
+        if (view.MailTabType != MailTabType.StreetStallBuy)
+        {
+            NetworkManager.Instance.RequestMailGetAll(view.MailTabType).WrapNetworkErrors();
+            return;
+        }
+
         if (MailInventoryCheck.FullKindOfAll() is { } full)
         {
             UIManager.Instance.AlertPopupInvenState(full);
             return;
         }
 
-        if (view.MailTabType == MailTabType.StreetStallBuy)
-            NetworkManager.Instance.RequestMyTradeItemGetAll(eSTALL_GET_TYPE.PURCHASE, false).WrapNetworkErrors();
-        else
-            NetworkManager.Instance.RequestMailGetAll(view.MailTabType).WrapNetworkErrors();
+        NetworkManager.Instance.RequestMyTradeItemGetAll(eSTALL_GET_TYPE.PURCHASE, false).WrapNetworkErrors();
     }
 
     private static bool FlagOf(EventMessage msg) => msg.Params is { Length: > 0 } && msg.Param<bool>(0);

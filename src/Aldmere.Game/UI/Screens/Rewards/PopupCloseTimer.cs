@@ -1,8 +1,10 @@
 namespace Aldmere;
 
 /// <summary>
-/// Closes a popup after some seconds of game time, unless the popup has gone first: a timer that outlived its popup
-/// would close whichever popup opened next.
+/// Closes a popup after some seconds of the clock, unless the popup has gone first: a timer that outlived its popup
+/// would close whichever popup opened next. The clock's seconds, not the game's: a frame adds at most a third of a
+/// second of game time, so on a machine that draws a frame or two a second the game's five seconds lasted fifteen
+/// and more, and the popup stood over the result long after its time.
 /// </summary>
 public sealed class PopupCloseTimer(UIState popup, float seconds)
 {
@@ -28,7 +30,7 @@ public sealed class PopupCloseTimer(UIState popup, float seconds)
 
     private IEnumerator CloseLater()
     {
-        yield return new WaitForSeconds(seconds);
+        yield return new WaitForSecondsRealtime(seconds);
         steps = null;
         controller = null;
         popup.SelfRemove();

@@ -30,9 +30,16 @@ public sealed partial class CardUpgradeEffect : Behaviour
     private const int FullCardText = 10010201;
     private const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
 
+    /// <summary>
+    /// The growth plays, from the materials' flight to the level-up panel's going; what follows it, as a tutorial's
+    /// line on it, waits for its end, or the panel would come over that and take its first press.
+    /// </summary>
+    public bool IsRunning { get; private set; }
+
     /// <summary>Locks popups and plays the growth of the card into the record that the server sent.</summary>
     public void Run(CardUpgradePopup cuMng, List<ItemCard> consumeCards, CCardInfo mainCard, CardInventory targetInven)
     {
+        IsRunning = true;
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
         CoroutineManager.StartCoroutineOnManager(RunUpgradeAnimation(cuMng, consumeCards, mainCard, targetInven));
     }
@@ -81,6 +88,7 @@ public sealed partial class CardUpgradeEffect : Behaviour
             InitCardUpgradePopup(cuMng, targetInven, mainCard.m_uniqueID);
 
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+        IsRunning = false;
     }
 
     /// <summary>The materials one after another: each flies to the card while the gauge counts its experience in.</summary>

@@ -1,0 +1,209 @@
+using System.Globalization;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// Every way that pays a reward at once into a full bag, against the built tables: the item that would need a new
+/// place waits in an owed mail, the bag stays at its size, and the reply names that item as sent by mail, so that the
+/// reward screens say where it went. Each way's own row is set to pay a stack of the tables' first miscellany, which a
+/// new hero does not hold.
+/// </summary>
+public sealed class FullBagRewardTests : BuiltTablesTest
+{
+    private const int Episode = 1001;
+    private const int FirstChapter = 100101;
+    private const int FirstTower = 1;
+    private const int ItemsPaid = 2;
+    private const int StrongEnough = 20;
+
+    /// <summary>Longer than any run's count-down, and within every run's time limit, on the server's clock.</summary>
+    private static readonly TimeSpan RunFought = TimeSpan.FromSeconds(40);
+
+    private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
+    private readonly List<IDisposable> opened = [];
+
+    public override void Dispose()
+    {
+        foreach (var disposable in Enumerable.Reverse(opened))
+            disposable.Dispose();
+
+        data.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// What a way paid: the server's data folder, the hero, the item it paid and how many, and the reply that carries
+    /// the update block.
+    /// </summary>
+    private sealed record Paid(string Data, int Hero, int Item, int Count, ISFSObject Reply);
+
+    private static readonly Dictionary<string, Func<FullBagRewardTests, Paid>> Ways = new()
+    {
+        ["a chapter's first clear"] = test => test.ChapterFirstClear(),
+        ["an episode's perfect clear"] = test => test.PerfectClear(),
+        ["a tower's floor"] = test => test.TowerFloor(),
+        ["a daily dungeon"] = test => test.DailyDungeon(),
+        ["the week's donation box"] = test => test.DonationBox(),
+    };
+
+    public static TheoryData<string> WayNames() => [.. Ways.Keys];
+
+    [Theory]
+    [MemberData(nameof(WayNames))]
+    public void WhatAFullBagCannotTakeWaitsInTheMail_AndTheReplySaysSo(string way)
+    {
+        var (folder, hero, item, count, reply) = Ways[way](this);
+
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        Assert.Equal(BagSizes.Items, FullBags.StacksOf(folder, hero));
+        Assert.Contains((item, count), FullBags.KeptMails(folder, hero).Select(mail => (mail.Item, mail.Count)));
+        var told = new Response(reply).GetCUD().rewards!.Single(reward => reward.reward_value == item);
+        Assert.True(told.is_send_mail, $"the reply of {way} says that the item went to the bag");
+    }
+
+    private Paid ChapterFirstClear()
+    {
+        var item = Miscellany();
+        MapChapterDataManager.Instance.Get(FirstChapter)!.first_Clear_Reward_Group.Add(Reward(item));
+        var (player, hero) = Player("device-full-chapter");
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, new() { ["1"] = Episode, ["2"] = FirstChapter });
+        player.Ask(Protocol.START_SINGLE_CHAPTER);
+        FullBags.Fill(data.Path, hero);
+        Jump(RunFought);
+        var result = new WireObject
+        {
+            ["1"] = true,
+            ["2"] = Episode,
+            ["3"] = FirstChapter,
+            ["4"] = (int)RunFought.TotalSeconds * 100,
+            ["5"] = 0,
+            ["8"] = token.GetUtfString("3")!,
+            ["11"] = 0,
+        };
+        return new(
+            data.Path,
+            hero,
+            item,
+            ItemsPaid,
+            player.Ask(Protocol.RESULT_SINGLE_CHAPTER, new() { ["1"] = result })
+        );
+    }
+
+    private Paid PerfectClear()
+    {
+        var (player, hero) = Player("device-full-stars");
+        var episode = ChapterBook.Episode(Episode)!;
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                foreach (var chapter in ChapterBook.ChaptersOf(episode))
+                    ChapterProgress.MarkCleared(write, hero, chapter.chapterIndex, ChapterSettlement.FullStars);
+            }
+        );
+        FullBags.Fill(data.Path, hero);
+        var reply = player.Ask(Protocol.EPISODE_FULL_STAR_REWARD, new() { ["1"] = Episode });
+        return new(data.Path, hero, ClearTickets.Item, episode.perfect_Clear_Reward_Count, reply);
+    }
+
+    private Paid TowerFloor()
+    {
+        var item = Miscellany();
+        var tower = TowerOfChallengeDataManager.Instance.Get(FirstTower)!;
+        TowerOfChallengeStageDataManager.Instance.Get(tower.stage_list[0])!.Reward = Reward(item);
+        var (player, hero) = Player("device-full-tower");
+        player.Ask(Protocol.CHALLENGE_STAGE_START, new() { ["1"] = FirstTower, ["2"] = 1 });
+        FullBags.Fill(data.Path, hero);
+        Jump(RunFought);
+        var end = new WireObject
+        {
+            ["1"] = FirstTower,
+            ["2"] = 1,
+            ["3"] = 700,
+            ["4"] = 0,
+            ["5"] = true,
+        };
+        return new(data.Path, hero, item, ItemsPaid, player.Ask(Protocol.CHALLENGE_STAGE_END, end));
+    }
+
+    private Paid DailyDungeon()
+    {
+        var item = Miscellany();
+        var today = (DAILY)((int)clock.GetUtcNow().DayOfWeek + 1);
+        var row = LocalServer.DailyDungeon.LevelOf(LocalServer.DailyDungeon.GroupOf(today)!, Difficulty.Easy)!;
+        row.daily_dungeon_reward_group.Add(Reward(item));
+        var (player, hero) = Player("device-full-daily");
+        BesideTheServer.SetLevel(data.Path, hero, StrongEnough);
+        player.Ask(Protocol.DAILY_DUNGEON_ENTER, new() { ["1"] = (byte)today, ["2"] = (byte)Difficulty.Easy });
+        FullBags.Fill(data.Path, hero);
+        Jump(RunFought);
+        var isSurvival = (eCLEAR_TYPE)row.clear_type == eCLEAR_TYPE.SURVIVAL_CHARACTER;
+        var won = new WireObject
+        {
+            ["1"] = isSurvival ? Math.Max((int)RunFought.TotalSeconds, row.clear_time) : (int)RunFought.TotalSeconds,
+            ["2"] = 900,
+            ["3"] = row.clear_monster,
+            ["4"] = row.clear_count,
+            ["5"] = false,
+        };
+        return new(data.Path, hero, item, ItemsPaid, player.Ask(Protocol.DAILY_DUNGEON_RESULT, won));
+    }
+
+    private Paid DonationBox()
+    {
+        // The guild's two players load the tables afresh, so the box is given its item after them.
+        var two = Opened(new GuildOfTwo());
+        var item = Miscellany();
+        var box = BasisType.GuildDonationWeekReward;
+        var place = box.GetKeyList().Max() + 1;
+        object[] line = [box.Key, place, (int)DataUnit.String, $"{(int)eREWARD_TYPE.ITEM},{item},{ItemsPaid}"];
+        BasisDetailDataManager.Instance.LoadData(TableFile.Write([line]));
+        two.Found(0);
+        var hero = two.MemberHero;
+        var donate = new WireObject { ["1"] = 0 };
+        BesideTheServer.Write(
+            two.Data.Path,
+            write =>
+                write.Execute("UPDATE heroes SET gold = $gold WHERE id = $hero", ("$gold", 1_000_000), ("$hero", hero))
+        );
+        Assert.Equal(ResultCode.SUCCESS.Key, two.Member.CodeOf(Protocol.GUILD_MEMBER_DONATE, donate));
+        BesideTheServer.Write(
+            two.Data.Path,
+            write =>
+                write.Execute(
+                    "UPDATE guild_donations SET week_count = $count WHERE hero = $hero",
+                    ("$count", GuildDonations.WeeklyGoal - 1),
+                    ("$hero", hero)
+                )
+        );
+        FullBags.Fill(two.Data.Path, hero);
+        var reply = two.Member.Ask(Protocol.GUILD_MEMBER_DONATE, donate);
+        return new(two.Data.Path, hero, item, ItemsPaid, reply);
+    }
+
+    private (TownPlayer Player, int Hero) Player(string device)
+    {
+        var server = Opened(new ServerFixture(data.Path, stepped: clock));
+        var player = Opened(new TownPlayer(server.Address, device));
+        var hero = player.EnterTown("Ottilie");
+        return (player, hero);
+    }
+
+    private void Jump(TimeSpan span) => ((ServerFixture)opened[0]).Jump(span);
+
+    private T Opened<T>(T disposable)
+        where T : IDisposable
+    {
+        opened.Add(disposable);
+        return disposable;
+    }
+
+    private static RewardData Reward(int item) => new((byte)eREWARD_TYPE.ITEM, item, ItemsPaid, 0);
+
+    /// <summary>The tables' first stackable miscellany.</summary>
+    private static int Miscellany() =>
+        ItemInfoDataManager
+            .Instance.EntireItems.First(item => item.main_Type == eITEM_MAIN_TYPE.ETC && item.stack_Bool)
+            .index;
+}
