@@ -16,6 +16,9 @@ internal static partial class AdventurePassJourney
     private const int SeasonTimeLeftText = 1247;
     private const string NoTimeLeft = "-";
 
+    /// <summary>Game seconds in which the pass shows its time left: well within the season watch's one-second tick.</summary>
+    private const float TimeLeftShownSeconds = 0.3f;
+
     // The rest of the first episode cleared by the player's hero, as if the story had been played that far.
     private static readonly string SeedEpisode =
         "WITH chapter(id) AS (VALUES (100102), (100103), (100104), (100105), (100106), (100107), "
@@ -71,12 +74,18 @@ internal static partial class AdventurePassJourney
     }
 
     /// <summary>
-    /// The pass opens on the running season with "-" for its time left until the season's data is in; the watch then
-    /// shows the season's own time left, and no other figure stands there meanwhile.
+    /// The pass opens on the running season with its time left as the game knows it from the hero's joining, within
+    /// its first frames and before the season watch's first tick; no other figure, nor a "-" once the figure showed,
+    /// stands there meanwhile, and the reply's figure follows.
     /// </summary>
     private static void OpenWithTimeLeft(Journey journey)
     {
         journey.Click(PassButton);
+        journey.Until(
+            "the season's time left, as soon as the pass shows",
+            () => Popup() is { lbl_remainTime.Text: not NoTimeLeft },
+            TimeLeftShownSeconds
+        );
         HashSet<string> shown = [];
         journey.Until(
             "the season's time left",
@@ -91,7 +100,7 @@ internal static partial class AdventurePassJourney
         var left = AdventureEventData.SeasonExpireDate - ServerTime.UtcNow;
         var figure = string.Format(SeasonTimeLeftText.ToText(eSTRING_TYPE.UI), left.Days, left.Hours, left.Minutes);
         Assert.Equal(figure, Popup()!.lbl_remainTime!.Text);
-        shown.ExceptWith([NoTimeLeft, figure]);
+        shown.ExceptWith([figure]);
         Assert.Empty(shown);
         journey.UntilShown(ClaimAll);
         journey.Until("the season's steps", () => AdventureEventData.CurrAdventure.Count > 0).Wait(0.8f);

@@ -39,6 +39,9 @@ public sealed partial class AdventureEventPopup
         GameUtility.SetActive(prePurchaseCover, !notOnSale && !isSpecial && !isPrevious);
         FillList(isSpecial);
         SetAllReceiveBtnDim();
+
+        // The reply's time left at once, rather than at the season watch's next tick.
+        CheckShownSeason();
     }
 
     /// <summary>The kind's own part of the view; false for a kind that shows nothing.</summary>
@@ -272,6 +275,26 @@ public sealed partial class AdventureEventPopup
             CheckSeason(Season);
         else if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.NFT or eGROW_EVENT_TYPE.PrevNFT)
             CheckSeason(NftSeason);
+    }
+
+    /// <summary>
+    /// The time left of a running season as the game already knows it, from the hero's joining or an earlier reply,
+    /// shown as the frame of its kind opens: "-" stands only for a season that is not known or has ended.
+    /// </summary>
+    private void ShowKnownTimeLeft(eGROW_EVENT_TYPE kind)
+    {
+        var watched = kind switch
+        {
+            eGROW_EVENT_TYPE.Adventure => Season,
+            eGROW_EVENT_TYPE.NFT => NftSeason,
+            _ => null,
+        };
+        if (watched is null || !watched.IsRunning())
+            return;
+
+        var left = watched.Expiry() - ServerTime.UtcNow;
+        if (left > TimeSpan.Zero)
+            watched.TimeLeft(this)?.Text = TimeLeftOf(left);
     }
 
     private static string TimeLeftOf(TimeSpan left) =>

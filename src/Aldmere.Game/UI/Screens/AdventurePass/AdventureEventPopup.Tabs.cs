@@ -202,6 +202,7 @@ public sealed partial class AdventureEventPopup
         SetLicenseHeader(type);
         lbl_remainTime?.Text = NoTime;
         lbl_remainTimeNFT?.Text = NoTime;
+        ShowKnownTimeLeft(type);
         if (type is < eGROW_EVENT_TYPE.Adventure or > eGROW_EVENT_TYPE.PrevNFT)
             return;
 
