@@ -232,6 +232,7 @@ public sealed class StartupFaultTests
         var started = TimeProvider.System.GetUtcNow();
         using var game = StartedWithItsServer(profile);
         var servers = game.Children();
+        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
 
         EndsWhenClosed(game, profile);
         Assert.Equal(0, game.ExitCode);
