@@ -313,8 +313,9 @@ public sealed class FoundingRelaunchTest() : JourneyTest("founding-relaunch", Fo
 public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", TutorialExitsJourney.Play);
 
 /// <summary>
-/// The first town's tutorials left by Escape with a slow server, the first adventure asked to start twice: none goes
-/// on unseen, and the board's button and Claim each act once.
+/// The first town's tutorials left by Escape with a slow server, the first adventure asked to start twice and the card
+/// tutorial meanwhile: none goes on unseen, the card's start says it did not start, and the board's button and Claim
+/// each act once.
 /// </summary>
 public sealed class SkippedTutorialsStopTest()
     : JourneyTest("skipped-tutorials-stop", SkippedTutorialsStopJourney.Play);

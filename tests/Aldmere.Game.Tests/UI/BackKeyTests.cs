@@ -229,37 +229,81 @@ public class BackKeyTests : AlertFixture
         Assert.Null(shop.Parent);
     }
 
+    /// <summary>How the player touched the screen just before the panel went.</summary>
+    public enum TouchMade
+    {
+        None,
+
+        /// <summary>A finger went down and up after the picture that the press was made on.</summary>
+        Tap,
+
+        /// <summary>A finger held down from before that picture was lifted after it: the lift alone is the act.</summary>
+        LiftOfAFingerHeldFromBefore,
+    }
+
     /// <summary>
-    /// A touch is the player's act: a panel that goes in the frame a finger lifts did not go by itself, so a press made
-    /// on its picture just before is for what lies under it, and the shop closes; with no touch it is spent.
+    /// A touch is the player's act, its finger going down or up: a panel that goes in the frame a finger lifts did not
+    /// go by itself, so a press made on its picture just before is for what lies under it, and the shop closes; with no
+    /// touch it is spent.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APanelThatGoesUnderATouchWentByThePlayersHand(bool isTouched)
+    [InlineData(TouchMade.Tap, true)]
+    [InlineData(TouchMade.LiftOfAFingerHeldFromBefore, true)]
+    [InlineData(TouchMade.None, false)]
+    public void APanelThatGoesUnderATouchWentByThePlayersHand(TouchMade touch, bool isByHand)
     {
         var shop = Screen.AddPopup(typeof(Plain))!;
         var panel = (Fading)shop.AddPopup(typeof(Fading))!;
+        if (touch == TouchMade.LiftOfAFingerHeldFromBefore)
+            InputFeed.Touch(Input.MouseFingerId, TouchPhase.Began, Vector2.One);
+
         EngineLoop.Run(1);
         var seen = Time.FrameCount;
 
-        if (isTouched)
-        {
+        if (touch == TouchMade.Tap)
             InputFeed.Click(Vector2.One);
-            Frames(2);
-        }
-        else
-        {
-            Frames(1);
-        }
+        else if (touch == TouchMade.LiftOfAFingerHeldFromBefore)
+            InputFeed.Touch(Input.MouseFingerId, TouchPhase.Ended, Vector2.One);
 
+        Frames(2);
         panel.GoByItself();
         InputFeed.Key(KeyCode.Escape, down: true, seen);
         InputFeed.Key(KeyCode.Escape, down: false, seen);
         Frames(3);
 
-        var taker = isTouched ? BackKeyTaker.Screen : BackKeyTaker.Gone;
-        Assert.Equal((taker, isTouched), (UIStateManager.Instance.LastBackKeyTaker, shop.Parent is null));
+        var taker = isByHand ? BackKeyTaker.Screen : BackKeyTaker.Gone;
+        Assert.Equal((taker, isByHand), (UIStateManager.Instance.LastBackKeyTaker, shop.Parent is null));
+    }
+
+    /// <summary>
+    /// A notice that comes after a press was made, before the press is read, came by the player's hand when a finger
+    /// went down in the frame before it showed: the press is for it and closes it. One that shows a frame later, or
+    /// with no touch at all, came by itself, and the press made before it is spent: the notice stays.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(null, false)]
+    public void ANoticeThatCameAfterThePressTakesItOnlyWhenTheFingerBroughtIt(int? framesAfterTheTouch, bool isTaken)
+    {
+        var shop = Screen.AddPopup(typeof(Plain))!;
+        EngineLoop.Run(1);
+        if (framesAfterTheTouch is { } frames)
+        {
+            InputFeed.Touch(Input.MouseFingerId, TouchPhase.Began, Vector2.One);
+            Frames(1 + frames);
+        }
+
+        var seen = Time.FrameCount;
+        UIManager.Instance.AlertPopupState("Your order has arrived.");
+        Frames(1);
+        InputFeed.Key(KeyCode.Escape, down: true, seen);
+        InputFeed.Key(KeyCode.Escape, down: false, seen);
+        Frames(3);
+
+        var taker = isTaken ? BackKeyTaker.Alert : BackKeyTaker.Gone;
+        Assert.Equal((taker, isTaken ? 0 : 1), (UIStateManager.Instance.LastBackKeyTaker, Screen.Alerts.Count()));
+        Assert.Same(Screen, shop.Parent);
     }
 
     /// <summary>
@@ -286,6 +330,31 @@ public class BackKeyTests : AlertFixture
         Assert.Same(Screen, shop.Parent);
         var taker = noticesLeft == 1 ? BackKeyTaker.Gone : BackKeyTaker.Alert;
         Assert.Equal(taker, UIStateManager.Instance.LastBackKeyTaker);
+    }
+
+    /// <summary>
+    /// A player who touched the screen after the receipt went has seen what came in its place: a press made at once,
+    /// within the moment in which the notice could not yet be read, is for the notice and closes it.
+    /// </summary>
+    [Fact]
+    public void APressAfterATouchSinceTheReceiptWentIsForTheNotice()
+    {
+        var shop = Screen.AddPopup(typeof(Plain))!;
+        var receipt = (Fading)shop.AddPopup(typeof(Fading))!;
+        receipt.LeavesNotice = true;
+        EngineLoop.Run(1);
+
+        receipt.GoByItself();
+        Frames(1);
+        var wentAt = Time.Unscaled;
+        InputFeed.Click(Vector2.One);
+        Frames(2);
+        Assert.Single(Screen.Alerts);
+        PressBack();
+
+        Assert.True(Time.Unscaled - wentAt < UIStateManager.ReadingSeconds, "the press came after the moment");
+        Assert.Empty(Screen.Alerts);
+        Assert.Equal(BackKeyTaker.Alert, UIStateManager.Instance.LastBackKeyTaker);
     }
 
     private void Put(OnTop onTop)

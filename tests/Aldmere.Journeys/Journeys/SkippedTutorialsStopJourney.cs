@@ -3,9 +3,10 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// A new hero's first town with a slow server, every tutorial left by Escape as it comes: the bag's, the first
 /// adventure's and the walk to the first chapter. While the first adventure's start waits for the server, the town
-/// asks for it once more, as its queue does for a due tutorial with no page. Each left tutorial stops whole: no player
-/// of it goes on unseen, and once the town stands quiet the board's button opens the board and nothing more, and its
-/// Claim claims the step and nothing more.
+/// asks for it once more, as its queue does for a due tutorial with no page, and the card tutorial is asked for too,
+/// whose start, answered once the first adventure plays, says that it did not start. Each left tutorial stops whole:
+/// no player of it goes on unseen, and once the town stands quiet the board's button opens the board and nothing more,
+/// and its Claim claims the step and nothing more.
 /// </summary>
 internal static class SkippedTutorialsStopJourney
 {
@@ -31,8 +32,10 @@ internal static class SkippedTutorialsStopJourney
         EscapeAndYes(journey, "bag");
         journey.Until("the first adventure's start to be asked", IsStartAsked, 30);
         Tutorials.PlayTutorial((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE).WrapNetworkErrors();
+        var other = Tutorials.StartRowTutorial(OtherRow);
         journey.Until("the first adventure's starts to be answered", () => !IsStartAsked(), 30);
         WireClient.AddedLatency = TimeSpan.Zero;
+        AssertOtherStartRefused(other);
 
         journey.Until("the first adventure's line", IsLineShown, 30).Wait(1).Shot("first-adventure-line");
         AssertOneTutorialRuns("the first adventure's line");
@@ -72,6 +75,24 @@ internal static class SkippedTutorialsStopJourney
         AssertNoTutorialRuns("the town after the claim");
         Assert.True(Routes.IsTownStanding(), "the town does not stand after the claim");
     }
+
+    /// <summary>
+    /// A tutorial of another row asked to start while the first adventure's waited, as the card's on a result may be:
+    /// its start, answered once the first adventure plays, says that it did not start, so that its caller does not
+    /// go on as though it had; it is left then, as a player who skips it, so that the town does not find it due.
+    /// </summary>
+    private static void AssertOtherStartRefused(Task<bool> other)
+    {
+        Assert.True(other.IsCompleted, "the card tutorial's start was not answered with the first adventure's");
+        var isStarted = other.Result;
+        ClientTutorials.Leave(OtherRow);
+        Assert.False(
+            isStarted,
+            "the card tutorial's start, answered after the first adventure's, said that it started"
+        );
+    }
+
+    private const int OtherRow = (int)eTUTORIAL_PROGRESS.CARD;
 
     private static void EscapeAndYes(Journey journey, string shot)
     {

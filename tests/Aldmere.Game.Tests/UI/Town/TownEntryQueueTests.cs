@@ -152,6 +152,41 @@ public class TownEntryQueueTests : PlayerStateTest
         Assert.Single(queue.FuncPopupList);
     }
 
+    /// <summary>
+    /// A tutorial that is due with no page of it waiting is started again once for an entry. A start that comes to
+    /// nothing, as one with no row to play, lets the queue go on to what comes after it, where a start asked again
+    /// each time the queue comes back to it would hold the queue, and all that the town has still to show, for good.
+    /// </summary>
+    [Fact]
+    public void ADueTutorialIsStartedAgainOnceForAnEntryAndTheQueueGoesOnPastAStartThatCameToNothing()
+    {
+        UIStateManager.Instance.SetNextState(typeof(TakingTown));
+        Frames(1);
+        var tutorials = TutorialManager.Instance;
+        tutorials.StoredTutorialIndex = TutorialManager.BitOf(StartedWithoutRow);
+        Assert.Equal(StartedWithoutRow, tutorials.GetDueTutorialId());
+        var queue = TownFloatingPopupManager.Instance;
+        queue.Clear();
+        var shown = 0;
+        bool Show()
+        {
+            shown++;
+            return true;
+        }
+
+        queue.AddFuncInFirst(Show);
+        queue.AddFuncInFirst(queue.OpenCutSceneTutorial);
+        queue.OpenNextPopup();
+        Frames(10);
+
+        tutorials.StoredTutorialIndex = 0;
+        Assert.Null(tutorials.CutSceneTutorialPlayer);
+        Assert.Equal(1, shown);
+    }
+
+    /// <summary>A tutorial of the first rows, started on the server, whose row the game lacks.</summary>
+    private const int StartedWithoutRow = 2;
+
     private static Action Stand(Standing standing, TakingTown town)
     {
         switch (standing)

@@ -88,7 +88,7 @@ internal sealed partial class Road
         if (!IsArrowShown())
         {
             faults.Add($"{where}: {screen}, which step {order + 1}'s shortcut opened, shows no back arrow");
-            EscapeToTheTown();
+            EscapeToTheTown(screen);
             return;
         }
 
@@ -132,8 +132,9 @@ internal sealed partial class Road
         IsStepScreen(out var screen);
         if (!IsArrowShown())
         {
-            faults.Add($"{tutorials.Where}: {screen}, left open over the town, shows no back arrow");
-            EscapeToTheTown();
+            var left = $"{screen}, left over the town ({watch.HowCame(screen)})";
+            faults.Add($"{tutorials.Where}: {left}, shows no back arrow");
+            EscapeToTheTown(left);
             return;
         }
 
@@ -159,7 +160,7 @@ internal sealed partial class Road
     }
 
     /// <summary>Without the arrow, a player leaves by Escape, a press for each screen, down to the town.</summary>
-    private void EscapeToTheTown()
+    private void EscapeToTheTown(string from)
     {
         for (var press = 0; press < MostEscapes && !IsTownOnTop(); press++)
         {
@@ -168,7 +169,7 @@ internal sealed partial class Road
             journey.Until($"Escape to close {top?.GetType().Name}", () => TopScreen() != top, 5).Wait(0.5f);
         }
 
-        journey.Until("Escape to lead back to the town", IsTownOnTop, 5);
+        journey.Until($"Escape to lead back to the town from {from}", IsTownOnTop, 5);
     }
 
     private const int MostEscapes = 3;

@@ -43,10 +43,12 @@ internal sealed partial class Road(Journey journey, RoadChoice choice)
         {
             Walk();
         }
-        catch (JourneyFailure failure) when (watch.Unasked.Count > 0)
+        catch (JourneyFailure failure) when (faults.Count > 0 || watch.Unasked.Count > 0)
         {
-            // What opened or closed by itself is likely what stood in the road's way: it is told with the failure.
-            throw new JourneyFailure($"{failure.Message}\nbefore that:\n{string.Join("\n", watch.Unasked)}");
+            // What opened or closed by itself, and what went wrong on the way, is likely what stood in the road's way:
+            // it is told with the failure.
+            var before = string.Join("\n", watch.Unasked.Concat(faults));
+            throw new JourneyFailure($"{failure.Message}\nbefore that:\n{before}");
         }
 
         Console.WriteLine($"{journey.Name}: the tutorials came as {RoadTutorials.Names(tutorials.Started)}");

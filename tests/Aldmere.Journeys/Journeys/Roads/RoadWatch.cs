@@ -55,6 +55,12 @@ internal sealed class RoadWatch
     );
 
     private HashSet<string> shown = [];
+
+    /// <summary>How each thing last opened: when, after the town stood and after the last press, as messages tell it.</summary>
+    private readonly Dictionary<string, string> cameAs = [];
+
+    /// <summary>The unscaled time at which the town last came to stand.</summary>
+    private float townSince;
     private readonly Dictionary<string, bool> wasMenuUnfoldedAtStart = [];
     private bool wasTown;
     private float lastAct = float.NegativeInfinity;
@@ -87,7 +93,12 @@ internal sealed class RoadWatch
         var now = Shown();
         var isTown = Routes.IsTownStanding();
         var isTownStill = wasTown && isTown;
+        if (isTown && !wasTown)
+            townSince = Time.Unscaled;
+
         wasTown = isTown;
+        foreach (var opened in now.Where(name => !shown.Contains(name)))
+            cameAs[opened] = Came(isTown);
 
         // The frame in which the result goes is judged as the result's, so that a result leaving by itself is seen.
         var wasResult = shown.Contains(Result);
@@ -110,6 +121,16 @@ internal sealed class RoadWatch
 
         NoteMenuLeftUnfolded(now, where);
         shown = now;
+    }
+
+    /// <summary>How the thing of that name came: when it opened, after the town stood and after the last press.</summary>
+    public string HowCame(string name) => cameAs.TryGetValue(name, out var how) ? $"opened {how}" : "open";
+
+    private string Came(bool isTown)
+    {
+        var sincePress = Time.Unscaled - lastAct;
+        var press = float.IsFinite(sincePress) ? $"{sincePress:0.0} s after the last press" : "with no press made";
+        return isTown ? $"{Time.Unscaled - townSince:0.0} s after the town stood, {press}" : press;
     }
 
     /// <summary>A tutorial that unfolded the Menu to show a button in it folds it again as it ends.</summary>
