@@ -50,8 +50,15 @@ internal static class Launch
 
         // The server takes a while to start, so it starts beside the window, which shows frames meanwhile.
         FirstFrameReport.Arrange(window);
-        var starting = connect is null ? Task.Run(() => StartServer(Path.Combine(folder, ServerFolder))) : null;
+        // A window closed meanwhile ends the start too, rather than wait for a server that starts slowly or hangs.
+        using var closed = new CancellationTokenSource();
+        var starting = connect is null
+            ? Task.Run(() => StartServer(Path.Combine(folder, ServerFolder), closed.Token))
+            : null;
         var isOpen = window.ShowUntil(() => starting is null || starting.IsCompleted);
+        if (!isOpen)
+            closed.Cancel();
+
         using var child = starting?.GetAwaiter().GetResult();
         if (!isOpen)
             return 0;
@@ -66,15 +73,18 @@ internal static class Launch
     }
 
     /// <summary>The game's own server, or null when it could not start, which has been said.</summary>
-    private static ServerKeeper? StartServer(string dataFolder)
+    private static ServerKeeper? StartServer(string dataFolder, CancellationToken closed)
     {
         try
         {
-            return ServerKeeper.Start(dataFolder);
+            return ServerKeeper.Start(dataFolder, closed);
         }
         catch (IOException error)
         {
-            Console.Error.WriteLine(error.Message);
+            // A start that the closed window ended has nothing to say.
+            if (!closed.IsCancellationRequested)
+                Console.Error.WriteLine(error.Message);
+
             return null;
         }
     }

@@ -17,6 +17,7 @@ internal sealed class ServerKeeper : IDisposable
 
     private readonly string dataFolder;
     private readonly Lock guard = new();
+    private readonly CancellationTokenSource ending = new();
     private readonly Timer watch;
     private ChildServer server;
     private bool isEnding;
@@ -34,11 +35,12 @@ internal sealed class ServerKeeper : IDisposable
     public ServerAddress Address { get; }
 
     /// <inheritdoc cref="ChildServer.Start"/>
-    public static ServerKeeper Start(string dataFolder)
+    public static ServerKeeper Start(string dataFolder, CancellationToken closed = default)
     {
         // Told of the game's end before the server is: a server that the game's end stops is not started again.
         var ending = new EndingWatch();
-        var keeper = new ServerKeeper(dataFolder, ChildServer.Start(dataFolder, FreePorts.DrawUnused() ?? 0, Said));
+        var first = ChildServer.Start(dataFolder, FreePorts.DrawUnused() ?? 0, Said, closed);
+        var keeper = new ServerKeeper(dataFolder, first);
         ending.Keeper = keeper;
         return keeper;
     }
@@ -49,10 +51,20 @@ internal sealed class ServerKeeper : IDisposable
         watch.Dispose();
         lock (guard)
             server.Dispose();
+
+        ending.Dispose();
     }
 
+    /// <summary>
+    /// No server is started again from now on, and a start again under way is ended, so that the game's end never
+    /// waits on a server that starts slowly or hangs in its start.
+    /// </summary>
     private void StopWatching()
     {
+        // Told twice, once by the game's end and once by the process's; a cancelled source is told no more.
+        if (!ending.IsCancellationRequested)
+            ending.Cancel();
+
         lock (guard)
             isEnding = true;
     }
@@ -67,7 +79,7 @@ internal sealed class ServerKeeper : IDisposable
             EngineLog.Warning("The game's server has ended; it is started again.");
             try
             {
-                var again = ChildServer.Start(dataFolder, Address.Port, Said);
+                var again = ChildServer.Start(dataFolder, Address.Port, Said, ending.Token);
                 server.Dispose();
                 server = again;
                 Tell(again, "listens again");
@@ -75,8 +87,10 @@ internal sealed class ServerKeeper : IDisposable
             catch (Exception error)
             {
                 // Another program may hold the port for a moment, or the machine refuse a process for a while; the
-                // next look tries again. A watch that failed must never end the game.
-                EngineLog.Warning($"The game's server could not start again: {error.Message}");
+                // next look tries again. A watch that failed must never end the game. A start that the game's end
+                // cut short is no failure.
+                if (!ending.IsCancellationRequested)
+                    EngineLog.Warning($"The game's server could not start again: {error.Message}");
             }
         }
     }

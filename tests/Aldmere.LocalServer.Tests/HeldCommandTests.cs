@@ -9,8 +9,11 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public sealed class HeldCommandTests : IDisposable
 {
-    /// <summary>How long the database waits for a held file unless told otherwise, which no answer should take.</summary>
-    private static readonly TimeSpan DatabaseDefaultWait = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// Far longer than a command's wait of a few seconds, even on a machine loaded far past its cores, and half what a
+    /// start waits for a held file, which a command that waited as a start does would take.
+    /// </summary>
+    private static readonly TimeSpan LongestAnswer = BusyDatabaseRules.Default.Bound / 2;
 
     private static readonly WireObject Adventure = new() { ["1"] = (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE };
 
@@ -37,16 +40,15 @@ public sealed class HeldCommandTests : IDisposable
             var asked = Stopwatch.GetTimestamp();
             Assert.Equal(HeldDatabase.Code.Key, player.CodeOf(Protocol.TUTORIAL_START, Adventure));
             Assert.True(
-                Stopwatch.GetElapsedTime(asked) < DatabaseDefaultWait,
-                $"the answer took {Stopwatch.GetElapsedTime(asked)}, as long as the database's own wait"
+                Stopwatch.GetElapsedTime(asked) < LongestAnswer,
+                $"the answer took {Stopwatch.GetElapsedTime(asked)}, as long as a start waits"
             );
             Assert.Equal(1, Step(player, hero));
         }
 
-        var command = $"Command {Protocol.TUTORIAL_START.Key} of account {AccountOf(hero)}";
-        var refused = server.Host.Log.Recent.Where(line => line.Contains(command, StringComparison.Ordinal));
-        var said = Assert.Single(refused);
-        Assert.StartsWith($"{command} found the database held by another program (SQLite Error 5: ", said);
+        var command = $"Command {Protocol.TUTORIAL_START.Key} of account {AccountOf(hero)} ";
+        var said = Assert.Single(server.Host.Log.Recent, line => line.StartsWith(command, StringComparison.Ordinal));
+        Assert.StartsWith($"{command}found the database held by another program (SQLite Error 5: ", said);
         Assert.EndsWith("): answered that the server is busy.", said);
         Assert.False(TutorialBits.IsFinished(player.HeroInfo().GetLong("46"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
 

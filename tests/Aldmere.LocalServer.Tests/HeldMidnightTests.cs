@@ -39,7 +39,10 @@ public sealed class HeldMidnightTests : IDisposable
         HeldOverMidnight(hold);
         Assert.Equal(first + oneDay, Counts());
         Assert.Single(town.Server.Host.Log.Recent, line => line.StartsWith("The resets of ", StringComparison.Ordinal));
-        Assert.DoesNotContain(town.Server.Host.Log.Recent, line => line.Contains("failed", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            town.Server.Host.Log.Recent,
+            line => line.StartsWith("A reset of ", StringComparison.Ordinal)
+        );
 
         town.Jump(Moment);
         Assert.Equal(first + oneDay * 2, Counts());

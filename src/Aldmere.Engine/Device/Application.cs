@@ -27,6 +27,9 @@ public static class Application
     /// <summary>Ends the program when this frame is over.</summary>
     public static void Quit() => isQuitRequested = true;
 
+    /// <summary>True once the program has been asked to end, before the frame that ends it is over.</summary>
+    public static bool IsQuitRequested => isQuitRequested;
+
     /// <summary>For the host: the window has been minimised or brought back.</summary>
     public static void SetPaused(bool paused)
     {

@@ -116,9 +116,9 @@ public sealed class GameWindow : IDisposable
             ReadEvents();
             Present();
             WaitForNextFrame();
-        } while (!isReady() && !Application.HasQuit);
+        } while (!isReady() && !Application.IsQuitRequested);
 
-        return !Application.HasQuit;
+        return !Application.IsQuitRequested;
     }
 
     /// <summary>

@@ -40,11 +40,20 @@ public sealed class ChildServer : IDisposable
     /// Told each line that the server writes on its errors while it runs, such as the one that says its damaged
     /// database was set aside.
     /// </param>
+    /// <param name="ending">
+    /// Once cancelled, a start still under way is ended and its server killed, so that a parent that is ending never
+    /// waits on a server that starts slowly or hangs in its start.
+    /// </param>
     /// <exception cref="IOException">
     /// The server ended before it was ready, as when the port is taken; the message is the server's own line that says
     /// why.
     /// </exception>
-    public static ChildServer Start(string dataFolder, int port, Action<string> said)
+    public static ChildServer Start(
+        string dataFolder,
+        int port,
+        Action<string> said,
+        CancellationToken ending = default
+    )
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -63,6 +72,7 @@ public sealed class ChildServer : IDisposable
         info.ArgumentList.Add(dataFolder);
         var process = Process.Start(info) ?? throw new IOException("The server could not be started.");
         var errors = new ErrorLines(process);
+        using var killedAtTheEnd = ending.Register(() => KillStarting(process));
         while (process.StandardOutput.ReadLine() is { } line)
         {
             if (
@@ -96,6 +106,18 @@ public sealed class ChildServer : IDisposable
         AppDomain.CurrentDomain.ProcessExit -= OnParentExit;
         Stop();
         process.Dispose();
+    }
+
+    private static void KillStarting(Process starting)
+    {
+        try
+        {
+            starting.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It has ended by itself.
+        }
     }
 
     /// <summary>Under the shared runtime host, the program is the host and the first argument its assembly.</summary>

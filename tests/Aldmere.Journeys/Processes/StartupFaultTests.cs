@@ -232,10 +232,9 @@ public sealed class StartupFaultTests
         var started = TimeProvider.System.GetUtcNow();
         using var game = StartedWithItsServer(profile);
         var servers = game.Children();
+        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
 
-        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-
-        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        EndsWhenClosed(game, profile);
         Assert.Equal(0, game.ExitCode);
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
         var firstLine = File.ReadLines(profile[GameLog.FileName]).First();
@@ -270,8 +269,56 @@ public sealed class StartupFaultTests
             GameLogSays(profile, "The game's server has ended; it is started again."),
             "the game's log is silent"
         );
-        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        EndsWhenClosed(game, profile);
+    }
+
+    /// <summary>
+    /// A game whose server died and hangs in its start again, as on a disk that stalls, ends as soon as its window is
+    /// closed: its end does not wait for that start, and the hung server goes with it.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseServerHangsInItsStartAgainEndsWhenItsWindowIsClosed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        using var game = StartedWithItsServer(profile);
+        var first = Assert.Single(game.Children());
+        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+
+        Process.GetProcessById(first).Kill();
+        WaitFor("the server to be started again", () => game.Children().Any(child => child != first) || game.HasExited);
+        var again = game.Children().Where(child => child != first).ToList();
+        again.ForEach(child => Signal("-STOP", child));
+
+        EndsWhenClosed(game, profile);
+        WaitFor("the hung server to end with the game", () => !again.Any(GameProcess.IsRunning), ServerStopLimit);
+    }
+
+    /// <summary>
+    /// A game closed while its first server hangs in its start ends as soon as its window is closed, rather than once
+    /// the server is ready, and the hung server goes with it.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseServerHangsInItsFirstStartEndsWhenItsWindowIsClosed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        using var game = StartedWithItsServer(profile);
+        var starting = game.Children();
+        starting.ToList().ForEach(child => Signal("-STOP", child));
+
+        EndsWhenClosed(game, profile);
+        WaitFor("the hung server to end with the game", () => !starting.Any(GameProcess.IsRunning), ServerStopLimit);
+    }
+
+    private static void Signal(string signal, int process)
+    {
+        using var kill = Process.Start("kill", [signal, process.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
     }
 
     /// <summary>Listens on every port from the first up to the last, leaving out any that another program holds.</summary>
@@ -335,8 +382,37 @@ public sealed class StartupFaultTests
             [Database.FileName],
             Directory.GetFiles(serverFolder, Database.FileName + "*").Select(Path.GetFileName)
         );
-        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+        EndsWhenClosed(game, profile);
+    }
+
+    /// <summary>
+    /// A game whose server waits for its database, which another program holds, ends as soon as its window is closed,
+    /// and its server with it, while the file is still held: neither waits for the file to be free.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseDatabaseIsHeldEndsWhenItsWindowIsClosed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        var serverFolder = profile["server"];
+        var serverLog = Path.Combine(serverFolder, ServerProgram.LogFileName);
+        using (GameProcess.Start("server", "--data", serverFolder))
+            WaitFor("the save to be made", () => ListeningLines(serverLog).Count == 1);
+
+        HeldWhile(
+            Path.Combine(serverFolder, Database.FileName),
+            () =>
+            {
+                using var game = GameProcess.Start("--profile", profile.Path);
+                WaitFor("the game to go on", () => GameLogSays(profile, "The game's server waits for its database"));
+                var servers = game.Children();
+                EndsWhenClosed(game, profile);
+                WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
+                return game.ExitCode;
+            }
+        );
     }
 
     /// <summary>
@@ -359,8 +435,7 @@ public sealed class StartupFaultTests
         {
             using var game = GameProcess.Start("--profile", profile.Path);
             WaitFor("the game to read its id", () => GameLogSays(profile, "DeviceID"));
-            WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-            Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+            EndsWhenClosed(game, profile);
         }
         finally
         {
@@ -374,8 +449,7 @@ public sealed class StartupFaultTests
                 "the game to read its id again",
                 () => ReadShared(profile[GameLog.FileName]).Split("DeviceID").Length > 2
             );
-            WaitFor("the window to be closed", () => WindowCloser.Close(again.Id));
-            Assert.True(again.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+            EndsWhenClosed(again, profile);
         }
 
         Assert.All(files, file => Assert.Equal(Id, File.ReadAllText(file)));
@@ -438,6 +512,23 @@ public sealed class StartupFaultTests
             return false;
         }
     }
+
+    /// <summary>
+    /// Closes the game's window as a player would and waits for the game to end; one that goes on says what its log
+    /// said last.
+    /// </summary>
+    private static void EndsWhenClosed(GameProcess game, TempFolder profile)
+    {
+        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+        if (game.WaitForExit(ServerStartLimit))
+            return;
+
+        var log = File.Exists(profile[GameLog.FileName]) ? ReadShared(profile[GameLog.FileName]).Split('\n') : [];
+        Assert.Fail($"the game did not end when its window was closed:\n{string.Join('\n', log.TakeLast(ToldLines))}");
+    }
+
+    /// <summary>The lines of the game's log that a game that did not end tells.</summary>
+    private const int ToldLines = 30;
 
     /// <summary>What the work gives, done while a second connection to the database holds it alone.</summary>
     private static T HeldWhile<T>(string database, Func<T> work)

@@ -170,7 +170,8 @@ internal static partial class ShopJourney
 
     /// <summary>
     /// One press of Escape on a purchase's panel while it still comes in, once it can be read and before its notice to
-    /// tap shows whole, lets it go at once; the shop stays under it.
+    /// tap or its buttons to buy again show, closes it: it is let go at once, or, where it offers buying again, closed
+    /// as its Done would; the shop stays under it.
     /// </summary>
     internal static void EscapeAsThePanelComesIn(Journey journey, string shot)
     {
@@ -178,7 +179,7 @@ internal static partial class ShopJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until(
             "the purchase's panel to go at the first press of Escape",
-            () => Effect() is not { IsLetGo: false },
+            () => Effect() is not { IsLetGo: false } || ShopState()?.FindSubPopup(typeof(BuyItemEffectState)) is null,
             LetGoSeconds
         );
         journey.Until("the purchase's panel to close", () => Journey.Shown("Bought") is null).Wait(0.3f);
@@ -191,7 +192,7 @@ internal static partial class ShopJourney
     /// <summary>Game seconds in which a press lets a panel go.</summary>
     private const float LetGoSeconds = 0.3f;
 
-    private static MailToItemEffect? Effect() => EngineObject.FindObjectOfType<MailToItemEffect>();
+    internal static MailToItemEffect? Effect() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
     /// <summary>The shop screen's state, over the town.</summary>
     internal static ShopPanelState? ShopState() =>

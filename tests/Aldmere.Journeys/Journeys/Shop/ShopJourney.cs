@@ -178,7 +178,8 @@ internal static partial class ShopJourney
         Buy(journey, GoldPouch);
         journey.Until("the gold", () => VData.Instance.UserData.Gold == gold + PouchGold);
         Assert.Equal(rubies - PouchRubies, VData.Instance.UserData.Ruby);
-        CloseEffect(journey);
+        Assert.True(Effect() is { IsOneMoreBtn: true }, "the gold's purchase offers no buying again");
+        EscapeAsThePanelComesIn(journey, "gold-bought");
     }
 
     private static void BuyPotions(Journey journey)

@@ -204,7 +204,8 @@ public partial class UIStateManager
 
     /// <summary>
     /// A reward's panel on top goes as a touch lets it go. While it shows, the screen's popups are locked shut, so the
-    /// press would otherwise be lost, and one that waits for a touch would keep every press out.
+    /// press would otherwise be lost, and one that waits for a touch would keep every press out. A purchase's panel
+    /// that offers buying again, which a touch brings to its buttons, closes as its Done closes it: the key leaves.
     /// </summary>
     private static bool AnswerReward()
     {
@@ -213,6 +214,9 @@ public partial class UIStateManager
             return false;
 
         effect.OnClick();
+        if (effect is { IsShopItem: true, IsOneMoreBtn: true })
+            SendEventMessage("ClosePopup");
+
         return true;
     }
 
