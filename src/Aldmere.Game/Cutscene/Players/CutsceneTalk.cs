@@ -7,12 +7,6 @@ public class CutsceneTalk : CutsceneTalkBase
 {
     private const string OrderCountTag = "%#ORDER_COUNT%#";
 
-    /// <summary>The talkers who leave after the line are fading out; the next line waits for them.</summary>
-    private bool isTakingOut;
-
-    /// <summary>Next was pressed while the talkers left: the talk moves on once they have gone.</summary>
-    private bool isNextHeld;
-
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
@@ -36,8 +30,6 @@ public class CutsceneTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
-        isTakingOut = false;
-        isNextHeld = false;
         TalkWnd.StartRoutine(Talk());
     }
 
@@ -59,8 +51,6 @@ public class CutsceneTalk : CutsceneTalkBase
         IsNext = false;
         if (TalkWnd.TextBox.IsPrinting)
             TalkWnd.CompleteText();
-        else if (isTakingOut)
-            isNextHeld = true;
         else
             IsNext = true;
     }
@@ -144,19 +134,13 @@ public class CutsceneTalk : CutsceneTalkBase
         window.StartRoutine(window.RunText(text, true));
 
         // The talkers who leave after this line stay until it is written out (or a click has completed it):
-        // leaving as it began to type would leave the line without its speaker. Next stays on while they leave, and a
-        // press meanwhile is kept until they have gone, so that no press goes unanswered.
+        // leaving as it began to type would leave the line without its speaker.
         while (window.TextBox?.IsPrinting == true)
             yield return null;
 
-        isTakingOut = true;
+        window.SetNextBtn(false);
         yield return TakeTalkersOut(window, row);
-        isTakingOut = false;
-        if (!isNextHeld)
-            yield break;
-
-        isNextHeld = false;
-        IsNext = true;
+        window.SetNextBtn(true);
     }
 
     private void ShowNewNames(QuestDialogData row, bool leftIn, bool rightIn)
