@@ -19,6 +19,7 @@ public sealed class ServerSetup
         Tables = BuiltTables.In(options.ContentFolder);
         Timers = new(options.Clock, log);
         Calendar = new(Timers, log, options.TimeZoneHours, database, options.DataFolder);
+        HeldWrites = new(database, Timers, log);
         Posted = new(log);
         Places.Add(Rooms.PlaceOf);
         BossRuns = new(Places, Sessions, options.Clock);
@@ -40,6 +41,9 @@ public sealed class ServerSetup
 
     /// <summary>The server's days and weeks, and the resets that come with them.</summary>
     public ServerCalendar Calendar { get; }
+
+    /// <summary>Where the server's own writes, such as a match's result, wait for a database that another program holds.</summary>
+    public HeldWrites HeldWrites { get; }
 
     /// <summary>Where work done on other threads hands its result back to the message thread.</summary>
     public PostedWork Posted { get; }

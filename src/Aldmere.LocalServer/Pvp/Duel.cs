@@ -72,8 +72,11 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         Decide(isDrawn ? null : ranked.FirstOrDefault(), now, OnTick, isDrawn);
     }
 
-    /// <summary>Writes of the tick: a transaction of their own, and pushes straight after it.</summary>
-    public IDuelLedger OnTick => new TickLedger(setup.Database, Room);
+    /// <summary>
+    /// Writes of the tick: a transaction of their own, and pushes straight after it; a result that meets the database
+    /// held waits until the file is free.
+    /// </summary>
+    public IDuelLedger OnTick => new TickLedger(setup.Database, Room, setup.HeldWrites);
 
     public void Tick(BattleRoom room, DateTimeOffset now)
     {
@@ -106,10 +109,14 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         setup.Timers.After(
             TimeSpan.Zero,
             () =>
-            {
-                Settle(fighter, DuelEnd.Escaped, now, OnTick);
-                Decide(OpponentOf(fighter), now, OnTick);
-            }
+                setup.HeldWrites.Run(
+                    $"The escape of hero {fighter.HeroId} from duel {match}",
+                    () =>
+                    {
+                        Settle(fighter, DuelEnd.Escaped, now, OnTick);
+                        Decide(OpponentOf(fighter), now, OnTick);
+                    }
+                )
         );
     }
 
@@ -118,6 +125,8 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
     /// not been paid. Only one who came wins: a winner gone already wins nothing, and a person whose join or loading
     /// has not ended yet is waited for, since it may still come; it wins when its loading ends, in the arena where its
     /// client hears the result, and at the loading limit it has gone too, and nobody wins the duel that neither fought.
+    /// The duel is decided once its winner is known: a result that waits for a held database is paid as it was decided,
+    /// whatever happens in the room meanwhile.
     /// </summary>
     public void Decide(Fighter? winner, DateTimeOffset now, IDuelLedger ledger, bool isDrawn = false)
     {
@@ -131,7 +140,15 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         }
 
         Winner = winner is { HasEscaped: false } ? winner : null;
-        foreach (var fighter in Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped))
+        var people = Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped).ToList();
+        ledger.Record($"The result of duel {match}", () => Pay(people, isDrawn, now, ledger));
+        Room.End();
+    }
+
+    /// <summary>Pays each person's end of the decided duel, and closes its entries; what was paid before is passed over.</summary>
+    private void Pay(List<Fighter> people, bool isDrawn, DateTimeOffset now, IDuelLedger ledger)
+    {
+        foreach (var fighter in people)
         {
             var end =
                 isDrawn ? DuelEnd.Drawn
@@ -141,7 +158,6 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         }
 
         ledger.Write(data => EntryLedger.Settle(data, MatchBook.Arena, match, now));
-        Room.End();
     }
 
     /// <summary>A person's loading ends: when the other has gone already, the duel that waited for it is won.</summary>
@@ -196,14 +212,29 @@ public interface IDuelLedger
     T Write<T>(Func<SqliteTransaction, T> work);
 
     void Tell(Fighter to, Protocol command, WireObject message);
+
+    /// <summary>Writes a match's result, which may be done again whole: paid once whatever was paid before.</summary>
+    /// <param name="what">What is written, for the log.</param>
+    void Record(string what, Action pay) => pay();
 }
 
-/// <summary>A tick's writes run in a transaction of their own, and its pushes go at once after it committed.</summary>
-public sealed class TickLedger(Database database, BattleRoom room) : IDuelLedger
+/// <summary>
+/// A tick's writes run in a transaction of their own, and its pushes go at once after it committed. Given where held
+/// writes wait, a result that meets the database held by another program is written once the file is free.
+/// </summary>
+public sealed class TickLedger(Database database, BattleRoom room, HeldWrites? held = null) : IDuelLedger
 {
     public T Write<T>(Func<SqliteTransaction, T> work) => database.Run(work);
 
     public void Tell(Fighter to, Protocol command, WireObject message) => room.Send(to, command, message);
+
+    public void Record(string what, Action pay)
+    {
+        if (held is null)
+            pay();
+        else
+            held.Run(what, pay);
+    }
 }
 
 /// <summary>A command's own transaction, and its pushes, which go once it has committed.</summary>

@@ -5,10 +5,11 @@ namespace Aldmere.LocalServer.Tests.Battle;
 /// </summary>
 internal static class DuelSettlement
 {
-    public static (Database Database, ServerSetup Setup) For(DuelFloor floor)
+    /// <param name="folder">Where the database's file is kept; none keeps it in memory.</param>
+    public static (Database Database, ServerSetup Setup) For(DuelFloor floor, string? folder = null)
     {
         var database = new Database(
-            folder: null,
+            folder,
             [
                 .. new Accounts().Schema,
                 .. new Heroes().Schema,

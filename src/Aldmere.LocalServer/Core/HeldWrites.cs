@@ -1,0 +1,49 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// Writes that the server makes of itself, outside a player's command, which must not be lost while another program
+/// holds the database (a backup, a sync tool): a match's result written as its fight ends. Work that meets the file
+/// held says so in one line and is tried again on the server's timers, without holding up the messages, until the
+/// file is free. The work is done whole again at each try, so it must pay what is owed once whatever it paid before,
+/// as the results of a match do.
+/// </summary>
+public sealed class HeldWrites(Database database, ServerTimers timers, ServerLog log)
+{
+    /// <summary>Does the work now, or, should the file be held, once it is free.</summary>
+    /// <param name="what">What the work writes, as the log's line begins: "The result of duel 4".</param>
+    public void Run(string what, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error) when (Database.IsHeld(error))
+        {
+            log.Write($"{what} waits: another program holds the database ({error.Message}). It is written once the file is free.");
+            TryAgain(work);
+        }
+    }
+
+    private void TryAgain(Action work) =>
+        timers.After(
+            ServerCalendar.HeldRetry,
+            () =>
+            {
+                // Asked first without waiting, so that a file held for long does not hold up the messages at each look.
+                if (!database.IsFree())
+                {
+                    TryAgain(work);
+                    return;
+                }
+
+                try
+                {
+                    work();
+                }
+                catch (Exception error) when (Database.IsHeld(error))
+                {
+                    TryAgain(work);
+                }
+            }
+        );
+}
