@@ -19,7 +19,9 @@ public sealed class HeldWrites(Database database, ServerTimers timers, ServerLog
         }
         catch (Exception error) when (Database.IsHeld(error))
         {
-            log.Write($"{what} waits: another program holds the database ({error.Message}). It is written once the file is free.");
+            log.Write(
+                $"{what} waits: another program holds the database ({error.Message}). It is written once the file is free."
+            );
             TryAgain(work);
         }
     }

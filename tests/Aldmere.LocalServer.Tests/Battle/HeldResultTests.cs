@@ -58,10 +58,17 @@ public sealed class HeldResultTests : IDisposable
             Assert.Empty(floor.Of(floor.Guest, Protocol.RECEIVE_PvP_Result));
         }
 
-        var waited = Assert.Single(setup.Log.Recent, line => line.StartsWith("The result of duel 1 ", StringComparison.Ordinal));
+        var waited = Assert.Single(
+            setup.Log.Recent,
+            line => line.StartsWith("The result of duel 1 ", StringComparison.Ordinal)
+        );
         Assert.StartsWith("The result of duel 1 waits: another program holds the database (SQLite Error 5: ", waited);
         Assert.EndsWith("). It is written once the file is free.", waited);
-        Assert.DoesNotContain(setup.Log.Recent, line => line.Contains(" at ", StringComparison.Ordinal) && line.Contains("Exception", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            setup.Log.Recent,
+            line =>
+                line.Contains(" at ", StringComparison.Ordinal) && line.Contains("Exception", StringComparison.Ordinal)
+        );
 
         RunTimers(TimeSpan.FromSeconds(10));
         RunTimers(TimeSpan.FromSeconds(20));
