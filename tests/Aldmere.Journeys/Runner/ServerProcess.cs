@@ -86,7 +86,11 @@ internal sealed class ServerProcess : IDisposable
         {
             process.StandardInput.Close();
             if (!process.WaitForExit(StopLimit))
+            {
+                // Its ports are free only once it has gone: a restart on them at once could find them still held.
                 process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
         }
 
         process.Dispose();
