@@ -39,12 +39,14 @@ internal static class HandFight
     /// Fights by hand until the chapter is won, or what else says the fight is won, for at most that many game seconds;
     /// a fallen hero fails the journey.
     /// </summary>
-    public static void UntilWon(Journey journey, float mostSeconds, Func<bool>? isWon = null) =>
+    /// <param name="findsPath">Whether the hero walks round the map's walls along its paths, rather than straight.</param>
+    public static void UntilWon(Journey journey, float mostSeconds, Func<bool>? isWon = null, bool findsPath = false) =>
         Until(
             journey,
             "the chapter to be won by hand",
             isWon ?? (() => GameMain.IsValid() && GameMain.Instance.IsChapterClear),
-            mostSeconds
+            mostSeconds,
+            findsPath: findsPath
         );
 
     /// <summary>

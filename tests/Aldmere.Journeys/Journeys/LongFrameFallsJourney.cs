@@ -57,7 +57,8 @@ internal static class LongFrameFallsJourney
             Revive(journey, fall, price);
         }
 
-        HandFight.UntilWon(journey, MostFight);
+        // After the revivals the brute may stand beyond a wall from the hero, who then goes round it as a player does.
+        HandFight.UntilWon(journey, MostFight, findsPath: true);
 
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         journey.Until("the result's buttons", () => StoryRoad.TownButton() is not null, 60).Wait(1).Shot("result");

@@ -7,6 +7,12 @@ public class CutsceneTalk : CutsceneTalkBase
 {
     private const string OrderCountTag = "%#ORDER_COUNT%#";
 
+    /// <summary>The talkers who leave after the line are fading out; the next line waits for them.</summary>
+    private bool isTakingOut;
+
+    /// <summary>Next was pressed while the talkers left: the talk moves on once they have gone.</summary>
+    private bool isNextHeld;
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
@@ -30,6 +36,8 @@ public class CutsceneTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
+        isTakingOut = false;
+        isNextHeld = false;
         TalkWnd.StartRoutine(Talk());
     }
 
@@ -51,6 +59,8 @@ public class CutsceneTalk : CutsceneTalkBase
         IsNext = false;
         if (TalkWnd.TextBox.IsPrinting)
             TalkWnd.CompleteText();
+        else if (isTakingOut)
+            isNextHeld = true;
         else
             IsNext = true;
     }
@@ -134,13 +144,19 @@ public class CutsceneTalk : CutsceneTalkBase
         window.StartRoutine(window.RunText(text, true));
 
         // The talkers who leave after this line stay until it is written out (or a click has completed it):
-        // leaving as it began to type would leave the line without its speaker.
+        // leaving as it began to type would leave the line without its speaker. Next stays on while they leave, and a
+        // press meanwhile is kept until they have gone, so that no press goes unanswered.
         while (window.TextBox?.IsPrinting == true)
             yield return null;
 
-        window.SetNextBtn(false);
+        isTakingOut = true;
         yield return TakeTalkersOut(window, row);
-        window.SetNextBtn(true);
+        isTakingOut = false;
+        if (!isNextHeld)
+            yield break;
+
+        isNextHeld = false;
+        IsNext = true;
     }
 
     private void ShowNewNames(QuestDialogData row, bool leftIn, bool rightIn)

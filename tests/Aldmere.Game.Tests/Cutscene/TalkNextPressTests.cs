@@ -1,0 +1,104 @@
+namespace Aldmere.Tests;
+
+/// <summary>
+/// The story talk from the game's own dialogue window, pressed by the pointer: every press of Next counts once, also
+/// while a talker who leaves after a line fades out.
+/// </summary>
+public sealed class TalkNextPressTests : PlayerStateTest
+{
+    private const int UILayer = 15;
+    private const string TalkParent = "Panel_Vell2";
+    private const int FirstLine = 1;
+    private const int SecondLine = 2;
+    private const int LastLine = 3;
+    private const int ComesIn = 1;
+    private const int GoesOut = 3;
+    private const int LeftSpeaks = 1;
+    private const int FirstLineText = 600900021;
+    private const int SecondLineText = 600900022;
+    private const int LastLineText = 600900023;
+
+    /// <summary>Game seconds in which a line comes in and is written out.</summary>
+    private const float LineSeconds = 4;
+
+    private const float Frame = 1 / 60f;
+
+    public TalkNextPressTests()
+    {
+        Resources.MountFolder(Path.Combine(Aldmere.BuiltContent.Folder, "assets"));
+        ResManager.Instance.Init(false);
+        var root = UIRoot.Create(UILayer).GameObject;
+        var parent = new GameObject(TalkParent);
+        parent.Transform.SetParent(root.Transform, keepWorldPose: false);
+        _ = CutsceneManager.Instance;
+        Fill(
+            LanguageDataManager.Instance,
+            new { id = FirstLineText, english = "Good morning." },
+            new { id = SecondLineText, english = "I must be off. Good luck on the road." },
+            new { id = LastLineText, english = "And so she went." }
+        );
+        Fill(
+            QuestDialogDataManager.Instance,
+            Line(FirstLine, SecondLine, FirstLineText, ComesIn),
+            Line(SecondLine, LastLine, SecondLineText, GoesOut),
+            Line(LastLine, 0, LastLineText, ComesIn)
+        );
+    }
+
+    [Fact]
+    public void APressOfNextWhileTheSpeakerLeavesMovesOnOnceSheHasGone()
+    {
+        CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        var talk = Talk();
+        var window = talk.TalkWnd!;
+        UntilWritten(window);
+        PressNext(window);
+        RunUntil(() => talk.TalkText?.id == SecondLine, LineSeconds);
+        UntilWritten(window);
+        EngineLoop.Run(Frame * 2);
+        Assert.True(
+            window.LeftChar!.IsAppear,
+            "the speaker was gone before the press, which the test means to overlap"
+        );
+
+        PressNext(window);
+        EngineLoop.Run(LineSeconds);
+
+        Assert.Equal(LastLine, talk.TalkText?.id);
+    }
+
+    private static void UntilWritten(TalkWindow window)
+    {
+        RunUntil(() => window.LeftChar!.IsAppear && window.TextBox!.IsPrinting, LineSeconds);
+        RunUntil(() => !window.TextBox!.IsPrinting, LineSeconds);
+    }
+
+    private static void PressNext(TalkWindow window) => InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn!)!.Value);
+
+    private static CutsceneTalk Talk()
+    {
+        EngineLoop.Run(Frame);
+        var player = (CutscenePlayer)CutsceneManager.Instance.PlayingPlayers.Values.Single();
+        return (CutsceneTalk)player.CurState!;
+    }
+
+    private static void RunUntil(Func<bool> isOver, float seconds)
+    {
+        for (var waited = 0f; waited < seconds && !isOver(); waited += Frame)
+            EngineLoop.Run(Frame);
+
+        Assert.True(isOver(), "the talk did not come as far as the test needs");
+    }
+
+    private static object Line(int id, int next, int text, int leftAction) =>
+        new
+        {
+            id,
+            next_codename = next,
+            dialog = text,
+            dialog_talker = LeftSpeaks,
+            icon_name1 = "brenna",
+            icon_action_type1 = leftAction,
+            position1_name = 600009001,
+        };
+}
