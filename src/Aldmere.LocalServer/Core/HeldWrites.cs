@@ -11,7 +11,8 @@ public sealed class HeldWrites(Database database, ServerTimers timers, ServerLog
 {
     /// <summary>Does the work now, or, should the file be held, once it is free.</summary>
     /// <param name="what">What the work writes, as the log's line begins: "The result of duel 4".</param>
-    public void Run(string what, Action work)
+    /// <param name="keeping">Where the work is kept while it waits, so that a restart finds it; none keeps it in memory.</param>
+    public void Run(string what, Action work, IHeldKeeping? keeping = null)
     {
         try
         {
@@ -19,7 +20,16 @@ public sealed class HeldWrites(Database database, ServerTimers timers, ServerLog
         }
         catch (Exception error) when (Database.IsHeld(error))
         {
-            Wait(what, error, work);
+            keeping?.Keep();
+            Wait(
+                what,
+                error,
+                () =>
+                {
+                    work();
+                    keeping?.Done();
+                }
+            );
         }
     }
 
@@ -57,4 +67,14 @@ public sealed class HeldWrites(Database database, ServerTimers timers, ServerLog
                 }
             }
         );
+}
+
+/// <summary>Where work that waits for a held database is kept while it waits, beside the database.</summary>
+public interface IHeldKeeping
+{
+    /// <summary>The work waits: it is written down.</summary>
+    void Keep();
+
+    /// <summary>The work is done: it is forgotten.</summary>
+    void Done();
 }
