@@ -87,6 +87,36 @@ public sealed class OnlineTimeTests : BuiltTablesTest
         Assert.Equal((int)played.TotalSeconds, Online(player).Seconds);
     }
 
+    /// <summary>
+    /// A game closed while another program holds the database is not lost to the count: its leaving waits, with one
+    /// line in the log, and its time is counted up to the moment it went once the file is free.
+    /// </summary>
+    [Fact]
+    public void AGameClosedWhileTheFileIsHeldHasItsTimeCountedOnceItIsFree()
+    {
+        var played = TimeSpan.FromMinutes(2);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        var player = new TownPlayer(server.Address, Device);
+        var hero = player.EnterTown("Maddock");
+        server.Jump(played);
+
+        using (HeldFile.Hold(data.Path, "BEGIN EXCLUSIVE"))
+        {
+            player.Dispose();
+            server.Jump(TimeSpan.FromSeconds(1));
+            server.Jump(TimeSpan.FromSeconds(1));
+        }
+
+        var log = server.Host.Log.Recent;
+        Assert.Single(log, line => line.StartsWith($"The leaving of hero {hero} waits: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
+
+        server.Jump(TimeSpan.FromSeconds(2));
+        using var again = new TownPlayer(server.Address, Device);
+        Assert.Equal(ResultCode.SUCCESS.Key, again.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+        Assert.Equal((int)played.TotalSeconds, Online(again).Seconds);
+    }
+
     /// <summary>The next midnight of the server's day, which is UTC's here.</summary>
     private static DateTimeOffset NextMidnight(DateTimeOffset now) =>
         new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).AddDays(1);
