@@ -14,6 +14,9 @@ public sealed class OnlineTimeTests : BuiltTablesTest
 
     private static readonly TimeSpan LastStretch = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long the server may take to hear a closed connection and meet the held file with its leaving.</summary>
+    private static readonly TimeSpan ClosingNoticedWithin = TimeSpan.FromSeconds(30);
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
@@ -100,15 +103,19 @@ public sealed class OnlineTimeTests : BuiltTablesTest
         var hero = player.EnterTown("Maddock");
         server.Jump(played);
 
+        var waits = $"The leaving of hero {hero} waits: ";
         using (HeldFile.Hold(data.Path, "BEGIN EXCLUSIVE"))
         {
             player.Dispose();
-            server.Jump(TimeSpan.FromSeconds(1));
-            server.Jump(TimeSpan.FromSeconds(1));
+            var noticed = SpinWait.SpinUntil(
+                () => server.Host.Log.Recent.Any(line => line.StartsWith(waits, StringComparison.Ordinal)),
+                ClosingNoticedWithin
+            );
+            Assert.True(noticed, "the server never told of the leaving that waits");
         }
 
         var log = server.Host.Log.Recent;
-        Assert.Single(log, line => line.StartsWith($"The leaving of hero {hero} waits: ", StringComparison.Ordinal));
+        Assert.Single(log, line => line.StartsWith(waits, StringComparison.Ordinal));
         Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
 
         server.Jump(TimeSpan.FromSeconds(2));
