@@ -107,7 +107,8 @@ internal static class TutorialMarks
                 .GetComponentsInChildren<TutorialFocusEffect>()
                 .Where(effect => effect.Eff.OrNull() is not null)
                 .Select(AimBox)
-                .FirstOrDefault(box => box is not null) ?? throw new JourneyFailure($"{where} lights nothing with a ring");
+                .FirstOrDefault(box => box is not null)
+            ?? throw new JourneyFailure($"{where} lights nothing with a ring");
         var hand = panel.TutorialFocusTouch.OrNull()?.TutorialHand.OrNull();
         if (hand is not { GameObject.ActiveInHierarchy: true })
             throw new JourneyFailure($"{where} rings {ring} and shows no hand");
@@ -118,7 +119,10 @@ internal static class TutorialMarks
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, outside the ring at {ring}"
         );
         var aim = part is not null && BoxOf(part) is { } box ? box : ring;
-        Assert.True(ring.Grown(Slack, Share).Holds(aim), $"{where}: {part?.Name} at {aim} lies outside the ring {ring}");
+        Assert.True(
+            ring.Grown(Slack, Share).Holds(aim),
+            $"{where}: {part?.Name} at {aim} lies outside the ring {ring}"
+        );
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
         journey.Wait(PressSeconds);

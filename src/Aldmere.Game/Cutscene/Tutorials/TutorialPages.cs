@@ -150,11 +150,15 @@ public static class TutorialPages
     private const int TapToGoOnText = 68044;
 
     /// <summary>The words of a look: the line read just before, which names what it lights; without one, the word to tap on.</summary>
-    public static string LookWords() => LastLine() is { Length: > 0 } line ? line : TapToGoOnText.ToText(eSTRING_TYPE.UI);
+    public static string LookWords() =>
+        LastLine() is { Length: > 0 } line ? line : TapToGoOnText.ToText(eSTRING_TYPE.UI);
 
     /// <summary>The first button shown in the widget, as the first entry of a list, for a hand to point at.</summary>
     public static Transform? FirstButton(Transform widget) =>
-        widget.GameObject.GetComponentsInChildren<Button>().FirstOrDefault(button => button.IsActiveAndEnabled)?.Transform;
+        widget
+            .GameObject.GetComponentsInChildren<Button>()
+            .FirstOrDefault(button => button.IsActiveAndEnabled)
+            ?.Transform;
 
     /// <summary>
     /// Whether a tap on the widget can do nothing: it is not shown, its button is switched off, or nothing in it takes
