@@ -149,7 +149,9 @@ public static class TutorialPages
 
     private const int TapToGoOnText = 68044;
 
-    /// <summary>The words of a look: the line read just before, which names what it lights; without one, the word to tap on.</summary>
+    /// <summary>
+    /// The words of a look: the line read just before, which names what it lights; without one, the word to tap on.
+    /// </summary>
     public static string LookWords() =>
         LastLine() is { Length: > 0 } line ? line : TapToGoOnText.ToText(eSTRING_TYPE.UI);
 
