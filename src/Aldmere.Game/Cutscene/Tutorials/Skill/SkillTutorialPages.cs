@@ -39,10 +39,10 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     }
 }
 
-/// <summary>Waits for the town to offer the screen.</summary>
+/// <summary>Waits for the town to offer the screen; a hero who has raised a skill meanwhile is not taught it.</summary>
 public class SkillTutorialStateStart : SkillTutorialBaseState
 {
-    protected override TutorialStep Step => TownOfferStep<SkillTutorialStatePage02>.Step;
+    protected override TutorialStep Step => SkillTutorialStartStep.Step;
 }
 
 /// <summary>The skill button lit and the first line, without a skip.</summary>
