@@ -13,6 +13,16 @@ public partial class UICamera
     private static readonly List<PointerState> Pointers = [];
     private static GameObject? lastClicked;
     private static float lastClickTime;
+    private static (int Frame, float Clock) spentUntil = (-1, 0f);
+
+    /// <summary>
+    /// Presses that begin up to this frame, or before this many seconds of the clock from the start, reach nothing,
+    /// and neither do their releases: they were aimed at what was on the screen a moment ago and has gone by itself.
+    /// </summary>
+    public static void SpendPressesUntil(int frame, float clockSeconds) => spentUntil = (frame, clockSeconds);
+
+    private static bool IsPressSpent() =>
+        Time.FrameCount <= spentUntil.Frame || Time.RealtimeSinceStartup < spentUntil.Clock;
 
     /// <summary>Presses or releases an object as a pointer of its own would; the release is a click too.</summary>
     internal static void PressByKey(GameObject target, bool isPressed, bool clicks)
@@ -76,7 +86,7 @@ public partial class UICamera
     {
         if (
             touch.Phase == TouchPhase.Stationary
-            || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress()))
+            || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress() && !IsPressSpent()))
         )
             return;
 

@@ -82,6 +82,50 @@ public sealed class FirstClearTouchTests : BuiltContent
         Assert.Equal((1, 0, false), (chained, behindClicks, screen.IsLockClosePopup));
     }
 
+    /// <summary>
+    /// When a touch comes after the card has gone by itself: the length of the frames, and how many frames go by
+    /// first. A touch read in the frame after it went was made while it still showed; one read a reading's time
+    /// later, or after a whole slow frame of the picture without it, was made on the result.
+    /// </summary>
+    public static TheoryData<float, int, bool> TouchesAfterTheCardWent =>
+        new()
+        {
+            { 1 / 60f, 0, false },
+            { 1 / 60f, 6, false },
+            { 1 / 60f, 30, true },
+            { SlowFrame, 0, false },
+            { SlowFrame, 1, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(TouchesAfterTheCardWent))]
+    public void ATouchMadeWhileTheCardShowedReachesNothingAsItGoesByItself(float frame, int framesAfter, bool reaches)
+    {
+        Open();
+        var start = Time.RealtimeSinceStartup;
+        while (screen.Popup is not null)
+        {
+            EngineLoop.Step(frame);
+            Assert.True(Time.RealtimeSinceStartup - start < CardSeconds + 1, "the card did not go by itself");
+        }
+
+        for (var wait = 0; wait < framesAfter; wait++)
+            EngineLoop.Step(frame);
+
+        InputFeed.Click(UICamera.ScreenPointOf(behind.GameObject)!.Value);
+        for (var step = 0; step < FramesToClose; step++)
+            EngineLoop.Step(frame);
+
+        var summary = $"touched {framesAfter} frames of {frame:0.000} s after the card went by itself";
+        Assert.True(reaches == (behindClicks == 1), $"{summary}: the button behind heard {behindClicks} touches");
+    }
+
+    /// <summary>The clock's seconds that one frame of a machine drawing a frame a second takes.</summary>
+    private const float SlowFrame = 1;
+
+    /// <summary>The clock's seconds after which the card goes by itself.</summary>
+    private const float CardSeconds = 5;
+
     // Its timer may take it away while its rewards still come in, as a card of many rewards does: the screen's back
     // key is not left locked behind it.
     [Fact]

@@ -4,18 +4,28 @@ namespace Aldmere;
 
 /// <summary>
 /// The popup of a chapter's first-clear rewards, or a raid's further items, in the chain that follows a victory. It
-/// closes on a tap or after five seconds, and its closing goes on with the chain.
+/// closes on a tap or after five seconds, and its closing goes on with the chain. It says that a touch anywhere goes
+/// on, so a touch is its own: one made while it was still on the screen, and read as it goes by itself, reaches
+/// nothing under it, as the result's buttons, which it covered.
 /// </summary>
 public sealed class RewardFirstChapterState : TimedRewardPopupState
 {
     private const int FirstClearTitle = 90008;
     private const int RaidItemsTitle = 10259;
 
+    // The frames and clock seconds after the card has gone by itself whose presses were still aimed at it: those read
+    // in the frame after, made over the last picture that showed it, and those that came quicker than an answer to
+    // the picture without it could.
+    private const int FramesAimedAtIt = 1;
+
+    private bool isGoneBySelf;
+
     public CommonRewardEffect? RewardFirstChapterEffect { get; private set; }
 
     public override void OnEnter()
     {
         base.OnEnter();
+        isGoneBySelf = false;
         RewardFirstChapterEffect = CreateUI<CommonRewardEffect>(
             CommonRewardEffectState.Template,
             UIManager.Instance.PanelVell2,
@@ -48,6 +58,21 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
             );
         }
     }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        if (!isGoneBySelf)
+            return;
+
+        isGoneBySelf = false;
+        UICamera.SpendPressesUntil(
+            Time.FrameCount + FramesAimedAtIt,
+            Time.RealtimeSinceStartup + UIStateManager.ReadingSeconds
+        );
+    }
+
+    protected override void OnTimeUp() => isGoneBySelf = true;
 
     protected override void ForgetView() => RewardFirstChapterEffect = null;
 }
