@@ -13,16 +13,16 @@ public partial class UICamera
     private static readonly List<PointerState> Pointers = [];
     private static GameObject? lastClicked;
     private static float lastClickTime;
-    private static (int Frame, float Clock) spentUntil = (-1, 0f);
+    private static int spentPicturesUntil = -1;
 
     /// <summary>
-    /// Presses that begin up to this frame, or before this many seconds of the clock from the start, reach nothing,
-    /// and neither do their releases: they were aimed at what was on the screen a moment ago and has gone by itself.
+    /// Presses made over the pictures of frames up to this one reach nothing, and neither do their releases: they
+    /// were aimed at what those pictures showed, which has gone by itself since.
     /// </summary>
-    public static void SpendPressesUntil(int frame, float clockSeconds) => spentUntil = (frame, clockSeconds);
+    public static void SpendPressesMadeOver(int lastFrame) =>
+        spentPicturesUntil = Math.Max(spentPicturesUntil, lastFrame);
 
-    private static bool IsPressSpent() =>
-        Time.FrameCount <= spentUntil.Frame || Time.RealtimeSinceStartup < spentUntil.Clock;
+    private static bool IsPressSpent(Touch touch) => Input.PressSeenFrame(touch.FingerId) <= spentPicturesUntil;
 
     /// <summary>Presses or releases an object as a pointer of its own would; the release is a click too.</summary>
     internal static void PressByKey(GameObject target, bool isPressed, bool clicks)
@@ -86,7 +86,7 @@ public partial class UICamera
     {
         if (
             touch.Phase == TouchPhase.Stationary
-            || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress() && !IsPressSpent()))
+            || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress() && !IsPressSpent(touch)))
         )
             return;
 

@@ -173,6 +173,6 @@ public partial class UICamera : Behaviour
         HoveredObject = null;
         SelectedObject = null;
         lastClicked = null;
-        spentUntil = (-1, 0f);
+        spentPicturesUntil = -1;
     }
 }

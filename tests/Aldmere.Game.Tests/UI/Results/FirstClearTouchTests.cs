@@ -84,15 +84,14 @@ public sealed class FirstClearTouchTests : BuiltContent
 
     /// <summary>
     /// When a touch comes after the card has gone by itself: the length of the frames, and how many frames go by
-    /// first. A touch read in the frame after it went was made while it still showed; one read a reading's time
-    /// later, or after a whole slow frame of the picture without it, was made on the result.
+    /// first. A touch made over the frame's picture in which it went, the last that showed it, was aimed at it; one
+    /// made over the next picture, without it, at the result, however long the frames.
     /// </summary>
     public static TheoryData<float, int, bool> TouchesAfterTheCardWent =>
         new()
         {
             { 1 / 60f, 0, false },
-            { 1 / 60f, 6, false },
-            { 1 / 60f, 30, true },
+            { 1 / 60f, 1, true },
             { SlowFrame, 0, false },
             { SlowFrame, 1, true },
         };

@@ -5,18 +5,13 @@ namespace Aldmere;
 /// <summary>
 /// The popup of a chapter's first-clear rewards, or a raid's further items, in the chain that follows a victory. It
 /// closes on a tap or after five seconds, and its closing goes on with the chain. It says that a touch anywhere goes
-/// on, so a touch is its own: one made while it was still on the screen, and read as it goes by itself, reaches
+/// on, so a touch is its own: one made over a picture that showed it, and read once it has gone by itself, reaches
 /// nothing under it, as the result's buttons, which it covered.
 /// </summary>
 public sealed class RewardFirstChapterState : TimedRewardPopupState
 {
     private const int FirstClearTitle = 90008;
     private const int RaidItemsTitle = 10259;
-
-    // The frames and clock seconds after the card has gone by itself whose presses were still aimed at it: those read
-    // in the frame after, made over the last picture that showed it, and those that came quicker than an answer to
-    // the picture without it could.
-    private const int FramesAimedAtIt = 1;
 
     private bool isGoneBySelf;
 
@@ -65,11 +60,9 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
         if (!isGoneBySelf)
             return;
 
+        // Its view goes at the end of this frame, so this frame's picture is the last that shows it.
         isGoneBySelf = false;
-        UICamera.SpendPressesUntil(
-            Time.FrameCount + FramesAimedAtIt,
-            Time.RealtimeSinceStartup + UIStateManager.ReadingSeconds
-        );
+        UICamera.SpendPressesMadeOver(Time.FrameCount);
     }
 
     protected override void OnTimeUp() => isGoneBySelf = true;
