@@ -83,22 +83,23 @@ public sealed class FirstClearTouchTests : BuiltContent
     }
 
     /// <summary>
-    /// When a touch comes after the card has gone by itself: the length of the frames, and how many frames go by
-    /// first. A touch made over the frame's picture in which it went, the last that showed it, was aimed at it; one
-    /// made over the next picture, without it, at the result, however long the frames.
+    /// Touches read just after the card has gone by itself: the length of the frames, and the picture that each was
+    /// made over, counted from the frame in which the card went. A touch made over the picture before, the last that
+    /// showed the card, as a window that lags a picture behind reads it, was aimed at the card; one made over the
+    /// picture without it, at the result, however long the frames.
     /// </summary>
     public static TheoryData<float, int, bool> TouchesAfterTheCardWent =>
         new()
         {
-            { 1 / 60f, 0, false },
-            { 1 / 60f, 1, true },
-            { SlowFrame, 0, false },
-            { SlowFrame, 1, true },
+            { 1 / 60f, -1, false },
+            { 1 / 60f, 0, true },
+            { SlowFrame, -1, false },
+            { SlowFrame, 0, true },
         };
 
     [Theory]
     [MemberData(nameof(TouchesAfterTheCardWent))]
-    public void ATouchMadeWhileTheCardShowedReachesNothingAsItGoesByItself(float frame, int framesAfter, bool reaches)
+    public void ATouchMadeOverThePictureOfTheCardReachesNothingAsItGoesByItself(float frame, int seen, bool reaches)
     {
         Open();
         var start = Time.RealtimeSinceStartup;
@@ -108,14 +109,13 @@ public sealed class FirstClearTouchTests : BuiltContent
             Assert.True(Time.RealtimeSinceStartup - start < CardSeconds + 1, "the card did not go by itself");
         }
 
-        for (var wait = 0; wait < framesAfter; wait++)
-            EngineLoop.Step(frame);
-
-        InputFeed.Click(UICamera.ScreenPointOf(behind.GameObject)!.Value);
+        InputFeed.MoveMouse(UICamera.ScreenPointOf(behind.GameObject)!.Value);
+        InputFeed.MouseButton(Input.LeftButton, down: true, seenFrame: Time.FrameCount + seen);
+        InputFeed.MouseButton(Input.LeftButton, down: false);
         for (var step = 0; step < FramesToClose; step++)
             EngineLoop.Step(frame);
 
-        var summary = $"touched {framesAfter} frames of {frame:0.000} s after the card went by itself";
+        var summary = $"touched over the picture {seen} frames from the card's going, in frames of {frame:0.000} s";
         Assert.True(reaches == (behindClicks == 1), $"{summary}: the button behind heard {behindClicks} touches");
     }
 

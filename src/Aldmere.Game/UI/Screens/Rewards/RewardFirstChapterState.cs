@@ -60,9 +60,9 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
         if (!isGoneBySelf)
             return;
 
-        // Its view goes at the end of this frame, so this frame's picture is the last that shows it.
+        // This frame's picture is the first without it.
         isGoneBySelf = false;
-        UICamera.SpendPressesMadeOver(Time.FrameCount);
+        UICamera.SpendPressesMadeOver(Time.FrameCount - 1);
     }
 
     protected override void OnTimeUp() => isGoneBySelf = true;
