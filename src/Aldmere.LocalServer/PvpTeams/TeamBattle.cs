@@ -150,8 +150,8 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
         IsDecided = true;
         WinningTeam = winningTeam;
         var people = Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped).ToList();
-        setup.Log.Write($"Team match {match} ended at {now:O}: {Scores()}; won by {WinnerOf(winningTeam)}.");
         ledger.Record($"The result of team match {match}", () => Pay(people, winningTeam, now, ledger));
+        setup.Log.Write($"Team match {match} ended at {now:O}: {Scores()}; won by {WinnerOf(winningTeam)}.");
         Room.End();
     }
 

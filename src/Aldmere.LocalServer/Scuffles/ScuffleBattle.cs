@@ -128,10 +128,10 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
 
         IsDecided = true;
         var people = Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped).ToList();
+        setup.HeldWrites.Run($"The result of scuffle {match.Match}", () => Pay(people, winner));
         setup.Log.Write(
             $"Scuffle {match.Match} ended at {now:O}: won by {winner?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "nobody"}."
         );
-        setup.HeldWrites.Run($"The result of scuffle {match.Match}", () => Pay(people, winner));
         Room.End();
     }
 
