@@ -2,7 +2,7 @@ namespace Aldmere.Tests;
 
 /// <summary>
 /// The story talk from the game's own dialogue window, pressed by the pointer: every press of Next counts once, also
-/// while a talker who leaves after a line fades out.
+/// while a talker who leaves after a line fades out and while one comes in.
 /// </summary>
 public sealed class TalkNextPressTests : PlayerStateTest
 {
@@ -17,6 +17,7 @@ public sealed class TalkNextPressTests : PlayerStateTest
     private const int FirstLineText = 600900021;
     private const int SecondLineText = 600900022;
     private const int LastLineText = 600900023;
+    private const string LastLineWords = "And so she went.";
 
     /// <summary>Game seconds in which a line comes in and is written out.</summary>
     private const float LineSeconds = 4;
@@ -35,7 +36,7 @@ public sealed class TalkNextPressTests : PlayerStateTest
             LanguageDataManager.Instance,
             new { id = FirstLineText, english = "Good morning." },
             new { id = SecondLineText, english = "I must be off. Good luck on the road." },
-            new { id = LastLineText, english = "And so she went." }
+            new { id = LastLineText, english = LastLineWords }
         );
         Fill(
             QuestDialogDataManager.Instance,
@@ -65,6 +66,38 @@ public sealed class TalkNextPressTests : PlayerStateTest
         EngineLoop.Run(LineSeconds);
 
         Assert.Equal(LastLine, talk.TalkText?.id);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void PressesOfNextWhileTheSpeakerComesInEachCountOnce(int presses, bool isTalkOver)
+    {
+        CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        var talk = Talk();
+        var window = talk.TalkWnd!;
+        UntilWritten(window);
+        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
+        InputFeed.Click(next);
+        RunUntil(() => talk.TalkText?.id == SecondLine, LineSeconds);
+        UntilWritten(window);
+        RunUntil(() => !window.LeftChar!.IsAppear, LineSeconds);
+        InputFeed.Click(next);
+        RunUntil(() => talk.TalkText?.id == LastLine, LineSeconds);
+        EngineLoop.Run(Frame * 2);
+        Assert.False(
+            window.LeftChar!.IsAppear,
+            "the speaker stood before the presses, which the test means to overlap"
+        );
+
+        for (var press = 0; press < presses; press++)
+            InputFeed.Click(next);
+
+        RunUntil(() => window.TextBox!.CachedText == LastLineWords, LineSeconds);
+        Assert.Equal(LastLineWords, window.TextBox!.Text!.Text);
+        Assert.False(window.TextBox.IsPrinting, "the line was still being typed after a press");
+        EngineLoop.Run(LineSeconds);
+        Assert.Equal(isTalkOver, talk.TalkWnd?.IsLeaving != false);
     }
 
     private static void UntilWritten(TalkWindow window)

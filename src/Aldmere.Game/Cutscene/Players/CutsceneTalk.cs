@@ -7,6 +7,15 @@ public class CutsceneTalk : CutsceneTalkBase
 {
     private const string OrderCountTag = "%#ORDER_COUNT%#";
 
+    /// <summary>The line's talkers are coming in; its text has not begun.</summary>
+    private bool isComingIn;
+
+    /// <summary>
+    /// Next was pressed while the talkers came in: the line shows whole as soon as they stand, without the pause
+    /// before the speaker steps forward.
+    /// </summary>
+    private bool isHurried;
+
     /// <summary>The talkers who leave after the line are fading out; the next line waits for them.</summary>
     private bool isTakingOut;
 
@@ -36,6 +45,8 @@ public class CutsceneTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
+        isComingIn = false;
+        isHurried = false;
         isTakingOut = false;
         isNextHeld = false;
         TalkWnd.StartRoutine(Talk());
@@ -57,12 +68,26 @@ public class CutsceneTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
-        if (TalkWnd.TextBox.IsPrinting)
+        if (isComingIn)
+            HurryOrHold();
+        else if (TalkWnd.TextBox.IsPrinting)
             TalkWnd.CompleteText();
         else if (isTakingOut)
             isNextHeld = true;
         else
             IsNext = true;
+    }
+
+    /// <summary>
+    /// A press while the talkers come in shows the line whole once they stand, as a press while it is typed does; a
+    /// second one moves on after it, as a press on the whole line does.
+    /// </summary>
+    private void HurryOrHold()
+    {
+        if (isHurried)
+            isNextHeld = true;
+        else
+            isHurried = true;
     }
 
     public override void Destroy()
@@ -115,7 +140,10 @@ public class CutsceneTalk : CutsceneTalkBase
         if (TalkWnd is not { } window || TalkText is not { } row)
             yield break;
 
-        window.SetNextBtn(false);
+        // Next stays from the line before, so that a press while the talkers come in is taken; the first line has no
+        // text box for it yet, and it shows with the box.
+        isComingIn = true;
+        window.SetNextBtn(!IsFirst);
         var leftSpeaks = IsLeftSpeaking(row);
         var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
         var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
@@ -126,7 +154,7 @@ public class CutsceneTalk : CutsceneTalkBase
         yield return BringTalkersIn(window, row, leftIn, rightIn);
 
         window.StartRoutine(window.Cutout(!leftSpeaks));
-        if (!(leftSpeaks ? leftIn : rightIn))
+        if (!isHurried && !(leftSpeaks ? leftIn : rightIn))
             yield return new WaitForSeconds(CutinDelay);
 
         yield return window.StartRoutine(window.Cutin(leftSpeaks));
@@ -141,7 +169,10 @@ public class CutsceneTalk : CutsceneTalkBase
             text = ReplaceText(text);
 
         SoundManager.Instance.PlayVoice(row.sound_1);
+        isComingIn = false;
         window.StartRoutine(window.RunText(text, true));
+        if (isHurried)
+            window.CompleteText();
 
         // The talkers who leave after this line stay until it is written out (or a click has completed it):
         // leaving as it began to type would leave the line without its speaker. Next stays on while they leave, and a
