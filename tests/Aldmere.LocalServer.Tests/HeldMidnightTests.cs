@@ -50,16 +50,22 @@ public sealed class HeldMidnightTests : IDisposable
         Assert.False(File.Exists(Path.Combine(DataFolder, ResetLedger.OwedFileName)));
     }
 
-    /// <summary>A Monday's and a month's first midnight held: the week's donations start afresh, and June is ranked.</summary>
+    /// <summary>
+    /// A Monday's and a month's first midnight held: the week's donations start afresh, holding the residents'
+    /// donations of that Monday alone, and June is ranked.
+    /// </summary>
     [Fact]
     public void AWeekAndAMonthBegunWhileTheFileIsHeldAreResetOnceItIsFree()
     {
         var monday = new DateTimeOffset(2026, 6, 8, 0, 0, 0, TimeSpan.Zero);
         town.Jump(monday - Moment - town.Now);
-        Assert.NotEqual(0, DonatedThisWeek());
+        var lastWeek = DonatedThisWeek();
+        var fundsBefore = Counts().Funds;
         HeldOverMidnight("BEGIN EXCLUSIVE");
         town.Jump(Moment);
-        Assert.Equal(0, DonatedThisWeek());
+        var mondaysGifts = Counts().Funds - fundsBefore;
+        Assert.True(mondaysGifts > 0 && lastWeek > mondaysGifts, $"no week to see: {lastWeek}, {mondaysGifts}");
+        Assert.Equal(mondaysGifts, DonatedThisWeek());
 
         var july = new DateTimeOffset(2026, 7, 1, 0, 0, 0, TimeSpan.Zero);
         town.Jump(july - Moment - town.Now);
@@ -132,9 +138,9 @@ public sealed class HeldMidnightTests : IDisposable
             (long)read.Scalar("SELECT SUM(funds) FROM guilds")!
         ));
 
-    /// <summary>The members whose gold given this week is above none.</summary>
+    /// <summary>The gold that the guilds' members have given this week.</summary>
     private long DonatedThisWeek() =>
-        Read(read => (long)read.Scalar("SELECT COUNT(*) FROM guild_members WHERE week_donated > 0")!);
+        Read(read => (long)read.Scalar("SELECT COALESCE(SUM(week_donated), 0) FROM guild_members")!);
 
     private List<int> Seasons() =>
         Read(read => read.Rows("SELECT season FROM rank_seasons_settled", row => row.GetInt32(0)));

@@ -14,6 +14,9 @@ public sealed class OnlineTimeTests : BuiltTablesTest
 
     private static readonly TimeSpan LastStretch = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long the server may take to hear a closed connection and meet the held file with its leaving.</summary>
+    private static readonly TimeSpan ClosingNoticedWithin = TimeSpan.FromSeconds(30);
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
@@ -85,6 +88,40 @@ public sealed class OnlineTimeTests : BuiltTablesTest
             Assert.True(player.Ask(Protocol.REQUEST_PING).ContainsKey("st"), "the ping failed under a held read");
 
         Assert.Equal((int)played.TotalSeconds, Online(player).Seconds);
+    }
+
+    /// <summary>
+    /// A game closed while another program holds the database is not lost to the count: its leaving waits, with one
+    /// line in the log, and its time is counted up to the moment it went once the file is free.
+    /// </summary>
+    [Fact]
+    public void AGameClosedWhileTheFileIsHeldHasItsTimeCountedOnceItIsFree()
+    {
+        var played = TimeSpan.FromMinutes(2);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        var player = new TownPlayer(server.Address, Device);
+        var hero = player.EnterTown("Maddock");
+        server.Jump(played);
+
+        var waits = $"The leaving of hero {hero} waits: ";
+        using (HeldFile.Hold(data.Path, "BEGIN EXCLUSIVE"))
+        {
+            player.Dispose();
+            var noticed = SpinWait.SpinUntil(
+                () => server.Host.Log.Recent.Any(line => line.StartsWith(waits, StringComparison.Ordinal)),
+                ClosingNoticedWithin
+            );
+            Assert.True(noticed, "the server never told of the leaving that waits");
+        }
+
+        var log = server.Host.Log.Recent;
+        Assert.Single(log, line => line.StartsWith(waits, StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
+
+        server.Jump(TimeSpan.FromSeconds(2));
+        using var again = new TownPlayer(server.Address, Device);
+        Assert.Equal(ResultCode.SUCCESS.Key, again.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+        Assert.Equal((int)played.TotalSeconds, Online(again).Seconds);
     }
 
     /// <summary>The next midnight of the server's day, which is UTC's here.</summary>

@@ -85,6 +85,39 @@ public sealed class PassportTests : IDisposable
         Assert.Equal(995 * Whole, BigInteger.Parse(token.value!));
     }
 
+    /// <summary>
+    /// A route that meets the database held by another program answers at once that the server is busy, with one line
+    /// in the log and nothing changed; once the file is free the same call goes through.
+    /// </summary>
+    [Fact]
+    public async Task ACallThatMeetsTheFileHeldIsAnsweredBusyAndGoesThroughOnceItIsFree()
+    {
+        var session = await Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+        var pay = new PassportApi.Call(session.AccessToken, Transfer(PlayMoney.BankAddress, 5 * Whole));
+        using (HeldFile.Hold(data.Path, "BEGIN EXCLUSIVE"))
+        {
+            using var busy = await Post(PassportApi.TransactionPath, pay);
+            Assert.Equal(
+                (HttpStatusCode.ServiceUnavailable, HeldDatabase.BusyText),
+                (busy.StatusCode, await busy.Content.ReadAsStringAsync())
+            );
+        }
+
+        var said = Assert.Single(
+            server.Host.Log.Recent,
+            line => line.StartsWith($"HTTP POST /{PassportApi.TransactionPath} ", StringComparison.Ordinal)
+        );
+        Assert.EndsWith("answered that the server is busy.", said);
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("Exception", StringComparison.Ordinal));
+
+        await Call<PassportApi.Receipt>(PassportApi.TransactionPath, pay);
+        var balances = await web.GetStringAsync(BalancesPath(session.Wallet));
+        Assert.Equal(
+            995 * Whole,
+            BigInteger.Parse(JsonSerializer.Deserialize<TokenBalanceItem[]>(balances)![0].value!)
+        );
+    }
+
     [Fact]
     public async Task TheDatabaseHoldsNoSecretInTheClear()
     {

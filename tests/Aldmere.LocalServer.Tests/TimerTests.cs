@@ -88,7 +88,7 @@ public sealed class TimerTests
         Assert.Equal(DateTimeOffset.Parse(monday, CultureInfo.InvariantCulture), calendar.NextWeek(Start));
     }
 
-    /// <summary>Each midnight runs the daily work once; a Monday's runs the weekly work after it.</summary>
+    /// <summary>Each midnight runs the daily work once; a Monday's runs the weekly work before it.</summary>
     [Fact]
     public void MidnightsRunTheDailyAndWeeklyWork()
     {
@@ -102,7 +102,7 @@ public sealed class TimerTests
         timers.RunDue(Start.AddDays(7), Reach);
 
         string[] days = [.. Enumerable.Range(2, 6).Select(day => $"day 06-{day:00} 21:00")];
-        Assert.Equal([.. days, "day 06-08 21:00", "week 06-08 21:00"], ran);
+        Assert.Equal([.. days, "week 06-08 21:00", "day 06-08 21:00"], ran);
     }
 
     private void Reach(DateTimeOffset moment) => clock.Advance(moment - clock.GetUtcNow());

@@ -9,6 +9,9 @@ public static class HeldDatabase
 {
     public static ResultCode Code => ResultCode.RETRY_LATTER;
 
+    /// <summary>What an HTTP route that met the file held answers, with its busy status.</summary>
+    public const string BusyText = "The server is busy; try again.";
+
     /// <summary>The end of the log's line, after what was refused.</summary>
     public static string Refused(Exception error) =>
         $"found the database held by another program ({error.Message}): answered that the server is busy.";

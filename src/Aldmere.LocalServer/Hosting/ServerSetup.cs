@@ -20,6 +20,7 @@ public sealed class ServerSetup
         Timers = new(options.Clock, log);
         Calendar = new(Timers, log, options.TimeZoneHours, database, options.DataFolder);
         HeldWrites = new(database, Timers, log);
+        OwedDuelResults = new(options.DataFolder, log);
         Posted = new(log);
         Places.Add(Rooms.PlaceOf);
         BossRuns = new(Places, Sessions, options.Clock);
@@ -44,6 +45,9 @@ public sealed class ServerSetup
 
     /// <summary>Where the server's own writes, such as a match's result, wait for a database that another program holds.</summary>
     public HeldWrites HeldWrites { get; }
+
+    /// <summary>The duels' results that wait for a held database, kept where a restart finds them.</summary>
+    public OwedDuelResults OwedDuelResults { get; }
 
     /// <summary>Where work done on other threads hands its result back to the message thread.</summary>
     public PostedWork Posted { get; }

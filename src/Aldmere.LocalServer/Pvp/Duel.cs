@@ -141,9 +141,73 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
 
         Winner = winner is { HasEscaped: false } ? winner : null;
         var people = Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped).ToList();
-        ledger.Record($"The result of duel {match}", () => Pay(people, isDrawn, now, ledger));
+        ledger.Record(
+            $"The result of duel {match}",
+            () => Pay(people, isDrawn, now, ledger),
+            setup.OwedDuelResults.Keeping(Owed(people, isDrawn, now))
+        );
         Room.End();
     }
+
+    /// <summary>The decided result as a restart pays it, should the server stop while it waits.</summary>
+    private OwedDuelResult Owed(List<Fighter> people, bool isDrawn, DateTimeOffset now) =>
+        new(
+            match,
+            row.id,
+            now.ToUnixTimeMilliseconds(),
+            isDrawn,
+            Winner?.Id,
+            [
+                .. Room.Fighters.Select(fighter => new OwedFighter(
+                    fighter.Id,
+                    fighter.HeroId,
+                    fighter.Team,
+                    fighter.Name,
+                    (int)fighter.Class,
+                    fighter.Level,
+                    fighter.IsBot,
+                    people.Contains(fighter)
+                )),
+            ]
+        );
+
+    /// <summary>
+    /// Pays a result that a stopped server owed, as it was decided, to each person it named: in a room of its fighters
+    /// made again, whose people are not there to be told, and which closes at once. What was paid before is passed over.
+    /// </summary>
+    public static void PayOwed(ServerSetup setup, PvpInfoData row, OwedDuelResult owed)
+    {
+        var duel = new Duel(setup, row, owed.Match);
+        var decidedAt = DateTimeOffset.FromUnixTimeMilliseconds(owed.DecidedAt);
+        var roomSetup = new RoomSetup(
+            0,
+            RoomBundleKinds.Pvp,
+            Protocol.REQUEST_PVP1_SKILL_USE,
+            Duels.ArenaBounds,
+            TimeSpan.Zero
+        );
+        var room = new BattleRoom(roomSetup, duel, PeerSink.Instance, decidedAt);
+        var fighters = owed.Fighters.Select(Rebuilt).ToList();
+        duel.Begin(room, fighters);
+        duel.Winner = fighters.Find(fighter => fighter.Id == owed.Winner);
+        var people = fighters.Where((_, at) => owed.Fighters[at].IsPaid).ToList();
+        duel.Pay(people, owed.IsDrawn, decidedAt, new TickLedger(setup.Database, room));
+        room.Close();
+    }
+
+    private static Fighter Rebuilt(OwedFighter owed) =>
+        new()
+        {
+            Id = owed.Id,
+            HeroId = owed.HeroId,
+            Team = owed.Team,
+            Name = owed.Name,
+            Class = (eREQUIREMENT_CLASS)owed.Class,
+            IsBot = owed.IsBot,
+            Sheet = new StatSheet { IsHero = !owed.IsBot, FighterLevel = owed.Level },
+            Skills = new SkillManager(),
+            HasLoaded = true,
+        };
 
     /// <summary>Pays each person's end of the decided duel, and closes its entries; what was paid before is passed over.</summary>
     private void Pay(List<Fighter> people, bool isDrawn, DateTimeOffset now, IDuelLedger ledger)
@@ -215,7 +279,8 @@ public interface IDuelLedger
 
     /// <summary>Writes a match's result, which may be done again whole: paid once whatever was paid before.</summary>
     /// <param name="what">What is written, for the log.</param>
-    void Record(string what, Action pay) => pay();
+    /// <param name="keeping">Where the result is kept should it wait for a held database.</param>
+    void Record(string what, Action pay, IHeldKeeping? keeping = null) => pay();
 }
 
 /// <summary>
@@ -228,12 +293,12 @@ public sealed class TickLedger(Database database, BattleRoom room, HeldWrites? h
 
     public void Tell(Fighter to, Protocol command, WireObject message) => room.Send(to, command, message);
 
-    public void Record(string what, Action pay)
+    public void Record(string what, Action pay, IHeldKeeping? keeping = null)
     {
         if (held is null)
             pay();
         else
-            held.Run(what, pay);
+            held.Run(what, pay, keeping);
     }
 }
 

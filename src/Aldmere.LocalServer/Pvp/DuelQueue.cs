@@ -28,6 +28,20 @@ public sealed class DuelQueue
         return true;
     }
 
+    /// <summary>
+    /// Puts the people of pairings that could not be made back at the head of the queue, in the order they waited,
+    /// unless they queue again already.
+    /// </summary>
+    public void GiveBack(IEnumerable<DuelPairing> pairings)
+    {
+        var seekers = pairings
+            .SelectMany(pairing => new[] { pairing.First, pairing.Second })
+            .OfType<DuelSeeker>()
+            .Where(seeker => !IsWaiting(seeker.Session))
+            .OrderBy(seeker => seeker.Since);
+        waiting.InsertRange(0, seekers);
+    }
+
     /// <summary>Takes a player out of the queue; true whether it waited or not, so a late cancel does no harm.</summary>
     public void Cancel(Session session) => waiting.RemoveAll(seeker => seeker.Session == session);
 

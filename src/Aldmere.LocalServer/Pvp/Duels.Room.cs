@@ -9,15 +9,51 @@ public sealed partial class Duels
     /// <summary>Where the arena's fighters may stand.</summary>
     public static readonly RoomBounds ArenaBounds = new(-15, -15, 15, 15);
 
-    /// <summary>Pairs whoever can be paired by now, and tells each person of the opponent and the room.</summary>
+    /// <summary>Whether the queue waits to be paired until the database that held up its last room is free.</summary>
+    private bool isPairingHeld;
+
+    /// <summary>The room opened by the transaction that makes it, closed again should the transaction not commit.</summary>
+    private BattleRoom? madeRoom;
+
+    /// <summary>
+    /// Pairs whoever can be paired by now, and tells each person of the opponent and the room. A room that meets the
+    /// database held by another program is not made: its pairing and the ones after it go back to the head of the
+    /// queue, in their places, and the queue is paired again once the file is free.
+    /// </summary>
     private void PairWaiting(DateTimeOffset now)
     {
-        foreach (var pairing in queue.Pair(now))
+        if (isPairingHeld)
+            return;
+
+        var pairings = queue.Pair(now);
+        foreach (var (at, pairing) in pairings.Index())
         {
             if (RowOf(pairing.First.Mode) is not { } row)
                 continue;
 
-            var (made, waiting) = setup.Database.Run(data => Make(data, row, pairing, now));
+            (Duel? Made, List<DuelSeeker> Waiting) pair;
+            try
+            {
+                pair = setup.Database.Run(data => Make(data, row, pairing, now));
+            }
+            catch (Exception error) when (Database.IsHeld(error))
+            {
+                madeRoom?.Close();
+                queue.GiveBack(pairings.Skip(at));
+                isPairingHeld = true;
+                setup.HeldWrites.Wait(
+                    $"The duel room of hero {pairing.First.Hero.Id}",
+                    error,
+                    () => isPairingHeld = false
+                );
+                return;
+            }
+            finally
+            {
+                madeRoom = null;
+            }
+
+            var (made, waiting) = pair;
             foreach (var seeker in waiting)
                 queue.Join(seeker with { Since = now });
 
@@ -89,6 +125,7 @@ public sealed partial class Duels
             Ground = first.Position.Y,
         };
         var room = setup.Rooms.Open(roomSetup, duel, PeerSink.Instance, now);
+        madeRoom = room;
         duel.Begin(room, [first, opponent]);
         foreach (var (person, hero) in new[] { (first, firstHero), (opponent, heroes.ElementAtOrDefault(1)) })
         {

@@ -50,11 +50,45 @@ public sealed partial class Duels : IFeature
                 ResidentDuels.SettleDay(data, residentDuelRules, day, midnight, weekStart);
             }
         );
+        PayOwedResults();
         setup.Sessions.Ended += queue.Cancel;
         setup.Places.Add(heroId => queue.Holds(heroId) ? HeroPlace.DuelQueue : null);
     }
 
     private DateTimeOffset Now => setup.Clock.GetUtcNow();
+
+    /// <summary>
+    /// Pays the results that the last run owed when it stopped while another program held the database, as the
+    /// server starts and before the matches that never ended are voided: each once, and the file is then forgotten.
+    /// A start that meets the file held again ends as any of its statements would, and the next start pays them.
+    /// </summary>
+    private void PayOwedResults()
+    {
+        foreach (var owed in setup.OwedDuelResults.Left())
+        {
+            if (PvpInfoDataManager.Instance.Get(owed.Row) is not { } row)
+            {
+                setup.Log.Write(
+                    $"The result of duel {owed.Match} was owed, but no duel of row {owed.Row} is known: it is voided."
+                );
+                continue;
+            }
+
+            try
+            {
+                Duel.PayOwed(setup, row, owed);
+                setup.Log.Write($"The result of duel {owed.Match}, owed when the server stopped, is paid.");
+            }
+            catch (Exception error) when (!Database.IsHeld(error))
+            {
+                // A result that cannot be paid for a fault of its own must not keep the server from starting: its
+                // match is voided with the others that never ended, and its entries go back.
+                setup.Log.Write($"The result of duel {owed.Match} was owed, but cannot be paid ({error.Message}).");
+            }
+        }
+
+        setup.OwedDuelResults.TakenUp();
+    }
 
     /// <summary>The Monday midnight that began the server's current week.</summary>
     private DateTimeOffset WeekStart => setup.Calendar.NextWeek(Now).AddDays(-7);

@@ -33,8 +33,11 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
 
     public bool IsDecided { get; private set; }
 
-    /// <summary>Writes of the tick: a transaction of their own, and pushes straight after it.</summary>
-    public IDuelLedger OnTick => new TickLedger(setup.Database, Room);
+    /// <summary>
+    /// Writes of the tick: a transaction of their own, and pushes straight after it; a result that meets the database
+    /// held waits until the file is free.
+    /// </summary>
+    public IDuelLedger OnTick => new TickLedger(setup.Database, Room, setup.HeldWrites);
 
     /// <summary>
     /// Takes the room and its fighters, each at its place in its team in the order given; the team of the first is
@@ -125,10 +128,20 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
         if (!IsOpen() || fighter.IsBot)
             return;
 
-        setup.Timers.After(TimeSpan.Zero, () => Settle(fighter, DuelEnd.Escaped, now, OnTick));
+        setup.Timers.After(
+            TimeSpan.Zero,
+            () =>
+                setup.HeldWrites.Run(
+                    $"The escape of hero {fighter.HeroId} from team match {match}",
+                    () => Settle(fighter, DuelEnd.Escaped, now, OnTick)
+                )
+        );
     }
 
-    /// <summary>Ends the match with its winning team (none on a draw) and pays each person who has not been paid.</summary>
+    /// <summary>
+    /// Ends the match with its winning team (none on a draw) and pays each person who has not been paid. The match is
+    /// decided once its winner is known: a result that waits for a held database is paid as it was decided.
+    /// </summary>
     public void Decide(int? winningTeam, DateTimeOffset now, IDuelLedger ledger)
     {
         if (IsDecided || Room.Phase is RoomPhase.Ending or RoomPhase.Closed)
@@ -136,7 +149,16 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
 
         IsDecided = true;
         WinningTeam = winningTeam;
-        foreach (var fighter in Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped))
+        var people = Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped).ToList();
+        ledger.Record($"The result of team match {match}", () => Pay(people, winningTeam, now, ledger));
+        setup.Log.Write($"Team match {match} ended at {now:O}: {Scores()}; won by {WinnerOf(winningTeam)}.");
+        Room.End();
+    }
+
+    /// <summary>Pays each person's end of the decided match, and closes its entries; what was paid before is passed over.</summary>
+    private void Pay(List<Fighter> people, int? winningTeam, DateTimeOffset now, IDuelLedger ledger)
+    {
+        foreach (var fighter in people)
         {
             var end =
                 winningTeam is null ? DuelEnd.Drawn
@@ -146,8 +168,6 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
         }
 
         ledger.Write(data => EntryLedger.Settle(data, MatchBook.Arena, match, now));
-        setup.Log.Write($"Team match {match} ended at {now:O}: {Scores()}; won by {WinnerOf(winningTeam)}.");
-        Room.End();
     }
 
     /// <summary>Each side's kills, as the log keeps them: "side 3 scored 4 kills, side 4 scored 2 kills".</summary>

@@ -7,17 +7,28 @@ namespace Aldmere.LocalServer;
 // nothing. Either way the run is settled, every entry spent, and every hero still in the room is told.
 public sealed partial class RaidBattle
 {
+    /// <summary>
+    /// The boss has fallen: the run is cleared at once, and its rewards are paid and told as soon as the database can
+    /// take them, once the file is free should another program hold it.
+    /// </summary>
     private void Win(DateTimeOffset now)
     {
         if (IsCleared is not null)
             return;
 
         IsCleared = true;
+        setup.HeldWrites.Run($"The result of raid run {Match}", () => PayClear(now));
+        Room.End();
+    }
+
+    private void PayClear(DateTimeOffset now)
+    {
         var paid = setup.Database.Run(data => Settle(data, now));
         foreach (var (hero, update) in paid)
+        {
+            Heroes[hero].IsSettled = true;
             Room.Send(hero, Protocol.RES_RaidReward, Told(true, now, update));
-
-        Room.End();
+        }
     }
 
     private void Fail(DateTimeOffset now)
@@ -26,14 +37,21 @@ public sealed partial class RaidBattle
             return;
 
         IsCleared = false;
-        setup.Database.Run(data => EntryLedger.Settle(data, MatchBook.Raid, Match, now));
-        foreach (var hero in Heroes.Keys)
-            Room.Send(hero, Protocol.RES_RaidReward, Told(false, now, null));
-
+        setup.HeldWrites.Run($"The result of raid run {Match}", () => PayFailure(now));
         Room.End();
     }
 
-    /// <summary>Pays every hero of the run who has not left and is not paid yet, and keeps its first clear.</summary>
+    private void PayFailure(DateTimeOffset now)
+    {
+        setup.Database.Run(data => EntryLedger.Settle(data, MatchBook.Raid, Match, now));
+        foreach (var hero in Heroes.Keys)
+            Room.Send(hero, Protocol.RES_RaidReward, Told(false, now, null));
+    }
+
+    /// <summary>
+    /// Pays every hero of the run who has not left and is not paid yet, and keeps its first clear; each is marked paid
+    /// only once the transaction has committed, so that a run whose write met a held file pays it all again.
+    /// </summary>
     private List<(Fighter Hero, CharacterUpdateDataPacket Update)> Settle(SqliteTransaction data, DateTimeOffset now)
     {
         List<(Fighter, CharacterUpdateDataPacket)> paid = [];
@@ -48,7 +66,6 @@ public sealed partial class RaidBattle
             var update = new CharacterUpdateDataPacket();
             RaidRewards.Pay(data, hero, Raid, run.Gold, update);
             RaidClears.Keep(data, hero.Id, Raid.id, now);
-            run.IsSettled = true;
             paid.Add((fighter, update));
         }
 

@@ -160,8 +160,12 @@ public sealed partial class RaidBattle : IRoomRules
         setup.Timers.After(
             TimeSpan.Zero,
             () =>
-                setup.Database.Run(data =>
-                    isOver ? EntryLedger.Settle(data, MatchBook.Raid, Match, now) : SpentBy(data, fighter, now)
+                setup.HeldWrites.Run(
+                    $"The leaving of hero {fighter.HeroId} from raid run {Match}",
+                    () =>
+                        setup.Database.Run(data =>
+                            isOver ? EntryLedger.Settle(data, MatchBook.Raid, Match, now) : SpentBy(data, fighter, now)
+                        )
                 )
         );
         if (isOver)

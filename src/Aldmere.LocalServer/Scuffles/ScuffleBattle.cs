@@ -14,6 +14,9 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
     private readonly Dictionary<Fighter, int> kills = [];
     private readonly Dictionary<int, WireObject> results = [];
 
+    /// <summary>The people told their result at the end, so that an end written again after a held file tells none twice.</summary>
+    private readonly HashSet<int> toldAtEnd = [];
+
     public BattleRoom Room { get; private set; } = null!;
 
     public ScuffleMatch Match => match;
@@ -56,7 +59,10 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         }
 
         if (!dead.IsBot)
-            Settle(dead, won: false, new TickLedger(setup.Database, room), isTold: false);
+            setup.HeldWrites.Run(
+                $"The fall of hero {dead.HeroId} in scuffle {match.Match}",
+                () => Settle(dead, won: false, OnTick, isTold: false)
+            );
 
         if (Survivors <= 1)
             Decide(room.Fighters.FirstOrDefault(fighter => !fighter.IsDead && !fighter.HasEscaped), now);
@@ -89,7 +95,11 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         var hasFought = fighter.HasLoaded;
         setup.Timers.After(
             TimeSpan.Zero,
-            () => Settle(fighter, won: false, new TickLedger(setup.Database, room), hasFought: hasFought)
+            () =>
+                setup.HeldWrites.Run(
+                    $"The leaving of hero {fighter.HeroId} from scuffle {match.Match}",
+                    () => Settle(fighter, won: false, OnTick, hasFought: hasFought)
+                )
         );
         if (room.Fighters.All(other => other.IsBot || other.HasEscaped))
             setup.Timers.After(TimeSpan.Zero, () => ClockEnded(room, now));
@@ -104,27 +114,42 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         Room.Leave(fighter);
     }
 
+    /// <summary>Writes of the tick: a transaction of their own, and pushes straight after it.</summary>
+    private TickLedger OnTick => new(setup.Database, Room);
+
+    /// <summary>
+    /// Ends the fight with its winner and pays each person still in it; decided once, and a result that meets the
+    /// database held is paid as it was decided once the file is free.
+    /// </summary>
     private void Decide(Fighter? winner, DateTimeOffset now)
     {
         if (IsDecided)
             return;
 
         IsDecided = true;
-        var ledger = new TickLedger(setup.Database, Room);
-        foreach (var person in Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped))
+        var people = Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped).ToList();
+        setup.HeldWrites.Run($"The result of scuffle {match.Match}", () => Pay(people, winner));
+        setup.Log.Write(
+            $"Scuffle {match.Match} ended at {now:O}: won by {winner?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "nobody"}."
+        );
+        Room.End();
+    }
+
+    /// <summary>Pays and tells each person's end of the decided fight once, and keeps the computer heroes' part.</summary>
+    private void Pay(List<Fighter> people, Fighter? winner)
+    {
+        var ledger = OnTick;
+        foreach (var person in people.Where(person => !toldAtEnd.Contains(person.HeroId)))
         {
             if (results.TryGetValue(person.HeroId, out var fallen))
                 ledger.Tell(person, Protocol.NOTI_ScufflesResult, fallen);
             else
                 Settle(person, person == winner, ledger);
+
+            toldAtEnd.Add(person.HeroId);
         }
 
         ledger.Write(data => RecordComputers(data, winner));
-
-        setup.Log.Write(
-            $"Scuffle {match.Match} ended at {now:O}: won by {winner?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "nobody"}."
-        );
-        Room.End();
     }
 
     /// <summary>

@@ -95,7 +95,7 @@ public sealed class ServerCalendar
     /// <summary>As the other, and then, once its transaction has committed, what the work gave back (its pushes).</summary>
     public void EveryDay(string name, Func<SqliteTransaction, DateOnly, Action> work) => Add(daily, name, work);
 
-    /// <summary>Does the work at every Monday midnight, after that day's daily work, once for the Monday that begins.</summary>
+    /// <summary>Does the work at every Monday midnight, before that day's daily work, once for the Monday that begins.</summary>
     public void EveryWeek(string name, Action<SqliteTransaction, DateOnly> work) =>
         Add(weekly, name, (data, day) => Done(work, data, day));
 
@@ -127,14 +127,16 @@ public sealed class ServerCalendar
     {
         var today = DayOf(midnight);
         log.Write($"The server's day {today:yyyy-MM-dd} begins.");
-        foreach (var reset in daily)
-            owed.Enqueue((reset.Name, today));
-
+        // A Monday's week begins before its day does, so that what the day's work counts (a resident's donation, a
+        // resident's duel) counts in the week that begins rather than being wiped with the week that ended.
         if (today.DayOfWeek == DayOfWeek.Monday)
         {
             foreach (var reset in weekly)
                 owed.Enqueue((reset.Name, today));
         }
+
+        foreach (var reset in daily)
+            owed.Enqueue((reset.Name, today));
 
         ResetLedger.WriteOwed(folder, owed, log.Write);
         RunOwed();

@@ -40,22 +40,30 @@ public sealed class Town : IFeature
         commands.Add(Protocol.REQUEST_SEND_EMOTICION, context => TownRoom.Emotion(context, lobby));
         commands.Add(Protocol.JOIN_CHANNEL_CHAT, context => context.Reply(new()));
         commands.Add(Protocol.CHANNEL_CHAT_MSG, context => TownRoom.Chat(context, lobby));
-        setup.Sessions.Ended += session => Vanish(setup.Database, session);
+        setup.Sessions.Ended += session => Vanish(setup, session);
     }
 
     /// <summary>
-    /// A hero whose connection ended leaves its room, and is seen to have left the game; its time online is counted.
+    /// A hero whose connection ended leaves its room, and is seen to have left the game; its time online is counted,
+    /// up to the moment it went, once the file is free should another program hold it.
     /// </summary>
-    private void Vanish(Database database, Session session)
+    private void Vanish(ServerSetup setup, Session session)
     {
         var member = OnlineTime.JoinedOn(lobby, session);
         TownRoom.Vanish(lobby, session);
-        if (member is not null)
-            database.Run(data =>
-            {
-                OnlineTime.Count(data, session.AccountId, member, calendar!, clock.GetUtcNow());
-                HeroPresence.Left(data, member.HeroId, clock.GetUtcNow());
-            });
+        if (member is null)
+            return;
+
+        var now = clock.GetUtcNow();
+        setup.HeldWrites.Run(
+            $"The leaving of hero {member.HeroId}",
+            () =>
+                setup.Database.Run(data =>
+                {
+                    OnlineTime.Count(data, session.AccountId, member, calendar!, now);
+                    HeroPresence.Left(data, member.HeroId, now);
+                })
+        );
     }
 
     /// <summary>

@@ -249,6 +249,27 @@ public class TownTutorialTests : TutorialFixture
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL));
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void ASkillTutorialWaitingForTheTownIsPassedByOnceTheHeroHasRaisedASkill(int level, bool isTaught)
+    {
+        var skill = SkillOfLevel(1);
+        State.UserData.GetActor().user.m_skillList = [skill];
+        Lines(FirstLine, FirstLine + 1, FirstLine + 2);
+        var player = Start((int)eTUTORIAL_PROGRESS.SKILL, eTUTORIAL_TYPE.SKILL, FirstLine);
+
+        // The board's step took the player to the skill panel before the town offered the tutorial the screen.
+        skill.m_skillLevel = level;
+        var isTaken = Offer("OpenTutorialTown");
+        Frames(2);
+
+        Assert.Equal(isTaught, isTaken);
+        Assert.Equal(isTaught, player.CurTutorialState is SkillTutorialStatePage02);
+        Assert.Equal(!isTaught, ClientTutorials.IsLeft((int)eTUTORIAL_PROGRESS.SKILL));
+        Assert.Equal(level, skill.m_skillLevel);
+    }
+
     [Fact]
     public void ASkillTutorialGivenUpAfterShowingLevelOnePutsTheLevelBackUnfinished()
     {

@@ -54,7 +54,12 @@ internal static class AttackRun
         new("entry-kills", EntryKills.All, OnRestartedServer),
         new(
             "restarts",
-            _ => RestartAttacks.All().Concat(PairKills.All()).Concat(PaidResultKills.All()),
+            _ =>
+                RestartAttacks
+                    .All()
+                    .Concat(PairKills.All())
+                    .Concat(PaidResultKills.All())
+                    .Concat(PaidResultKills.Held()),
             OnRestartedServer
         ),
     ];

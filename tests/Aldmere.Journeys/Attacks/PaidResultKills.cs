@@ -10,7 +10,7 @@ namespace Aldmere.Journeys;
 /// keeps its result and its spent entry, gets nothing back and hears no notice; the other gets its whole entry back
 /// once, with one notice; and no match stays unsettled. Every price is the tables'.
 /// </summary>
-internal static class PaidResultKills
+internal static partial class PaidResultKills
 {
     private const string VictimDevice = "victim-device";
     private const string LeaverDevice = "leaver-device";

@@ -31,7 +31,7 @@ internal static class FeatureTutorialsJourney
     public static void Play(Journey journey)
     {
         journey.Launch().ToTitle();
-        Learn(journey, plays: true);
+        LinesApart.Watch(journey, () => Learn(journey, plays: true));
         var knightsGifts = Gifts(journey, eTUTORIAL_PROGRESS.KNIGHTS);
         var cardGifts = Gifts(journey, eTUTORIAL_PROGRESS.CARD);
 
@@ -126,7 +126,16 @@ internal static class FeatureTutorialsJourney
         }
 
         if (plays)
-            TutorialLooks.Watch(journey, () => Finish(journey, plays, "craft"));
+        {
+            TutorialLooks.Watch(
+                journey,
+                () =>
+                {
+                    TapTheForgesLooks(journey);
+                    Finish(journey, plays, "craft");
+                }
+            );
+        }
         else
             Finish(journey, plays, "craft");
 
@@ -140,6 +149,22 @@ internal static class FeatureTutorialsJourney
         );
         EscapeClosesWhatIsOpen(journey);
         EscapeClosesTheBag(journey);
+    }
+
+    // Each of the forge's looks waits for a tap on what it lights, where its hand points with the line just read beside
+    // it: the recipe that the line asks to be picked moves it on, as the tabs and the craft button do.
+    private static void TapTheForgesLooks(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage05>).Wait(0.5f);
+        journey.TapTheGlow();
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage07>).Wait(0.5f);
+        journey.TapTheGlow();
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage09>).Wait(0.5f).Shot("craft-recipe-look");
+        var list = EngineObject.FindObjectOfType<ItemCraftManager>()?.WidgetCraftItemList;
+        var recipe = list is null ? null : TutorialPages.FirstButton(list.Transform);
+        journey.TapTheGlow(recipe?.GameObject ?? throw new JourneyFailure("the forge's look lights no recipe"));
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
+        journey.TapTheGlow();
     }
 
     // The fourth chapter's first victory points at its town button; in town the lines lead through the bag's cards, a

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -5,8 +6,10 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The knights raid, for an order whose group holds the player's hero: the raid's hint leads to the boss tab, which
 /// enters the raid, whose start
-/// tells the order's news of the mint points it gained; the knight's panel, tapped, puts the camera on it; a raid skill starts its cool time, and a use that the server refuses leaves
-/// the button usable; the knights' judged damage reaches the goal and the win frame shows the run's points and the
+/// tells the order's news of the mint points it gained; the knight's panel, tapped, puts the camera on it, and under
+/// "Auto battle" the knight taken over fights by itself; a raid skill starts its cool time, and a use that the server
+/// refuses leaves the button usable; with the knight held, the knights' judged damage reaches the goal and the win
+/// frame shows the run's points and the
 /// day's bar; the hints after the raid's are followed, an entry of the day is spent, and with none left the boss tab
 /// says so, its ladder stepped along.
 /// </summary>
@@ -35,6 +38,10 @@ internal static class KnightsRaidJourney
         UseSkill(journey);
         journey.Click("KnightPanel1");
         journey.Until("the knight let go", () => GameUIManager.Instance!.CurrSelectedCid == 0);
+
+        // A newcomer who follows the hint keeps the knight: under the control shown it wins the raid by itself.
+        journey.Click("KnightPanel1");
+        journey.Until("the knight taken over again", () => GameUIManager.Instance!.CurrSelectedCid != 0);
         journey.Until(
             "the goal",
             () => VData.Instance.KnightsRaid.Score >= VData.Instance.KnightsRaid.GoalScore,
@@ -168,9 +175,40 @@ internal static class KnightsRaidJourney
         journey.Until("the camera on the knight", () => GameMain.Instance!.CameraMng?.GetTarget() == knight.Transform);
         journey.Wait(1).Shot("knights-raid-knight");
         var hud = GameUIManager.Instance!;
+        FightsByItself(journey, hud, knight);
         Assert.True(hud.TextureAttack?.Texture is not null, "the attack button shows no icon for the knight");
         var blank = hud.SkillButtons.Where(button => button.IsUnlocked && button.TextureIcon?.Texture is null);
         Assert.Empty(blank.Select(button => button.SkillIndex));
+    }
+
+    /// <summary>
+    /// The control reads "Auto battle", and the knight taken over fights as the hero does under it: with no key
+    /// pressed its damage on its panel grows.
+    /// </summary>
+    private static void FightsByItself(Journey journey, GameUIManager hud, PlayerUnit knight)
+    {
+        Assert.Equal(ControlType.AutoBattle, hud.ControlType);
+        Assert.Equal(AutoBattleText.ToText(eSTRING_TYPE.UI), hud.LabelAutoButton?.Text);
+        var before = DamageOf(hud, knight);
+        journey.Wait(AloneSeconds);
+        var after = DamageOf(hud, knight);
+        Assert.True(
+            after > before,
+            $"the knight taken over under \"Auto battle\" dealt {after - before} damage in {AloneSeconds} s by itself"
+        );
+    }
+
+    /// <summary>Game seconds in which a knight that fights by itself lands several blows.</summary>
+    private const float AloneSeconds = 6;
+
+    private const int AutoBattleText = 1000;
+
+    /// <summary>The damage that a knight's panel shows it has dealt in this raid.</summary>
+    private static long DamageOf(GameUIManager hud, PlayerUnit knight)
+    {
+        var key = ((int)knight.PcStatus.Actor!.index).ToString(CultureInfo.InvariantCulture);
+        var text = hud.KnightsRaidInfoDict[key].lbl_totalDamage?.Text ?? "";
+        return long.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
     }
 
     private const string PickHint = "KnightPickHint";

@@ -47,7 +47,7 @@ internal static partial class TownTutorialsJourney
         PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
         StrongSweepJourney.Raise(journey, FirstLevel, ClearFirstChapter);
         AssertNoDailyTutorialBelowTheDailysLevel();
-        Skill(journey);
+        LinesApart.Watch(journey, () => Skill(journey));
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
 
@@ -79,8 +79,8 @@ internal static partial class TownTutorialsJourney
     }
 
     // The first skill shows level 1 from the town's skill button on. In the panel the hand points at that skill in the
-    // list, and the looks that follow ring its description, its two levels, its price and the learn button, each
-    // showing what the skill has. At the end the skill shows its own level again; the walk to the next chapter takes
+    // list, and the looks that follow ring its description, its next level beside its own, its price and the learn
+    // button, each showing what the skill has; a tap on what each look rings, where its hand stands, moves it on. At the end the skill shows its own level again; the walk to the next chapter takes
     // the town at once, and after it the point is spent on the skill by hand.
     private static void Skill(Journey journey)
     {
@@ -109,12 +109,15 @@ internal static partial class TownTutorialsJourney
             "The description look rings an empty name."
         );
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
-        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage12>()).Wait(1);
+        journey.TapTheGlow();
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage12>()).Wait(1).Shot("skill-next-level-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's next level");
+        journey.TapTheGlow();
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's price");
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         AssertThePriceRingStaysInItsPanel(panel.FrameRight);
+        journey.TapTheGlow();
         DeclineTheRaise(journey);
         journey.PassTutorial(skips: false, shots: "skill");
         Assert.False(TutorialManager.Instance.IsSkip);

@@ -91,6 +91,48 @@ internal static class TutorialMarks
         return journey.Wait(PressSeconds);
     }
 
+    /// <summary>
+    /// Taps what the step lights, as a player taps what glows: the middle of its ring, or of the part named in it. The
+    /// hand's finger must stand in that ring, and the tap must move the step on, so that the ring, the hand and what
+    /// takes the tap are one place.
+    /// </summary>
+    public static Journey TapTheGlow(this Journey journey, GameObject? part = null)
+    {
+        var where = PageName();
+        var panel =
+            TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull()
+            ?? throw new JourneyFailure($"{where} shows no focus to tap");
+        var ring =
+            panel
+                .GetComponentsInChildren<TutorialFocusEffect>()
+                .Where(effect => effect.Eff.OrNull() is not null)
+                .Select(AimBox)
+                .FirstOrDefault(box => box is not null)
+            ?? throw new JourneyFailure($"{where} lights nothing with a ring");
+        var hand = panel.TutorialFocusTouch.OrNull()?.TutorialHand.OrNull();
+        if (hand is not { GameObject.ActiveInHierarchy: true })
+            throw new JourneyFailure($"{where} rings {ring} and shows no hand");
+
+        var finger = ScreenPoint(hand.GameObject, hand.Transform.Position);
+        Assert.True(
+            ring.Holds(finger, Slack),
+            $"{where}: the hand points at {finger.X:0},{finger.Y:0}, outside the ring at {ring}"
+        );
+        var aim = part is not null && BoxOf(part) is { } box ? box : ring;
+        Assert.True(
+            ring.Grown(Slack, Share).Holds(aim),
+            $"{where}: {part?.Name} at {aim} lies outside the ring {ring}"
+        );
+        var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
+        InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
+        journey.Wait(PressSeconds);
+        var isSame =
+            TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState == page
+            && TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() == panel;
+        Assert.False(isSame, $"{where} lights {part?.Name ?? "a part"} at {aim}, and a tap on it did not move it on");
+        return journey;
+    }
+
     /// <summary>Game seconds in which a tap on a focused widget moves its tutorial on.</summary>
     private const float PressSeconds = 1;
 

@@ -7,12 +7,14 @@ public sealed class DuelServerTests : IDisposable
 {
     private const int Bot = 201;
     private const int RankedMode = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME;
-    private readonly ServerFixture server = new(stepped: new ManualClock());
+    private readonly TempFolder data = new();
+    private ServerFixture server;
     private readonly TownPlayer player;
     private readonly Socket control;
 
     public DuelServerTests()
     {
+        server = new(data.Path, stepped: new ManualClock());
         KitRows.Load();
         var constants = new object[][]
         {
@@ -56,6 +58,7 @@ public sealed class DuelServerTests : IDisposable
         control.Dispose();
         player.Dispose();
         server.Dispose();
+        data.Dispose();
         KitRows.Clear();
         BasisDataManager.Instance.ClearData();
         PvpInfoDataManager.Instance.ClearData();
@@ -86,6 +89,98 @@ public sealed class DuelServerTests : IDisposable
         player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
         player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
         return matched;
+    }
+
+    /// <summary>
+    /// A pairing whose room meets the database held by another program is not lost: the player waits on in the queue,
+    /// the log says so in one line, and the room is made and its entry taken once, as soon as the file is free.
+    /// </summary>
+    [Fact]
+    public void A_pairing_that_meets_the_file_held_waits_in_the_queue_and_its_room_is_made_once_the_file_is_free()
+    {
+        var hero = player.EnterTown("Brynja");
+        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
+        using (HeldFile.Hold(data.Path, "BEGIN EXCLUSIVE"))
+        {
+            Wait(3.1);
+            Wait(1.1);
+            Wait(1.1);
+            Assert.Empty(player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT));
+        }
+
+        var waited = Assert.Single(
+            server.Host.Log.Recent,
+            line => line.StartsWith($"The duel room of hero {hero} ", StringComparison.Ordinal)
+        );
+        Assert.EndsWith("). It is written once the file is free.", waited);
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("Exception", StringComparison.Ordinal));
+        Assert.Equal(
+            ResultCode.PVP1_ALADY_MATCHING.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode })
+        );
+
+        Wait(1.1);
+        Wait(1.1);
+        var matched = Assert.Single(player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT));
+        var joined = player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
+        Assert.Equal(4, joined.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("13"));
+    }
+
+    /// <summary>
+    /// A server stopped while a duel's result waits for the file held keeps it beside the database: its next start
+    /// pays it once, before the matches that never ended are voided, so the entry stays spent; the start after pays
+    /// nothing more.
+    /// </summary>
+    [Fact]
+    public void A_result_that_waits_when_the_server_stops_is_paid_once_at_its_next_start()
+    {
+        var hero = player.EnterTown("Eirik");
+        EnterRankedDuel();
+        using (HeldFile.Hold(data.Path, "BEGIN EXCLUSIVE"))
+        {
+            Wait(185);
+            Assert.Empty(player.Received(Protocol.RECEIVE_PvP_Result));
+            Assert.Single(
+                server.Host.Log.Recent,
+                line => line.StartsWith("The result of duel ", StringComparison.Ordinal)
+            );
+            control.Dispose();
+            player.Dispose();
+            server.Dispose();
+        }
+
+        Assert.True(File.Exists(Path.Combine(data.Path, OwedDuelResults.FileName)));
+        for (var start = 0; start < 2; start++)
+        {
+            if (start > 0)
+                server.Dispose();
+
+            server = new(data.Path, stepped: new ManualClock());
+            var log = server.Host.Log.Recent;
+            Assert.Equal(
+                start == 0 ? 1 : 0,
+                log.Count(line => line.EndsWith(", owed when the server stopped, is paid.", StringComparison.Ordinal))
+            );
+            Assert.DoesNotContain(log, line => line.Contains("never ended, and is void", StringComparison.Ordinal));
+            Assert.False(File.Exists(Path.Combine(data.Path, OwedDuelResults.FileName)));
+            long results = 0;
+            long refunds = 0;
+            BesideTheServer.Write(
+                data.Path,
+                read =>
+                {
+                    results = (long)
+                        read.Scalar("SELECT COUNT(*) FROM pvp_match_heroes WHERE hero = $hero", ("$hero", hero))!;
+                    refunds = (long)
+                        read.Scalar(
+                            "SELECT COUNT(*) FROM mails WHERE hero = $hero AND title = $title",
+                            ("$hero", hero),
+                            ("$title", EntryRefunds.NoticeTitle)
+                        )!;
+                }
+            );
+            Assert.Equal((1L, 0L), (results, refunds));
+        }
     }
 
     [Fact]

@@ -105,6 +105,34 @@ public sealed class ScuffleBattleTests : IDisposable
         Assert.Equal(1, losses);
     }
 
+    /// <summary>
+    /// A fight whose falls and end meet the database held by another program loses nothing: its end waits, with one
+    /// line in the log, and each person is paid and told once as soon as the file is free.
+    /// </summary>
+    [Fact]
+    public void A_fight_that_ends_while_the_file_is_held_pays_and_tells_each_person_once_the_file_is_free()
+    {
+        var (host, guest) = FightOfTwo();
+        using (HeldFile.Hold(town.Data.Path, "BEGIN EXCLUSIVE"))
+        {
+            Wait(301);
+            Assert.Empty(host.Received(Protocol.NOTI_ScufflesResult));
+            Assert.Empty(guest.Received(Protocol.NOTI_ScufflesResult));
+        }
+
+        var log = town.Server.Host.Log.Recent;
+        Assert.Single(log, line => line.StartsWith("The result of scuffle ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
+
+        Wait(1.1);
+        Wait(1.1);
+        foreach (var member in new[] { host, guest })
+        {
+            var told = Assert.Single(member.Received(Protocol.NOTI_ScufflesResult));
+            Assert.Equal(told.GetInt("4"), member.Ask(Protocol.REQ_ScufflesRecords).GetInt("1"));
+        }
+    }
+
     [Fact]
     public void A_leaver_is_paid_its_loss_once_and_a_repeated_exit_or_result_request_only_tells_it_again()
     {

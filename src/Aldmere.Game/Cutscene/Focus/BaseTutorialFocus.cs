@@ -34,34 +34,51 @@ public class BaseTutorialFocus : Behaviour
 
         foreach (var target in targets)
         {
-            if (target != null)
-                Grow(target);
+            if (target != null && BoxOf(target) is { } box)
+                (MinLocalPosition, MaxLocalPosition) = Grown(MinLocalPosition, MaxLocalPosition, box);
         }
 
         CenterLocalPosition = MinLocalPosition + (MaxLocalPosition - MinLocalPosition) * 0.5f;
     }
 
+    /// <summary>The bounds of the objects as they are drawn, in this part's frame; both zero when none is drawn.</summary>
+    public (Vector3 Min, Vector3 Max) BoundsOf(IEnumerable<Transform> objs)
+    {
+        var (min, max) = (Vector3.Zero, Vector3.Zero);
+        foreach (var target in objs)
+        {
+            if (target != null && BoxOf(target) is { } box)
+                (min, max) = Grown(min, max, box);
+        }
+
+        return (min, max);
+    }
+
+    /// <summary>Bounds grown over a box; a bound still at zero counts as not set.</summary>
+    private static (Vector3 Min, Vector3 Max) Grown(Vector3 min, Vector3 max, (Vector3 Min, Vector3 Max) box) =>
+        (
+            min.Equals(Vector3.Zero) ? box.Min : Vector3.Min(min, box.Min),
+            max.Equals(Vector3.Zero) ? box.Max : Vector3.Max(max, box.Max)
+        );
+
     public virtual void OnExit() { }
 
     /// <summary>
     /// The box of a target as it is drawn, in this part's frame: its own rectangle at its scale, or, for an object
-    /// that only holds widgets, as a copied tab does, the box around them. A bound still at zero counts as not set.
-    /// The place is taken in this part's frame, so that a widget ringed where it stands, not lifted into the focus
-    /// layer, is ringed there too.
+    /// that only holds widgets, as a copied tab does, the box around them; null when it draws nothing. The place is
+    /// taken in this part's frame, so that a widget ringed where it stands, not lifted into the focus layer, is ringed
+    /// there too.
     /// </summary>
-    private void Grow(Transform target)
+    private (Vector3 Min, Vector3 Max)? BoxOf(Transform target)
     {
         var box = target.GetComponent<UIRect>() is not null
             ? WidgetBounds.RectangleOf(target, Transform)
             : Drawn(target);
         if (box.IsEmpty)
-            return;
+            return null;
 
         var depth = Transform.InverseTransformPoint(target.Position).Z;
-        var min = new Vector3(box.Min, depth);
-        var max = new Vector3(box.Max, depth);
-        MinLocalPosition = MinLocalPosition.Equals(Vector3.Zero) ? min : Vector3.Min(MinLocalPosition, min);
-        MaxLocalPosition = MaxLocalPosition.Equals(Vector3.Zero) ? max : Vector3.Max(MaxLocalPosition, max);
+        return (new Vector3(box.Min, depth), new Vector3(box.Max, depth));
     }
 
     /// <summary>The box around the widgets under a holder that are drawn, in this part's frame.</summary>

@@ -54,8 +54,20 @@ public partial class TutorialFocusPanel
         JoinHold();
     }
 
+    /// <summary>
+    /// Gives everything back and hides the panel at once, for a panel that goes while its frame goes on: destroyed only
+    /// at the frame's end, it would be drawn once more, its words over the next step's line.
+    /// </summary>
+    public void Withdraw()
+    {
+        GiveBack();
+        GameObject.SetActive(false);
+    }
+
     /// <summary>Gives everything back before the panel's own children go, so that lifted objects survive it.</summary>
-    protected override void OnDestroy()
+    protected override void OnDestroy() => GiveBack();
+
+    private void GiveBack()
     {
         LeaveHold();
         foreach (var trigger in EventTriggerList)

@@ -207,6 +207,15 @@ public partial class TutorialFocusPanel : Behaviour
         return this;
     }
 
+    /// <summary>Only once the hand is shown; the text box stands clear of the objects named too.</summary>
+    public TutorialFocusPanel SetFocusTextBox(string text, Transform[] clearOf)
+    {
+        if (TutorialFocusTouch != null && TutorialFocusTouch.GameObject.ActiveSelf)
+            TutorialFocusTouch.ShowTextBox(text, clearOf);
+
+        return this;
+    }
+
     /// <summary>
     /// Words beside the objects with no hand, for a step that only shows them: it says what it shows, and asks for no
     /// tap. Beside a hand already shown, the words go to its text box.

@@ -23,6 +23,21 @@ public class TutorialFocusTouch : BaseTutorialFocus
     public void ShowTextBox(string text, eTextBoxPosition position = eTextBoxPosition.Auto) =>
         FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition);
 
+    /// <summary>The text box beside the hand's objects and clear of the others named, as parts lifted beside them.</summary>
+    public void ShowTextBox(string text, Transform[] clearOf)
+    {
+        var (min, max) = BoundsOf(clearOf);
+        var isAny = !min.Equals(max);
+        FocusTextBox
+            .OrNull()
+            ?.OnEnter(
+                text,
+                eTextBoxPosition.Auto,
+                isAny ? Vector3.Min(MinLocalPosition, min) : MinLocalPosition,
+                isAny ? Vector3.Max(MaxLocalPosition, max) : MaxLocalPosition
+            );
+    }
+
     public void HideTextBox() => FocusTextBox.OrNull()?.OnExit();
 
     /// <summary>The text box beside the objects, with no hand: words for a step that asks for no tap.</summary>

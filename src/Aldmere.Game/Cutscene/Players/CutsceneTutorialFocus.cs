@@ -43,6 +43,7 @@ public class CutsceneTutorialFocus : CutsceneState
         if (mFocusPanel == null)
             return;
 
+        mFocusPanel.Withdraw();
         ResManager.Destroy(mFocusPanel.GameObject);
         mFocusPanel = null;
     }

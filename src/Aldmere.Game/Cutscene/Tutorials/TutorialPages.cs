@@ -119,6 +119,51 @@ public static class TutorialPages
     }
 
     /// <summary>
+    /// A look that waits for the player: the parts are lifted above the cover, the one named ringed with the hand on
+    /// it, or on the part of it that <paramref name="pointAt"/> names, and the words beside it; a tap anywhere on what
+    /// is lifted moves the page on, and what lies there does nothing meanwhile. What the page adds to the focus is done
+    /// before the lifted parts are covered, so that a widget it lifts takes the tap too.
+    /// </summary>
+    public static void FocusTapLook(
+        Transform[] lifted,
+        Transform ringed,
+        string words,
+        Transform? pointAt = null,
+        Action<TutorialFocusPanel, Transform[]>? adds = null
+    )
+    {
+        if (NewFocus() is not { } focus || focus.FocusPanel is not { } panel)
+            return;
+
+        Transform[] ring = [ringed];
+        panel.SetFocusObject(lifted);
+        adds?.Invoke(panel, ring);
+        panel
+            .SetFocusBlock()
+            .SetProtectorRectangle(ring)
+            .AddFocusEffectRectangle(ring)
+            .SetFocusTouch([pointAt ?? ringed])
+            .SetFocusTextBox(words, clearOf: lifted);
+        if (panel.TutorialFocusBlock is { } block)
+            panel.AddCallbackTouchClick(focus.Next, [block.Transform]);
+    }
+
+    private const int TapToGoOnText = 68044;
+
+    /// <summary>
+    /// The words of a look: the line read just before, which names what it lights; without one, the word to tap on.
+    /// </summary>
+    public static string LookWords() =>
+        LastLine() is { Length: > 0 } line ? line : TapToGoOnText.ToText(eSTRING_TYPE.UI);
+
+    /// <summary>The first button shown in the widget, as the first entry of a list, for a hand to point at.</summary>
+    public static Transform? FirstButton(Transform widget) =>
+        widget
+            .GameObject.GetComponentsInChildren<Button>()
+            .FirstOrDefault(button => button.IsActiveAndEnabled)
+            ?.Transform;
+
+    /// <summary>
     /// Whether a tap on the widget can do nothing: it is not shown, its button is switched off, or nothing in it takes
     /// a touch.
     /// </summary>

@@ -330,3 +330,31 @@ public sealed class LookStep<TNext>(
         page.MoveTo<TNext>();
     }
 }
+
+/// <summary>
+/// A look at a widget that waits for the player: the line read just before, which tells what the widget is, stands
+/// beside it with the hand on it, or on the part that <paramref name="pointAt"/> names, and a tap anywhere on it moves
+/// the tutorial on; the widget does nothing itself meanwhile.
+/// </summary>
+public sealed class TapLookStep<TNext>(
+    Func<TutorialBaseState, Transform?> target,
+    Func<Transform, Transform?>? pointAt = null,
+    Action<TutorialFocusPanel, Transform[]>? adds = null
+) : TutorialStep
+    where TNext : TutorialBaseState
+{
+    public override void Play(TutorialBaseState page)
+    {
+        if (target(page) is { } widget)
+            TutorialPages.FocusTapLook([widget], widget, TutorialPages.LookWords(), pointAt?.Invoke(widget), adds);
+    }
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        page.MoveTo<TNext>();
+    }
+}

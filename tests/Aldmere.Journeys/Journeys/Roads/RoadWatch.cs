@@ -157,9 +157,12 @@ internal sealed class RoadWatch
     private static string Untouched(float seconds) =>
         float.IsFinite(seconds) ? $"after {seconds:0} s untouched" : "with no press made there";
 
-    /// <remarks>The lounge's page opens by itself only once the knights' hint to the board is done.</remarks>
+    /// <remarks>
+    /// The lounge's page opens by itself only once the knights' hint to the board is done: the event centre, and the
+    /// lounge's page in it, which may come a frame after the centre.
+    /// </remarks>
     private static bool IsOwnOpening(string name) =>
-        name == nameof(EventMainState)
+        name is nameof(EventMainState) or nameof(LoungeEventState)
             ? TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET)
             : Array.IndexOf(OpenedByThemselves, name) >= 0 || IsTutorial(name);
 

@@ -1,7 +1,7 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A tutorial's looks, which light a part of a screen and move on by themselves, say what they show: while one stands,
+/// A tutorial's looks, which light a part of a screen and move on by themselves or at a tap on it, say what they show: while one stands,
 /// words stand beside what it lights, clear of it. And a look round the forge's menu tabs rings the tabs that show,
 /// one after another, with no empty gap among them or below them.
 /// </summary>
@@ -41,9 +41,15 @@ internal static class TutorialLooks
             Assert.True(said, $"{page} lights a part of the screen and says nothing of it");
     }
 
-    /// <summary>A focus that waits for no tap, and moves on by itself.</summary>
+    /// <summary>
+    /// A focus that waits for no tap on a widget of the screen: it moves on by itself, or at a tap on the cover over
+    /// what it lights.
+    /// </summary>
     private static bool IsLook(TutorialFocusPanel panel) =>
-        panel.EventTriggerList.All(trigger => trigger.OrNull() is null);
+        panel.EventTriggerList.All(trigger =>
+            trigger.OrNull() is null
+            || panel.TutorialFocusBlock.OrNull() is { } block && trigger.Transform.IsChildOf(block.Transform)
+        );
 
     /// <summary>The focus's words are shown, written out, and stand clear of every lifted widget.</summary>
     private static bool IsSaid(TutorialFocusPanel panel)

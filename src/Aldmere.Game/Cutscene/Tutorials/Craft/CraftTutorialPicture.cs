@@ -1,11 +1,8 @@
 namespace Aldmere;
 
-/// <summary>The pictures that the crafting tutorial shows beside its talk, and how long its looks last.</summary>
+/// <summary>The pictures that the crafting tutorial shows beside its talk.</summary>
 public static class CraftTutorialPicture
 {
-    /// <summary>How long each look at a part of the crafting screen lasts.</summary>
-    public const float LookSeconds = 5f;
-
     private const string Category = "Image";
     private const string ObjectName = "Texture";
     private const int Depth = 100;

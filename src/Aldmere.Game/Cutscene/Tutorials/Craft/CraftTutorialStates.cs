@@ -58,12 +58,11 @@ public class CraftTutorialStatePage04 : CraftTutorialBaseState
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage05>.Hidden;
 }
 
-/// <summary>The menu tabs, shown for a while.</summary>
+/// <summary>The menu tabs, until they are tapped.</summary>
 public class CraftTutorialStatePage05 : CraftTutorialBaseState
 {
-    private static readonly LookStep<CraftTutorialStatePage06> Look = new(
-        page => CraftWidget(page, screen => screen.WidgetMenuTabs),
-        CraftTutorialPicture.LookSeconds
+    private static readonly TapLookStep<CraftTutorialStatePage06> Look = new(page =>
+        CraftWidget(page, screen => screen.WidgetMenuTabs)
     );
 
     protected override TutorialStep Step => Look;
@@ -74,12 +73,11 @@ public class CraftTutorialStatePage06 : CraftTutorialBaseState
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage07>.Hidden;
 }
 
-/// <summary>The category tabs, shown for a while.</summary>
+/// <summary>The category tabs, until they are tapped.</summary>
 public class CraftTutorialStatePage07 : CraftTutorialBaseState
 {
-    private static readonly LookStep<CraftTutorialStatePage08> Look = new(
-        page => CraftWidget(page, screen => screen.WidgetCategorytabs),
-        CraftTutorialPicture.LookSeconds
+    private static readonly TapLookStep<CraftTutorialStatePage08> Look = new(page =>
+        CraftWidget(page, screen => screen.WidgetCategorytabs)
     );
 
     protected override TutorialStep Step => Look;
@@ -90,12 +88,15 @@ public class CraftTutorialStatePage08 : CraftTutorialBaseState
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage09>.Hidden;
 }
 
-/// <summary>The list of craftable items, shown for a while.</summary>
+/// <summary>
+/// The list of craftable items, until it is tapped; the hand points at the first recipe, which the line asks to be
+/// picked.
+/// </summary>
 public class CraftTutorialStatePage09 : CraftTutorialBaseState
 {
-    private static readonly LookStep<CraftTutorialStatePage10> Look = new(
+    private static readonly TapLookStep<CraftTutorialStatePage10> Look = new(
         page => CraftWidget(page, screen => screen.WidgetCraftItemList),
-        CraftTutorialPicture.LookSeconds
+        TutorialPages.FirstButton
     );
 
     protected override TutorialStep Step => Look;
@@ -169,16 +170,15 @@ public class CraftTutorialStatePage14 : CraftTutorialBaseState
 }
 
 /// <summary>
-/// The craft button, shown for a while; tapping it does nothing meanwhile. It is shown as it stands: the dim that
-/// lies over it while the hero lacks what the chosen recipe needs is lifted with it, so that the look does not show a
-/// craft that the button cannot start yet.
+/// The craft button, until it is tapped; the tap crafts nothing. It is shown as it stands: the dim that lies over it
+/// while the hero lacks what the chosen recipe needs is lifted with it, so that the look does not show a craft that
+/// the button cannot start yet.
 /// </summary>
 public class CraftTutorialStatePage15 : CraftTutorialBaseState
 {
-    private static readonly LookStep<CraftTutorialStatePage16> Look = new(
+    private static readonly TapLookStep<CraftTutorialStatePage16> Look = new(
         page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn),
-        CraftTutorialPicture.LookSeconds,
-        ShowAsItStands
+        adds: ShowAsItStands
     );
 
     protected override TutorialStep Step => Look;

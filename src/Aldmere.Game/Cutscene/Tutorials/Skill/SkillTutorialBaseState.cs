@@ -97,6 +97,9 @@ public class SkillTutorialBaseState : TutorialBaseState
             : null;
     }
 
+    /// <summary>Ends the tutorial as its last line does, unseen, for a hero who has done what it teaches.</summary>
+    public static void PassBy() => Finish(isSkip: false);
+
     private static void Finish(bool isSkip)
     {
         ResetOriginalData();

@@ -8,10 +8,11 @@ namespace Aldmere;
 public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     where TNext : TutorialBaseState
 {
-    private const int TapToGoOnText = 68044;
-
-    /// <summary>What the look lifts, and what it rings, of the right frame; null when the frame lacks it.</summary>
-    protected abstract (Transform? Lifted, Transform? Ringed) PartOf(SkillPanelRightFrame right);
+    /// <summary>
+    /// What the look lifts of the right frame, and the part among them that it rings and points at; null when the
+    /// frame lacks one.
+    /// </summary>
+    protected abstract (Transform?[] Lifted, Transform? Ringed) PartOf(SkillPanelRightFrame right);
 
     public override void Play()
     {
@@ -21,24 +22,11 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
             return;
 
         var (lifted, ringed) = PartOf(panel.FrameRight!);
-        if (IsNullOrStop(lifted) || IsNullOrStop(ringed) || TutorialPages.NewFocus() is not { } focus)
+        if (lifted.Any(part => IsNullOrStop(part)) || IsNullOrStop(ringed))
             return;
 
-        Transform[] ring = [ringed!];
-        var focusPanel = focus
-            .FocusPanel?.SetFocusObject([lifted!])
-            .SetFocusBlock()
-            .SetProtectorRectangle(ring)
-            .AddFocusEffectRectangle(ring)
-            .SetFocusTouch([lifted!])
-            .SetFocusTextBox(Words());
-        if (focusPanel?.TutorialFocusBlock is { } block)
-            focusPanel.AddCallbackTouchClick(focus.Next, [block.Transform]);
+        TutorialPages.FocusTapLook([.. lifted.OfType<Transform>()], ringed!, TutorialPages.LookWords());
     }
-
-    /// <summary>The line read just before, which names the part; without one, the word to tap on.</summary>
-    private static string Words() =>
-        TutorialPages.LastLine() is { Length: > 0 } line ? line : TapToGoOnText.ToText(eSTRING_TYPE.UI);
 
     public override void OnEvent(EventMessage msg)
     {
@@ -51,10 +39,10 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     }
 }
 
-/// <summary>Waits for the town to offer the screen.</summary>
+/// <summary>Waits for the town to offer the screen; a hero who has raised a skill meanwhile is not taught it.</summary>
 public class SkillTutorialStateStart : SkillTutorialBaseState
 {
-    protected override TutorialStep Step => TownOfferStep<SkillTutorialStatePage02>.Step;
+    protected override TutorialStep Step => SkillTutorialStartStep.Step;
 }
 
 /// <summary>The skill button lit and the first line, without a skip.</summary>
@@ -147,8 +135,8 @@ public class SkillTutorialStatePage09 : SkillTutorialBaseState
 /// <summary>The skill's description.</summary>
 public class SkillTutorialStatePage10 : SkillTutorialLook<SkillTutorialStatePage11>
 {
-    protected override (Transform?, Transform?) PartOf(SkillPanelRightFrame right) =>
-        (right.WidgetTutorialSkillDesc.OrNull()?.Transform, right.WidgetTutorialSkillDesc.OrNull()?.Transform);
+    protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right) =>
+        ([right.WidgetTutorialSkillDesc.OrNull()?.Transform], right.WidgetTutorialSkillDesc.OrNull()?.Transform);
 }
 
 public class SkillTutorialStatePage11 : SkillTutorialBaseState
@@ -156,11 +144,17 @@ public class SkillTutorialStatePage11 : SkillTutorialBaseState
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage12>.Hidden;
 }
 
-/// <summary>The skill beside its next level: the skill lifted, the comparison ringed.</summary>
+/// <summary>
+/// The skill beside its next level: both levels lifted, to be compared, and the next one ringed with the hand on it,
+/// so that the ring, the hand and the tap that moves on stand in one place.
+/// </summary>
 public class SkillTutorialStatePage12 : SkillTutorialLook<SkillTutorialStatePage13>
 {
-    protected override (Transform?, Transform?) PartOf(SkillPanelRightFrame right) =>
-        (right.WidgetTutorialSkillInfo.OrNull()?.Transform, right.WidgetTutorialComparedSkill.OrNull()?.Transform);
+    protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right)
+    {
+        var next = right.WidgetTutorialComparedSkill.OrNull()?.Transform;
+        return ([right.WidgetTutorialSkillInfo.OrNull()?.Transform, next], next);
+    }
 }
 
 public class SkillTutorialStatePage13 : SkillTutorialBaseState
@@ -171,9 +165,9 @@ public class SkillTutorialStatePage13 : SkillTutorialBaseState
 /// <summary>What raising the skill costs.</summary>
 public class SkillTutorialStatePage14 : SkillTutorialLook<SkillTutorialStatePage15>
 {
-    protected override (Transform?, Transform?) PartOf(SkillPanelRightFrame right) =>
+    protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right) =>
         (
-            right.WidgetTutorialUpgradeMaterial.OrNull()?.Transform,
+            [right.WidgetTutorialUpgradeMaterial.OrNull()?.Transform],
             right.WidgetTutorialUpgradeMaterial.OrNull()?.Transform
         );
 }

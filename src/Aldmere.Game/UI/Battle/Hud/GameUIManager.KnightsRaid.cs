@@ -211,6 +211,11 @@ public sealed partial class GameUIManager
         GameStateManager.SendEventMessage("KnightsRaid_OnSelectCharacter", cid, selected);
     }
 
+    /// <summary>
+    /// The knight taken over is played as the hero would be under the control shown: under automatic battle it fights
+    /// by itself, under automatic aim it turns to its target, by hand it waits for the player. The others fight by
+    /// themselves.
+    /// </summary>
     public void SelectCharacter(int cid)
     {
         foreach (var (key, knight) in knightsRaidPlayerDict)
@@ -219,7 +224,8 @@ public sealed partial class GameUIManager
             knightsRaid_InfoMap
                 .GetValueOrDefault(key.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 ?.OnSelectCharacter(isSelected);
-            knight.IsAutoMode = !isSelected;
+            knight.IsAutoMode = !isSelected || ControlType == ControlType.AutoBattle;
+            knight.IsAutoTarget = isSelected && ControlType != ControlType.Default;
         }
     }
 
