@@ -43,6 +43,12 @@ public class KnightsRaidData
             LimitTime -= Time.UnscaledDeltaTime;
     }
 
+    /// <summary>
+    /// The server has closed the run, its time over by the server's clock: the time left here runs out too, however
+    /// much a slow machine's clock still shows.
+    /// </summary>
+    public void CloseRun() => LimitTime = 0;
+
     public void AddScore(int score)
     {
         lock (thisLock)
