@@ -317,6 +317,11 @@ public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", Tutorial
 /// tutorial meanwhile: none goes on unseen, the card's start says it did not start, and the board's button and Claim
 /// each act once.
 /// </summary>
+/// <summary>
+/// Tutorials due together come one at each town entry, and one under way when the game closed comes back at the relaunch.
+/// </summary>
+public sealed class DueTutorialsTest() : JourneyTest("due-tutorials", DueTutorialsJourney.Play);
+
 public sealed class SkippedTutorialsStopTest()
     : JourneyTest("skipped-tutorials-stop", SkippedTutorialsStopJourney.Play);
 

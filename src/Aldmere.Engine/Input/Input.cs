@@ -9,6 +9,7 @@ public static class Input
 
     private static readonly List<Touch> Fingers = [];
     private static readonly Dictionary<KeyCode, KeyStroke> Strokes = [];
+    private static readonly Dictionary<int, int> PressSeenFrames = [];
 
     public static IReadOnlyList<Touch> Touches => Fingers;
 
@@ -68,6 +69,12 @@ public static class Input
     /// <summary>The key's last press as it was fed, for the log; none before its first.</summary>
     public static KeyStroke? LastStroke(KeyCode key) => Strokes.TryGetValue(key, out var stroke) ? stroke : null;
 
+    /// <summary>
+    /// The frame whose picture showed when the finger last came down, which a slow window shows late; this frame's
+    /// for a finger that has not come down.
+    /// </summary>
+    public static int PressSeenFrame(int fingerId) => PressSeenFrames.GetValueOrDefault(fingerId, Time.FrameCount);
+
     /// <summary>Whether the key went down, or repeated while held, as text editing wants it.</summary>
     public static bool GetKeyRepeat(KeyCode key) => GetKeyDown(key) || RepeatedKeys.Contains(key);
 
@@ -93,16 +100,21 @@ public static class Input
     }
 
     /// <summary>Applies what a finger did, unless it has come down or been lifted in this frame already.</summary>
-    internal static bool TryTouch(int fingerId, TouchPhase phase, Vector2 position)
+    internal static bool TryTouch(int fingerId, TouchPhase phase, Vector2 position, int seenFrame)
     {
         int index = Fingers.FindIndex(finger => finger.FingerId == fingerId);
         if (index >= 0 && (Fingers[index].Phase == TouchPhase.Began || Fingers[index].IsLifted))
             return false;
 
         if (index >= 0)
+        {
             Fingers[index] = Continue(Fingers[index], phase, position);
+        }
         else if (phase == TouchPhase.Began)
+        {
             Fingers.Add(new Touch(fingerId, phase, position, Vector2.Zero));
+            PressSeenFrames[fingerId] = seenFrame;
+        }
 
         if (fingerId != MouseFingerId)
             return true;
@@ -137,6 +149,7 @@ public static class Input
     {
         InputFeed.Clear();
         Strokes.Clear();
+        PressSeenFrames.Clear();
         Fingers.Clear();
         Keys.Held.Clear();
         Buttons.Held.Clear();

@@ -18,12 +18,17 @@ public static class InputFeed
     /// <summary>Moves the pointer to a screen point, y up.</summary>
     public static void MoveMouse(Vector2 position) => Touch(Input.MouseFingerId, TouchPhase.Moved, position);
 
-    public static void MouseButton(int button, bool down) =>
+    /// <summary>A mouse button goes down or up; a window says which frame's picture showed then, when it lags behind.</summary>
+    public static void MouseButton(int button, bool down, int? seenFrame = null)
+    {
+        var seen = seenFrame ?? Time.FrameCount;
+        var phase = down ? TouchPhase.Began : TouchPhase.Ended;
         Queued.Enqueue(() =>
             button == Input.LeftButton
-                ? Input.TryTouch(Input.MouseFingerId, down ? TouchPhase.Began : TouchPhase.Ended, Input.MousePosition)
+                ? Input.TryTouch(Input.MouseFingerId, phase, Input.MousePosition, seen)
                 : Input.Buttons.TrySet(button, down)
         );
+    }
 
     /// <summary>Presses and releases the left button at a point, which takes two frames.</summary>
     public static void Click(Vector2 position)
@@ -32,8 +37,11 @@ public static class InputFeed
         Touch(Input.MouseFingerId, TouchPhase.Ended, position);
     }
 
-    public static void Touch(int fingerId, TouchPhase phase, Vector2 position) =>
-        Queued.Enqueue(() => Input.TryTouch(fingerId, phase, position));
+    public static void Touch(int fingerId, TouchPhase phase, Vector2 position)
+    {
+        var seen = Time.FrameCount;
+        Queued.Enqueue(() => Input.TryTouch(fingerId, phase, position, seen));
+    }
 
     public static void Scroll(Vector2 notches) => Enqueue(() => Input.MouseScrollDelta += notches);
 

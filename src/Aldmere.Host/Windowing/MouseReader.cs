@@ -32,7 +32,7 @@ internal sealed class MouseReader
     private void FeedButton(MouseButton button, bool isDown)
     {
         if (held[(int)button] != isDown)
-            InputFeed.MouseButton((int)button, isDown);
+            InputFeed.MouseButton((int)button, isDown, ShownPicture.Frame);
 
         held[(int)button] = isDown;
     }

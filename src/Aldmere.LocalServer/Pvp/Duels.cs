@@ -74,8 +74,17 @@ public sealed partial class Duels : IFeature
                 continue;
             }
 
-            Duel.PayOwed(setup, row, owed);
-            setup.Log.Write($"The result of duel {owed.Match}, owed when the server stopped, is paid.");
+            try
+            {
+                Duel.PayOwed(setup, row, owed);
+                setup.Log.Write($"The result of duel {owed.Match}, owed when the server stopped, is paid.");
+            }
+            catch (Exception error) when (!Database.IsHeld(error))
+            {
+                // A result that cannot be paid for a fault of its own must not keep the server from starting: its
+                // match is voided with the others that never ended, and its entries go back.
+                setup.Log.Write($"The result of duel {owed.Match} was owed, but cannot be paid ({error.Message}).");
+            }
         }
 
         setup.OwedDuelResults.TakenUp();

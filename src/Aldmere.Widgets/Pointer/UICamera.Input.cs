@@ -13,6 +13,16 @@ public partial class UICamera
     private static readonly List<PointerState> Pointers = [];
     private static GameObject? lastClicked;
     private static float lastClickTime;
+    private static int spentPicturesUntil = -1;
+
+    /// <summary>
+    /// Presses made over the pictures of frames up to this one reach nothing, and neither do their releases: they
+    /// were aimed at what those pictures showed, which has gone by itself since.
+    /// </summary>
+    public static void SpendPressesMadeOver(int lastFrame) =>
+        spentPicturesUntil = Math.Max(spentPicturesUntil, lastFrame);
+
+    private static bool IsPressSpent(Touch touch) => Input.PressSeenFrame(touch.FingerId) <= spentPicturesUntil;
 
     /// <summary>Presses or releases an object as a pointer of its own would; the release is a click too.</summary>
     internal static void PressByKey(GameObject target, bool isPressed, bool clicks)
@@ -76,7 +86,7 @@ public partial class UICamera
     {
         if (
             touch.Phase == TouchPhase.Stationary
-            || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress()))
+            || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress() && !IsPressSpent(touch)))
         )
             return;
 

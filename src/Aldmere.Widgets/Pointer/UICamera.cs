@@ -173,5 +173,6 @@ public partial class UICamera : Behaviour
         HoveredObject = null;
         SelectedObject = null;
         lastClicked = null;
+        spentPicturesUntil = -1;
     }
 }

@@ -17,6 +17,7 @@ public sealed class TalkNextPressTests : PlayerStateTest
     private const int FirstLineText = 600900021;
     private const int SecondLineText = 600900022;
     private const int LastLineText = 600900023;
+    private const string FirstLineWords = "Good morning.";
     private const string LastLineWords = "And so she went.";
 
     /// <summary>Game seconds in which a line comes in and is written out.</summary>
@@ -34,7 +35,7 @@ public sealed class TalkNextPressTests : PlayerStateTest
         _ = CutsceneManager.Instance;
         Fill(
             LanguageDataManager.Instance,
-            new { id = FirstLineText, english = "Good morning." },
+            new { id = FirstLineText, english = FirstLineWords },
             new { id = SecondLineText, english = "I must be off. Good luck on the road." },
             new { id = LastLineText, english = LastLineWords }
         );
@@ -68,36 +69,51 @@ public sealed class TalkNextPressTests : PlayerStateTest
         Assert.Equal(LastLine, talk.TalkText?.id);
     }
 
+    /// <summary>
+    /// Presses while a speaker comes in, on the first line (with the backdrop) and on a later one: the first shows the
+    /// line whole as soon as she stands, and a second moves on after it.
+    /// </summary>
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void PressesOfNextWhileTheSpeakerComesInEachCountOnce(int presses, bool isTalkOver)
+    [InlineData(FirstLine, 1)]
+    [InlineData(FirstLine, 2)]
+    [InlineData(LastLine, 1)]
+    [InlineData(LastLine, 2)]
+    public void PressesOfNextWhileTheSpeakerComesInEachCountOnce(int line, int presses)
     {
         CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
         var talk = Talk();
         var window = talk.TalkWnd!;
-        UntilWritten(window);
-        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
-        InputFeed.Click(next);
-        RunUntil(() => talk.TalkText?.id == SecondLine, LineSeconds);
-        UntilWritten(window);
-        RunUntil(() => !window.LeftChar!.IsAppear, LineSeconds);
-        InputFeed.Click(next);
-        RunUntil(() => talk.TalkText?.id == LastLine, LineSeconds);
+        if (line == LastLine)
+            UntilTheLastLineBegins(talk);
+
         EngineLoop.Run(Frame * 2);
         Assert.False(
             window.LeftChar!.IsAppear,
             "the speaker stood before the presses, which the test means to overlap"
         );
-
         for (var press = 0; press < presses; press++)
-            InputFeed.Click(next);
+            PressNext(window);
 
-        RunUntil(() => window.TextBox!.CachedText == LastLineWords, LineSeconds);
-        Assert.Equal(LastLineWords, window.TextBox!.Text!.Text);
+        var words = line == FirstLine ? FirstLineWords : LastLineWords;
+        RunUntil(() => window.TextBox!.CachedText == words, LineSeconds);
+        Assert.Equal(words, window.TextBox!.Text!.Text);
         Assert.False(window.TextBox.IsPrinting, "the line was still being typed after a press");
         EngineLoop.Run(LineSeconds);
-        Assert.Equal(isTalkOver, talk.TalkWnd?.IsLeaving != false);
+        var isMovedOn = presses > 1;
+        Assert.Equal(isMovedOn, talk.TalkText?.id != line);
+    }
+
+    /// <summary>Reads the first two lines; the speaker leaves after the second and comes in again with the last.</summary>
+    private static void UntilTheLastLineBegins(CutsceneTalk talk)
+    {
+        var window = talk.TalkWnd!;
+        UntilWritten(window);
+        PressNext(window);
+        RunUntil(() => talk.TalkText?.id == SecondLine, LineSeconds);
+        UntilWritten(window);
+        RunUntil(() => !window.LeftChar!.IsAppear, LineSeconds);
+        PressNext(window);
+        RunUntil(() => talk.TalkText?.id == LastLine, LineSeconds);
     }
 
     private static void UntilWritten(TalkWindow window)

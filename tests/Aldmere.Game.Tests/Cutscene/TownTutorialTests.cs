@@ -250,6 +250,28 @@ public class TownTutorialTests : TutorialFixture
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheSkillTutorialIsNotDueToAHeroWhoHasRaisedASkill(int level, bool isDue)
+    {
+        var skill = SkillOfLevel(level);
+        State.UserData.GetActor().user.m_skillList = [skill];
+        const int Skill = (int)eTUTORIAL_PROGRESS.SKILL;
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id = Skill,
+                tutorial_type = eTUTORIAL_TYPE.SKILL,
+                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
+                tutorial_conditon_count = 1,
+            }
+        );
+
+        Assert.Equal(isDue ? Skill : 0, Tutorials.GetDueTutorialId());
+    }
+
+    [Theory]
     [InlineData(2, false)]
     [InlineData(1, true)]
     public void ASkillTutorialWaitingForTheTownIsPassedByOnceTheHeroHasRaisedASkill(int level, bool isTaught)
@@ -311,6 +333,10 @@ public class TownTutorialTests : TutorialFixture
         Assert.Equal(starts, await Tutorials.StartRowTutorial(Scuffles));
     }
 
+    /// <summary>
+    /// The knights' talk starts on its own event, once, and shows its skip on both lines: with the words and their
+    /// Next, never alone on a window that has not yet written its line.
+    /// </summary>
     [Fact]
     public void TheKnightsTalkStartsOnItsOwnEventOnceAndShowsItsSkipOnBothLines()
     {
@@ -320,14 +346,31 @@ public class TownTutorialTests : TutorialFixture
 
         Click("StartKnightsTutorial");
         Assert.IsType<KnightsTutorialStatePage01>(player.CurTutorialState);
-        Assert.True(SkipShown());
+        AssertSkipComesWithTheLine();
         Click("StartKnightsTutorial");
         Assert.IsType<KnightsTutorialStatePage01>(player.CurTutorialState);
 
         Click("NextTutorialTalk");
         Assert.IsType<KnightsTutorialStatePage02>(player.CurTutorialState);
-        Assert.True(SkipShown());
+        AssertSkipComesWithTheLine();
     }
+
+    /// <summary>Frames in which a line's backdrop and talkers have come in, and its words stand.</summary>
+    private const int LineFrames = 120;
+
+    private static void AssertSkipComesWithTheLine()
+    {
+        for (var frame = 0; frame < LineFrames && !LineShown(); frame++)
+        {
+            Assert.False(SkipShown(), $"the skip stood alone in frame {frame}, before its line");
+            Frames(1);
+        }
+
+        Assert.True(LineShown(), "the line did not come");
+        Assert.True(SkipShown(), "the line came without its skip");
+    }
+
+    private static bool LineShown() => Tutorials.TutorialTalk?.TalkWnd.OrNull()?.NextBtn.OrNull()?.ActiveSelf == true;
 
     // The coupon tutorial has no number that the server keeps: its last line and its skip both end it on the client,
     // where it stays finished.

@@ -41,7 +41,9 @@ internal static partial class DailyLoopJourney
             alsoWrite: connection => KnightsJourney.MarkHintsFollowed(connection, NewHeroJourney.HeroName)
         );
         ClearFirstChapter(journey);
-        ClaimBoardStepFromButton(journey, "second-step");
+
+        // The town's return after the clear shows the notice of the done step once the quest's talk has gone.
+        ClaimBoardStepFromNotice(journey, "second-step");
         TakeQuestReward(journey);
 
         OpenMissions(journey);

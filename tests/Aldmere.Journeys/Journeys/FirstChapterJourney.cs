@@ -42,20 +42,23 @@ internal static class FirstChapterJourney
         journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 30).Wait(2).Shot("first-clear-reward");
         AssertOneCountAReward();
         PressBackUnderTheReward(journey);
-        journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30).Wait(1.5f).Shot("level-up");
-        AssertBaseStatsSaidSo();
+        journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30);
         PressKeysDuringLevelUp(journey);
+        journey.Until("the level-up's buttons", IsLevelUpOkShown, 30).Shot("level-up");
+        AssertBaseStatsSaidSo();
 
-        // The level-up's OK closes it and leaves the result standing; the first chapter's clear then points at the way
-        // back to the town.
+        // Once its buttons stand, the back key closes the level-up as its OK does and leaves the result standing; the
+        // first chapter's clear then points at the way back to the town.
         var chapter = VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID;
-        journey.Click(LevelUpOk);
-        journey.Until("the level-up to close", () => !IsOpen<LevelUpPopupState>(), 30).Wait(ResultHeldSeconds);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Wait(KeyGapSeconds);
+        Assert.False(IsOpen<LevelUpPopupState>(), "the back key did not close the level-up once its buttons stood");
+        journey.Wait(ResultHeldSeconds);
         journey.Shot("after-level-up");
         AssertHudAtTheNewLevel();
         Assert.True(
             GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>(),
-            "the level-up's OK left the result"
+            "the back key on the level-up left the result"
         );
         Assert.Equal(chapter, VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID);
         var gold = VData.Instance.UserData.Gold;
@@ -144,17 +147,25 @@ internal static class FirstChapterJourney
             var frame = TowerAndDailyJourney.Find<VictoryBasicFrame>().FirstOrDefault();
             if (isCovered && frame is not null)
                 Assert.True(frame.CurrentCount == 0, $"the count ran {frame.CurrentCount:F1} s under the reward");
+
+            if (IsOpen<LevelUpPopupState>())
+                return;
         }
     }
 
     /// <summary>Game seconds a player may read the first-clear reward and the level-up behind it.</summary>
     private const float RewardReadSeconds = 4;
 
+    // The fight's keys, pressed on as the level-up comes in, skip nothing: the back key among them comes before its
+    // buttons stand.
     private static void PressKeysDuringLevelUp(Journey journey)
     {
         var chapter = VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID;
         foreach (var key in KeysOfTheFight)
         {
+            if (key == KeyCode.Escape)
+                Assert.False(IsLevelUpOkShown(), "the level-up's buttons stood before the fight's back key");
+
             InputFeed.PressKey(key);
             journey.Wait(KeyGapSeconds);
             Assert.True(IsOpen<LevelUpPopupState>(), $"{key} closed the level-up");
@@ -172,6 +183,8 @@ internal static class FirstChapterJourney
     /// <summary>The fight's keys and the back key, as a player pressing on may send them.</summary>
     private static readonly KeyCode[] KeysOfTheFight =
     [
+        KeyCode.Escape,
+        KeyCode.Escape,
         KeyCode.Space,
         KeyCode.Alpha1,
         KeyCode.Alpha2,
@@ -180,13 +193,12 @@ internal static class FirstChapterJourney
         KeyCode.LeftShift,
         KeyCode.Tab,
         KeyCode.Return,
-        KeyCode.Escape,
-        KeyCode.Escape,
     ];
 
     private const float KeyGapSeconds = 0.15f;
 
-    private const string LevelUpOk = "Confirm";
+    private static bool IsLevelUpOkShown() =>
+        EngineObject.FindObjectOfType<LevelUpButtonFrame>()?.Confirm.GameObject.ActiveInHierarchy == true;
 
     /// <summary>Game seconds after the level-up's OK in which a result that went straight on would have left.</summary>
     private const float ResultHeldSeconds = 3;

@@ -22,8 +22,8 @@ internal static class FirstClearTutorialsJourney
         NewHeroJourney.MakeHero(journey);
         journey.PassesTownTutorials = false;
         Clear(journey, 1);
-        Clear(journey, 2);
         Skill(journey);
+        Clear(journey, 2);
 
         ClearUnderTheHand<CraftTutorialStatePage01>(journey, CraftChapter, "forge");
         FollowFromTheResult(journey, eTUTORIAL_TYPE.CRAFT, "forge");

@@ -85,7 +85,6 @@ internal static partial class OpeningJourney
 
         journey.Wait(0.5f).Shot("opening-move");
         TutorialMarks.AssertPointing(journey);
-        AssertTheWalkIsSaid();
         Walk(journey, "the mark on the road", () => Page() is not OpeningTutorialStateStep05);
         Assert.Null(Journey.Shown(Comment));
         UntilPage<OpeningTutorialStateStep07>(journey);
@@ -217,9 +216,11 @@ internal static partial class OpeningJourney
         );
     }
 
-    // Walks up the road, kept to its middle, where the bridge crosses the gorge.
+    // Walks up the road, kept to its middle, where the bridge crosses the gorge. Each walk says what to do as it
+    // begins, and its words go with it.
     private static void Walk(Journey journey, string what, Func<bool> isThere)
     {
+        AssertTheWalkIsSaid(what);
         journey.Until(
             what,
             () =>
@@ -233,23 +234,30 @@ internal static partial class OpeningJourney
                 return isDone;
             }
         );
+        var left = Journey.Shown(Comment)?.GetComponent<Label>();
+        Assert.False(
+            left is { IsVisible: true } && left.Text == WalkWords,
+            $"the walk's words stayed after the walk to {what}"
+        );
     }
+
+    private static string WalkWords => OpeningTutorialStateStep05.WalkHint.ToText(eSTRING_TYPE.UI);
 
     private static void UntilPage<T>(Journey journey) => journey.Until(typeof(T).Name, () => Page() is T, 60);
 
     private static TutorialBaseState? Page() => TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
 
     // The battle is played with a copy of the player's own hero, at the opening's level and with every skill at 1.
-    /// <summary>The first walk says over the controls how to walk and where to, in a line that fits the window.</summary>
-    private static void AssertTheWalkIsSaid()
+    /// <summary>A walk says over the controls how to walk and where to, in a line that fits the window.</summary>
+    private static void AssertTheWalkIsSaid(string what)
     {
         var said = Journey.Shown(Comment)?.GetComponent<Label>();
-        Assert.True(said is { IsVisible: true }, "the first walk waits with no words of what to do");
-        Assert.Equal(OpeningTutorialStateStep05.WalkHint.ToText(eSTRING_TYPE.UI), said!.Text);
+        Assert.True(said is { IsVisible: true }, $"the walk to {what} waits with no words of what to do");
+        Assert.Equal(WalkWords, said!.Text);
         var (left, right, bottom, top) = Journey.ScreenBox(said);
         Assert.True(
             left >= 0 && right <= Screen.Width && bottom >= 0 && top <= Screen.Height,
-            $"the first walk's words stand off the window, at {left:0},{bottom:0} to {right:0},{top:0}"
+            $"the words of the walk to {what} stand off the window, at {left:0},{bottom:0} to {right:0},{top:0}"
         );
     }
 

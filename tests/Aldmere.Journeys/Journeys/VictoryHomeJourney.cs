@@ -5,7 +5,7 @@ namespace Aldmere.Journeys;
 /// the first frame it is drawn, the first frame after the first-clear reward that follows, and under the level-up.
 /// Each press reaches the town, and no countdown carries the hero into the next chapter; what the result had still to
 /// bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows over the
-/// loading. The first-clear reward takes a touch wherever it falls, over the chapter map and the next chapter too. Town pressed just as the countdown has asked for the next chapter goes home too. A touch on the
+/// loading. The first-clear reward takes a touch wherever it falls, over the chapter map and the next chapter too. Town pressed just as the countdown has asked for the next chapter goes home too, and so does Town pressed over the count's last second and read just after it ran out. A touch on the
 /// screen while the result counts down keeps the hero there, for as long as the player stays.
 /// </summary>
 internal static class VictoryHomeJourney
@@ -51,6 +51,8 @@ internal static class VictoryHomeJourney
         PressTown(journey, FirstChapter + 4, Moment.FirstFrame);
         Win(journey, FirstChapter);
         PressTownAsTheCountEnds(journey);
+        Win(journey, FirstChapter);
+        PressTownJustAfterTheCountRanOut(journey);
         Win(journey, FirstChapter);
         StayOnTheResult(journey);
     }
@@ -108,6 +110,30 @@ internal static class VictoryHomeJourney
 
         UntilHome(journey, what);
     }
+
+    // The player reads the count's last second and reaches for Town; the press is read a moment after the count has
+    // run out, as a busy machine reads it, while the server answers at once. It goes home: the count does not carry
+    // the hero into the next chapter before a press made over its last picture has been read.
+    private static void PressTownJustAfterTheCountRanOut(Journey journey)
+    {
+        const string what = "Town pressed over the count's last second, read just after it ran out";
+        var point = UntilTownDrawn(journey);
+        var frame = BasicFrame()!;
+        journey.Until(
+            "the count's last frame",
+            () => frame.CurrentCount > 0 && frame.NextCount - frame.CurrentCount <= journey.FrameSeconds,
+            60
+        );
+        journey.Shot("count-about-to-run-out");
+        for (var late = 0; late < FramesThePressIsLate; late++)
+            journey.Step();
+
+        InputFeed.Click(point);
+        UntilHome(journey, what);
+    }
+
+    /// <summary>Frames after the count has run out before the press on Town is read.</summary>
+    private const int FramesThePressIsLate = 2;
 
     /// <summary>How late the server's answers come while the count ends.</summary>
     private static readonly TimeSpan SlowAnswer = TimeSpan.FromMilliseconds(200);

@@ -11,8 +11,8 @@ public class CutsceneTalk : CutsceneTalkBase
     private bool isComingIn;
 
     /// <summary>
-    /// Next was pressed while the talkers came in: the line shows whole as soon as they stand, without the pause
-    /// before the speaker steps forward.
+    /// Next was pressed while the talkers came in: the line shows whole as soon as they stand, without the rest of the
+    /// backdrop's fade or the pause before the speaker steps forward.
     /// </summary>
     private bool isHurried;
 
@@ -140,16 +140,15 @@ public class CutsceneTalk : CutsceneTalkBase
         if (TalkWnd is not { } window || TalkText is not { } row)
             yield break;
 
-        // Next stays from the line before, so that a press while the talkers come in is taken; the first line has no
-        // text box for it yet, and it shows with the box.
+        // Next stands while the talkers come in, beside the skip, so that a press then is taken rather than lost.
         isComingIn = true;
-        window.SetNextBtn(!IsFirst);
+        window.SetNextBtn(true);
         var leftSpeaks = IsLeftSpeaking(row);
         var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
         var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
         TalkCode = NextCodeOf(row);
         if (IsFirst)
-            yield return window.StartRoutine(window.SetScreenBg());
+            yield return window.StartRoutine(window.SetScreenBg(() => isHurried));
 
         yield return BringTalkersIn(window, row, leftIn, rightIn);
 

@@ -23,11 +23,16 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
         TakeWindow();
     }
 
-    /// <summary>Shows the window with the next line of the chain.</summary>
+    /// <summary>Shows the window with the next line of the chain, and its skip.</summary>
     public void PlayNow() => PlayNow("", "");
 
     /// <summary>The same, with names that take the place of the line's own when they are given.</summary>
-    public void PlayNow(string talkerNameL, string talkerNameR)
+    public void PlayNow(string talkerNameL, string talkerNameR) => Play(talkerNameL, talkerNameR, offersSkip: true);
+
+    /// <summary>Shows the window with the next line of the chain, with no skip.</summary>
+    public void PlayNowWithoutSkip() => Play("", "", offersSkip: false);
+
+    private void Play(string talkerNameL, string talkerNameR, bool offersSkip)
     {
         SetItem();
         if (TalkWnd == null)
@@ -35,7 +40,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 
         Show();
         StopWindowRoutines();
-        TalkWnd.StartRoutine(Talk(talkerNameL, talkerNameR));
+        TalkWnd.StartRoutine(Talk(talkerNameL, talkerNameR, offersSkip));
     }
 
     public void Show() => TalkWnd.OrNull()?.Show();
@@ -125,13 +130,18 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
         TalkWnd.SetName(parts.Length < 2 ? name : parts[1], left);
     }
 
-    private IEnumerator Talk(string talkerNameL, string talkerNameR)
+    /// <summary>
+    /// Brings the line in: the backdrop, the talkers, then the words with the buttons that act on them. The skip comes
+    /// with the words and the Next, for a skip standing alone on a blank window asks to leave what has not yet said
+    /// what it is.
+    /// </summary>
+    private IEnumerator Talk(string talkerNameL, string talkerNameR, bool offersSkip)
     {
         if (TalkWnd is not { } window || TalkText is not { } row)
             yield break;
 
         window.SetNextBtn(false);
-        window.SetSkipBtn(!OpeningTutorialManager.IsValid());
+        window.SetSkipBtn(false);
         var leftSpeaks = IsLeftSpeaking(row);
         var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
         var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
@@ -149,6 +159,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 
         IsFirst = false;
         ShowNames(row, talkerNameL, talkerNameR, leftIn, rightIn);
+        window.SetSkipBtn(offersSkip && !OpeningTutorialManager.IsValid());
         window.SetNextBtn(true);
         var text = TextOf(row.dialog);
         if (text.Length > 0)

@@ -36,9 +36,10 @@ public static class TutorialPages
         if (TutorialManager.Instance.TutorialTalk is not { } talk)
             return;
 
-        talk.PlayNow();
         if (hidesSkip)
-            talk.TalkWnd.OrNull()?.SetSkipBtn(false);
+            talk.PlayNowWithoutSkip();
+        else
+            talk.PlayNow();
     }
 
     /// <summary>The words of the talk's line shown last; empty without a talk.</summary>

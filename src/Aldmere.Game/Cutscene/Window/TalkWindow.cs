@@ -121,7 +121,8 @@ public partial class TalkWindow : Behaviour
     /// as a tutorial's focus cover does, under which a button reads as not to be pressed. At half its strength a ready
     /// button beneath still looked ready, and a press on it went nowhere.
     /// </remarks>
-    public IEnumerator SetScreenBg()
+    /// <param name="isHurried">Whether the reader has pressed on: the backdrop then stands at once.</param>
+    public IEnumerator SetScreenBg(Func<bool>? isHurried = null)
     {
         SoundManager.Instance.PlaySFX(BackdropSound, WindowSoundVolume);
         ShowSide(left: true, isShown: false);
@@ -134,8 +135,9 @@ public partial class TalkWindow : Behaviour
         while (true)
         {
             var elapsed = Time.Scaled - start;
-            ScreenBg.Alpha = BackdropAlpha * MathF.Min(1, elapsed / FadeSeconds);
-            if (elapsed > FadeSeconds)
+            var isOver = elapsed > FadeSeconds || isHurried?.Invoke() == true;
+            ScreenBg.Alpha = isOver ? BackdropAlpha : BackdropAlpha * MathF.Min(1, elapsed / FadeSeconds);
+            if (isOver)
                 yield break;
 
             yield return null;

@@ -8,6 +8,9 @@ public static partial class EnumExtensions
     private const int PurchaseMailText = 101098;
     private const int CouponMailText = 50308;
 
+    /// <summary>The bag's name: a dish is eaten and an item broken up there, where their shortcuts lead.</summary>
+    private const int BagText = 100068001;
+
     public static string ToText(this eRARITY rarity) =>
         rarity.IsOrdinary() ? (NormalRarityText + (rarity - eRARITY.NORMAL)).ToText(eSTRING_TYPE.UI) : "";
 
@@ -84,6 +87,7 @@ public static partial class EnumExtensions
             eCONDITION.COLLECTION_DUNGEON_OBJECT => 100034001,
             eCONDITION.SKILLLEVEL_UP => 100050017,
             eCONDITION.PREMINTING => 100010349,
+            eCONDITION.ITEM_DISMANTLE or eCONDITION.FOOD_BUFF_EAT => BagText,
             _ => 100050253,
         };
 }

@@ -82,6 +82,49 @@ public sealed class FirstClearTouchTests : BuiltContent
         Assert.Equal((1, 0, false), (chained, behindClicks, screen.IsLockClosePopup));
     }
 
+    /// <summary>
+    /// Touches read just after the card has gone by itself: the length of the frames, and the picture that each was
+    /// made over, counted from the frame in which the card went. A touch made over the picture before, the last that
+    /// showed the card, as a window that lags a picture behind reads it, was aimed at the card; one made over the
+    /// picture without it, at the result, however long the frames.
+    /// </summary>
+    public static TheoryData<float, int, bool> TouchesAfterTheCardWent =>
+        new()
+        {
+            { 1 / 60f, -1, false },
+            { 1 / 60f, 0, true },
+            { SlowFrame, -1, false },
+            { SlowFrame, 0, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(TouchesAfterTheCardWent))]
+    public void ATouchMadeOverThePictureOfTheCardReachesNothingAsItGoesByItself(float frame, int seen, bool reaches)
+    {
+        Open();
+        var start = Time.RealtimeSinceStartup;
+        while (screen.Popup is not null)
+        {
+            EngineLoop.Step(frame);
+            Assert.True(Time.RealtimeSinceStartup - start < CardSeconds + 1, "the card did not go by itself");
+        }
+
+        InputFeed.MoveMouse(UICamera.ScreenPointOf(behind.GameObject)!.Value);
+        InputFeed.MouseButton(Input.LeftButton, down: true, seenFrame: Time.FrameCount + seen);
+        InputFeed.MouseButton(Input.LeftButton, down: false);
+        for (var step = 0; step < FramesToClose; step++)
+            EngineLoop.Step(frame);
+
+        var summary = $"touched over the picture {seen} frames from the card's going, in frames of {frame:0.000} s";
+        Assert.True(reaches == (behindClicks == 1), $"{summary}: the button behind heard {behindClicks} touches");
+    }
+
+    /// <summary>The clock's seconds that one frame of a machine drawing a frame a second takes.</summary>
+    private const float SlowFrame = 1;
+
+    /// <summary>The clock's seconds after which the card goes by itself.</summary>
+    private const float CardSeconds = 5;
+
     // Its timer may take it away while its rewards still come in, as a card of many rewards does: the screen's back
     // key is not left locked behind it.
     [Fact]

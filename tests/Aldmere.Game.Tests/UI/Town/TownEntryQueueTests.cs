@@ -253,19 +253,30 @@ public class TownEntryQueueTests : PlayerStateTest
         Assert.Contains("OpenQuest", heard);
     }
 
+    /// <summary>
+    /// A quest or mission talk lets the queue go on however it closes, a talk with no line to show among them, which
+    /// closes by itself: only a quest's Reward that opens the quests leaves it to their closing.
+    /// </summary>
     [Theory]
-    [InlineData(CutscenePlayer.eClickType.Next, true)]
-    [InlineData(CutscenePlayer.eClickType.Stop, false)]
-    [InlineData(CutscenePlayer.eClickType.None, false)]
-    public void AMissionTalkGoesOnOnlyWhenClosedWithNext(CutscenePlayer.eClickType click, bool goesOn)
+    [InlineData(CutscenePlayer.eClickType.Next)]
+    [InlineData(CutscenePlayer.eClickType.Stop)]
+    [InlineData(CutscenePlayer.eClickType.None)]
+    [InlineData(CutscenePlayer.eClickType.Reward)]
+    public void AQuestOrMissionTalkLetsTheQueueGoOnHoweverItCloses(CutscenePlayer.eClickType click)
     {
         State.EpisodeMng.Init();
-        var cleared = State.EpisodeMng.EpisodeAchievementEvent!.MissionClearList;
-        cleared.Add(new CUserMission());
+        State.EpisodeMng.IsLoadComplete = true;
+        var missions = State.EpisodeMng.EpisodeAchievementEvent!.MissionClearList;
+        var quests = State.EpisodeMng.EpisodeAchievementEvent.QuestClearList;
+        missions.Add(new CUserMission());
+        quests.Add(new CUserQuest { m_templateID = 7, m_episodeID = EpisodeId });
 
-        var heard = Hear(() => TownFloatingPopupManager.Instance.CallbackMission(click));
+        var afterMission = Hear(() => TownFloatingPopupManager.Instance.CallbackMission(click));
+        var afterQuest = Hear(() => TownFloatingPopupManager.Instance.CallbackQuest(click));
 
-        Assert.Equal(goesOn, heard.Contains("OpenReserveState"));
-        Assert.Empty(cleared);
+        Assert.Contains("OpenReserveState", afterMission);
+        Assert.Contains("OpenReserveState", afterQuest);
+        Assert.Empty(missions);
+        Assert.Empty(quests);
     }
 }

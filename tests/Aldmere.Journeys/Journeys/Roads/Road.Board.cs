@@ -109,6 +109,7 @@ internal sealed partial class Road
     private void RaiseFromTheBoard()
     {
         var before = ServerSkills();
+        isRaisedBeforeSkillTutorial = !tutorials.Started.Contains((int)eTUTORIAL_PROGRESS.SKILL);
         journey.Click(RaiseButton).UntilShown(Routes.AlertYes, 5).Wait(0.5f).Shot(Shot("board-raise-question"));
         journey.Click(Routes.AlertYes);
         journey.Until(

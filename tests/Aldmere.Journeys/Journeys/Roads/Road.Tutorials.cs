@@ -14,6 +14,9 @@ internal sealed partial class Road
 
     private int skipped;
 
+    /// <summary>A skill was raised from the board's shortcut before the skill tutorial ran.</summary>
+    private bool isRaisedBeforeSkillTutorial;
+
     /// <summary>Whether the road follows the tutorial of that row or number.</summary>
     private bool Follows(int row) =>
         choice switch
@@ -29,7 +32,8 @@ internal sealed partial class Road
     /// <summary>
     /// The tutorials of the road, in the order that they must come: the opening, when it is played, and those of the
     /// first town and of the first chapters, followed or skipped. A hero who raised a skill from the board before the
-    /// skill tutorial came is not taught it.
+    /// skill tutorial came is not taught it; one whose town brought the skill tutorial before the board's step of a
+    /// raise is.
     /// </summary>
     private List<int> ExpectedTutorials() =>
         [
@@ -38,7 +42,7 @@ internal sealed partial class Road
             (int)eTUTORIAL_PROGRESS.BATTLE,
             (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE,
             (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE,
-            .. choice == RoadChoice.BoardFirst ? Array.Empty<int>() : [(int)eTUTORIAL_PROGRESS.SKILL],
+            .. isRaisedBeforeSkillTutorial ? Array.Empty<int>() : [(int)eTUTORIAL_PROGRESS.SKILL],
             (int)eTUTORIAL_PROGRESS.CRAFT,
             (int)eTUTORIAL_PROGRESS.CARD,
             RegCouponTutorialBaseStates.Row,

@@ -3,12 +3,15 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The tutorials of a road as they come, looked at on every frame: the order in which each first ran. A tutorial that
 /// runs again once it has stopped, finished or not, ends the road there and then: whatever the road meets next is that
-/// tutorial's doing.
+/// tutorial's doing. A run is told by its player, which each start makes anew: one started again as the last ended,
+/// within the frame, is a second run too.
 /// </summary>
 internal sealed class RoadTutorials
 {
     private readonly List<int> started = [];
-    private int? running;
+
+    /// <summary>The tutorial that runs, by its row and the id of the player that a start gave it.</summary>
+    private (int Row, int Player)? running;
 
     /// <summary>Where the road is, as the messages name it.</summary>
     public string Where { get; set; } = "the title";
@@ -18,19 +21,25 @@ internal sealed class RoadTutorials
 
     public void Look()
     {
-        var now = TutorialManager.Instance.IsPlaying() ? TownTutorialSteps.RunningRow() : null;
-        if (now is { } row && row != running)
+        var now = Running();
+        if (now is { } run && run != running)
         {
-            if (started.Contains(row))
-                throw new JourneyFailure(
-                    $"the tutorial {Name(row)} ran a second time at {Where}, after it had stopped"
-                );
+            if (started.Contains(run.Row))
+                throw new JourneyFailure($"the tutorial {Name(run.Row)} ran a second time at {Where}, {HowAgain(run)}");
 
-            started.Add(row);
+            started.Add(run.Row);
         }
 
         running = now;
     }
+
+    private string HowAgain((int Row, int Player) run) =>
+        running?.Row == run.Row ? "started again at once as it ended" : "after it had stopped";
+
+    private static (int Row, int Player)? Running() =>
+        TutorialManager.Instance.IsPlaying() && TutorialManager.Instance.CutSceneTutorialPlayer is { } player
+            ? (player.tutoTableIdx, player.ID)
+            : null;
 
     /// <summary>What went wrong: a tutorial out of its turn, or one that never ended.</summary>
     public IEnumerable<string> Faults(IReadOnlyList<int> expected)

@@ -2,7 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// A page that lets the hero walk on until it has come as far as its destination along the road, which the guide's
-/// ring marks on the road's middle, as the first walk's does.
+/// ring marks on the road's middle, as the first walk's does. The first walk's words over the controls say again how
+/// to walk and where to, for the page waits for the walk and has no line to read.
 /// </summary>
 public abstract class OpeningWalkPage : OpeningTutorialBaseState
 {
@@ -21,6 +22,7 @@ public abstract class OpeningWalkPage : OpeningTutorialBaseState
         SetAvatarInput(true);
         var mark = new Vector3(OpeningRoad.MiddleAt(MarkAt), 0, MarkAt - GuideAt);
         Director.MakeEffect(OpeningTutorialEffect.MoveGuide, mark, 0);
+        OpeningHud.ShowComment(OpeningTutorialStateStep05.WalkHint);
         RunNextStepDestination(Destination);
     }
 
@@ -30,6 +32,7 @@ public abstract class OpeningWalkPage : OpeningTutorialBaseState
         if (msg.Msg != "NextOpeningTutorialStep")
             return;
 
+        OpeningHud.HideComment();
         Director.RemoveEffect(OpeningTutorialEffect.MoveGuide, 0);
         OwnerTutorialPlayer?.SetNextTutorialState(NextPage);
     }

@@ -191,10 +191,14 @@ public class ScenarioTutorialStatePage04 : ScenarioTutorialBaseState
     private void GoOn() => OwnerTutorialPlayer?.SetNextTutorialState(typeof(ScenarioTutorialStatePage11));
 }
 
-/// <summary>The closing line; its click ends the tutorial.</summary>
+/// <summary>
+/// The closing line, with no skip: its Next is all that is left to do. Its click ends the tutorial and closes the board
+/// it taught, so that the town stands as it was before the lesson: a board left open would be closed under the
+/// player's hand by the tutorial that follows half a second on, taking the press the player gave it.
+/// </summary>
 public class ScenarioTutorialStatePage11 : ScenarioTutorialBaseState
 {
-    public override void Play() => TutorialPages.PlayLine(hidesSkip: false);
+    public override void Play() => TutorialPages.PlayLine(hidesSkip: true);
 
     public override void OnEvent(EventMessage msg)
     {
@@ -204,6 +208,7 @@ public class ScenarioTutorialStatePage11 : ScenarioTutorialBaseState
 
         SetMonsterNoBrain(false);
         TutorialManager.Instance.RemoveTutorialTalk();
+        TutorialManager.Instance.InvokeCloseAllPopupTown();
         CutsceneManager.SendEventMessage(CompletionEvent);
     }
 }

@@ -1,10 +1,16 @@
 namespace Aldmere;
 
-/// <summary>The level-up's way to the skills and its confirm button, which come a moment after the rest.</summary>
+/// <summary>
+/// The level-up's way to the skills and its confirm button, which come a moment after the rest. Once they stand, the
+/// back key closes the level-up as its confirm button does.
+/// </summary>
 public sealed class LevelUpButtonFrame : Behaviour
 {
     private const float RevealSeconds = 1f;
     private const int SkillLockedText = 100200027;
+
+    /// <summary>Told to the level-up once its buttons stand.</summary>
+    public const string ShownEvent = "LevelUpButtonsShown";
 
     [Bind]
     public VButton OpenSkillPanel = null!;
@@ -32,6 +38,7 @@ public sealed class LevelUpButtonFrame : Behaviour
         Confirm.GameObject.SetActive(true);
         RefreshSkillNew();
         GameUtility.SetActive(openSkillDim, !TownTutorials.IsSkillPanelOpen());
+        UIStateManager.SendEventMessage(ShownEvent);
     }
 
     public void RefreshSkillNew() =>

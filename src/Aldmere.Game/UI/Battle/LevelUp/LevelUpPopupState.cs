@@ -36,8 +36,8 @@ public sealed class LevelUpPopupState : HeldViewState
         if (StateObj == null)
             CreateView();
 
-        // It closes by its button or by itself: the back key, which a player may still be pressing from the fight,
-        // would skip the level's rewards and let the result move on behind them.
+        // Until its buttons stand the back key, which a player may still be pressing from the fight, would skip the
+        // level's rewards and let the result move on behind them; from then on it closes the level-up as OK does.
         UIStateManager.BlockEscape(true);
 
         var hero = VData.Instance.UserData.GetActor();
@@ -54,6 +54,9 @@ public sealed class LevelUpPopupState : HeldViewState
         {
             case "CloseLevelUpPopup":
                 SelfRemove();
+                break;
+            case LevelUpButtonFrame.ShownEvent:
+                UIStateManager.BlockEscape(false);
                 break;
             case "SetRedDotSKILL" or "SetRedDotSkillUpgradeAvailable":
                 PopupMng?.ButtonFrame?.RefreshSkillNew();

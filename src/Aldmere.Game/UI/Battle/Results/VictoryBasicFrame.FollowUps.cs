@@ -14,6 +14,12 @@ public sealed partial class VictoryBasicFrame
     private const int NewContentText = 100007520;
     private const int AutoNextCountText = 100007113;
 
+    /// <summary>Frames from the count's end until a press made over the picture of its last second has been read.</summary>
+    private const int FramesToAnswerTheEnd = 2;
+
+    /// <summary>The frame and the clock's seconds in which the count reached its end; none while it counts.</summary>
+    private (int Frame, float Clock)? countEnd;
+
     /// <summary>A hidden frame holds its retry at least this many seconds away from its end.</summary>
     private const float HiddenRetryMarginSeconds = 3f;
 
@@ -241,16 +247,28 @@ public sealed partial class VictoryBasicFrame
         var remaining = NextCount - CurrentCount;
         var isNoticeShown = remaining < displayStartTime;
         GameUtility.SetActive(GoAutoNextChapter, isNoticeShown);
-        if (isNoticeShown && LblAutoNextChapterCount != null)
+        if (isNoticeShown && remaining > 0 && LblAutoNextChapterCount != null)
             LblAutoNextChapterCount.Text = string.Format(AutoNextCountText.ToText(), $"{MathF.Ceiling(remaining)}");
 
-        if (CurrentCount < NextCount)
+        if (CurrentCount < NextCount || !IsCountEndAnswered())
             return;
 
         States.IsNextContinue = false;
         AutoNextTimeInit();
         TutorialManager.Instance.IsExistsVictoryPanel = false;
         ButtonFrame.AutoChapterNext();
+    }
+
+    // The count has reached its end, and the picture of its last second is still the player's: a press made over it
+    // is read a frame later, on a slow machine a long second later, and a player reaching for Town as the count
+    // ends goes home. The next chapter is asked for once that picture has had its answer, two frames on and a
+    // reading's time of the clock later, and a touch meanwhile keeps the hero on the result.
+    private bool IsCountEndAnswered()
+    {
+        countEnd ??= (Time.FrameCount, Time.RealtimeSinceStartup);
+        var (frame, clock) = countEnd.Value;
+        return Time.FrameCount >= frame + FramesToAnswerTheEnd
+            && Time.RealtimeSinceStartup >= clock + UIStateManager.ReadingSeconds;
     }
 
     private bool CanCountToNextChapter() =>

@@ -137,6 +137,7 @@ public sealed partial class VictoryBasicFrame : Behaviour
     {
         GameUtility.SetActive(GoAutoNextChapter, false);
         CurrentCount = 0;
+        countEnd = null;
     }
 
     public void SetDimActive(bool isActive) => GameUtility.SetActive(SpriteDim, isActive);

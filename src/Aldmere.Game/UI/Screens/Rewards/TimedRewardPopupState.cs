@@ -10,7 +10,7 @@ public abstract class TimedRewardPopupState : HeldViewState
 
     private readonly PopupCloseTimer autoClose;
 
-    protected TimedRewardPopupState() => autoClose = new(this, AutoCloseSeconds);
+    protected TimedRewardPopupState() => autoClose = new(this, AutoCloseSeconds, OnTimeUp);
 
     public Method.FunctionVoid? Callback { get; private set; }
 
@@ -40,6 +40,9 @@ public abstract class TimedRewardPopupState : HeldViewState
         Callback = null;
         callback?.Invoke();
     }
+
+    /// <summary>The five seconds are up, and the popup goes by itself.</summary>
+    protected virtual void OnTimeUp() { }
 
     /// <summary>Drops the popup's own references into the view that has just been destroyed.</summary>
     protected abstract void ForgetView();

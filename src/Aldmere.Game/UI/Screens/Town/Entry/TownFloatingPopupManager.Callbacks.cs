@@ -3,6 +3,11 @@ namespace Aldmere;
 // What happens when the queue's talks and the opening's reward close.
 public sealed partial class TownFloatingPopupManager
 {
+    /// <summary>
+    /// The quest talk's exit: its Reward opens the quests, whose closing lets the queue go on; any other way out, a
+    /// talk that had no line to show among them, lets it go on at once. A talk that held the queue would keep all that
+    /// the entry has still to show, the tutorial that is due among it, until the next launch.
+    /// </summary>
     public void CallbackQuest(CutscenePlayer.eClickType clickType)
     {
         var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent?.QuestClearList;
@@ -10,9 +15,9 @@ public sealed partial class TownFloatingPopupManager
         {
             // The talk's first quest is taken now: the list is emptied below, before the episodes may have arrived.
             var first = cleared is { Count: > 0 } ? cleared[0] : null;
-            EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, () => OpenQuestOf(first));
+            EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, () => OpenQuestOrGoOn(first));
         }
-        else if (clickType == CutscenePlayer.eClickType.Next)
+        else
         {
             Reserve();
         }
@@ -20,24 +25,35 @@ public sealed partial class TownFloatingPopupManager
         cleared?.Clear();
     }
 
+    /// <summary>The mission talk's exit: whichever way it closes, the queue goes on, after its Reward once the episodes are in.</summary>
     public void CallbackMission(CutscenePlayer.eClickType clickType)
     {
         var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent?.MissionClearList;
         if (clickType == CutscenePlayer.eClickType.Reward)
-            EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, null);
-        else if (clickType == CutscenePlayer.eClickType.Next)
+            EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, Reserve);
+        else
             Reserve();
 
         cleared?.Clear();
     }
 
-    private static void OpenQuestOf(CUserQuest? quest)
+    private static void OpenQuestOrGoOn(CUserQuest? quest)
+    {
+        if (!OpenQuestOf(quest))
+            Reserve();
+    }
+
+    /// <summary>Opens the quests of the quest's episode; false when there is nothing to open.</summary>
+    private static bool OpenQuestOf(CUserQuest? quest)
     {
         if (quest is null || QuestDataManager.Instance.Get(quest.m_templateID) is null)
-            return;
+            return false;
 
-        if (VData.Instance.EpisodeMng.GetEpisode(quest.m_episodeID)?.QuestList is { Count: > 0 } quests)
-            UIStateManager.SendEventMessage("OpenQuest", quests);
+        if (VData.Instance.EpisodeMng.GetEpisode(quest.m_episodeID)?.QuestList is not { Count: > 0 } quests)
+            return false;
+
+        UIStateManager.SendEventMessage("OpenQuest", quests);
+        return true;
     }
 
     /// <summary>Set once the opening's reward has been closed, by a tap or by the back key.</summary>
