@@ -47,21 +47,63 @@ internal static class FirstClearTutorialsJourney
         AssertNoneOf(eTUTORIAL_PROGRESS.SKILL, eTUTORIAL_PROGRESS.CRAFT, eTUTORIAL_PROGRESS.CARD);
     }
 
-    private static void Clear(Journey journey, int number)
+    private static void Clear(Journey journey, int number, Action<Journey>? atResult = null)
     {
         var episode = StoryRoad.EpisodeId(1);
-        StoryRoad.Play(journey, episode, StoryRoad.ChapterId(episode, number), isWatched: true);
+        StoryRoad.Play(journey, episode, StoryRoad.ChapterId(episode, number), isWatched: true, atResult: atResult);
     }
 
-    // The chapter's first clear brings its tutorial to the result, whose hand on Town is the way home.
+    /// <summary>Game seconds past the result's countdown that the hand on Town is left alone.</summary>
+    private const float PastTheCountSeconds = 3;
+
+    // The chapter's first clear brings its tutorial to the result, whose hand on Town is the way home and says beside
+    // itself what to do. It holds the result: left alone past the countdown, it starts no next chapter.
     private static void ClearUnderTheHand<TResultPage>(Journey journey, int number, string tutorial)
     {
         var isPointed = false;
-        void Look() => isPointed |= IsOnPage<TResultPage>() && TutorialManager.Instance.TutorialFocus is not null;
+        var isSaid = false;
+        void Look()
+        {
+            if (!IsOnPage<TResultPage>() || TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not { } hand)
+                return;
+
+            isPointed = true;
+            isSaid |= TutorialLooks.IsSaid(hand) && !IsOverTheSkip(hand);
+        }
+
         journey.Stepped += Look;
-        Clear(journey, number);
+        Clear(journey, number, atResult: result => LeaveTheHand<TResultPage>(result, tutorial));
         journey.Stepped -= Look;
         Assert.True(isPointed, $"the {tutorial} tutorial did not point at the result's Town after its chapter");
+        Assert.True(
+            isSaid,
+            $"the {tutorial} tutorial's hand on the result's Town says nothing of what to do, or says it under its skip"
+        );
+    }
+
+    private static bool IsOverTheSkip(TutorialFocusPanel hand)
+    {
+        var box = hand.TutorialFocusTouch.OrNull()?.FocusTextBox.OrNull()?.BackgroundWidget;
+        var skip = hand.GetComponentsInChildren<VButton>()
+            .Where(button => button.GameObject.Name == "FocusSkip" && button.GameObject.ActiveInHierarchy)
+            .Select(button => button.GetComponent<UIRect>() ?? button.GetComponentInChildren<Widget>())
+            .OfType<UIRect>();
+        return box is not null && skip.Any(button => Journey.Overlap(button, box));
+    }
+
+    private static void LeaveTheHand<TResultPage>(Journey journey, string tutorial)
+    {
+        var count = Scenes
+            .AllRoots()
+            .Select(root => root.GetComponentInChildren<VictoryBasicFrame>())
+            .FirstOrDefault(frame => frame is not null && frame.GameObject.ActiveInHierarchy);
+        Assert.NotNull(count);
+        journey.Wait(count!.NextCount + PastTheCountSeconds).Shot($"{tutorial}-hand-past-the-count");
+        Assert.True(IsOnPage<TResultPage>(), $"the {tutorial} tutorial's hand on the result's Town went by itself");
+        Assert.True(
+            GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>(),
+            $"the result's countdown ran out under the {tutorial} tutorial's hand and left the result"
+        );
     }
 
     // The lines lead to the skill panel and its looks; a tap on the price's skill points while they are ringed opens

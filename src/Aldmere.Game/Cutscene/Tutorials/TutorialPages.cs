@@ -51,7 +51,8 @@ public static class TutorialPages
     /// <summary>
     /// Lifts the target above the cover with a hand on it, or on the part of it named, so that the hand leaves the
     /// target's words readable; its tap works as usual and moves the page on. What is laid over the target, as a badge
-    /// on a button, is lifted with it above it, so that it is not left dimmed beneath.
+    /// on a button, is lifted with it above it, so that it is not left dimmed beneath. The words, when given, say
+    /// beside the hand what to do, on the side named, else where there is room.
     /// </summary>
     /// <remarks>
     /// A target that the hero cannot tap, hidden, switched off or without anything that takes a touch, ends the
@@ -62,7 +63,9 @@ public static class TutorialPages
         Transform target,
         bool hidesSkip = true,
         Transform? pointAt = null,
-        Transform[]? over = null
+        Transform[]? over = null,
+        string words = "",
+        eTextBoxPosition wordsAt = eTextBoxPosition.Auto
     )
     {
         if (IsUntappable(target) && RunningPage() is { } page)
@@ -80,6 +83,11 @@ public static class TutorialPages
             .SetProtectorRectangle(targets)
             .AddFocusEffectRectangle(targets)
             .SetFocusTouch([pointAt ?? target]);
+        if (words.Length > 0 && wordsAt == eTextBoxPosition.Auto)
+            panel?.SetFocusTextBox(words, clearOf: targets);
+        else if (words.Length > 0)
+            panel?.SetFocusTextBox(words, wordsAt);
+
         if (hidesSkip)
             panel?.SetSkipBtn(false);
 
@@ -153,8 +161,10 @@ public static class TutorialPages
     /// <summary>
     /// The words of a look: the line read just before, which names what it lights; without one, the word to tap on.
     /// </summary>
-    public static string LookWords() =>
-        LastLine() is { Length: > 0 } line ? line : TapToGoOnText.ToText(eSTRING_TYPE.UI);
+    public static string LookWords() => LastLine() is { Length: > 0 } line ? line : TapToGoOn();
+
+    /// <summary>The word to tap on, for a hand that comes before any line.</summary>
+    public static string TapToGoOn() => TapToGoOnText.ToText(eSTRING_TYPE.UI);
 
     /// <summary>The first button shown in the widget, as the first entry of a list, for a hand to point at.</summary>
     public static Transform? FirstButton(Transform widget) =>

@@ -163,19 +163,25 @@ public sealed class ClosingLineStep(bool hidesSkip) : TutorialStep
 /// <summary>
 /// A tap on one widget, which does what it does as usual and moves the tutorial on; a page whose screen lacks the
 /// widget has given the tutorial up by the time its target comes back empty. The hand points at the part of the
-/// widget that <paramref name="pointAt"/> names, else at its middle.
+/// widget that <paramref name="pointAt"/> names, else at its middle; <paramref name="words"/>, when given, say beside
+/// it what to do, on the side that <paramref name="wordsAt"/> names, for a hand that no line has told of.
 /// </summary>
 public sealed class TapStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
     bool hidesSkip = true,
-    Func<Transform, Transform?>? pointAt = null
+    Func<Transform, Transform?>? pointAt = null,
+    Func<string>? words = null,
+    eTextBoxPosition wordsAt = eTextBoxPosition.Auto
 ) : TutorialStep
     where TNext : TutorialBaseState
 {
     public override void Play(TutorialBaseState page)
     {
-        if (target(page) is { } widget)
-            TutorialPages.FocusClick(widget, hidesSkip, pointAt?.Invoke(widget));
+        if (target(page) is not { } widget)
+            return;
+
+        var said = words?.Invoke() ?? "";
+        TutorialPages.FocusClick(widget, hidesSkip, pointAt?.Invoke(widget), words: said, wordsAt: wordsAt);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

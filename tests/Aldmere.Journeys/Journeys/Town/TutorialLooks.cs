@@ -23,7 +23,10 @@ internal static class TutorialLooks
             var said = looks.TryGetValue(panel, out var seen) && seen.Said;
             looks[panel] = (page?.GetType().Name ?? "a tutorial", said || IsSaid(panel));
             if (page is CraftTutorialStatePage05)
+            {
                 AssertTabsClosedUp(panel);
+                AssertTabsNamed(panel);
+            }
         }
 
         journey.Updated += Look;
@@ -52,7 +55,7 @@ internal static class TutorialLooks
         );
 
     /// <summary>The focus's words are shown, written out, and stand clear of every lifted widget.</summary>
-    private static bool IsSaid(TutorialFocusPanel panel)
+    internal static bool IsSaid(TutorialFocusPanel panel)
     {
         var box = panel.TutorialFocusTouch.OrNull()?.FocusTextBox.OrNull();
         if (box?.BackgroundWidget is not { IsVisible: true, Alpha: > 0 } background)
@@ -106,6 +109,31 @@ internal static class TutorialLooks
             Assert.True(
                 bottom >= tabs[^1].Bottom - Slack,
                 $"the ring round the forge's menu tabs reaches {tabs[^1].Bottom - bottom:0} px below the last"
+            );
+        }
+    }
+
+    /// <summary>The words beside the forge's menu tabs name every tab that shows, by the first word of its caption.</summary>
+    private static void AssertTabsNamed(TutorialFocusPanel panel)
+    {
+        var words = panel.TutorialFocusTouch.OrNull()?.FocusTextBox.OrNull()?.TextLabel?.Text;
+        var screen = EngineObject.FindObjectOfType<ItemCraftManager>();
+        if (string.IsNullOrEmpty(words) || screen?.WidgetMenuTabs is not { } column)
+            return;
+
+        var captions = column
+            .Transform.Children.Where(tab => tab.GameObject.ActiveInHierarchy)
+            .Select(tab => tab.GetComponent<UICommonTabWithMultiText>()?.GetString())
+            .OfType<string>()
+            .Where(caption => caption.Length > 0)
+            .ToList();
+        Assert.True(captions.Count > 0, "the forge's menu tabs show no caption");
+        foreach (var caption in captions)
+        {
+            var name = caption.Split(' ')[0];
+            Assert.True(
+                words.Contains(name, StringComparison.OrdinalIgnoreCase),
+                $"the forge's tab line \"{words}\" does not name its tab \"{caption}\""
             );
         }
     }

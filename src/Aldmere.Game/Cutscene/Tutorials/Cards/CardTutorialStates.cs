@@ -6,10 +6,18 @@ public class CardTutorialStateStart : CardTutorialBaseState
     protected override TutorialStep Step => VictoryOrTownStep<CardTutorialStatePage01, CardTutorialStatePage02>.Step;
 }
 
-/// <summary>A tap on the victory screen's first button, which leads back to the town.</summary>
+/// <summary>
+/// A tap on the victory screen's first button, which leads back to the town; the hand comes before any line, so it
+/// says above itself to tap, clear of the skip in the corner below.
+/// </summary>
 public class CardTutorialStatePage01 : CardTutorialBaseState
 {
-    private static readonly TapStep<CardTutorialStatePage02> Tap = new(TutorialPages.FirstVictoryButton, false);
+    private static readonly TapStep<CardTutorialStatePage02> Tap = new(
+        TutorialPages.FirstVictoryButton,
+        false,
+        words: TutorialPages.TapToGoOn,
+        wordsAt: eTextBoxPosition.Top
+    );
 
     protected override TutorialStep Step => Tap;
 }

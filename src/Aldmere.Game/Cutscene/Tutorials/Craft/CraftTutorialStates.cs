@@ -6,10 +6,18 @@ public class CraftTutorialStateStart : CraftTutorialBaseState
     protected override TutorialStep Step => VictoryOrTownStep<CraftTutorialStatePage01, CraftTutorialStatePage02>.Step;
 }
 
-/// <summary>A tap on the victory screen's first button, which leads back to the town.</summary>
+/// <summary>
+/// A tap on the victory screen's first button, which leads back to the town; the hand comes before any line, so it
+/// says above itself to tap, clear of the skip in the corner below.
+/// </summary>
 public class CraftTutorialStatePage01 : CraftTutorialBaseState
 {
-    private static readonly TapStep<CraftTutorialStatePage02> Tap = new(TutorialPages.FirstVictoryButton, false);
+    private static readonly TapStep<CraftTutorialStatePage02> Tap = new(
+        TutorialPages.FirstVictoryButton,
+        false,
+        words: TutorialPages.TapToGoOn,
+        wordsAt: eTextBoxPosition.Top
+    );
 
     protected override TutorialStep Step => Tap;
 }
