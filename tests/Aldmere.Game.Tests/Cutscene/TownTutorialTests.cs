@@ -250,6 +250,28 @@ public class TownTutorialTests : TutorialFixture
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheSkillTutorialIsNotDueToAHeroWhoHasRaisedASkill(int level, bool isDue)
+    {
+        var skill = SkillOfLevel(level);
+        State.UserData.GetActor().user.m_skillList = [skill];
+        const int Skill = (int)eTUTORIAL_PROGRESS.SKILL;
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id = Skill,
+                tutorial_type = eTUTORIAL_TYPE.SKILL,
+                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
+                tutorial_conditon_count = 1,
+            }
+        );
+
+        Assert.Equal(isDue ? Skill : 0, Tutorials.GetDueTutorialId());
+    }
+
+    [Theory]
     [InlineData(2, false)]
     [InlineData(1, true)]
     public void ASkillTutorialWaitingForTheTownIsPassedByOnceTheHeroHasRaisedASkill(int level, bool isTaught)

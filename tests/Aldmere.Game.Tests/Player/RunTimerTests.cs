@@ -22,22 +22,6 @@ public sealed class RunTimerTests : PlayerStateTest
     }
 
     [Fact]
-    public void ALateFrameCountsWholeOnTheKnightsRaidsClock()
-    {
-        var knights = new KnightsRaidData();
-        knights.InitKnightsRaid(new KnightsRaidInfoData { PlayTime = 90, RewardScore = 500 });
-        knights.OnStartKnightsRaidDungeon();
-        const float stall = 2;
-
-        ((ManualClock)Time.Clock).Advance(stall);
-        EngineLoop.Step();
-        knights.OnUpdate();
-
-        Assert.True(Time.UnscaledDeltaTime < stall, "the frame did not stop at its longest length");
-        Assert.Equal(90 - stall - EngineLoop.DefaultFrameSeconds, knights.LimitTime, 0.001f);
-    }
-
-    [Fact]
     public void ASecondKnightsRaidStartsFromItsOwnRow()
     {
         var knights = new KnightsRaidData();

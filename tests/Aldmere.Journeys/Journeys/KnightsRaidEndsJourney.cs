@@ -3,7 +3,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The knights raid ended otherwise than by a win, its knights held back from the boss: given up from the pause once
 /// the battle runs, then, its knights fallen, lost with the group, then left standing until the stage's time ran out;
-/// each time the boss stands, the finish goes out
+/// and on the next day, its time over by the server's clock while the clock here still ran, which a slow machine's
+/// falls behind; each time the boss stands, the finish goes out
 /// once, the result says so, an entry of the day is spent and the hero has its own skills and weapon back.
 /// </summary>
 internal static class KnightsRaidEndsJourney
@@ -34,6 +35,11 @@ internal static class KnightsRaidEndsJourney
 
         KnightsRaidJourney.OpenBoss(journey);
         End(journey, KnightsRaidState.FinishType.TIME_OUT, RunOutOfTime);
+
+        // The next day's first entry, on a machine whose clock falls behind the server's.
+        journey.AdvanceClocksToMidnight().Wait(1);
+        KnightsRaidJourney.OpenBoss(journey);
+        End(journey, KnightsRaidState.FinishType.TIME_OUT, CloseOnTheServer);
     }
 
     /// <summary>Enters the raid, ends it the given way and checks what the end left, then goes home.</summary>
@@ -102,6 +108,31 @@ internal static class KnightsRaidEndsJourney
         journey.Until("the clock at nought", () => GameUIManager.Instance?.lbl_Time?.Text == "00:00", 1);
         journey.Shot("knights-raid-clock-out");
     }
+
+    /// <summary>
+    /// The server's clock runs past the stage's time while the game stands still, as on a machine too slow to keep up
+    /// with it. The knights set on then: the server turns their first hit down, the run being over by its clock, and
+    /// the raid ends as timed out at once, with no line saying that it is not open, though the clock here still shows
+    /// most of the stage's time.
+    /// </summary>
+    private static void CloseOnTheServer(Journey journey)
+    {
+        journey.AdvanceServer(
+            TimeSpan.FromSeconds(StageSeconds) + LocalServer.RunJudge.Latency + TimeSpan.FromSeconds(1)
+        );
+        var shown = VData.Instance.KnightsRaid.LimitTime;
+        Assert.True(shown > StageSeconds / 2, $"the clock showed {shown} s left");
+        GameUIManager.Instance!.KnightsRaidSetAutoBattle(true);
+        journey.Until(
+            "the raid to end as the server closed it, not as the clock here runs out",
+            () => Raid()?.finishType is not null and not KnightsRaidState.FinishType.NONE,
+            ClosingSeconds
+        );
+        Assert.Null(Journey.Shown("ToastPopup"));
+    }
+
+    /// <summary>Game seconds in which a knight set on the boss lands its first hit.</summary>
+    private const float ClosingSeconds = 15;
 
     private static KnightsRaidState? Raid() =>
         GameStateManager.Instance.SubFSM.GetCurrState(typeof(KnightsRaidState)) as KnightsRaidState;

@@ -55,18 +55,29 @@ public partial class TutorialManager
         CompleteTutorial(false, false);
     }
 
-    /// <summary>Asks whether to skip the running tutorial; only once it has moved past its start page.</summary>
+    /// <summary>
+    /// Asks whether to skip the running tutorial; only once it has moved past its start page. A no gives the screen
+    /// back as it stood: the lock on closing popups comes back only where the step held it, since a step that asks for
+    /// a close button's tap, as the bag's back button, has lifted it so that the tap closes what the button says.
+    /// </summary>
     public void OnSkip()
     {
         if (!IsPlaying())
             return;
 
+        var wasLocked =
+            UIStateManager.IsValid()
+            && UIStateManager.Instance.GetCurState() is UIState_Base { IsLockClosePopup: true };
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         UIManager.Instance.AlertPopupState(
             SkipQuestionText.ToText(eSTRING_TYPE.UI),
             BUTTONTYPE.YESORNO,
             CallbackStop,
-            CancelCallback: () => Invoke(SetLockClosePopupSetting, RelockDelay)
+            CancelCallback: () =>
+            {
+                if (wasLocked)
+                    Invoke(SetLockClosePopupSetting, RelockDelay);
+            }
         );
     }
 

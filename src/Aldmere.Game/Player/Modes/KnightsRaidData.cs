@@ -19,9 +19,6 @@ public class KnightsRaidData
     /// <summary>Seconds left; it stops changing once at or below 0.</summary>
     public float LimitTime { get; private set; }
 
-    /// <summary>The clock's reading when the time left was last counted down.</summary>
-    private long countedAt;
-
     public long DisplayGoalScore => GoalScore;
 
     public long DisplayCurrScore => Score;
@@ -33,30 +30,24 @@ public class KnightsRaidData
         GoalScore = tableData.RewardScore;
         LimitTime = tableData.PlayTime;
         getPoint = 0;
-        countedAt = Time.Clock.GetTimestamp();
     }
 
     /// <summary>When the battle began, by the game's clock.</summary>
     public DateTime StartTime { get; private set; }
 
-    public void OnStartKnightsRaidDungeon()
+    public void OnStartKnightsRaidDungeon() => StartTime = ServerTime.UtcNow;
+
+    public void OnUpdate()
     {
-        StartTime = ServerTime.UtcNow;
-        countedAt = Time.Clock.GetTimestamp();
+        if (LimitTime > 0)
+            LimitTime -= Time.UnscaledDeltaTime;
     }
 
     /// <summary>
-    /// Counts the time left down by the real seconds since the last count, as the server counts the run: a frame
-    /// that came late counts whole, where the frame's own length stops at a third of a second, so that a slow
-    /// machine's clock would still show time after the server has closed the run and turned every hit down.
+    /// The server has closed the run, its time over by the server's clock: the time left here runs out too, however
+    /// much a slow machine's clock still shows.
     /// </summary>
-    public void OnUpdate()
-    {
-        var elapsed = (float)Time.Clock.GetElapsedTime(countedAt).TotalSeconds;
-        countedAt = Time.Clock.GetTimestamp();
-        if (LimitTime > 0)
-            LimitTime -= elapsed;
-    }
+    public void CloseRun() => LimitTime = 0;
 
     public void AddScore(int score)
     {

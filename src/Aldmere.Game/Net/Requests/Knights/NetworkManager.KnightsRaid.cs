@@ -110,7 +110,7 @@ public sealed partial class NetworkManager
             var reply = await Protocol.KNIGHTS_RAID_SKILL.SendAsync(request);
             if (!reply.isSuccess)
             {
-                reply.HintResultCode();
+                RefusedInRaid(reply);
                 return;
             }
 
@@ -162,7 +162,7 @@ public sealed partial class NetworkManager
         var reply = await Protocol.KNIGHTS_RAID_DAMAGE.SendAsync(request);
         if (!reply.isSuccess)
         {
-            reply.HintResultCode();
+            RefusedInRaid(reply);
             return;
         }
 
@@ -180,5 +180,21 @@ public sealed partial class NetworkManager
         }
 
         VData.Instance.KnightsRaid.AddScore(score);
+    }
+
+    /// <summary>
+    /// A refusal in the raid's fight. The server's word that the run is not open means that its time is over by the
+    /// server's clock, which a slow machine's clock lags: the raid ends here as its time would, where every hit after
+    /// it would be turned down while the clock still showed time. Any other refusal says why in a short line.
+    /// </summary>
+    private static void RefusedInRaid(Response reply)
+    {
+        if (reply.resultCode == ResultCode.NOT_OPEN)
+        {
+            VData.Instance.KnightsRaid.CloseRun();
+            return;
+        }
+
+        reply.HintResultCode();
     }
 }
