@@ -82,7 +82,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Plays frames in real time, with input and sound, until the game quits or the window is closed.
+    /// Plays frames in real time, with input and sound, until the game quits or the window is closed. Each frame
+    /// counts as long as it took on the window's clock, up to the engine's bound for one frame, whatever clock the
+    /// engine keeps the date by: a machine that draws slowly plays its timers, its fights and its countdowns at the
+    /// pace of the world, as the server counts them, rather than a sixtieth of a second for each frame it manages.
     /// </summary>
     public void Run()
     {
@@ -91,10 +94,13 @@ public sealed class GameWindow : IDisposable
         EngineLoop.Hook(FramePhase.Drawing, present);
         KeyboardReader.Start();
         isPlaying = true;
+        var frameStart = Raylib.GetTime() - EngineLoop.DefaultFrameSeconds;
         while (!Application.HasQuit)
         {
             ReadEvents();
-            EngineLoop.Step();
+            var now = Raylib.GetTime();
+            EngineLoop.Step(FrameSeconds(now - frameStart));
+            frameStart = now;
             speaker?.Follow(SoundList.Collect());
             WaitForNextFrame();
         }
@@ -266,6 +272,13 @@ public sealed class GameWindow : IDisposable
         mouse.Read();
         KeyboardReader.Read();
     }
+
+    /// <summary>The length that a frame counts for: as long as it took, within the engine's bounds for one frame.</summary>
+    private static float FrameSeconds(double took) =>
+        (float)Math.Clamp(took, ShortestFrameSeconds, Time.MaximumDeltaTime);
+
+    /// <summary>The least that a frame counts for, so that no frame stands still in time.</summary>
+    private const double ShortestFrameSeconds = 0.001;
 
     private void WaitForNextFrame()
     {

@@ -52,6 +52,10 @@ internal static partial class DailyLoopJourney
         var user = VData.Instance.UserData;
         var today = user.LoginBonusCount;
         journey.Click("ReceiveAttendance");
+
+        // A machine starved of time draws a frame or two a second: the close goes down while the stamp falls and
+        // comes up, when the button fires, once it has landed.
+        journey.FrameSeconds = Time.MaximumDeltaTime;
         journey.Until(
             "today's stamp to fall",
             () =>
@@ -61,6 +65,7 @@ internal static partial class DailyLoopJourney
         );
         journey.Shot($"{shot}-close-as-it-stamps").Click("Close");
         journey.Until("the rewards to close at the one press", () => Popup() is null, StampLandSeconds);
+        journey.FrameSeconds = Journey.StepSeconds;
         journey.Until("the day's reward over the town", () => Journey.Shown(RewardTap) is not null);
         journey.Wait(0.6f).Shot($"{shot}-reward-over-the-town");
         Assert.Equal(

@@ -52,7 +52,7 @@ internal static class NewHeroJourney
     public static void MakeHeroOfServer(Journey journey, string heroName, int camp, int heroClass)
     {
         CreateHero(journey, heroName, camp, heroClass);
-        journey.SkipOpening(shots: true);
+        journey.SkipOpeningAsItBegins();
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         journey.CloseLoungePage();
         Assert.False(journey.WasLoungeOpened, "the lounge's page opened before the knights' errand hint was done");

@@ -111,6 +111,37 @@ internal static class Routes
         return journey.Click(AlertYes);
     }
 
+    /// <summary>
+    /// The skip pressed in the last moment of the loading and let go once the opening has begun, as a slow machine
+    /// sees a click: it still asks, and a yes leads to the town.
+    /// </summary>
+    public static Journey SkipOpeningAsItBegins(this Journey journey)
+    {
+        journey.Until(
+            "the opening battle",
+            () => GameStateManager.Instance.IsCurrentState<OpeningTutorialState_Running>()
+        );
+        journey.UntilShown(OpeningSkip);
+        journey.Until("the loading's last moment", IsLoadingAtItsEnd);
+        var skip = UICamera.ScreenPointOf(Journey.Shown(OpeningSkip)!)!.Value;
+        InputFeed.Touch(Input.MouseFingerId, TouchPhase.Began, skip);
+        journey.Until("the opening to begin", HasOpeningBegun);
+        InputFeed.Touch(Input.MouseFingerId, TouchPhase.Ended, skip);
+        journey.Until("the skip pressed as the opening began to ask", () => Journey.Shown(AlertYes) is not null, 2);
+        journey.Wait(0.5f).Shot("opening-skip-as-it-begins");
+        return journey.Click(AlertYes);
+    }
+
+    /// <summary>The loading's bar stands all but full, and the opening's first page waits for it.</summary>
+    private static bool IsLoadingAtItsEnd() =>
+        UIManager.Instance.LoadingModule is { CurProgress: >= LoadingAllButFull } loading && loading != null;
+
+    private const float LoadingAllButFull = 0.9999f;
+
+    private static bool HasOpeningBegun() =>
+        TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is OpeningTutorialBaseState page
+        && page is not OpeningTutorialStateStart;
+
     /// <summary>A join that may lead into the opening, when the hero never finished it: its skip leads to the town.</summary>
     public static Journey ToTownPastOpening(this Journey journey)
     {

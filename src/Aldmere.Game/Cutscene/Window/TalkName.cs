@@ -53,11 +53,18 @@ public class TalkName : Behaviour
         return parts.Length >= 2 ? (parts[0], parts[1]) : ("", text);
     }
 
+    /// <summary>
+    /// Names the talker. A plate that was not yet shown fades in with its names, so that it never stands empty while
+    /// they come.
+    /// </summary>
     public IEnumerator OnStart(string className, string name)
     {
-        ShowPlate(true);
         ClassName?.Text = className;
         Name?.Text = name;
+        ShowPlate(true);
+        if (!IsAppear && SpriteBG != null)
+            StartRoutine(StartFade(Appear, SpriteBG.GameObject));
+
         if (!IsAppear)
             yield return Play(SubAppears, Appear);
 

@@ -5,32 +5,12 @@ namespace Aldmere.Tests;
 /// chest beside it each open the description of what the last step pays, rubies being goods with no item row, with
 /// its amount and when it is paid.
 /// </summary>
-public sealed class BoardFinalRewardTests : BuiltContent
+public sealed class BoardFinalRewardTests : BoardScreenTest
 {
-    private const int UILayer = 15;
-
-    private readonly UIState_Base screen;
-
     public BoardFinalRewardTests()
     {
-        var root = AddUIRoot();
-        var view = UIRoot.Create(UILayer);
-        view.Transform.SetParent(root.Transform, keepWorldPose: false);
-        var panel = root.PanelVell2;
-        panel.SetParent(view.Transform, keepWorldPose: false);
-        panel.GameObject.Layer = UILayer;
-        UIStateManager.Instance.SetNextState(typeof(UIState_Base));
-        Frames(1);
-        screen = (UIState_Base)UIStateManager.Instance.GetCurState()!;
-        AppealBoardData.Clear();
         AppealBoardData.TryAdd(new AppealBoardData.Mission(0, FirstStep(), 0, Progression.Ing));
         AppealBoardData.CurrentStep = 0;
-    }
-
-    public override void Dispose()
-    {
-        AppealBoardData.Clear();
-        base.Dispose();
     }
 
     [Theory]
@@ -38,8 +18,7 @@ public sealed class BoardFinalRewardTests : BuiltContent
     [InlineData("FinalBanner")]
     public void APressOnTheFinalRewardOrItsChestOpensWhatTheLastStepPays(string pressed)
     {
-        var board = (AppealBoardPopupState)screen.AddPopup(typeof(AppealBoardPopupState))!;
-        EngineLoop.Run(0.5f);
+        var board = OpenBoard();
         var target = board.popup!.Transform.FindDescendant(pressed)!.GameObject;
         Assert.True(UICamera.IsReachable(target), $"{pressed} takes no touch");
 

@@ -4,32 +4,8 @@ namespace Aldmere.Tests;
 /// Each step of the board in progress, with the game's own template and tables: its shortcut names the place where
 /// the town's shortcut leads, where the step is done.
 /// </summary>
-public sealed class BoardShortcutTests : BuiltContent
+public sealed class BoardShortcutTests : BoardScreenTest
 {
-    private const int UILayer = 15;
-
-    private readonly UIState_Base screen;
-
-    public BoardShortcutTests()
-    {
-        var root = AddUIRoot();
-        var view = UIRoot.Create(UILayer);
-        view.Transform.SetParent(root.Transform, keepWorldPose: false);
-        var panel = root.PanelVell2;
-        panel.SetParent(view.Transform, keepWorldPose: false);
-        panel.GameObject.Layer = UILayer;
-        UIStateManager.Instance.SetNextState(typeof(UIState_Base));
-        Frames(1);
-        screen = (UIState_Base)UIStateManager.Instance.GetCurState()!;
-        AppealBoardData.Clear();
-    }
-
-    public override void Dispose()
-    {
-        AppealBoardData.Clear();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(2, "Go to Adventure")]
     [InlineData(3, "Go to Skills")]
@@ -43,8 +19,7 @@ public sealed class BoardShortcutTests : BuiltContent
         );
         AppealBoardData.CurrentStep = order;
 
-        var board = (AppealBoardPopupState)screen.AddPopup(typeof(AppealBoardPopupState))!;
-        EngineLoop.Run(0.5f);
+        var board = OpenBoard();
 
         Assert.True(board.popup!.btn_shortcut!.GameObject.ActiveInHierarchy, $"step {step} shows no shortcut");
         Assert.Equal(shortcut, board.popup.lbl_shortcut!.Text);

@@ -14,6 +14,9 @@ public sealed partial class OpeningTutorialUI_Running : DungeonUI_Running
     private const int SkipOkText = 100008104;
     private const int SkipCancelText = 100008105;
 
+    /// <summary>Unscaled seconds that the skip waits at most, once the opening has begun, for a press to be let go.</summary>
+    private const float LongestHeldPressSeconds = 2;
+
     public GameObject? GoSkipBtn { get; private set; }
 
     /// <summary>The game's time scale from before the pause or the question.</summary>
@@ -50,12 +53,26 @@ public sealed partial class OpeningTutorialUI_Running : DungeonUI_Running
         switch (msg.Msg)
         {
             case "DisableOpeningTutorialSkipButton":
-                GameUtility.SetActive(GoSkipBtn, false);
+                CoroutineManager.StartCoroutineOnManager(HideSkipOnceLetGo());
                 break;
             case "OnClickOpeningTutorialSkip":
                 OnClickSkip();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The skip goes as the opening begins, once no finger or pointer is down, and no later than the longest a press is
+    /// waited for: a press that went down on the skip while it showed fires as it is let go, which on a slow machine
+    /// comes a frame or more after the opening began, and it still asks its question.
+    /// </summary>
+    private IEnumerator HideSkipOnceLetGo()
+    {
+        var since = Time.Unscaled;
+        while (Input.TouchCount > 0 && Time.Unscaled - since < LongestHeldPressSeconds)
+            yield return null;
+
+        GameUtility.SetActive(GoSkipBtn, false);
     }
 
     /// <summary>Asks whether to skip the opening, with the game's time held meanwhile.</summary>

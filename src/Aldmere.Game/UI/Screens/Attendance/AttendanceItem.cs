@@ -11,6 +11,9 @@ public sealed class AttendanceItem : Behaviour
     private const int IconSize = 74;
     private const float StampStartScale = 2.5f;
     private const float StampSeconds = 0.6f;
+
+    /// <summary>Unscaled seconds that a landed stamp waits at most for a press that is down to be let go.</summary>
+    private const float LongestHeldPressSeconds = 2;
     private const int StampSound = 165;
     private const float StampVolume = 0.8f;
     private const int EffectTitle = 60029;
@@ -101,7 +104,22 @@ public sealed class AttendanceItem : Behaviour
         stamp.Transform.LocalScale = Vector3.One * StampStartScale;
         var fall = TweenScale.Begin(stamp.GameObject, StampSeconds, Vector3.One);
         fall.Method = TweenMethod.EaseIn;
-        fall.SetOnFinished(CallbackRewardingEnd);
+        fall.SetOnFinished(() => StartRoutine(LandAfterHeldPress()));
+    }
+
+    /// <summary>
+    /// The stamp lands once no finger or pointer is down, and no later than the longest a press is waited for. A press
+    /// that went down while the stamp fell is a press during its fall: a button fires as it is let go, which on a
+    /// machine that draws a frame or two a second comes after the fall's end, and a close asked for then would find the
+    /// rewards open and the day's reward on top of them.
+    /// </summary>
+    private IEnumerator LandAfterHeldPress()
+    {
+        var since = Time.Unscaled;
+        while (Input.TouchCount > 0 && Time.Unscaled - since < LongestHeldPressSeconds)
+            yield return null;
+
+        CallbackRewardingEnd();
     }
 
     /// <remarks>
