@@ -21,9 +21,11 @@ public abstract class BoardScreenTest : BuiltContent
         AppealBoardData.Clear();
     }
 
+    /// <remarks>The board's current step is the board's own and outlives its missions: it goes back to the first.</remarks>
     public override void Dispose()
     {
         AppealBoardData.Clear();
+        AppealBoardData.CurrentStep = 0;
         base.Dispose();
     }
 
