@@ -74,7 +74,7 @@ public sealed class HeldRaidResultTests : IDisposable
             new Heard(sent),
             Start
         );
-        hero = Hero(1);
+        hero = RaidHeroes.Hero(1);
         database.Run(write =>
         {
             var account = Accounts.AddComputerHeld(write, hero.Name);
@@ -152,22 +152,6 @@ public sealed class HeldRaidResultTests : IDisposable
     {
         var clock = (ManualClock)setup.Clock;
         setup.Timers.RunDue(Start + since, due => clock.Advance(due - clock.GetUtcNow()));
-    }
-
-    private static Fighter Hero(int id)
-    {
-        var fighter = new Fighter
-        {
-            Id = id,
-            Team = RaidBattle.HeroSide,
-            Name = $"hero{id}",
-            Class = eREQUIREMENT_CLASS.SWORDMAN,
-            Sheet = new StatSheet { IsHero = true, FighterLevel = 20 }.With(eOPTION_LIST.ability_hp, 1000),
-            Skills = new SkillManager(),
-            HeroId = id,
-        };
-        FighterMaker.Refill(fighter);
-        return fighter;
     }
 
     private sealed class Heard(List<(Fighter To, string Key)> sent) : IRoomSink

@@ -71,8 +71,8 @@ public sealed class RaidLoadingHoldTests : IDisposable
             heard,
             Start
         );
-        var loaded = Hero(1);
-        var late = Hero(2);
+        var loaded = RaidHeroes.Hero(1);
+        var late = RaidHeroes.Hero(2);
         battle.Begin(room, [loaded, late]);
         room.Loaded(loaded);
         room.Loaded(late);
@@ -101,22 +101,6 @@ public sealed class RaidLoadingHoldTests : IDisposable
         MobDataManager.Instance.ClearData();
         MapSpawnGroupDataManager.Instance.ClearData();
         MapSectorDataManager.Instance.ClearData();
-    }
-
-    private static Fighter Hero(int id)
-    {
-        var fighter = new Fighter
-        {
-            Id = id,
-            Team = RaidBattle.HeroSide,
-            Name = $"hero{id}",
-            Class = eREQUIREMENT_CLASS.SWORDMAN,
-            Sheet = new StatSheet { IsHero = true, FighterLevel = 20 }.With(eOPTION_LIST.ability_hp, 1000),
-            Skills = new SkillManager(),
-            HeroId = id,
-        };
-        FighterMaker.Refill(fighter);
-        return fighter;
     }
 
     /// <summary>What each member was sent, bundles opened, in order.</summary>
