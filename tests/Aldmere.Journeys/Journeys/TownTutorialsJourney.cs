@@ -100,6 +100,7 @@ internal static partial class TownTutorialsJourney
         );
         Assert.Equal(FirstSkillGroup(), skill!.SkillInfo.SkillGroupID);
         AssertTheHandLeavesTheNameReadable(skill);
+        AssertThePanelLineFindsTheList(skill);
 
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage10>()).Wait(1).Shot("skill-description-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's description");
@@ -141,6 +142,20 @@ internal static partial class TownTutorialsJourney
 
     // The line that sends the player to the skill panel names the button that the hand then points at, by its caption,
     // in the town's bottom bar beside the folding menu, which it does not name.
+    // The line that opens the panel says on which side the skills stand, as the list that the hand points into does.
+    private static void AssertThePanelLineFindsTheList(SkillPanelListButton skill)
+    {
+        var line = PanelLine.ToText(eSTRING_TYPE.QUEST);
+        var (left, right, _, _) = Journey.ScreenBox(skill.GameObject.GetComponentInChildren<UIRect>()!);
+        var side = (left + right) / 2 < Screen.Width / 2f ? "left" : "right";
+        Assert.True(
+            line.Contains($"on the {side}", StringComparison.Ordinal),
+            $"the line \"{line}\" does not find the skills on the {side} of the panel, where they stand"
+        );
+    }
+
+    private const int PanelLine = 55003;
+
     private static void AssertTheLineNamesTheSkillButton()
     {
         var line = TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull()?.CachedText ?? "";
