@@ -185,10 +185,14 @@ internal static class FeatureTutorialsJourney
                     TutorialLooks.Watch(
                         journey,
                         () =>
-                        {
-                            TheGrowthsLineGoesOnByOneNext(journey);
-                            Finish(journey, plays, "card");
-                        }
+                            CardLinesWhere.Watch(
+                                journey,
+                                () =>
+                                {
+                                    TheGrowthsLineGoesOnByOneNext(journey);
+                                    Finish(journey, plays, "card");
+                                }
+                            )
                     )
             );
         }
