@@ -72,11 +72,12 @@ internal static partial class TownTutorialsJourney
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, TutorialManager.Instance.GetDueTutorialId());
     }
 
-    // Two lines with a skip: the back key asks as the skip does, and the server records the tutorial as finished.
+    // Two lines with a skip: a no to its question leaves the skip live, the back key asks as the skip does, and the
+    // server records the tutorial as finished.
     private static void DailyDungeon(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.WEEKDUNGEON).Shot("daily-first-line");
-        journey.SkipTutorial("daily", byBackKey: true);
+        journey.DeclineSkip().SkipTutorial("daily", byBackKey: true);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
     }
 
@@ -359,7 +360,7 @@ internal static partial class TownTutorialsJourney
         StrongSweepJourney.Raise(journey, LastLevel, ClearTheFirstEpisode);
         Assert.True(ChallengeContents.IsRaidReached(), "the first episode's clear did not open the raid");
         journey.UntilTutorial(eTUTORIAL_TYPE.RAID);
-        journey.Shot("raid-first-line").SkipTutorial("raid");
+        journey.Shot("raid-first-line").DeclineSkip().SkipTutorial("raid");
         Assert.True(
             TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.RAID),
             "The raid tutorial is not finished."
