@@ -180,7 +180,9 @@ internal static partial class PaidResultKills
             match == Match.TeamGame
                 ? (Protocol.RECEIVE_PvP_Result, "pvp_match_heroes")
                 : (Protocol.NOTI_ScufflesResult, "scuffle_results");
-        var paidBefore = EconomyAttacks.Count($"SELECT COUNT(*) FROM {results}");
+        // Only the two fighters' rows: a midnight on the way adds the residents' duels of its day to the same table.
+        var paidRows = $"SELECT COUNT(*) FROM {results} WHERE hero IN ({first}, {leaverHero})";
+        var paidBefore = EconomyAttacks.Count(paidRows);
         using var one = RestartAttacks.InTown(first, Server.Address, VictimDevice);
         using var two = RestartAttacks.InTown(leaverHero, Server.Address, LeaverDevice);
         Visitor[] people = [one, two];
@@ -212,7 +214,7 @@ internal static partial class PaidResultKills
         }
 
         var counts = people.Select(person => person.Received(told).Count).ToList();
-        var paid = EconomyAttacks.Count($"SELECT COUNT(*) FROM {results}") - paidBefore;
+        var paid = EconomyAttacks.Count(paidRows) - paidBefore;
         Console.WriteLine(
             $"  {Named(match)}: held {heldFor.TotalSeconds:0.0} s; told {string.Join(" and ", counts)} times, "
                 + $"{paid} results paid, {looks} looks of a second after the file was free"
