@@ -96,13 +96,14 @@ public sealed class HeldCommandTests : IDisposable
         player.EnterTown("Sigrun");
 
         var holder = HeldFile.Hold(data.Path, hold);
-        var ending = Task.Run(() =>
+        var ending = new Thread(() =>
         {
             Thread.Sleep(milliseconds);
             HeldFile.End(holder);
         });
+        ending.Start();
         var code = player.CodeOf(Protocol.TUTORIAL_START, Adventure);
-        ending.Wait();
+        ending.Join();
 
         Assert.Equal(ResultCode.SUCCESS.Key, code);
         Assert.True(TutorialBits.IsFinished(player.HeroInfo().GetLong("46"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
