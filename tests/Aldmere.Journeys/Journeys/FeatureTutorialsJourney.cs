@@ -169,7 +169,8 @@ internal static class FeatureTutorialsJourney
 
     // The fourth chapter's first victory points at its town button; in town the lines lead through the bag's cards, a
     // card's details and its growth by another card on the strengthening screen, the worn card's frame, then the
-    // shop's card tab and its free draw. Its gift is mailed once, played or skipped.
+    // shop's card tab and its free draw, over whose capsule machine the back key's question stands. Its gift is mailed
+    // once, played or skipped.
     private static void Card(Journey journey, bool plays, string mode)
     {
         Assert.Equal(0, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
@@ -185,10 +186,15 @@ internal static class FeatureTutorialsJourney
                     TutorialLooks.Watch(
                         journey,
                         () =>
-                        {
-                            TheGrowthsLineGoesOnByOneNext(journey);
-                            Finish(journey, plays, "card");
-                        }
+                            CardLinesWhere.Watch(
+                                journey,
+                                () =>
+                                {
+                                    TheGrowthsLineGoesOnByOneNext(journey);
+                                    QuestionOverTheMachine.Ask(journey);
+                                    Finish(journey, plays, "card");
+                                }
+                            )
                     )
             );
         }
