@@ -247,8 +247,14 @@ internal static partial class TownTutorialsJourney
     {
         var hand = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.TutorialHand?.SpriteHand;
         Assert.NotNull(hand);
-        Assert.False(Journey.Overlap(hand, skill.LblName!), "The skill tutorial's hand covers the skill's name.");
-        Assert.False(Journey.Overlap(hand, skill.LblLevel!), "The skill tutorial's hand covers the skill's level.");
+        Assert.True(
+            TutorialMarks.HandCovers(hand, skill.LblName!) == 0,
+            "The skill tutorial's hand covers the skill's name."
+        );
+        Assert.True(
+            TutorialMarks.HandCovers(hand, skill.LblLevel!) == 0,
+            "The skill tutorial's hand covers the skill's level."
+        );
     }
 
     private static bool IsMenuUnfolded() =>
