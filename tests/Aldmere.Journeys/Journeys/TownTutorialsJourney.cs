@@ -140,7 +140,9 @@ internal static partial class TownTutorialsJourney
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
         journey.TapTutorialFocus("skill-raise-lit");
-        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(RaiseDeclined);
+        journey.UntilShown(Routes.AlertYes);
+        Assert.True(IsOnPage<SkillTutorialStatePage16>(), "the closing line came as the Raise's question opened");
+        journey.Wait(0.5f).Click(RaiseDeclined);
         journey.Until("the closing line", () => IsOnPage<SkillTutorialStatePage17>(), 10);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
     }
@@ -245,8 +247,14 @@ internal static partial class TownTutorialsJourney
     {
         var hand = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.TutorialHand?.SpriteHand;
         Assert.NotNull(hand);
-        Assert.False(Journey.Overlap(hand, skill.LblName!), "The skill tutorial's hand covers the skill's name.");
-        Assert.False(Journey.Overlap(hand, skill.LblLevel!), "The skill tutorial's hand covers the skill's level.");
+        Assert.True(
+            TutorialMarks.HandCovers(hand, skill.LblName!) == 0,
+            "The skill tutorial's hand covers the skill's name."
+        );
+        Assert.True(
+            TutorialMarks.HandCovers(hand, skill.LblLevel!) == 0,
+            "The skill tutorial's hand covers the skill's level."
+        );
     }
 
     private static bool IsMenuUnfolded() =>
