@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Aldmere.Desktop;
 using Aldmere.Engine;
+using Aldmere.Host;
 using Aldmere.LocalServer;
 using Microsoft.Data.Sqlite;
 
@@ -514,17 +516,38 @@ public sealed class StartupFaultTests
     }
 
     /// <summary>
-    /// Closes the game's window as a player would and waits for the game to end; one that goes on says what its log
-    /// said last.
+    /// Closes the game's window as a player would and waits for the game to end. One that goes on, or that its own
+    /// bound had to end, says what held it, with what its log said last: the step of its end that it names last, or
+    /// that it never took the close.
     /// </summary>
     private static void EndsWhenClosed(GameProcess game, TempFolder profile)
     {
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-        if (game.WaitForExit(ServerStartLimit))
-            return;
-
+        var hasEnded = game.WaitForExit(ServerStartLimit);
         var log = File.Exists(profile[GameLog.FileName]) ? ReadShared(profile[GameLog.FileName]).Split('\n') : [];
-        Assert.Fail($"the game did not end when its window was closed:\n{string.Join('\n', log.TakeLast(ToldLines))}");
+        var told = string.Join('\n', log.TakeLast(ToldLines));
+        if (hasEnded)
+        {
+            var overdue = game
+                .Said.Split('\n')
+                .FirstOrDefault(line => line.StartsWith(GameEnd.OverduePrefix, StringComparison.Ordinal));
+            Assert.True(overdue is null, $"the game's end went past its bound: {overdue}\n{told}");
+            return;
+        }
+
+        Assert.Fail($"the game did not end when its window was closed; {WhatHeld(log)}:\n{told}");
+    }
+
+    /// <summary>What a game that did not end waits on, by its log: the step of its end that it names last.</summary>
+    private static string WhatHeld(string[] log)
+    {
+        if (!log.Any(line => line.Contains(GameWindow.ClosedLine, StringComparison.Ordinal)))
+            return "it never took the close";
+
+        var step = log.LastOrDefault(line => line.Contains(GameEnd.StepPrefix, StringComparison.Ordinal));
+        return step is null
+            ? "it took the close, and its last frame never ended"
+            : step[step.IndexOf(GameEnd.StepPrefix, StringComparison.Ordinal)..];
     }
 
     /// <summary>The lines of the game's log that a game that did not end tells.</summary>
