@@ -234,7 +234,7 @@ public sealed class StartupFaultTests
         var started = TimeProvider.System.GetUtcNow();
         using var game = StartedWithItsServer(profile);
         var servers = game.Children();
-        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+        WaitForItsServer(game, profile);
 
         EndsWhenClosed(game, profile);
         Assert.Equal(0, game.ExitCode);
@@ -258,7 +258,7 @@ public sealed class StartupFaultTests
         using var game = StartedWithItsServer(profile);
         var first = Assert.Single(game.Children());
         var serverLog = profile[Path.Combine("server", ServerProgram.LogFileName)];
-        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+        WaitForItsServer(game, profile);
         var address = Assert.Single(ListeningLines(serverLog));
 
         Process.GetProcessById(first).Kill();
@@ -287,7 +287,7 @@ public sealed class StartupFaultTests
         using var profile = new TempFolder();
         using var game = StartedWithItsServer(profile);
         var first = Assert.Single(game.Children());
-        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+        WaitForItsServer(game, profile);
 
         Process.GetProcessById(first).Kill();
         WaitFor("the server to be started again", () => game.Children().Any(child => child != first) || game.HasExited);
@@ -524,7 +524,7 @@ public sealed class StartupFaultTests
     {
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
         var hasEnded = game.WaitForExit(ServerStartLimit);
-        var log = File.Exists(profile[GameLog.FileName]) ? ReadShared(profile[GameLog.FileName]).Split('\n') : [];
+        var log = LogLines(profile);
         var told = string.Join('\n', log.TakeLast(ToldLines));
         if (hasEnded)
         {
@@ -573,6 +573,20 @@ public sealed class StartupFaultTests
         return game;
     }
 
+    /// <summary>Waits until the game says that its server listens; a game that ends first says why.</summary>
+    private static void WaitForItsServer(GameProcess game, TempFolder profile)
+    {
+        WaitFor(
+            "the game to have its server",
+            () => GameLogSays(profile, "The game's server listens at") || game.HasExited,
+            said: () => string.Join('\n', LogLines(profile).TakeLast(ToldLines))
+        );
+        Assert.False(game.HasExited, game.Said);
+    }
+
+    private static string[] LogLines(TempFolder profile) =>
+        File.Exists(profile[GameLog.FileName]) ? ReadShared(profile[GameLog.FileName]).Split('\n') : [];
+
     private static bool GameLogSays(TempFolder profile, string text) =>
         File.Exists(profile[GameLog.FileName])
         && ReadShared(profile[GameLog.FileName]).Contains(text, StringComparison.Ordinal);
@@ -592,12 +606,15 @@ public sealed class StartupFaultTests
         return reader.ReadToEnd();
     }
 
-    internal static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null)
+    /// <param name="said">What a wait that runs out tells beside its name.</param>
+    internal static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null, Func<string>? said = null)
     {
         var deadline = DateTime.UtcNow + (limit ?? ServerStartLimit);
         while (!isOver())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"{what} did not come in time");
+            if (DateTime.UtcNow >= deadline)
+                Assert.Fail(said is null ? $"{what} did not come in time" : $"{what} did not come in time:\n{said()}");
+
             Thread.Sleep(100);
         }
     }
