@@ -224,6 +224,33 @@ internal static partial class TownTutorialSteps
             .CloseLoungePage();
     }
 
+    /// <summary>
+    /// The talk's skip is asked and told no, by Cancel and then by the back key; after each no the tutorial goes on and
+    /// its skip is live again at once, so that the next press on it asks once more.
+    /// </summary>
+    public static Journey DeclineSkip(this Journey journey)
+    {
+        var running = RunningRow();
+        journey.Click(SkipButton).UntilShown(Routes.AlertYes).Wait(0.5f).Click(Routes.AlertCancel);
+        AssertSkipLiveAfterNo(journey, running, "Cancel");
+        journey.Click(SkipButton).UntilShown(Routes.AlertYes).Wait(0.5f);
+        InputFeed.PressKey(KeyCode.Escape);
+        AssertSkipLiveAfterNo(journey, running, "the back key");
+        return journey;
+    }
+
+    private static void AssertSkipLiveAfterNo(Journey journey, int? running, string no)
+    {
+        journey.Until($"the skip's question to go on {no}", () => Journey.Shown(Routes.AlertYes) is null);
+        Assert.True(
+            Tutorials.IsPlaying() && RunningRow() == running,
+            $"{no} on the skip's question ended the tutorial"
+        );
+        var skip = Journey.Shown(SkipButton)?.GetComponent<Button>();
+        Assert.True(skip is { IsEnabled: true }, $"the tutorial's skip took no press after {no} on its question");
+        Assert.NotEqual(ButtonState.Disabled, skip.State);
+    }
+
     /// <summary>Waits for a tutorial of this kind to take the town.</summary>
     public static Journey UntilTutorial(this Journey journey, eTUTORIAL_TYPE type) =>
         journey.Until($"the {type} tutorial to take the town", () => IsPlaying(type), 30).Wait(1);
