@@ -8,7 +8,7 @@ public static class TownMainMenuHelper
     public static void SetMenu(int group, BaseTownMainMenu menu)
     {
         var data = GroupOf(group);
-        data.MenuList.Remove(menu);
+        data.MenuList.RemoveAll(known => known == menu || !EngineObject.Exists(known));
         data.MenuList.Add(menu);
     }
 
