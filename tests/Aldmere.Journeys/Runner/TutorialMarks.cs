@@ -118,8 +118,8 @@ internal static class TutorialMarks
 
     /// <summary>
     /// Taps what the step lights, as a player taps what glows: the middle of its ring, or of the part named in it. The
-    /// hand's finger must stand in that ring, and the tap must move the step on, so that the ring, the hand and what
-    /// takes the tap are one place.
+    /// hand's finger must stand in that ring, and on the part named, and the tap must move the step on, so that the
+    /// ring, the hand and what takes the tap are one place.
     /// </summary>
     public static Journey TapTheGlow(this Journey journey, GameObject? part = null)
     {
@@ -147,6 +147,10 @@ internal static class TutorialMarks
         Assert.True(
             ring.Grown(Slack, Share).Holds(aim),
             $"{where}: {part?.Name} at {aim} lies outside the ring {ring}"
+        );
+        Assert.True(
+            part is null || aim.Holds(finger, Slack),
+            $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {part?.Name} at {aim}, which its tap is for"
         );
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
