@@ -162,6 +162,26 @@ internal static class TutorialMarks
         return journey;
     }
 
+    /// <summary>The widget stands lifted above the focus's cover, in one of its rings.</summary>
+    public static void AssertLit(GameObject widget, string what)
+    {
+        var where = PageName();
+        var panel =
+            TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull()
+            ?? throw new JourneyFailure($"{where} shows no focus");
+        Assert.True(Lifted(panel).Contains(widget), $"{where} leaves {what} under its cover");
+        var box = BoxOf(widget) ?? throw new JourneyFailure($"{where}: {what} is not drawn");
+        var rings = panel
+            .GetComponentsInChildren<TutorialFocusEffect>()
+            .Where(effect => effect.Eff.OrNull() is not null)
+            .Select(AimBox)
+            .OfType<Box>();
+        Assert.True(
+            rings.Any(ring => ring.Grown(Slack, Share).Holds(box)),
+            $"{where} rings nothing round {what} at {box}"
+        );
+    }
+
     /// <summary>Game seconds in which a tap on a focused widget moves its tutorial on.</summary>
     private const float PressSeconds = 1;
 
