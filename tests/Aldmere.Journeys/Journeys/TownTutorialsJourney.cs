@@ -49,7 +49,7 @@ internal static partial class TownTutorialsJourney
         PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
         StrongSweepJourney.Raise(journey, FirstLevel, ClearFirstChapter);
         AssertNoDailyTutorialBelowTheDailysLevel();
-        LinesApart.Watch(journey, () => Skill(journey));
+        LinesApart.Watch(journey, () => TutorialLooks.Watch(journey, () => Skill(journey)));
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
 
@@ -72,11 +72,12 @@ internal static partial class TownTutorialsJourney
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, TutorialManager.Instance.GetDueTutorialId());
     }
 
-    // Two lines with a skip: the back key asks as the skip does, and the server records the tutorial as finished.
+    // Two lines with a skip: a no to its question leaves the skip live, the back key asks as the skip does, and the
+    // server records the tutorial as finished.
     private static void DailyDungeon(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.WEEKDUNGEON).Shot("daily-first-line");
-        journey.SkipTutorial("daily", byBackKey: true);
+        journey.DeclineSkip().SkipTutorial("daily", byBackKey: true);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
     }
 
@@ -139,7 +140,9 @@ internal static partial class TownTutorialsJourney
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
         journey.TapTutorialFocus("skill-raise-lit");
-        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(RaiseDeclined);
+        journey.UntilShown(Routes.AlertYes);
+        Assert.True(IsOnPage<SkillTutorialStatePage16>(), "the closing line came as the Raise's question opened");
+        journey.Wait(0.5f).Click(RaiseDeclined);
         journey.Until("the closing line", () => IsOnPage<SkillTutorialStatePage17>(), 10);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
     }
@@ -244,8 +247,14 @@ internal static partial class TownTutorialsJourney
     {
         var hand = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.TutorialHand?.SpriteHand;
         Assert.NotNull(hand);
-        Assert.False(Journey.Overlap(hand, skill.LblName!), "The skill tutorial's hand covers the skill's name.");
-        Assert.False(Journey.Overlap(hand, skill.LblLevel!), "The skill tutorial's hand covers the skill's level.");
+        Assert.True(
+            TutorialMarks.HandCovers(hand, skill.LblName!) == 0,
+            "The skill tutorial's hand covers the skill's name."
+        );
+        Assert.True(
+            TutorialMarks.HandCovers(hand, skill.LblLevel!) == 0,
+            "The skill tutorial's hand covers the skill's level."
+        );
     }
 
     private static bool IsMenuUnfolded() =>
@@ -359,7 +368,7 @@ internal static partial class TownTutorialsJourney
         StrongSweepJourney.Raise(journey, LastLevel, ClearTheFirstEpisode);
         Assert.True(ChallengeContents.IsRaidReached(), "the first episode's clear did not open the raid");
         journey.UntilTutorial(eTUTORIAL_TYPE.RAID);
-        journey.Shot("raid-first-line").SkipTutorial("raid");
+        journey.Shot("raid-first-line").DeclineSkip().SkipTutorial("raid");
         Assert.True(
             TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.RAID),
             "The raid tutorial is not finished."

@@ -75,6 +75,13 @@ internal sealed class RoadWatch
     /// <summary>What opened or closed by itself, and where.</summary>
     public List<string> Unasked { get; } = [];
 
+    /// <summary>What opened over each chapter's result, by the result's name.</summary>
+    private readonly Dictionary<string, HashSet<string>> openedOverResults = [];
+
+    /// <summary>Whether a screen or popup of that name opened over the result of that name.</summary>
+    public bool OpenedOver(string result, string name) =>
+        openedOverResults.TryGetValue(result, out var opened) && opened.Contains(name);
+
     /// <summary>
     /// Notes a press or a key that the road is about to feed the game, and where: a press made before the town or the
     /// result stood, as the one that asked for the town, asks for nothing that they open.
@@ -98,7 +105,11 @@ internal sealed class RoadWatch
 
         wasTown = isTown;
         foreach (var opened in now.Where(name => !shown.Contains(name)))
+        {
             cameAs[opened] = Came(isTown);
+            if (now.Contains(Result))
+                NoteOverResult(opened);
+        }
 
         // The frame in which the result goes is judged as the result's, so that a result leaving by itself is seen.
         var wasResult = shown.Contains(Result);
@@ -121,6 +132,14 @@ internal sealed class RoadWatch
 
         NoteMenuLeftUnfolded(now, where);
         shown = now;
+    }
+
+    private void NoteOverResult(string opened)
+    {
+        if (!openedOverResults.TryGetValue(ResultName, out var over))
+            openedOverResults[ResultName] = over = [];
+
+        over.Add(opened);
     }
 
     /// <summary>How the thing of that name came: when it opened, after the town stood and after the last press.</summary>
