@@ -147,7 +147,6 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
             return;
         }
 
-        hasResult = true;
         Winner = winner is { HasEscaped: false } && winner != escaper ? winner : null;
 
         // Whoever has gone before the decision escaped, its own escape perhaps still to be paid: it is paid with it.
@@ -155,6 +154,9 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         var people = Room.Fighters.Where(fighter => !fighter.IsBot).Except(escapers).ToList();
         var result = Owed(escapers, people, isDrawn, isDecided: true, now);
         ledger.Record(named, () => Pay(escapers, people, isDrawn, isDecided: true, now, ledger), Keeping(result));
+
+        // Known only once it is paid or kept: a command whose write failed leaves the duel to decide again.
+        hasResult = true;
         Room.End();
     }
 

@@ -49,7 +49,7 @@ internal static partial class TownTutorialsJourney
         PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
         StrongSweepJourney.Raise(journey, FirstLevel, ClearFirstChapter);
         AssertNoDailyTutorialBelowTheDailysLevel();
-        LinesApart.Watch(journey, () => Skill(journey));
+        LinesApart.Watch(journey, () => TutorialLooks.Watch(journey, () => Skill(journey)));
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
 
@@ -140,7 +140,9 @@ internal static partial class TownTutorialsJourney
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
         journey.TapTutorialFocus("skill-raise-lit");
-        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(RaiseDeclined);
+        journey.UntilShown(Routes.AlertYes);
+        Assert.True(IsOnPage<SkillTutorialStatePage16>(), "the closing line came as the Raise's question opened");
+        journey.Wait(0.5f).Click(RaiseDeclined);
         journey.Until("the closing line", () => IsOnPage<SkillTutorialStatePage17>(), 10);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text.Json;
 
@@ -10,8 +11,8 @@ public sealed class DuelServerTests : IDisposable
     private const int RankedMode = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME;
     private readonly TempFolder data = new();
     private ServerFixture server;
-    private readonly TownPlayer player;
-    private readonly Socket control;
+    private TownPlayer player;
+    private Socket control;
 
     public DuelServerTests()
     {
@@ -239,9 +240,11 @@ public sealed class DuelServerTests : IDisposable
         Assert.Equal(hasEnded ? 1 : 0, player.Received(Protocol.RECEIVE_PvP_Result).Count);
         long match = 0;
         BesideTheServer.Write(data.Path, read => match = (long)read.Scalar("SELECT MAX(id) FROM pvp_matches")!);
+
+        // The server stops before it hears the player go, so that a duel under way is cut short by the stop.
+        server.Dispose();
         control.Dispose();
         player.Dispose();
-        server.Dispose();
 
         var swordsman = (int)eREQUIREMENT_CLASS.SWORDMAN;
         OwedFighter[] named =
@@ -364,13 +367,18 @@ public sealed class DuelServerTests : IDisposable
             if (isMidFight)
                 rival.Dispose();
 
+            // The server hears a connection close in its own time: the clock moves on until it has.
+            var escape = $"The escape of hero {rivalHero} from duel ";
+            var asked = Stopwatch.StartNew();
             Wait(isMidFight ? 0.5 : 31);
-            Wait(1.1);
+            while (!server.Host.Log.Recent.Any(line => line.StartsWith(escape, StringComparison.Ordinal)))
+            {
+                Assert.True(asked.Elapsed < LongestExit, "the server never heard the rival go");
+                Wait(0.5);
+            }
+
             Assert.Empty(player.Received(Protocol.RECEIVE_PvP_Result));
-            Assert.Single(
-                server.Host.Log.Recent,
-                line => line.StartsWith($"The escape of hero {rivalHero} from duel ", StringComparison.Ordinal)
-            );
+            Assert.Single(server.Host.Log.Recent, line => line.StartsWith(escape, StringComparison.Ordinal));
             Assert.True(File.Exists(Path.Combine(data.Path, OwedDuelResults.FileName)));
             control.Dispose();
             player.Dispose();
@@ -450,6 +458,45 @@ public sealed class DuelServerTests : IDisposable
         Wait(3.1);
         Assert.Equal([3, 2, 1, 0], player.Received(Protocol.RECEIVE_PVP_START_SYNC).Select(sync => sync.GetInt("1")));
         Assert.Equal(180, player.Received(Protocol.RECEIVE_PLAY_TIME_SYNC).Single().GetInt("1"));
+    }
+
+    /// <summary>
+    /// An exit mid-fight that meets another program's write begun on the file, which that program commits a moment
+    /// later, is paid once the file is free, as the escape that it is, and told once.
+    /// </summary>
+    /// <summary>Far past the command's wait, on any machine: an exit not answered by then never is.</summary>
+    private static readonly TimeSpan LongestExit = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public void An_exit_that_meets_a_short_hold_is_paid_as_an_escape_once_the_other_program_ends_it()
+    {
+        control.Dispose();
+        player.Dispose();
+        server.Dispose();
+        var storage = "name,value\ncommand_busy_wait_seconds,10\n";
+        var files = new Dictionary<string, string> { [BusyDatabaseRules.FileName] = storage };
+        server = new(data.Path, stepped: new ManualClock(), files: files);
+        control = ClockOrders.Connect(server.Host);
+        player = new TownPlayer(server.Address, "device-duel");
+        var hero = player.EnterTown("Solveig");
+        EnterRankedDuel();
+        Wait(3.1);
+
+        var holder = HeldFile.Hold(data.Path, "BEGIN IMMEDIATE");
+        var ending = new Thread(() =>
+        {
+            Thread.Sleep(500);
+            HeldFile.End(holder);
+        });
+        ending.Start();
+        player.Raw.Send(Protocol.REQUEST_PVP1_ROOM_EXIT, new() { ["1"] = true });
+        var asked = Stopwatch.StartNew();
+        while (player.Raw.CountOf(Protocol.RECEIVE_PVP1_ROOM_EXIT) == 0 && asked.Elapsed < LongestExit)
+            player.Raw.Pump();
+        ending.Join();
+
+        Assert.Single(player.Received(Protocol.RECEIVE_PvP_Result));
+        Assert.Equal((false, true, 1L), Only(ResultOf(hero)));
     }
 
     [Fact]
