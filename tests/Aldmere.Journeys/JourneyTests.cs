@@ -165,6 +165,9 @@ public sealed class PartnerTest() : JourneyTest("partner", PartnerJourney.Play);
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest() : JourneyTest("shop", ShopJourney.Play);
 
+/// <summary>The level-up with three rewards, and the first-clear reward before it, each holding its rewards inside.</summary>
+public sealed class LevelUpRewardsTest() : JourneyTest("level-up-rewards", LevelUpRewardsJourney.Play);
+
 /// <summary>The level-up package: a free reward, the package bought for rubies, and a package reward.</summary>
 public sealed class LevelUpPackageTest() : JourneyTest("levelup-package", LevelUpPackageJourney.Play);
 

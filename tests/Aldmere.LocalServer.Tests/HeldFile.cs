@@ -21,4 +21,19 @@ internal static class HeldFile
         command.ExecuteNonQuery();
         return connection;
     }
+
+    /// <summary>
+    /// Ends the hold as the other program would, committing what it began, and closes it. Its commit waits, as that
+    /// program's would, for a read that the server keeps open.
+    /// </summary>
+    public static void End(SqliteConnection held)
+    {
+        using (var command = held.CreateCommand())
+        {
+            command.CommandText = "PRAGMA busy_timeout = 60000; COMMIT";
+            command.ExecuteNonQuery();
+        }
+
+        held.Dispose();
+    }
 }

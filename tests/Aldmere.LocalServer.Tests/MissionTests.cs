@@ -1,3 +1,6 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Missions against a real local server: counted at the join, paid once, and reset by the server's days.</summary>
@@ -143,6 +146,52 @@ public sealed class MissionTests : IDisposable
             record.AppealBoardProgress!.Single(step => step.condition_type == (int)eCONDITION.ENTER_GAME).progress
         );
         Assert.Equal(1, player.HeroInfo().GetInt("61"));
+    }
+
+    /// <summary>
+    /// A step of the board counts from when it opens: a chapter cleared while the hero stood on the step before is
+    /// not the next step's, whose count starts at none, in the claim's reply and in the hero's record.
+    /// </summary>
+    [Fact]
+    public void TheBoardsNextStepCountsFromWhenItOpens()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
+        using var player = new TownPlayer(server.Address, "device-mission-board-opens");
+        var hero = player.EnterTown("Quillon");
+        CountOnTheBoard(hero, eCONDITION.CHAPTER_CLEAR_COUNT, 1);
+
+        var claim = player.Ask(Protocol.REQUEST_MISSION_REWARD, Request(Missions.AppealBoard, BoardLogin));
+        Assert.Equal(ResultCode.SUCCESS.Key, claim.GetInt(Response.ResultCodeKey));
+        Assert.Equal(ResultCode.MISSION_ING.Key, Claim(player, Missions.AppealBoard, BoardClear));
+        var told = claim.GetSFSObject(MissionCounter.ProgressKey)!.GetSFSObject("5")!;
+        var clears = ((int)eCONDITION.CHAPTER_CLEAR_COUNT).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(0, told.GetSFSObject(clears)!.GetInt("2"));
+
+        Rejoin(player, hero);
+        var record = Record(player);
+        Assert.Equal(
+            0,
+            record
+                .AppealBoardProgress!.Single(step => step.condition_type == (int)eCONDITION.CHAPTER_CLEAR_COUNT)
+                .progress
+        );
+    }
+
+    /// <summary>A count of the board's, written straight into the server's store, as the server keeps it.</summary>
+    private void CountOnTheBoard(int hero, eCONDITION condition, int count)
+    {
+        var file = Path.Combine(data.Path, Database.FileName);
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            "INSERT INTO hero_mission_counts (hero, kind, condition, period, count) VALUES ($hero, $kind, $c, '', $n)";
+        command.Parameters.AddWithValue("$hero", hero);
+        command.Parameters.AddWithValue("$kind", (int)Missions.AppealBoard);
+        command.Parameters.AddWithValue("$c", (int)condition);
+        command.Parameters.AddWithValue("$n", count);
+        command.ExecuteNonQuery();
     }
 
     /// <summary>

@@ -118,6 +118,41 @@ public sealed class PassportTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A payment that meets another program's write begun on the file, which that program commits a moment later,
+    /// goes through as soon as the file is free, within a wait that no short hold comes near.
+    /// </summary>
+    [Fact]
+    public async Task APaymentThatMeetsAShortHoldGoesThroughOnceTheOtherProgramEndsIt()
+    {
+        using var own = new TempFolder();
+        var storage = "name,value\ncommand_busy_wait_seconds,10\n";
+        using var patient = new ServerFixture(
+            own.Path,
+            files: new Dictionary<string, string> { [BusyDatabaseRules.FileName] = storage }
+        );
+        using var client = new HttpClient { BaseAddress = patient.Address.WebRoot };
+        var session = await Call<PassportApi.Session>(client, PassportApi.SignInPath, new(identity));
+        var pay = new PassportApi.Call(session.AccessToken, Transfer(PlayMoney.BankAddress, 5 * Whole));
+
+        var holder = HeldFile.Hold(own.Path, "BEGIN IMMEDIATE");
+        var ending = new Thread(() =>
+        {
+            Thread.Sleep(1000);
+            HeldFile.End(holder);
+        });
+        ending.Start();
+        using var paid = await client.PostAsJsonAsync(PassportApi.TransactionPath, pay, JsonSerializerOptions.Web);
+        ending.Join();
+
+        Assert.Equal(HttpStatusCode.OK, paid.StatusCode);
+        var balances = await client.GetStringAsync(BalancesPath(session.Wallet));
+        Assert.Equal(
+            995 * Whole,
+            BigInteger.Parse(JsonSerializer.Deserialize<TokenBalanceItem[]>(balances)![0].value!)
+        );
+    }
+
     [Fact]
     public async Task TheDatabaseHoldsNoSecretInTheClear()
     {
@@ -157,9 +192,11 @@ public sealed class PassportTests : IDisposable
         return client.Events.Last();
     }
 
-    private async Task<T> Call<T>(string path, PassportApi.Call call)
+    private Task<T> Call<T>(string path, PassportApi.Call call) => Call<T>(web, path, call);
+
+    private static async Task<T> Call<T>(HttpClient to, string path, PassportApi.Call call)
     {
-        using var answer = await Post(path, call);
+        using var answer = await to.PostAsJsonAsync(path, call, JsonSerializerOptions.Web);
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         return (await answer.Content.ReadFromJsonAsync<T>(JsonSerializerOptions.Web))!;
     }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests;
 
 public sealed class StorageTests
@@ -31,6 +34,56 @@ public sealed class StorageTests
 
         Assert.Equal(Full, database.Run(data => (long)data.Scalar("PRAGMA synchronous")!));
         Assert.Equal("delete", database.Run(data => (string?)data.Scalar("PRAGMA journal_mode")));
+    }
+
+    /// <summary>
+    /// A save that another program left in its write-ahead journal is served in the durable one, whole: its commits
+    /// are then on the disk before each answer, and the file is all of the save.
+    /// </summary>
+    [Fact]
+    public void ASaveLeftInTheWriteAheadJournalIsServedInTheDurableOne()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, Database.FileName);
+        using (var other = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            other.Open();
+            using var command = other.CreateCommand();
+            command.CommandText = $"PRAGMA journal_mode = WAL; {Schema}; INSERT INTO notes (text) VALUES ('kept')";
+            command.ExecuteNonQuery();
+        }
+
+        using var database = new Database(folder.Path, [Schema]);
+        database.Run(data => data.Execute("INSERT INTO notes (text) VALUES ($text)", ("$text", "served")));
+
+        Assert.Equal("delete", database.Run(data => (string?)data.Scalar("PRAGMA journal_mode")));
+        Assert.False(File.Exists(file + "-wal"), "the save is served in its write-ahead journal");
+        Assert.Equal(2L, database.Run(data => (long)data.Scalar("SELECT COUNT(*) FROM notes")!));
+    }
+
+    /// <summary>
+    /// What a start does once it has the file, should another program take the file again, waits no longer than the
+    /// start's own bound, rather than the half-minute that SQLite's statements wait by themselves.
+    /// </summary>
+    [Fact]
+    public void AStartsStatementsWaitForAFileTakenAgainNoLongerThanTheStartsBound()
+    {
+        var longestAnswer = TimeSpan.FromSeconds(15);
+        using var folder = new TempFolder();
+        var bound = new DatabaseWait(TimeSpan.FromSeconds(1), _ => { }, default);
+        using var database = new Database(folder.Path, [Schema], wait: bound);
+
+        var asked = Stopwatch.GetTimestamp();
+        using (HeldFile.Hold(folder.Path, "BEGIN EXCLUSIVE"))
+        {
+            var error = Assert.ThrowsAny<Exception>(() =>
+                database.Run(data => data.Execute("INSERT INTO notes (text) VALUES ('late')"))
+            );
+            Assert.True(Database.IsHeld(error), $"the write failed for another reason: {error.Message}");
+        }
+
+        var waited = Stopwatch.GetElapsedTime(asked);
+        Assert.True(waited < longestAnswer, $"the statement waited {waited}, as SQLite's own wait");
     }
 
     [Fact]

@@ -42,6 +42,35 @@ public class PanelTests : WidgetScene
         Assert.Equal(6, Panel.NextUnusedDepthInChild(Root));
     }
 
+    /// <summary>
+    /// An effect among a screen's widgets may take a late queue to stand in front of them; a popup in front of the
+    /// screen still draws after it, and before it again once the effect has gone or is switched off.
+    /// </summary>
+    [Fact]
+    public void APanelInFrontDrawsAfterTheEffectsOfThePanelsBehind()
+    {
+        Panel screen = AddPanel(Root, 1);
+        AddSprite(screen.GameObject);
+        Panel popup = AddPanel(Root, 2);
+        AddSprite(popup.GameObject);
+        MeshRenderer effect = WidgetTools.AddChild<MeshRenderer>(AddSprite(screen.GameObject).GameObject);
+        effect.SharedMaterial = new Material(Shader.UnlitTransparent) { RenderQueue = 4000 };
+        EngineLoop.Step();
+        Assert.Equal(4001, popup.StartingRenderQueue);
+
+        effect.Enabled = false;
+        EngineLoop.Step();
+        Assert.Equal(3001, popup.StartingRenderQueue);
+
+        effect.Enabled = true;
+        EngineLoop.Step();
+        Assert.Equal(4001, popup.StartingRenderQueue);
+
+        effect.GameObject.SetActive(false);
+        EngineLoop.Step();
+        Assert.Equal(3001, popup.StartingRenderQueue);
+    }
+
     [Fact]
     public void WhatIsFadedOutClippedAwayOrUnnamedIsNotDrawn()
     {

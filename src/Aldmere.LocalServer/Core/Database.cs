@@ -104,20 +104,74 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Runs the work in one transaction: it commits when the work returns and rolls back when it throws. The file is
-    /// taken only once the work reads or writes it, so work that needs nothing of it goes on while another program
-    /// holds it.
+    /// Runs the work in one transaction: it commits when the work returns and rolls back when it throws. Work that
+    /// needs nothing of the file, or only reads it, goes on while another program writes to it. Work that writes while
+    /// another program holds the file waits for it holding no lock of its own, so that program can end what it does,
+    /// and goes on as soon as the file is free: it is begun again whole, as a resend would be, and so it must change
+    /// nothing outside the database before its first write.
     /// </summary>
     public T Run<T>(Func<SqliteTransaction, T> work)
     {
         lock (turn)
         {
-            using var transaction = connection.BeginTransaction(deferred: true);
-            var result = work(transaction);
-            transaction.Commit();
-            return result;
+            // A transaction begun as a write could not end, even with nothing written, while another program reads.
+            if (FilePath is null || CanWriteNow())
+                return Committed(work, deferred: true);
+
+            try
+            {
+                return ReadingOnly(work);
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == ReadOnly)
+            {
+                // The work would write: it waits for the file as a write, and begins again once it has it.
+                return Committed(work, deferred: false);
+            }
         }
     }
+
+    /// <summary>SQLite's answer to a write that the transaction may not make.</summary>
+    private const int ReadOnly = 8;
+
+    /// <summary>
+    /// Whether the file may be written this moment, asked without waiting. A transaction that read first and then
+    /// writes while another program writes would wait for that program holding its read, which keeps that program
+    /// from ending; one begun as a write waits holding nothing.
+    /// </summary>
+    private bool CanWriteNow()
+    {
+        var handle = connection.Handle!;
+        if (SQLitePCL.raw.sqlite3_exec(handle, "BEGIN IMMEDIATE") != SQLitePCL.raw.SQLITE_OK)
+            return false;
+
+        SQLitePCL.raw.sqlite3_exec(handle, "ROLLBACK");
+        return true;
+    }
+
+    private T Committed<T>(Func<SqliteTransaction, T> work, bool deferred)
+    {
+        using var transaction = connection.BeginTransaction(deferred);
+        var result = work(transaction);
+        transaction.Commit();
+        return result;
+    }
+
+    /// <summary>The work while another program writes: what it reads is read, and its first write refused at once.</summary>
+    private T ReadingOnly<T>(Func<SqliteTransaction, T> work)
+    {
+        SetQueryOnly(true);
+        try
+        {
+            return Committed(work, deferred: true);
+        }
+        finally
+        {
+            SetQueryOnly(false);
+        }
+    }
+
+    private void SetQueryOnly(bool isOn) =>
+        SQLitePCL.raw.sqlite3_exec(connection.Handle!, isOn ? "PRAGMA query_only = ON" : "PRAGMA query_only = OFF");
 
     public void Run(Action<SqliteTransaction> work) =>
         Run(transaction =>

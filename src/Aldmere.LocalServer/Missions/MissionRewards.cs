@@ -125,7 +125,26 @@ public sealed class MissionRewards : IFeature
             MissionCounter.AddProgress(reply, kind, claim.Condition, claim.CountLeft);
         }
 
+        if (kind == Missions.AppealBoard)
+            OpenNextBoardStep(context.Data, hero, id, reply);
+
         context.Reply(reply);
+    }
+
+    /// <summary>
+    /// The board's next step counts only what is done once it opens, as its words say ("Reach 3 more levels"): the
+    /// levels gained on the steps before it are not its own.
+    /// </summary>
+    private void OpenNextBoardStep(SqliteTransaction data, Hero hero, int paid, WireObject reply)
+    {
+        var steps = MissionRows.OfKind(Missions.AppealBoard).ToList();
+        var next = steps.FindIndex(row => row.id == paid) + 1;
+        if (next <= 0 || next >= steps.Count)
+            return;
+
+        var condition = (eCONDITION)steps[next].condition;
+        counter!.SetCount(data, hero.Id, Missions.AppealBoard, condition, 0);
+        MissionCounter.AddProgress(reply, Missions.AppealBoard, condition, 0);
     }
 
     private MissionClaim DayClaim(SqliteTransaction data, Hero hero, Missions kind, int id)

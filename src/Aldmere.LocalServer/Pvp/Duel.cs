@@ -18,6 +18,9 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
 
     private readonly List<BotBrain> brains = [];
 
+    /// <summary>Whether the duel's result is known, paid or waiting to be.</summary>
+    private bool hasResult;
+
     public BattleRoom Room { get; private set; } = null!;
 
     public ArenaEntries Entries { get; } = new();
@@ -88,10 +91,7 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
     public void Escape(Fighter fighter, DateTimeOffset now, IDuelLedger ledger)
     {
         if (!IsDecided)
-        {
-            Settle(fighter, DuelEnd.Escaped, now, ledger);
-            Decide(OpponentOf(fighter), now, ledger);
-        }
+            Decide(OpponentOf(fighter), now, ledger, escaper: fighter);
 
         Room.Leave(fighter);
     }
@@ -99,58 +99,77 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
     /// <summary>
     /// A member who went without its exit, its connection lost, its hero back in the town or its loading never ended,
     /// has escaped as an exit does, and the other wins at once; paid on the server's timers, since the road it took may
-    /// hold a transaction open.
+    /// hold a transaction open. Should the database be held, the escape and the win are kept as the duel's result that
+    /// waits, as any other end's is.
     /// </summary>
     public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now)
     {
         if (IsDecided || fighter.IsBot)
             return;
 
-        setup.Timers.After(
-            TimeSpan.Zero,
-            () =>
-                setup.HeldWrites.Run(
-                    $"The escape of hero {fighter.HeroId} from duel {match}",
-                    () =>
-                    {
-                        Settle(fighter, DuelEnd.Escaped, now, OnTick);
-                        Decide(OpponentOf(fighter), now, OnTick);
-                    }
-                )
-        );
+        setup.Timers.After(TimeSpan.Zero, () => Decide(OpponentOf(fighter), now, OnTick, escaper: fighter));
     }
 
     /// <summary>
     /// Ends the duel with its winner (none on a draw, or when both have gone) and pays each person still in it who has
-    /// not been paid. Only one who came wins: a winner gone already wins nothing, and a person whose join or loading
-    /// has not ended yet is waited for, since it may still come; it wins when its loading ends, in the arena where its
-    /// client hears the result, and at the loading limit it has gone too, and nobody wins the duel that neither fought.
-    /// The duel is decided once its winner is known: a result that waits for a held database is paid as it was decided,
-    /// whatever happens in the room meanwhile.
+    /// not been paid, and the one whose escape ended it. Only one who came wins: a winner gone already wins nothing,
+    /// and a person whose join or loading has not ended yet is waited for, since it may still come, the escape alone
+    /// paid meanwhile; it wins when its loading ends, in the arena where its client hears the result, and at the
+    /// loading limit it has gone too, and nobody wins the duel that neither fought. The duel is decided once its winner
+    /// is known: a result that waits for a held database is paid as it was decided, whatever happens in the room
+    /// meanwhile, and is kept beside the database should the server stop before it is paid.
     /// </summary>
-    public void Decide(Fighter? winner, DateTimeOffset now, IDuelLedger ledger, bool isDrawn = false)
+    public void Decide(
+        Fighter? winner,
+        DateTimeOffset now,
+        IDuelLedger ledger,
+        bool isDrawn = false,
+        Fighter? escaper = null
+    )
     {
-        if (IsDecided)
+        // A room that closed as its last person left is not yet decided: that leaving still pays its escape.
+        if (hasResult)
             return;
 
+        List<Fighter> escapers = escaper is { IsBot: false } ? [escaper] : [];
+        var named = escaper is null
+            ? $"The result of duel {match}"
+            : $"The escape of hero {escaper.HeroId} from duel {match}";
         if (winner is { IsBot: false, HasLoaded: false, HasEscaped: false })
         {
             setup.Log.Write($"Duel {match} waits for hero {winner.HeroId} to come: one who never came wins nothing.");
+            var escape = Owed(escapers, [], isDrawn: false, isDecided: false, now);
+            ledger.Record(
+                named,
+                () => Pay(escapers, [], isDrawn: false, isDecided: false, now, ledger),
+                Keeping(escape)
+            );
             return;
         }
 
-        Winner = winner is { HasEscaped: false } ? winner : null;
-        var people = Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped).ToList();
-        ledger.Record(
-            $"The result of duel {match}",
-            () => Pay(people, isDrawn, now, ledger),
-            setup.OwedDuelResults.Keeping(Owed(people, isDrawn, now))
-        );
+        Winner = winner is { HasEscaped: false } && winner != escaper ? winner : null;
+
+        // Whoever has gone before the decision escaped, its own escape perhaps still to be paid: it is paid with it.
+        escapers = [.. Room.Fighters.Where(fighter => !fighter.IsBot && (fighter.HasEscaped || fighter == escaper))];
+        var people = Room.Fighters.Where(fighter => !fighter.IsBot).Except(escapers).ToList();
+        var result = Owed(escapers, people, isDrawn, isDecided: true, now);
+        ledger.Record(named, () => Pay(escapers, people, isDrawn, isDecided: true, now, ledger), Keeping(result));
+
+        // Known only once it is paid or kept: a command whose write failed leaves the duel to decide again.
+        hasResult = true;
         Room.End();
     }
 
+    private IHeldKeeping Keeping(OwedDuelResult result) => setup.OwedDuelResults.Keeping(result);
+
     /// <summary>The decided result as a restart pays it, should the server stop while it waits.</summary>
-    private OwedDuelResult Owed(List<Fighter> people, bool isDrawn, DateTimeOffset now) =>
+    private OwedDuelResult Owed(
+        List<Fighter> escapers,
+        List<Fighter> people,
+        bool isDrawn,
+        bool isDecided,
+        DateTimeOffset now
+    ) =>
         new(
             match,
             row.id,
@@ -166,10 +185,14 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
                     (int)fighter.Class,
                     fighter.Level,
                     fighter.IsBot,
-                    people.Contains(fighter)
+                    people.Contains(fighter) || escapers.Contains(fighter),
+                    escapers.Contains(fighter)
                 )),
             ]
-        );
+        )
+        {
+            IsDecided = isDecided,
+        };
 
     /// <summary>
     /// Pays a result that a stopped server owed, as it was decided, to each person it named: in a room of its fighters
@@ -190,8 +213,11 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         var fighters = owed.Fighters.Select(Rebuilt).ToList();
         duel.Begin(room, fighters);
         duel.Winner = fighters.Find(fighter => fighter.Id == owed.Winner);
-        var people = fighters.Where((_, at) => owed.Fighters[at].IsPaid).ToList();
-        duel.Pay(people, owed.IsDrawn, decidedAt, new TickLedger(setup.Database, room));
+        var paid = fighters.Where((_, at) => owed.Fighters[at].IsPaid).ToList();
+        var escapers = paid.Where(fighter => fighter.HasEscaped).ToList();
+        var people = paid.Except(escapers).ToList();
+        var ledger = new TickLedger(setup.Database, room);
+        duel.Pay(escapers, people, owed.IsDrawn, owed.IsDecided, decidedAt, ledger);
         room.Close();
     }
 
@@ -207,11 +233,25 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
             Sheet = new StatSheet { IsHero = !owed.IsBot, FighterLevel = owed.Level },
             Skills = new SkillManager(),
             HasLoaded = true,
+            HasEscaped = owed.HasEscaped,
         };
 
-    /// <summary>Pays each person's end of the decided duel, and closes its entries; what was paid before is passed over.</summary>
-    private void Pay(List<Fighter> people, bool isDrawn, DateTimeOffset now, IDuelLedger ledger)
+    /// <summary>
+    /// Pays the escape that ended the duel, then each person's end of the decided duel, and closes its entries; what was
+    /// paid before is passed over. An escape paid while the other has still to come closes nothing more.
+    /// </summary>
+    private void Pay(
+        List<Fighter> escapers,
+        List<Fighter> people,
+        bool isDrawn,
+        bool isDecided,
+        DateTimeOffset now,
+        IDuelLedger ledger
+    )
     {
+        foreach (var fighter in escapers)
+            Settle(fighter, DuelEnd.Escaped, now, ledger);
+
         foreach (var fighter in people)
         {
             var end =
@@ -221,7 +261,8 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
             Settle(fighter, end, now, ledger);
         }
 
-        ledger.Write(data => EntryLedger.Settle(data, MatchBook.Arena, match, now));
+        if (isDecided)
+            ledger.Write(data => EntryLedger.Settle(data, MatchBook.Arena, match, now));
     }
 
     /// <summary>A person's loading ends: when the other has gone already, the duel that waited for it is won.</summary>

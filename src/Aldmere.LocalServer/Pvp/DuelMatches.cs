@@ -37,6 +37,14 @@ public static class DuelMatches
                     opponent_level INTEGER NOT NULL,
                     PRIMARY KEY (match, hero))
                 """,
+            """
+                CREATE TABLE IF NOT EXISTS pvp_match_fighters (
+                    match INTEGER NOT NULL REFERENCES pvp_matches (id),
+                    fighter INTEGER NOT NULL,
+                    hero INTEGER NOT NULL,
+                    is_bot INTEGER NOT NULL,
+                    PRIMARY KEY (match, fighter))
+                """,
         ];
 
     /// <summary>Opens a match, and gives its number.</summary>
@@ -49,6 +57,49 @@ public static class DuelMatches
         );
         return (long)data.Scalar("SELECT last_insert_rowid()")!;
     }
+
+    /// <summary>Writes down who fights the match, in the transaction that opens it.</summary>
+    public static void Enlist(SqliteTransaction data, long match, IEnumerable<Fighter> fighters)
+    {
+        foreach (var fighter in fighters)
+        {
+            data.Execute(
+                "INSERT INTO pvp_match_fighters (match, fighter, hero, is_bot) VALUES ($match, $fighter, $hero, $bot)",
+                ("$match", match),
+                ("$fighter", fighter.Id),
+                ("$hero", fighter.HeroId),
+                ("$bot", fighter.IsBot)
+            );
+        }
+    }
+
+    /// <summary>
+    /// The fighters of the match, as it was opened: who fights it, by fighter and hero, and whether a computer hero.
+    /// None for a match opened before its fighters were written down.
+    /// </summary>
+    public static List<MatchFighter> FightersOf(SqliteTransaction data, long match) =>
+        data.Rows(
+            "SELECT fighter, hero, is_bot FROM pvp_match_fighters WHERE match = $match ORDER BY fighter",
+            row => new MatchFighter(row.GetInt32(0), row.GetInt32(1), row.GetBoolean(2)),
+            ("$match", match)
+        );
+
+    /// <summary>The heroes whose entries the match took, as a match opened before its fighters were written down names them.</summary>
+    public static List<int> EntrantsOf(SqliteTransaction data, long match) =>
+        data.Rows(
+            $"SELECT DISTINCT hero FROM {EntryLedger.Table} WHERE book = $book AND match = $match ORDER BY hero",
+            row => row.GetInt32(0),
+            ("$book", MatchBook.Arena.Name),
+            ("$match", match)
+        );
+
+    /// <summary>The kind of the match and whether it is still open, or null when no such match was opened.</summary>
+    public static (ePVP_MODE_TYPE Mode, bool IsOpen)? StateOf(SqliteTransaction data, long match) =>
+        data.Row(
+            "SELECT mode, settled IS NULL FROM pvp_matches WHERE id = $match",
+            row => ((ePVP_MODE_TYPE Mode, bool IsOpen)?)((ePVP_MODE_TYPE)row.GetInt32(0), row.GetBoolean(1)),
+            ("$match", match)
+        );
 
     /// <summary>Writes a hero's result; false, and nothing written, when the hero's result of the match is there.</summary>
     public static bool TrySettle(
@@ -160,6 +211,9 @@ public static class DuelMatches
         player.emblem_id = badge.EmblemID;
     }
 }
+
+/// <summary>One who fights a match: its fighter's number, its hero (none for a computer hero), and which it is.</summary>
+public readonly record struct MatchFighter(int Id, int HeroId, bool IsBot);
 
 /// <summary>What a duel came to for one hero.</summary>
 public readonly record struct DuelOutcome(bool Won, int Points, bool Escaped);

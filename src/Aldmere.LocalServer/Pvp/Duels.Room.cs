@@ -127,6 +127,7 @@ public sealed partial class Duels
         var room = setup.Rooms.Open(roomSetup, duel, PeerSink.Instance, now);
         madeRoom = room;
         duel.Begin(room, [first, opponent]);
+        DuelMatches.Enlist(data, match, room.Fighters);
         foreach (var (person, hero) in new[] { (first, firstHero), (opponent, heroes.ElementAtOrDefault(1)) })
         {
             if (hero is not null)

@@ -60,7 +60,9 @@ public sealed partial class Duels : IFeature
     /// <summary>
     /// Pays the results that the last run owed when it stopped while another program held the database, as the
     /// server starts and before the matches that never ended are voided: each once, and the file is then forgotten.
-    /// A start that meets the file held again ends as any of its statements would, and the next start pays them.
+    /// Only a result of a duel still open, between that duel's own fighters, is paid: the file lies beside the
+    /// database where anyone may write it, so anything else is refused with one line. A start that meets the file
+    /// held again ends as any of its statements would, and the next start pays them.
     /// </summary>
     private void PayOwedResults()
     {
@@ -76,6 +78,12 @@ public sealed partial class Duels : IFeature
 
             try
             {
+                if (setup.Database.Run(data => OwedRefusal(data, row, owed)) is { } refusal)
+                {
+                    setup.Log.Write($"The result of duel {owed.Match} was owed, but {refusal}: it is not paid.");
+                    continue;
+                }
+
                 Duel.PayOwed(setup, row, owed);
                 setup.Log.Write($"The result of duel {owed.Match}, owed when the server stopped, is paid.");
             }
@@ -88,6 +96,48 @@ public sealed partial class Duels : IFeature
         }
 
         setup.OwedDuelResults.TakenUp();
+    }
+
+    /// <summary>Why an owed result may not be paid, or null when it is one of a duel still open, between its fighters.</summary>
+    private static string? OwedRefusal(SqliteTransaction data, PvpInfoData row, OwedDuelResult owed)
+    {
+        if (DuelMatches.StateOf(data, owed.Match) is not var (mode, isOpen))
+            return "no such duel was fought";
+
+        if (!isOpen)
+            return "its duel has ended already";
+
+        if (mode != (ePVP_MODE_TYPE)row.pvp_mode_type || mode == ePVP_MODE_TYPE.TEAM_GAME)
+            return $"its duel was no match of row {owed.Row}";
+
+        var named = (owed.Fighters ?? [])
+            .Select(fighter => new MatchFighter(fighter.Id, fighter.IsBot ? 0 : fighter.HeroId, fighter.IsBot))
+            .OrderBy(fighter => fighter.Id)
+            .ToList();
+        if (named.Count == 0 || !named.SequenceEqual(FoughtBy(data, owed.Match, named)))
+            return "it names others than the duel's own fighters";
+
+        if (owed.Winner is { } winner && !named.Exists(fighter => fighter.Id == winner))
+            return "its winner did not fight it";
+
+        return null;
+    }
+
+    /// <summary>
+    /// Who fought the match as its opening wrote them down; for a match opened before that, its two fighters, when the
+    /// people among those named are the heroes of its entries.
+    /// </summary>
+    private static List<MatchFighter> FoughtBy(SqliteTransaction data, long match, List<MatchFighter> named)
+    {
+        if (DuelMatches.FightersOf(data, match) is { Count: > 0 } fought)
+            return fought;
+
+        var people = named.Where(fighter => !fighter.IsBot).Select(fighter => fighter.Id);
+        var isTheirs =
+            named.Count == 2
+            && named.TrueForAll(fighter => fighter.IsBot || fighter.Id == fighter.HeroId)
+            && people.SequenceEqual(DuelMatches.EntrantsOf(data, match));
+        return isTheirs ? named : [];
     }
 
     /// <summary>The Monday midnight that began the server's current week.</summary>

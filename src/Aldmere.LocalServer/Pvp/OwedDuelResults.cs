@@ -86,9 +86,19 @@ public sealed record OwedDuelResult(
     bool IsDrawn,
     int? Winner,
     List<OwedFighter> Fighters
-);
+)
+{
+    /// <summary>
+    /// Whether the duel was decided, which settles its match once paid; false for an escape paid while the other had
+    /// still to come, whose match a restart voids after it, giving the other its entry back.
+    /// </summary>
+    public bool IsDecided { get; init; } = true;
+}
 
-/// <summary>A fighter of a duel owed its result, as the other's opponent record names it; paid only when it is a person.</summary>
+/// <summary>
+/// A fighter of a duel owed its result, as the other's opponent record names it; paid only when it is a person, and as
+/// an escape when it left the duel.
+/// </summary>
 public sealed record OwedFighter(
     int Id,
     int HeroId,
@@ -97,5 +107,6 @@ public sealed record OwedFighter(
     int Class,
     int Level,
     bool IsBot,
-    bool IsPaid
+    bool IsPaid,
+    bool HasEscaped = false
 );

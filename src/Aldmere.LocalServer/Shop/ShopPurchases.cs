@@ -281,6 +281,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             reply[FirstPaymentKey] = isFirstPayment;
 
         context.Reply(reply);
+        MailAlarms.Tell(context, hero.Id, eMAIL_TYPE.SHOP_MAIL, now);
     }
 
     /// <param name="mailShopId">The shop row that the good's mail names (0 for none), or null when it goes to the hero.</param>

@@ -117,6 +117,7 @@ public sealed class Town : IFeature
             DailyResets.TellBonusOnJoin(context, calendar!.Today);
 
         context.Reply(reply);
+        MailAlarms.TellAll(context, hero.Id, clock.GetUtcNow());
     }
 
     private void CharacterChange(CommandContext context)

@@ -70,7 +70,22 @@ public partial class Label
     public string? GetUrlAtPosition(Vector2 localPoint) =>
         PlaceText().CharacterUnder(localPoint) is { } index ? Layout.Text.StyleAt(index).Link : null;
 
-    internal PlacedText PlaceText()
+    internal PlacedText PlaceText() => new(Layout, LocalBox, TextShare());
+
+    /// <summary>The room that the shown text takes, in the label's own units, where its alignment puts it in its box.</summary>
+    public Box PrintedBox
+    {
+        get
+        {
+            Box box = LocalBox;
+            Vector2 size = Vector2.Min(PrintedSize, box.Size);
+            Vector2 min = box.Min + ((box.Size - size) * TextShare());
+            return new Box(min, min + size);
+        }
+    }
+
+    // Where the text stands in the box, as shares of the room left beside it: (0, 0) at the bottom-left corner.
+    private Vector2 TextShare()
     {
         Vector2 share = PivotOffset;
         if (Alignment != TextAlignment.Automatic)
@@ -79,7 +94,7 @@ public partial class Label
         if (VerticalAlignment != VerticalAlignment.Automatic)
             share.Y = (VerticalAlignment.Bottom - VerticalAlignment) / 2f;
 
-        return new PlacedText(Layout, LocalBox, share);
+        return share;
     }
 
     protected internal override void OnBeforeDraw(float pixelsPerUnit)

@@ -26,7 +26,13 @@ public partial class Panel : IDrawSource
     /// <summary>Changes whenever a widget of the panel appears, goes, moves or is resized.</summary>
     public int ContentVersion => Batches.ContentVersion;
 
+    [NotCloned]
+    private PanelEffects? effects;
+
     private PanelBatches Batches => batches ??= new PanelBatches(this);
+
+    /// <summary>The latest render queue of the effects that the panel shows among its widgets, or -1.</summary>
+    internal int LastEffectRenderQueue() => (effects ??= new PanelEffects(this)).LastRenderQueue();
 
     /// <summary>Has a listener told once a frame, after all panels got their render queues.</summary>
     public static void AddOnChangedPanelRenderQueue(EventDelegate del) =>

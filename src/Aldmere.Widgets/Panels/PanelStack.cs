@@ -60,7 +60,7 @@ internal static class PanelStack
         }
     }
 
-    /// <summary>Gives the panels' batches their render queues, back to front.</summary>
+    /// <summary>Gives the panels' batches their render queues, back to front, after all the panels behind.</summary>
     internal static void AssignRenderQueues()
     {
         int nextQueue = FirstRenderQueue;
@@ -71,6 +71,9 @@ internal static class PanelStack
 
             panel.AssignRenderQueues();
             nextQueue = Math.Max(nextQueue, panel.StartingRenderQueue + panel.DrawCalls.Count);
+
+            // An effect among the panel's widgets stands behind every panel in front, though its queue is its own.
+            nextQueue = Math.Max(nextQueue, panel.LastEffectRenderQueue() + 1);
         }
     }
 

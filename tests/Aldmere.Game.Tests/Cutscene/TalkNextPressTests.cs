@@ -64,9 +64,15 @@ public sealed class TalkNextPressTests : PlayerStateTest
         );
 
         PressNext(window);
-        EngineLoop.Run(LineSeconds);
+        var isGoneFirst = false;
+        for (var waited = 0f; waited < LineSeconds && talk.TalkText?.id == SecondLine; waited += Frame)
+        {
+            isGoneFirst |= !window.LeftChar.GameObject.ActiveSelf;
+            EngineLoop.Run(Frame);
+        }
 
         Assert.Equal(LastLine, talk.TalkText?.id);
+        Assert.True(isGoneFirst, "the press moved the talk on while the speaker was still leaving");
     }
 
     /// <summary>

@@ -281,8 +281,18 @@ public class TownTutorialTests : TutorialFixture
         Lines(FirstLine, FirstLine + 1, FirstLine + 2);
         var player = Start((int)eTUTORIAL_PROGRESS.SKILL, eTUTORIAL_TYPE.SKILL, FirstLine);
 
-        // The board's step took the player to the skill panel before the town offered the tutorial the screen.
+        // The board's step took the player to the skill panel before the town offered the tutorial the screen; an
+        // earlier tutorial had been skipped. What the tutorial hears meanwhile is no offer of the town's.
         skill.m_skillLevel = level;
+        Tutorials.IsSkip = true;
+        Click("NextTutorialTalk");
+        Frames(1);
+        Assert.True(
+            ReferenceEquals(player, Tutorials.CutSceneTutorialPlayer)
+                && player.CurTutorialState is SkillTutorialStateStart,
+            "the tutorial waiting for the town ended on an event that was no offer of the town's"
+        );
+
         var isTaken = Offer("OpenTutorialTown");
         Frames(2);
 
@@ -290,6 +300,7 @@ public class TownTutorialTests : TutorialFixture
         Assert.Equal(isTaught, player.CurTutorialState is SkillTutorialStatePage02);
         Assert.Equal(!isTaught, ClientTutorials.IsLeft((int)eTUTORIAL_PROGRESS.SKILL));
         Assert.Equal(level, skill.m_skillLevel);
+        Assert.False(!isTaught && Tutorials.IsSkip, "the tutorial passed by was kept as skipped");
     }
 
     [Fact]
@@ -475,6 +486,36 @@ public class TownTutorialTests : TutorialFixture
         Assert.Same(player, Tutorials.CutSceneTutorialPlayer);
         Assert.IsType(page, player.CurTutorialState);
         Assert.NotNull(Tutorials.TutorialFocus);
+    }
+
+    // The line after a card's growth waits for the growth to have played: a Next that comes while it plays, before
+    // the line stands, moves nothing on, and the line comes once the growth is over.
+    [Fact]
+    public void TheLineAfterACardsGrowthTakesNoNextUntilItStands()
+    {
+        SignIn(level: 9);
+        var screen = new GameObject("EquipStrengthenPanel");
+        GameUtility.SetInstancingObject(screen, UIManager.Instance.PanelVell1);
+        var growth = screen.AddComponent<CardUpgradePopup>();
+        Lines(FirstLine, FirstLine + 1, FirstLine + 2);
+        var player = Start((int)eTUTORIAL_PROGRESS.CARD, eTUTORIAL_TYPE.CARD, FirstLine);
+        growth.StartUpgradeEffect(new CCardInfo(), new CardInventory());
+        player.SetNextTutorialState(typeof(CardTutorialStatePage32.CardTutorialStatePage33));
+        Frames(2);
+
+        Click("NextTutorialTalk");
+        Frames(1);
+
+        Assert.True(growth.Eff!.IsRunning, "the growth was over before the press, which the test means to overlap");
+        Assert.IsType<CardTutorialStatePage32.CardTutorialStatePage33>(player.CurTutorialState);
+        for (var frame = 0; frame < LineFrames; frame++)
+        {
+            Assert.False(
+                LineShown() && growth.Eff.IsRunning,
+                $"the line's Next stood over the growth in frame {frame}"
+            );
+            Frames(1);
+        }
     }
 
     [Theory]

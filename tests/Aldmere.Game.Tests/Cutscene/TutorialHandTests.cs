@@ -28,16 +28,38 @@ public class TutorialHandTests : SceneTest
         Screen.Resize(1280, 720);
     }
 
-    [Fact]
-    public void AHandAwayFromTheEdgesAndOneMovedOnStandWhereTheTemplatePutsThem()
+    [Theory]
+    [InlineData(0, 0)] // away from the edges
+    [InlineData(-596, 328)] // the top bar's return button
+    [InlineData(580, -280)] // near the bottom-right corner, as the town bar's last button
+    public void TheTipOfTheFingerStandsOnThePoint(float x, float y)
     {
         var (_, hand) = MakeHand();
 
         hand.OnEnter(new Vector3(-596, 328, 0));
+        hand.OnEnter(new Vector3(x, y, 0));
+
+        var tip = hand.Transform.Parent!.InverseTransformPoint(hand.Fingertip!.Value);
+        Assert.True(
+            Vector2.Distance(tip.AsVector2(), new Vector2(x, y)) < 0.5f,
+            $"the finger's tip stands at {tip} for a point at {x},{y}"
+        );
+    }
+
+    [Fact]
+    public void TheHandPointsBelowACaptionThatItWouldCoverAndStaysInsideItsTarget()
+    {
+        var (_, hand) = MakeHand();
+        var tab = new Box(new Vector2(-54, -24), new Vector2(54, 24));
+        Box caption = new(new Vector2(-30, -10), new Vector2(30, 10));
         hand.OnEnter(Vector3.Zero);
 
-        Assert.Equal(TemplateOffset, hand.Widget!.Transform.LocalPosition);
-        Assert.Equal(Pivot.TopLeft, hand.Widget.Pivot);
+        var isClear = hand.PointWithin(tab, [caption]);
+
+        var point = hand.Transform.LocalPosition.AsVector2();
+        Assert.True(isClear, $"the hand found no place clear of the caption, and points at {point}");
+        Assert.True(tab.Contains(point), $"the hand points at {point}, outside the tab");
+        Assert.True(point.Y < caption.Min.Y, $"the hand points at {point}, not below the caption");
     }
 
     private static (UIRoot Root, TutorialHand Hand) MakeHand()

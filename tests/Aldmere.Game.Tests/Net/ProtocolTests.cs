@@ -52,6 +52,18 @@ public class ProtocolTests
         );
     }
 
+    /// <summary>A refusal is told in whole sentences, the busy server's among them.</summary>
+    [Fact]
+    public void EveryResultCodesMessageEndsItsSentence()
+    {
+        var unended = File.ReadLines(Checkout.PathOf("content/texts/result-codes.csv"))
+            .Skip(1)
+            .Where(row => !row.StartsWith('#'))
+            .Where(row => !row.TrimEnd('"').EndsWith('.') && !row.TrimEnd('"').EndsWith('!') && !row.EndsWith('?'));
+
+        Assert.Empty(unended);
+    }
+
     [Theory]
     [InlineData(null, 1, true)]
     [InlineData(0, 0, false)]

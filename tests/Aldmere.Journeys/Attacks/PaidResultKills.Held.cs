@@ -19,6 +19,9 @@ internal static partial class PaidResultKills
 
     private const int MostLooks = 10;
 
+    /// <summary>What the log says as a start pays a duel's result that a killed server left owed.</summary>
+    private const string PaidOwedLine = ", owed when the server stopped, is paid.";
+
     public static List<AttackRun.Attack> Held() =>
         [
             .. new[] { Match.TeamGame, Match.Scuffle }.Select(match => new AttackRun.Attack(
@@ -27,7 +30,134 @@ internal static partial class PaidResultKills
                 (_, victim) => PlayHeld(match, victim.Hero),
                 MakeLeaver
             )),
+            new(
+                "a ranked duel left while another program holds the database, its server killed during the wait",
+                PaidOwedLine,
+                (_, victim) => KeepingRows(victim.Hero, () => PlayLeftAndKilled(victim.Hero)),
+                MakeLeaver
+            ),
         ];
+
+    private static void KeepingRows(int first, Action play)
+    {
+        var kept = new[] { first, leaverHero }.Select(HeroRow.Of).ToList();
+        try
+        {
+            play();
+        }
+        finally
+        {
+            kept.ForEach(row => row.Restore());
+        }
+    }
+
+    /// <summary>
+    /// Two people enter a ranked duel; the leaver never ends its loading, and escapes at the loading limit while this
+    /// program holds the database; the server is killed by its pid during the wait. However often it starts again, the one who stayed has won
+    /// and the leaver escaped, once each, both entries spent, no notice of a voided match, and no match unsettled.
+    /// </summary>
+    private static void PlayLeftAndKilled(int stayer)
+    {
+        if (Server.IsOnRealClock)
+            Server.RunOnRealClock(false);
+
+        Prepare(Match.Duel, stayer);
+        Prepare(Match.Duel, leaverHero);
+        var due = new[] { stayer, leaverHero }.Select(hero => Purse(hero) - Price(Match.Duel)).ToList();
+        var notices = new[] { stayer, leaverHero }.Select(EntryKills.NoticesOf).ToList();
+        var results = new[] { stayer, leaverHero }.Select(DuelResultsOf).ToList();
+        using (var staying = RestartAttacks.InTown(stayer, Server.Address, VictimDevice))
+        {
+            using var leaving = RestartAttacks.InTown(leaverHero, Server.Address, LeaverDevice);
+            EnterDuel(stayer, staying, leaving);
+            using (HoldTheFile())
+            {
+                // The leaver never ends its loading: at the loading limit it has escaped, and the other wins.
+                for (var looks = 0; looks < MostLooks && !File.Exists(OwedFile); looks++)
+                    Wait(LoadingLimit);
+
+                if (!File.Exists(OwedFile))
+                    throw new InvalidOperationException("the duel left while the file was held was not kept beside it");
+
+                Server.Kill();
+            }
+        }
+
+        foreach (var start in new[] { "after the start", "after the start that follows" })
+        {
+            Server.Restart();
+            ExpectLeftDuelPaid(stayer, due[0], notices[0], results[0] + 1, "won", start);
+            ExpectLeftDuelPaid(leaverHero, due[1], notices[1], results[1] + 1, "escaped", start);
+            ExpectAllSettled(start);
+            Server.Kill();
+        }
+
+        Server.Restart();
+    }
+
+    /// <summary>Past the longest that a room waits for its members to end their loading.</summary>
+    private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(31);
+
+    private static string OwedFile => Path.Combine(Path.GetDirectoryName(Server.DataFile)!, OwedDuelResults.FileName);
+
+    /// <summary>Both seek a ranked duel, are paired with each other and join; the one who stays loads.</summary>
+    private static void EnterDuel(int stayer, Visitor staying, Visitor leaving)
+    {
+        foreach (var seeker in new[] { staying, leaving })
+            Succeed(seeker, Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = Ranked }, "the duel's search");
+
+        Wait(Tick);
+        foreach (var person in new[] { staying, leaving })
+        {
+            person.Pump();
+            var matched =
+                person.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).LastOrDefault()
+                ?? throw new InvalidOperationException("the two people were not paired");
+            var join = new WireObject
+            {
+                ["1"] = matched.GetInt("1"),
+                ["2"] = matched.GetUtfString("3") ?? "",
+                ["3"] = matched.GetInt("6"),
+                ["4"] = Ranked,
+            };
+            Succeed(person, Protocol.REQUEST_PVP1_ROOM_JOIN, join, "the room's join");
+        }
+
+        if (leaving.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT)[^1].GetSFSObject("2")?.GetInt("2") != stayer)
+            throw new InvalidOperationException("the leaver was paired with another than the one who stays");
+
+        Succeed(staying, Protocol.REQUEST_PVP1_ROOM_LOADING_END, null, "the room's loading");
+    }
+
+    private static long DuelResultsOf(int hero) =>
+        EconomyAttacks.Count($"SELECT COUNT(*) FROM pvp_match_heroes WHERE hero = {hero}");
+
+    private static void ExpectLeftDuelPaid(
+        int hero,
+        EntryPurse due,
+        long notices,
+        long results,
+        string end,
+        string when
+    )
+    {
+        Expect(Match.Duel, $"hero {hero}", hero, due, notices, when);
+        var count = DuelResultsOf(hero);
+        var last = EconomyAttacks.Count(
+            $"SELECT CASE WHEN escaped = 1 THEN 2 WHEN won = 1 THEN 1 ELSE 0 END FROM pvp_match_heroes "
+                + $"WHERE hero = {hero} ORDER BY match DESC LIMIT 1"
+        );
+        var told = last switch
+        {
+            2 => "escaped",
+            1 => "won",
+            _ => "lost",
+        };
+        if (count != results || told != end)
+            throw new InvalidOperationException(
+                $"hero {hero} held {count} results, its last {told}, {when}: not {results}, its last {end}"
+            );
+    }
 
     private static void PlayHeld(Match match, int first)
     {
@@ -53,7 +183,9 @@ internal static partial class PaidResultKills
             match == Match.TeamGame
                 ? (Protocol.RECEIVE_PvP_Result, "pvp_match_heroes")
                 : (Protocol.NOTI_ScufflesResult, "scuffle_results");
-        var paidBefore = EconomyAttacks.Count($"SELECT COUNT(*) FROM {results}");
+        // Only the two fighters' rows: a midnight on the way adds the residents' duels of its day to the same table.
+        var paidRows = $"SELECT COUNT(*) FROM {results} WHERE hero IN ({first}, {leaverHero})";
+        var paidBefore = EconomyAttacks.Count(paidRows);
         using var one = RestartAttacks.InTown(first, Server.Address, VictimDevice);
         using var two = RestartAttacks.InTown(leaverHero, Server.Address, LeaverDevice);
         Visitor[] people = [one, two];
@@ -85,7 +217,7 @@ internal static partial class PaidResultKills
         }
 
         var counts = people.Select(person => person.Received(told).Count).ToList();
-        var paid = EconomyAttacks.Count($"SELECT COUNT(*) FROM {results}") - paidBefore;
+        var paid = EconomyAttacks.Count(paidRows) - paidBefore;
         Console.WriteLine(
             $"  {Named(match)}: held {heldFor.TotalSeconds:0.0} s; told {string.Join(" and ", counts)} times, "
                 + $"{paid} results paid, {looks} looks of a second after the file was free"

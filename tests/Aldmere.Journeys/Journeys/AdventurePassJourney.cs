@@ -81,12 +81,22 @@ internal static partial class AdventurePassJourney
     private static void OpenWithTimeLeft(Journey journey)
     {
         journey.Click(PassButton);
+        HashSet<string> shown = [];
         journey.Until(
             "the season's time left, as soon as the pass shows",
-            () => Popup() is { lbl_remainTime.Text: not NoTimeLeft },
+            () =>
+            {
+                if (Popup() is { CurrentTab: eGROW_EVENT_TYPE.Adventure, lbl_remainTime: { } label })
+                    shown.Add(label.Text);
+
+                return Popup() is { lbl_remainTime.Text: not NoTimeLeft };
+            },
             TimeLeftShownSeconds
         );
-        HashSet<string> shown = [];
+        Assert.False(
+            shown.Contains(NoTimeLeft),
+            $"the pass showed \"{NoTimeLeft}\" for the running season's time left until its reply came"
+        );
         journey.Until(
             "the season's time left",
             () =>

@@ -42,6 +42,7 @@ internal static class BoardWaysJourney
         OpenBoard(journey);
         GoAndComeBack(journey, typeof(SkillPanelState), "skills", byEscape: false);
         GoAndComeBack(journey, typeof(SkillPanelState), "skills-escape", byEscape: true);
+        EscapeOnTheRaisedBanner(journey);
         journey.Click("Close").Until("the town", () => !IsBoardOpen());
 
         // The third and fourth steps paid, the board stands on its last: eating a dish from the bag.
@@ -102,6 +103,34 @@ internal static class BoardWaysJourney
         journey.Shot($"board-ways-{shot}-back");
         Assert.Equal(barOfBoard, ShownBarButtons());
         Assert.Null(Journey.Shown(Back));
+    }
+
+    /// <summary>
+    /// A skill raised on the skills that the board's "Go to" opened shows its "Skill raised!" banner: one Escape on it
+    /// lets the banner go and leaves the skills open, and the next Escape brings the board back.
+    /// </summary>
+    private static void EscapeOnTheRaisedBanner(Journey journey)
+    {
+        journey.Click(GoTo);
+        journey.Until("the skills", () => UIStateManager.Instance.TopScreen() is SkillPanelState).Wait(1);
+        var panel = (SkillPanelState)UIStateManager.Instance.TopScreen()!;
+        journey.Click("SkillRaise").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+        var banner = panel.PanelMng?.EffectPopup;
+        journey.Until(
+            "the banner",
+            () => banner is { GameObject.ActiveSelf: true } || Journey.Shown(Routes.AlertOk) is not null
+        );
+        Assert.True(banner is { GameObject.ActiveSelf: true }, $"the raise was refused: {Journey.TextOf("LabelText")}");
+        journey.Wait(0.3f).Shot("board-ways-skill-raised");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the banner to go", () => banner is { GameObject.ActiveSelf: false }, 5).Wait(1);
+        journey.Shot("board-ways-banner-escaped");
+        Assert.True(
+            UIStateManager.Instance.TopScreen() is SkillPanelState,
+            $"one Escape on the banner left {UIStateManager.Instance.TopScreen()?.GetType().Name} on top"
+        );
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the board again", IsBoardOnTop).Wait(1);
     }
 
     /// <summary>The names of the top bar's shortcut buttons that show.</summary>

@@ -19,6 +19,7 @@ internal static class ChapterMapsJourney
         journey.Click("BtnScenario");
         journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState)));
         journey.UntilShown(ChaptermapButton.NameOf(FirstChapter)).Wait(0.6f).Shot("chapter-map");
+        HardModeLooksLockedAndSaysWhy(journey);
 
         journey.Click(ChaptermapButton.NameOf(FirstChapter));
         journey.Until("the chapter's information", () => UIUtility.IsTownSubState(typeof(ChapterInfoState)));
@@ -40,7 +41,68 @@ internal static class ChapterMapsJourney
         SkillsLock.AssertAlikeOnBar();
         journey.Click(WorldmapButton.NameOf(0));
         journey.Until("the chapter map on the first episode", IsOnFirstEpisode).Wait(0.6f).Shot("chapter-map-back");
+        AssertCallOn(FirstChapter);
         PurchaseEffect.Show(journey);
+        TheCallStandsOnTheNextChapter(journey);
+    }
+
+    private const int NoSuchEpisodeText = 2224;
+    private const int HardName = 1651;
+
+    /// <summary>The first episode has no hard mode yet: its button looks locked, and its press says why.</summary>
+    private static void HardModeLooksLockedAndSaysWhy(Journey journey)
+    {
+        Assert.True(Journey.Shown("HardModeLock") is not null, "the hard mode looks open on an episode without one");
+        journey.Click("HardMode").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("chapter-map-hard-locked");
+        var why = string.Format(
+            System.Globalization.CultureInfo.CurrentCulture,
+            NoSuchEpisodeText.ToText(eSTRING_TYPE.UI),
+            HardName.ToText(eSTRING_TYPE.UI)
+        );
+        Assert.Equal(why, Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+    }
+
+    private const int ChaptersCleared = 5;
+    private const int SixthChapter = FirstChapter + ChaptersCleared;
+
+    /// <summary>With the first five chapters cleared, the first episode's "you are here" stands on the sixth.</summary>
+    private static void TheCallStandsOnTheNextChapter(Journey journey)
+    {
+        DefeatJourney.EditServer(journey, ClearFirstChapters);
+        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
+        journey.Click("BtnScenario");
+        journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState)));
+        journey.Until("the first episode's page", IsOnFirstEpisode);
+        journey.UntilShown(ChaptermapButton.NameOf(SixthChapter)).Wait(0.6f).Shot("chapter-map-sixth-next");
+        AssertCallOn(SixthChapter);
+    }
+
+    /// <summary>The first episode's call is shown, on the button of the chapter given.</summary>
+    private static void AssertCallOn(int chapter)
+    {
+        var page = EngineObject
+            .FindObjectsOfType<ChaptermapPage>()
+            .First(page => page.EpisodeIdx == chapter / ChapterNumbering.ChaptersPerEpisodeId);
+        var call = page.FirstChapterCall;
+        Assert.True(call is { ActiveInHierarchy: true }, "the first episode shows no call on the chapter to play");
+        Assert.Equal(ChaptermapButton.NameOf(chapter), call.Transform.Parent?.GameObject.Name);
+    }
+
+    /// <summary>The first chapters cleared with three stars, straight into the server's store.</summary>
+    private static void ClearFirstChapters(Microsoft.Data.Sqlite.SqliteConnection data)
+    {
+        using var command = data.CreateCommand();
+        command.CommandText = """
+            WITH RECURSIVE cleared(chapter) AS (
+                SELECT $first UNION ALL SELECT chapter + 1 FROM cleared WHERE chapter < $last)
+            INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
+            SELECT heroes.id, cleared.chapter, 1, 1, 3 FROM cleared, heroes
+            WHERE heroes.id NOT IN (SELECT hero FROM resident_heroes)
+            """;
+        command.Parameters.AddWithValue("$first", FirstChapter);
+        command.Parameters.AddWithValue("$last", SixthChapter - 1);
+        command.ExecuteNonQuery();
     }
 
     /// <summary>The row of modes dragged as far as it goes: its last mode stands whole inside the row and the screen.</summary>

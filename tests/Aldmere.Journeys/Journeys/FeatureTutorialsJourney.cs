@@ -169,7 +169,8 @@ internal static class FeatureTutorialsJourney
 
     // The fourth chapter's first victory points at its town button; in town the lines lead through the bag's cards, a
     // card's details and its growth by another card on the strengthening screen, the worn card's frame, then the
-    // shop's card tab and its free draw. Its gift is mailed once, played or skipped.
+    // shop's card tab and its free draw, over whose capsule machine the back key's question stands. Its gift is mailed
+    // once, played or skipped.
     private static void Card(Journey journey, bool plays, string mode)
     {
         Assert.Equal(0, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
@@ -185,10 +186,16 @@ internal static class FeatureTutorialsJourney
                     TutorialLooks.Watch(
                         journey,
                         () =>
-                        {
-                            TheGrowthsLineGoesOnByOneNext(journey);
-                            Finish(journey, plays, "card");
-                        }
+                            CardLinesWhere.Watch(
+                                journey,
+                                () =>
+                                {
+                                    TheGrowthsLineGoesOnByOneNext(journey);
+                                    TheSkipStandsClearOfTheShop(journey);
+                                    QuestionOverTheMachine.Ask(journey);
+                                    Finish(journey, plays, "card");
+                                }
+                            )
                     )
             );
         }
@@ -228,6 +235,16 @@ internal static class FeatureTutorialsJourney
             IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>(),
             "the first Next on the line after the card's growth did not move the tutorial on"
         );
+    }
+
+    /// <summary>The hand on the shop's free draw leaves the pass in the bottom-left corner to be seen.</summary>
+    private static void TheSkipStandsClearOfTheShop(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage08>);
+        journey.Until("the hand on the free draw", () => Journey.Shown("FocusSkip") is not null).Wait(0.5f);
+        journey.Shot("card-free-draw-hand");
+        Assert.NotNull(Journey.Shown("PassShortcut"));
+        SkipClear.Assert(journey, "on the shop's free draw");
     }
 
     /// <summary>Game seconds that the growth may play, its level-up panel left to go by itself, before its line.</summary>
@@ -425,7 +442,8 @@ internal static class FeatureTutorialsJourney
     private const float HandMargin = 0.25f;
 
     // While the tutorial points at the bag's card tab, its hand leaves the tab's centred caption readable: the hand,
-    // without the clear margin of its picture, ends left of the caption's printed words. Else it tells where each is.
+    // without the clear margin of its picture, ends left of the caption's printed words or below them. Else it tells
+    // where each is.
     private static string? HandOverTheCardTab()
     {
         if (TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is not CardTutorialStatePage13)
@@ -444,7 +462,12 @@ internal static class FeatureTutorialsJourney
         var printed = caption.PrintedSize.X * (right - left) / caption.Width;
         var wordsLeft = (left + right - printed) / 2;
         var drawnRight = handRight - ((handRight - handLeft) * HandMargin);
-        return drawnRight <= wordsLeft
+        var handBox = Journey.ScreenBox(hand);
+        var drawnTop = handBox.Top - ((handBox.Top - handBox.Bottom) * HandMargin);
+        var captionBox = Journey.ScreenBox(caption);
+        var printedHeight = caption.PrintedSize.Y * (captionBox.Top - captionBox.Bottom) / caption.Height;
+        var wordsBottom = ((captionBox.Top + captionBox.Bottom) / 2) - (printedHeight / 2);
+        return drawnRight <= wordsLeft || drawnTop <= wordsBottom
             ? null
             : $"the card tutorial's hand reaches {drawnRight:0}, over the card tab's caption from {wordsLeft:0}";
     }

@@ -66,6 +66,64 @@ internal static class InventoryJourney
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
+        ChooseNoMoreThanTheSaleTakes(journey);
+    }
+
+    /// <summary>How many kinds wait for one sale at most, and how many presses ask for them.</summary>
+    private const int MostForSale = 10;
+
+    private const int PressesForSale = 12;
+    private const int MostChosenText = 741062;
+
+    /// <summary>
+    /// With a bag of spare swords, twelve presses in the sale's choice tick ten, as many as one sale takes, and the
+    /// presses past them say why they tick nothing.
+    /// </summary>
+    private static void ChooseNoMoreThanTheSaleTakes(Journey journey)
+    {
+        DefeatJourney.EditServer(journey, SpareSwords);
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
+        journey.Click("InventoryChoose");
+        journey.Until("the choice of items to sell", () => Bag()?.InvenMng?.IsSellMode == true).Wait(0.4f);
+        var spare = LocalServer.StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
+        var slots = Bag()!
+            .InvenMng!.PnListItem!.GameObject.GetComponentsInChildren<ItemSlot>()
+            .Where(slot => slot.ItemUt is { IsLock: false } item && item.TemplateID == spare)
+            .Take(PressesForSale)
+            .ToList();
+        Assert.Equal(PressesForSale, slots.Count);
+        foreach (var slot in slots)
+            journey.Click("a spare sword", () => slot.GameObject).Wait(0.2f);
+
+        journey.Shot("choice-full");
+        Assert.Equal(MostForSale, Bag()!.InvenMng!.SellWaitCount);
+        var most = MostForSale.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        var why = string.Format(
+            System.Globalization.CultureInfo.CurrentCulture,
+            MostChosenText.ToText(eSTRING_TYPE.UI),
+            most
+        );
+        Assert.Equal(why, UIManager.Instance.lbl_Toast!.Text);
+        Assert.True(UIManager.Instance.go_ToastPopup.ActiveInHierarchy, "the bag ticks no more and says nothing");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the choice to end", () => Bag()?.InvenMng?.IsSellMode != true);
+    }
+
+    /// <summary>Spare swords in the bag, each in a place of its own, straight into the server's store.</summary>
+    private static void SpareSwords(Microsoft.Data.Sqlite.SqliteConnection data)
+    {
+        using var command = data.CreateCommand();
+        command.CommandText = """
+            WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < $count)
+            INSERT INTO hero_items (hero, item_id, count, slot)
+            SELECT heroes.id, $sword, 1, $bag FROM places, heroes
+            WHERE heroes.id NOT IN (SELECT hero FROM resident_heroes)
+            """;
+        command.Parameters.AddWithValue("$count", PressesForSale);
+        command.Parameters.AddWithValue("$sword", LocalServer.StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN));
+        command.Parameters.AddWithValue("$bag", LocalServer.HeroPurse.InBag);
+        command.ExecuteNonQuery();
     }
 
     // The armour, never bound, trades as it is and offers no unbind button, which would only spend tickets; it shows its

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Aldmere.LocalServer;
 using AldNet;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
@@ -35,6 +36,7 @@ internal static class MailboxJourney
         // The attendance calendar that takes the bonus has its own journey; its request is the one its button sends.
         NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
         journey.Wait(0.5f);
+        OpenedWhileTheFileIsHeld(journey);
         ReceiveGiftAndBonus(journey);
         SortAndShopInformation(journey);
         TicketsPastTheirCap(journey);
@@ -55,6 +57,7 @@ internal static class MailboxJourney
         var gear = new RewardData((byte)eREWARD_TYPE.ITEM, SpareGear, free, 0);
         SendLetters(journey, [(GearTitle, gear)], kind: eMAIL_TYPE.SHOP_MAIL);
         Open(journey);
+        AssertPurchasesMarked(journey);
         journey.Click("ShopTab");
         journey.Until("the gear's purchase", () => RowTitled(GearTitle) is not null).Wait(0.6f);
         journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
@@ -82,6 +85,21 @@ internal static class MailboxJourney
         journey.Until("the notice to close", () => Journey.Shown(Routes.AlertOk) is null).Wait(0.4f);
         Assert.Equal([GearTitle], Rows().Select(row => row.TitleLabel.Text));
         Assert.Equal(Bag().GetInvenCount(eINVENTORY.INVEN_ITEM), Bag().GetInvenItemCount(eINVENTORY.INVEN_ITEM));
+    }
+
+    /// <summary>
+    /// A purchase waiting in the mailbox marks its tab from the moment the hero is in the town, as the letters tab is
+    /// marked by its own page, not only once the next ping has told it.
+    /// </summary>
+    private static void AssertPurchasesMarked(Journey journey)
+    {
+        journey.Until("the mailbox's tabs", () => Mailbox()?.MailMng is not null).Wait(0.5f).Shot("purchases-marked");
+        var marks = Mailbox()!.MailMng!.shopTab.GoNewIcon ?? [];
+        Assert.True(RedDotManager.GetActiveRedDot(ServerRedDotType.SHOP_MAIL), "no red dot for the purchases waiting");
+        Assert.True(
+            marks.Length > 0 && marks.All(mark => mark.ActiveInHierarchy),
+            "the purchases tab shows no mark while a purchase waits in it"
+        );
     }
 
     private const string GearTitle = "A blade from the smithy";
@@ -350,6 +368,55 @@ internal static class MailboxJourney
         Assert.True(dim is { IsVisible: true }, "the shop mails' notes have no dim under them");
         var window = dim.GetComponentInParent<UIRoot>()!.ActiveSize;
         Assert.True(dim.Width >= window.X && dim.Height >= window.Y, $"the dim is {dim.Width}x{dim.Height}");
+    }
+
+    private const int ServerBusyText = 710000088;
+
+    /// <summary>
+    /// The mailbox opened while another program holds the server's file is answered that the server is busy: it shows
+    /// no rows waiting to be filled, no word that it is empty and no receive-all, and once the file is free it asks
+    /// again by itself and shows the opening's gift and the day's bonus, with nothing pressed.
+    /// </summary>
+    private static void OpenedWhileTheFileIsHeld(Journey journey)
+    {
+        using (var holder = new SqliteConnection($"Data Source={journey.Server.DataFile};Pooling=False"))
+        {
+            holder.Open();
+            using (var take = holder.CreateCommand())
+            {
+                take.CommandText = "BEGIN EXCLUSIVE";
+                take.ExecuteNonQuery();
+            }
+
+            Open(journey);
+            journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot("mailbox-busy");
+            Assert.Equal(ServerBusyText.ToText(), Journey.TextOf("LabelText"));
+            AssertNothingButWhatCame();
+            Assert.True(Mailbox()!.MailMng!.IsAskingAgain, "the refused mailbox will not ask again");
+        }
+
+        journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        journey.Wait(0.2f).Shot("mailbox-refused");
+        if (Rows().Count == 0)
+            AssertNothingButWhatCame();
+
+        journey.Until("the mailbox to ask again by itself", () => Rows().Count == 2, 15).Wait(0.6f);
+        journey.Shot("mailbox-asked-again");
+        Assert.Null(Journey.Shown(Routes.AlertOk));
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => Mailbox() is null);
+    }
+
+    /// <summary>No row stands without its mail, and with none the tab neither says it is empty nor offers receive-all.</summary>
+    private static void AssertNothingButWhatCame()
+    {
+        var view = Mailbox()!.MailMng!;
+        var blank = view
+            .wrapList.GameObject.GetComponentsInChildren<MailWindowItem>()
+            .Count(row => row.GameObject.ActiveInHierarchy && row.Info is null);
+        Assert.True(blank == 0, $"{blank} blank rows stand in the refused mailbox, each with its Receive");
+        Assert.False(view.emptyMsgAligner.ActiveInHierarchy, "the refused mailbox says that nothing has come");
+        Assert.True(view.GoReceiveAllDim.ActiveInHierarchy, "the refused mailbox offers to receive all of nothing");
     }
 
     /// <summary>Opens the mailbox on the opening's gift and the day's bonus, and receives them one by one.</summary>

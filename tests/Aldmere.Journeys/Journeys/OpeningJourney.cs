@@ -189,7 +189,21 @@ internal static partial class OpeningJourney
         UntilPage<OpeningTutorialStateStep38>(journey);
         var words = 5115.ToText(eSTRING_TYPE.UI);
         journey.Until("the closing words", () => ClosingWords() == words, 30).Shot("opening-fade-words");
+        ClosingWordsStandToBeRead(journey, words);
         journey.Until("the white", () => Page() is not OpeningTutorialStateStep38, 60);
+    }
+
+    // The whole line stands on the black for a while before the white comes over it, so that it can be read.
+    private static void ClosingWordsStandToBeRead(Journey journey, string words)
+    {
+        journey.Wait(OpeningTutorialFadeCtrl.MessageReadSeconds - 0.5f).Shot("opening-fade-words-read");
+        var fade = UIManager.Instance.PanelVell3.GetComponentInChildren<OpeningTutorialFadeCtrl>()!;
+        Assert.Equal(words, ClosingWords());
+        var white = fade.TweenFadeWhite!.Value.A;
+        Assert.True(
+            white < 0.01f,
+            $"the white is at {white:0.00} over the closing words a moment after they were typed"
+        );
     }
 
     private static string ClosingWords() =>

@@ -23,6 +23,7 @@ internal static class SkillsJourney
         journey.Click("TownSKILL");
         journey.Until("the skill panel", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
         journey.Shot("skills");
+        AssertSkillPointsOnTheBar();
         var first = Shown()[0].SkillInfo;
         Assert.True(first.SkillLevel > 0, "the hero has not learnt the class's first skill");
         AssertLocksSayWhen();
@@ -33,9 +34,14 @@ internal static class SkillsJourney
         journey.Until("the server to answer", () => LevelOf(first.SkillGroupID) > first.SkillLevel || IsAlertShown());
         journey.Wait(0.6f).Shot("skill-raised");
         if (IsAlertShown())
+        {
             journey.Click(Routes.AlertOk);
+        }
         else
+        {
             Assert.Equal(first.SkillLevel + 1, LevelOf(first.SkillGroupID));
+            RaiseOutOfReachSaysWhy(journey, first.SkillGroupID);
+        }
 
         // The overdrive's guide opens over the panel, with its portrait, its lines and its four steps.
         journey.Click("OverdriveGuide");
@@ -63,6 +69,43 @@ internal static class SkillsJourney
         journey.Until("the skill panel again", () => UIUtility.IsTownSubState(typeof(SkillPanelState)));
         journey.Until("the skill's hero again", () => Stage() is not null);
     }
+
+    // The bar over the panel holds the hero's skill points, which the panel's prices and the tutorial speak of.
+    private static void AssertSkillPointsOnTheBar()
+    {
+        var counter = TownMainManager.Instance!.MenuSkillPoint;
+        Assert.True(counter is { GameObject.ActiveInHierarchy: true }, "the bar over the skills shows no skill points");
+        Assert.NotNull(counter);
+        var points = VData.Instance.UserData.SkillPoint.ToString("N0", System.Globalization.CultureInfo.CurrentCulture);
+        Assert.Equal(points, counter.LabelCount?.Text);
+    }
+
+    // The next level wants a higher hero level, shown in red: Raise says so at once, with no question before it.
+    private static void RaiseOutOfReachSaysWhy(Journey journey, int group)
+    {
+        var level = LevelOf(group);
+        var next = DataManagerHelper.GetSkillData(group, level + 1);
+        Assert.True(next is not null, "the raised skill has no next level");
+        Assert.True(
+            next.need_Upgrade_Pc_Level > VData.Instance.UserData.GetActor().level,
+            "the raised skill's next level is within the hero's reach, so nothing here is out of reach"
+        );
+        journey
+            .Click("SkillRaise")
+            .Until("an answer", () => IsAlertShown() || Journey.Shown(Routes.AlertYes) is not null);
+        journey.Wait(0.4f).Shot("skill-out-of-reach");
+        Assert.Null(Journey.Shown(Routes.AlertYes));
+        var why = string.Format(
+            System.Globalization.CultureInfo.CurrentCulture,
+            HeroLevelNeededText.ToText(eSTRING_TYPE.UI),
+            next.need_Upgrade_Pc_Level
+        );
+        Assert.Equal(why, Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk).Until("the alert to close", () => !IsAlertShown());
+        Assert.Equal(level, LevelOf(group));
+    }
+
+    private const int HeroLevelNeededText = 741061;
 
     private static GameObject? Stage() => GameObject.Find("SkillPanelStage");
 

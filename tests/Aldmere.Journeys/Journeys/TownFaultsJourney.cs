@@ -129,6 +129,7 @@ internal static class TownFaultsJourney
         journey.Click("AutoUnEquip");
         journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot(step);
         Assert.Equal(text.ToText(), ShownAlertText);
+        Assert.EndsWith(".", ShownAlertText);
         Assert.NotNull(Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON));
         mend();
         journey.Click(Routes.AlertOk);

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -47,7 +49,7 @@ internal static partial class TownTutorialsJourney
         PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
         StrongSweepJourney.Raise(journey, FirstLevel, ClearFirstChapter);
         AssertNoDailyTutorialBelowTheDailysLevel();
-        LinesApart.Watch(journey, () => Skill(journey));
+        LinesApart.Watch(journey, () => TutorialLooks.Watch(journey, () => Skill(journey)));
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
 
@@ -70,11 +72,12 @@ internal static partial class TownTutorialsJourney
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, TutorialManager.Instance.GetDueTutorialId());
     }
 
-    // Two lines with a skip: the back key asks as the skip does, and the server records the tutorial as finished.
+    // Two lines with a skip: a no to its question leaves the skip live, the back key asks as the skip does, and the
+    // server records the tutorial as finished.
     private static void DailyDungeon(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.WEEKDUNGEON).Shot("daily-first-line");
-        journey.SkipTutorial("daily", byBackKey: true);
+        journey.DeclineSkip().SkipTutorial("daily", byBackKey: true);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
     }
 
@@ -85,6 +88,7 @@ internal static partial class TownTutorialsJourney
     private static void Skill(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
+        AssertTheFirstLineCountsThePoints();
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-second-line");
         AssertTheLineNamesTheSkillButton();
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-button-focus");
@@ -104,6 +108,7 @@ internal static partial class TownTutorialsJourney
 
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage10>()).Wait(1).Shot("skill-description-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's description");
+        AssertTheLookSaysItsLine(DescriptionLine);
         var panel = SkillTutorialBaseState.OpenSkillPanel()!;
         Assert.False(
             string.IsNullOrEmpty(panel.FrameRight!.LblName?.Text),
@@ -113,9 +118,11 @@ internal static partial class TownTutorialsJourney
         journey.TapTheGlow();
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage12>()).Wait(1).Shot("skill-next-level-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's next level");
+        AssertTheLookSaysItsLine(NextLevelLine);
         journey.TapTheGlow();
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's price");
+        AssertTheLookSaysItsLine(PriceLine);
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         AssertThePriceRingStaysInItsPanel(panel.FrameRight);
         journey.TapTheGlow();
@@ -133,7 +140,9 @@ internal static partial class TownTutorialsJourney
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
         journey.TapTutorialFocus("skill-raise-lit");
-        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(RaiseDeclined);
+        journey.UntilShown(Routes.AlertYes);
+        Assert.True(IsOnPage<SkillTutorialStatePage16>(), "the closing line came as the Raise's question opened");
+        journey.Wait(0.5f).Click(RaiseDeclined);
         journey.Until("the closing line", () => IsOnPage<SkillTutorialStatePage17>(), 10);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
     }
@@ -155,6 +164,39 @@ internal static partial class TownTutorialsJourney
     }
 
     private const int PanelLine = 55003;
+
+    // The first line tells of the points that the hero holds as one or as more than one, as they are.
+    private static void AssertTheFirstLineCountsThePoints()
+    {
+        var line = FirstLine.ToText(eSTRING_TYPE.QUEST);
+        var points = VData.Instance.UserData.SkillPoint;
+        var told = points == 1 ? "point" : "points";
+        Assert.True(points > 0, "the skill tutorial came to a hero with no skill point to spend");
+        Assert.True(
+            Regex.IsMatch(line, $@"\bskill {told}\b"),
+            $"the line \"{line}\" does not tell of the {points} skill points that the hero holds as {told}"
+        );
+    }
+
+    private const int FirstLine = 55001;
+    private const int DescriptionLine = 55006;
+    private const int NextLevelLine = 55007;
+    private const int PriceLine = 55008;
+
+    // A look at a part of the panel keeps beside it the line read just before, which names that part.
+    private static void AssertTheLookSaysItsLine(int line)
+    {
+        var said = line.ToText(eSTRING_TYPE.QUEST);
+        var words = TutorialManager
+            .Instance
+            .TutorialFocus
+            ?.FocusPanel
+            ?.TutorialFocusTouch
+            ?.FocusTextBox
+            ?.TextLabel
+            ?.Text;
+        Assert.True(words == said, $"the skill tutorial's look says \"{words}\" in place of its line \"{said}\"");
+    }
 
     private static void AssertTheLineNamesTheSkillButton()
     {
@@ -205,8 +247,14 @@ internal static partial class TownTutorialsJourney
     {
         var hand = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.TutorialHand?.SpriteHand;
         Assert.NotNull(hand);
-        Assert.False(Journey.Overlap(hand, skill.LblName!), "The skill tutorial's hand covers the skill's name.");
-        Assert.False(Journey.Overlap(hand, skill.LblLevel!), "The skill tutorial's hand covers the skill's level.");
+        Assert.True(
+            TutorialMarks.HandCovers(hand, skill.LblName!) == 0,
+            "The skill tutorial's hand covers the skill's name."
+        );
+        Assert.True(
+            TutorialMarks.HandCovers(hand, skill.LblLevel!) == 0,
+            "The skill tutorial's hand covers the skill's level."
+        );
     }
 
     private static bool IsMenuUnfolded() =>
@@ -320,7 +368,7 @@ internal static partial class TownTutorialsJourney
         StrongSweepJourney.Raise(journey, LastLevel, ClearTheFirstEpisode);
         Assert.True(ChallengeContents.IsRaidReached(), "the first episode's clear did not open the raid");
         journey.UntilTutorial(eTUTORIAL_TYPE.RAID);
-        journey.Shot("raid-first-line").SkipTutorial("raid");
+        journey.Shot("raid-first-line").DeclineSkip().SkipTutorial("raid");
         Assert.True(
             TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.RAID),
             "The raid tutorial is not finished."

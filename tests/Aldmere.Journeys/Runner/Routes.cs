@@ -7,6 +7,7 @@ internal static class Routes
     public const string Title = "TitleScene";
     public const string AlertOk = "GoCenterBtn";
     public const string AlertYes = "spr_ConfirmBtn";
+    public const string AlertCancel = "GoCancelBtn";
     public const string OpeningSkip = "OpeningSkip";
     public const string RewardTouch = "RewardTouch";
     private const int MostTutorialClicks = 7;

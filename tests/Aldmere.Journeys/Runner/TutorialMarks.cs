@@ -50,6 +50,8 @@ internal static class TutorialMarks
 
         AssertTheHand(where, panel, named);
         AssertTheRings(where, panel, [.. named, .. lifted]);
+        if (taps.Count > 0)
+            AssertOnlyTheTappedGlow(where);
         AssertNothingLeftOver(where, panel);
         AssertNothingOverTheCover(where, panel);
         if (step?.Fault?.Invoke() is { } fault)
@@ -65,14 +67,37 @@ internal static class TutorialMarks
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         var focus = TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull();
         var where = PageName();
-        journey.Click("the tutorial's focused widget", () => target).Wait(seconds);
+        var hand = ShownHand(focus);
+        if (hand is null)
+        {
+            journey.Click("the tutorial's focused widget", () => target).Wait(seconds);
+        }
+        else
+        {
+            journey.Until($"{target.Name} to be shown and reachable", () => UICamera.IsReachable(target));
+            InputFeed.Click(Finger(hand));
+            journey.Wait(seconds);
+        }
+
         var isSame =
             TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState == page
             && TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is { } still
             && still == focus;
-        Assert.False(isSame, $"{where} asks for a tap on {target.Name}, which did not move it on");
+        var how = hand is null ? "" : ", tapped where the hand's finger stands,";
+        Assert.False(isSame, $"{where} asks for a tap on {target.Name}, which{how} did not move it on");
         return journey;
     }
+
+    /// <summary>The hand of the focus, when it shows.</summary>
+    private static TutorialHand? ShownHand(TutorialFocusPanel? panel) =>
+        panel?.TutorialFocusTouch.OrNull()?.TutorialHand.OrNull() is { GameObject.ActiveInHierarchy: true } hand
+        && hand.SpriteHand.OrNull() is { IsVisible: true }
+            ? hand
+            : null;
+
+    /// <summary>Where the tip of the hand's finger is drawn on the screen, in pixels, y up.</summary>
+    private static Vector2 Finger(TutorialHand hand) =>
+        ScreenPoint(hand.GameObject, hand.Fingertip ?? hand.Transform.Position);
 
     /// <summary>
     /// Taps the screen where the finger of the focus's hand stands, as a player follows the hand, whatever lies
@@ -87,14 +112,14 @@ internal static class TutorialMarks
         if (hand.OrNull() is not { GameObject.ActiveInHierarchy: true } shown)
             throw new JourneyFailure($"{PageName()} shows no hand to follow");
 
-        InputFeed.Click(ScreenPoint(shown.GameObject, shown.Transform.Position));
+        InputFeed.Click(Finger(shown));
         return journey.Wait(PressSeconds);
     }
 
     /// <summary>
     /// Taps what the step lights, as a player taps what glows: the middle of its ring, or of the part named in it. The
-    /// hand's finger must stand in that ring, and the tap must move the step on, so that the ring, the hand and what
-    /// takes the tap are one place.
+    /// hand's finger must stand in that ring, and on the part named, and the tap must move the step on, so that the
+    /// ring, the hand and what takes the tap are one place.
     /// </summary>
     public static Journey TapTheGlow(this Journey journey, GameObject? part = null)
     {
@@ -113,7 +138,7 @@ internal static class TutorialMarks
         if (hand is not { GameObject.ActiveInHierarchy: true })
             throw new JourneyFailure($"{where} rings {ring} and shows no hand");
 
-        var finger = ScreenPoint(hand.GameObject, hand.Transform.Position);
+        var finger = Finger(hand);
         Assert.True(
             ring.Holds(finger, Slack),
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, outside the ring at {ring}"
@@ -123,6 +148,10 @@ internal static class TutorialMarks
             ring.Grown(Slack, Share).Holds(aim),
             $"{where}: {part?.Name} at {aim} lies outside the ring {ring}"
         );
+        Assert.True(
+            part is null || aim.Holds(finger, Slack),
+            $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {part?.Name} at {aim}, which its tap is for"
+        );
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
         journey.Wait(PressSeconds);
@@ -131,6 +160,26 @@ internal static class TutorialMarks
             && TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() == panel;
         Assert.False(isSame, $"{where} lights {part?.Name ?? "a part"} at {aim}, and a tap on it did not move it on");
         return journey;
+    }
+
+    /// <summary>The widget stands lifted above the focus's cover, in one of its rings.</summary>
+    public static void AssertLit(GameObject widget, string what)
+    {
+        var where = PageName();
+        var panel =
+            TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull()
+            ?? throw new JourneyFailure($"{where} shows no focus");
+        Assert.True(Lifted(panel).Contains(widget), $"{where} leaves {what} under its cover");
+        var box = BoxOf(widget) ?? throw new JourneyFailure($"{where}: {what} is not drawn");
+        var rings = panel
+            .GetComponentsInChildren<TutorialFocusEffect>()
+            .Where(effect => effect.Eff.OrNull() is not null)
+            .Select(AimBox)
+            .OfType<Box>();
+        Assert.True(
+            rings.Any(ring => ring.Grown(Slack, Share).Holds(box)),
+            $"{where} rings nothing round {what} at {box}"
+        );
     }
 
     /// <summary>Game seconds in which a tap on a focused widget moves its tutorial on.</summary>
@@ -171,11 +220,20 @@ internal static class TutorialMarks
         );
         AssertInWindow(where, name, box);
         if (isTapped)
-            Assert.True(UICamera.IsReachable(widget), $"{where} asks for a tap on {name}, which something covers");
+            Assert.True(
+                UICamera.IsReachable(widget),
+                $"{where} asks for a tap on {name} at {box}, which {CoveredBy(widget)} covers"
+            );
 
         if (isTapped && widget.GetComponentInChildren<Button>() is { } button)
             Assert.True(button.IsEnabled, $"{where} asks for a tap on {name}, whose button is off");
     }
+
+    /// <summary>What takes the pointer at a widget's middle in its place.</summary>
+    private static string CoveredBy(GameObject widget) =>
+        UICamera.ScreenPointOf(widget) is { } point && UICamera.Raycast(point).Target is { } over
+            ? over.Name
+            : "something";
 
     /// <summary>
     /// The hand's whole picture is drawn inside the window, for the hand reaches nearly to the picture's top and left
@@ -191,7 +249,7 @@ internal static class TutorialMarks
             return;
 
         AssertInWindow(where, "the hand", Box.Of(picture));
-        var finger = ScreenPoint(hand.GameObject, hand.Transform.Position);
+        var finger = Finger(hand);
         var aimed = named.Select(widget => (Widget: widget, Box: BoxOf(widget))).ToList();
         // A hand over several targets stands at the centre of their bounds, between them when they stand apart.
         var bounds = aimed.Select(found => found.Box).OfType<Box>().ToList();
@@ -200,6 +258,100 @@ internal static class TutorialMarks
             aimed.Any(found => found.Box?.Holds(finger, Slack) == true) || together?.Holds(finger, Slack) == true,
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {Names(named)} ({Places(aimed)})"
         );
+        AssertTheWordsShow(where, panel, picture, named);
+    }
+
+    /// <summary>The share of a word of what the step lifts or names that the hand may cover, where it cannot help it.</summary>
+    private const float HiddenWordShare = 0.4f;
+
+    /// <summary>
+    /// The hand hides no word of what the step lifts or names: its finger and palm, drawn, cover at most a small
+    /// part of any one, where the widget leaves the hand no place beside its words, as a caption under an icon.
+    /// </summary>
+    private static void AssertTheWordsShow(
+        string where,
+        TutorialFocusPanel panel,
+        Sprite picture,
+        List<GameObject> named
+    )
+    {
+        var holders = named.Concat(Lifted(panel));
+        foreach (var label in holders.SelectMany(holder => holder.GetComponentsInChildren<Label>()).Distinct())
+        {
+            if (!label.IsVisible || label.Text.Length == 0)
+                continue;
+
+            var hidden = HandCovers(picture, label);
+            Assert.True(
+                hidden <= HiddenWordShare,
+                $"{where}: the hand covers {hidden:P0} of \"{label.Text}\" at {PrintedOnScreen(label)}, which the step shows"
+            );
+        }
+    }
+
+    /// <summary>The share of a label's printed words that the art of the hand's picture covers on the screen.</summary>
+    public static float HandCovers(Sprite picture, Label label)
+    {
+        if (PrintedOnScreen(label) is not { } word)
+            return 0;
+
+        var covering = Covering(Box.Of(picture), picture.Flip.HasFlag(SpriteFlip.Horizontal));
+        return covering.Sum(part => part.Shared(word)) / (word.Width * word.Height);
+    }
+
+    /// <summary>
+    /// What of the hand's picture its art covers, on the screen: the pointing finger, up from the palm near the
+    /// picture's left third, and the palm with the other fingers over its lower two thirds.
+    /// </summary>
+    private static Box[] Covering(Box picture, bool isMirrored)
+    {
+        Box Part(float left, float right, float bottom, float top) =>
+            new(
+                picture.Left + (picture.Width * (isMirrored ? 1 - right : left)),
+                picture.Left + (picture.Width * (isMirrored ? 1 - left : right)),
+                picture.Bottom + (picture.Height * bottom),
+                picture.Bottom + (picture.Height * top)
+            );
+
+        return [Part(0.26f, 0.43f, 0.67f, 0.98f), Part(0.05f, 0.82f, 0.04f, 0.67f)];
+    }
+
+    /// <summary>Where a label's text is drawn on the screen, in pixels; null for one off every camera.</summary>
+    private static Box? PrintedOnScreen(Label label)
+    {
+        var camera = UICamera.FindCameraFor(label.GameObject) ?? Camera.Main;
+        var printed = label.PrintedBox;
+        if (camera is null || printed.IsEmpty)
+            return null;
+
+        var min = camera.WorldToScreenPoint(label.Transform.TransformPoint(new Vector3(printed.Min, 0)));
+        var max = camera.WorldToScreenPoint(label.Transform.TransformPoint(new Vector3(printed.Max, 0)));
+        var box = new Box(
+            Math.Min(min.X, max.X),
+            Math.Max(min.X, max.X),
+            Math.Min(min.Y, max.Y),
+            Math.Max(min.Y, max.Y)
+        );
+        return box.Width > 1 && box.Height > 1 ? box : null;
+    }
+
+    /// <summary>
+    /// While the step waits for a tap, a card socket that the screen lights as taking a tap takes it: a lit socket
+    /// left under the cover would ask for a tap that reaches nothing.
+    /// </summary>
+    private static void AssertOnlyTheTappedGlow(string where)
+    {
+        foreach (var socket in EngineObject.FindObjectsOfType<CardSlot>())
+        {
+            var isLitForATap = socket.Mode == CardSlot.StateMode.SelectCard && socket.spr_Round is { IsVisible: true };
+            if (!isLitForATap || !socket.GameObject.ActiveInHierarchy)
+                continue;
+
+            Assert.True(
+                UICamera.IsReachable(socket.GameObject),
+                $"{where} lights the socket {socket.Index}, which a tap does not reach"
+            );
+        }
     }
 
     /// <summary>How far, as a share of a widget's size, a ring may reach past it.</summary>

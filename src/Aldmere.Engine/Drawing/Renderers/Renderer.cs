@@ -67,6 +67,19 @@ public abstract class Renderer : Behaviour, IDrawSource
 
     protected ReadOnlySpan<Material> CurrentMaterials => materials;
 
+    /// <summary>The latest render queue of the renderer's materials, or -1 when it has none.</summary>
+    public int LastRenderQueue
+    {
+        get
+        {
+            int last = -1;
+            foreach (Material material in materials)
+                last = Math.Max(last, material.RenderQueue);
+
+            return last;
+        }
+    }
+
     /// <summary>A material of the renderer as it is drawn: lit by the renderer's baked light where it has some.</summary>
     protected Material Drawn(Material material) => LitMaterials.Of(material, LightmapIndex, LightmapScaleOffset);
 

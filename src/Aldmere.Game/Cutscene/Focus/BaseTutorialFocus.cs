@@ -14,6 +14,9 @@ public class BaseTutorialFocus : Behaviour
     /// <summary>What the part surrounds, in the order given; <see cref="WidgetList"/> holds their own widgets.</summary>
     private List<Transform> targets = [];
 
+    /// <summary>What the part surrounds, in the order given.</summary>
+    protected IReadOnlyList<Transform> Targets => targets;
+
     public virtual void ResetFocus()
     {
         WidgetList = [];

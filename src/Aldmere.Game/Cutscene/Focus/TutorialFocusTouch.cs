@@ -9,10 +9,14 @@ public class TutorialFocusTouch : BaseTutorialFocus
     [Bind]
     public TutorialFocusTextBox? FocusTextBox;
 
+    /// <summary>The hand has been put on its objects' middle and is yet to find its place in them.</summary>
+    private bool isAimDue;
+
     public override void OnEnter(Transform[] objs)
     {
         base.OnEnter(objs);
         TutorialHand.OrNull()?.OnEnter(CenterLocalPosition);
+        isAimDue = true;
         if (FocusTextBox == null)
             return;
 
@@ -39,6 +43,70 @@ public class TutorialFocusTouch : BaseTutorialFocus
     }
 
     public void HideTextBox() => FocusTextBox.OrNull()?.OnExit();
+
+    /// <summary>
+    /// Once the page has set its focus up, in the frame that it did so and before it is drawn, the hand finds its
+    /// place: inside its objects, else inside what waits for the tap, where its picture hides no words of what the
+    /// focus lifted.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (!isAimDue)
+            return;
+
+        isAimDue = false;
+        if (TutorialHand.OrNull() is not { GameObject.ActiveSelf: true } hand)
+            return;
+
+        var panel = GetComponentInParent<TutorialFocusPanel>();
+        var words = WordsOf(panel);
+        if (hand.PointWithin(OwnBox, words) || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words)))
+            return;
+
+        hand.PointWithin(OwnBox, words);
+    }
+
+    /// <summary>The shown texts of the lifted objects and of the hand's own, in this part's frame.</summary>
+    private List<Box> WordsOf(TutorialFocusPanel? panel)
+    {
+        IEnumerable<Transform> holders = [.. Targets, .. LiftedBy(panel)];
+        return
+        [
+            .. holders
+                .Where(holder => holder != null)
+                .SelectMany(holder => holder.GameObject.GetComponentsInChildren<Label>())
+                .Distinct()
+                .Where(label => label.IsVisible && label.Text.Length > 0)
+                .Select(InFrame)
+                .Where(box => !box.IsEmpty),
+        ];
+    }
+
+    /// <summary>The box of the hand's own objects, in this part's frame.</summary>
+    private Box OwnBox => new(MinLocalPosition.AsVector2(), MaxLocalPosition.AsVector2());
+
+    /// <summary>Where a label's text stands, in this part's frame.</summary>
+    private Box InFrame(Label label)
+    {
+        var printed = label.PrintedBox;
+        var min = Transform.InverseTransformPoint(label.Transform.TransformPoint(new Vector3(printed.Min, 0)));
+        var max = Transform.InverseTransformPoint(label.Transform.TransformPoint(new Vector3(printed.Max, 0)));
+        return new Box(Vector2.Min(min.AsVector2(), max.AsVector2()), Vector2.Max(min.AsVector2(), max.AsVector2()));
+    }
+
+    private static IEnumerable<Transform> LiftedBy(TutorialFocusPanel? panel) =>
+        panel?.TutorialObjectList.Select(info => info.obj) ?? [];
+
+    /// <summary>Where what waits for the tap lies, in this part's frame, for those that overlap the hand's objects.</summary>
+    private IEnumerable<Box> TappedBoxes(TutorialFocusPanel? panel)
+    {
+        var own = OwnBox;
+        return (panel?.EventTriggerList ?? [])
+            .Where(trigger => trigger != null)
+            .Select(trigger => BoundsOf([trigger.Transform]))
+            .Select(bounds => new Box(bounds.Min.AsVector2(), bounds.Max.AsVector2()))
+            .Where(box => !box.IsEmpty && box.Overlaps(own));
+    }
 
     /// <summary>The text box beside the objects, with no hand: words for a step that asks for no tap.</summary>
     public void ShowWords(Transform[] objs, string text, eTextBoxPosition position = eTextBoxPosition.Auto)

@@ -1,9 +1,18 @@
 namespace Aldmere;
 
-/// <summary>The pointing hand of the focus; it turns, and moves in, to keep itself on the screen.</summary>
-public class TutorialHand : Behaviour
+/// <summary>
+/// The pointing hand of the focus: the tip of its finger stands on the point, and it turns, and moves in, to keep
+/// itself on the screen.
+/// </summary>
+public partial class TutorialHand : Behaviour
 {
     private const string HandFrames = "hand_normal_";
+
+    /// <summary>
+    /// Where the tip of the finger lies in the hand's picture, from the picture's top-left corner, as shares of its
+    /// width and height, the picture not mirrored: the art points up and to the left.
+    /// </summary>
+    public static readonly Vector2 FingertipShare = new(22f / 64, 3f / 64);
 
     /// <summary>Room kept between the hand's picture and the screen's edges.</summary>
     private const float EdgeMargin = 4f;
@@ -25,7 +34,24 @@ public class TutorialHand : Behaviour
         Transform.LocalPosition = localPosition;
         GoHome();
         Reposition();
+        PutFingertipOnPoint();
         KeepOnScreen();
+    }
+
+    /// <summary>The tip of the finger where the picture is drawn now, in the world; null without a picture.</summary>
+    public Vector3? Fingertip =>
+        Widget != null && SpriteHand != null
+            ? Widget.Transform.TransformPoint(FingertipIn(Widget.LocalBox, SpriteHand.Flip))
+            : null;
+
+    /// <summary>The tip of the finger in a picture's own box, drawn as it is mirrored.</summary>
+    public static Vector3 FingertipIn(Box picture, SpriteFlip flip)
+    {
+        var fromLeft = picture.Size.X * FingertipShare.X;
+        var fromTop = picture.Size.Y * FingertipShare.Y;
+        var x = flip.HasFlag(SpriteFlip.Horizontal) ? picture.Max.X - fromLeft : picture.Min.X + fromLeft;
+        var y = flip.HasFlag(SpriteFlip.Vertical) ? picture.Min.Y + fromTop : picture.Max.Y - fromTop;
+        return new Vector3(x, y, 0);
     }
 
     /// <summary>Points from the left near the right edge, and from above-right near the bottom edge.</summary>
@@ -58,6 +84,19 @@ public class TutorialHand : Behaviour
     }
 
     public void HandEffect() { }
+
+    /// <summary>
+    /// Moves the picture, as it now turns, so that the tip of its finger stands on the hand's point: what the finger
+    /// seems to touch is what a tap there reaches.
+    /// </summary>
+    private void PutFingertipOnPoint()
+    {
+        if (Widget == null || SpriteHand == null)
+            return;
+
+        var tip = FingertipIn(Widget.LocalBox, SpriteHand.Flip) * Widget.Transform.LocalScale;
+        Widget.Transform.LocalPosition = new Vector3(-tip.X, -tip.Y, Widget.Transform.LocalPosition.Z);
+    }
 
     /// <summary>A hand moved on to another point starts from the template's set-up again.</summary>
     private void GoHome()

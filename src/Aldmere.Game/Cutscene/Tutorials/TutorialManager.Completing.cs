@@ -9,6 +9,9 @@ public partial class TutorialManager
     private const float NextTutorialDelay = 0.5f;
     private const float RelockDelay = 0.02f;
 
+    /// <summary>A no to the skip's question has the lock on closing popups coming back.</summary>
+    private bool isRelockDue;
+
     /// <summary>Takes the talk, the focus and the player down; the server is told nothing.</summary>
     /// <remarks>
     /// The lock on closing popups that a tutorial's pages set goes with the tutorial, however it ends: one left behind
@@ -17,6 +20,7 @@ public partial class TutorialManager
     public void ClearTutorial()
     {
         var wasRunning = CutSceneTutorialPlayer is not null || TutorialTalk is not null || TutorialFocus is not null;
+        CancelRelock();
         RemoveTutorialTalk();
         RemoveTutorialFocus();
         CutSceneTutorialPlayer?.Stop();
@@ -57,17 +61,26 @@ public partial class TutorialManager
 
     /// <summary>
     /// Asks whether to skip the running tutorial; only once it has moved past its start page. A no gives the screen
-    /// back as it stood: the lock on closing popups comes back only where the step held it, since a step that asks for
-    /// a close button's tap, as the bag's back button, has lifted it so that the tap closes what the button says.
+    /// back as it stood: the talk's skip, which its press took, is live again at once, and the lock on closing popups
+    /// comes back only where the step held it, since a step that asks for a close button's tap, as the bag's back
+    /// button, has lifted it so that the tap closes what the button says.
     /// </summary>
     public void OnSkip()
     {
         if (!IsPlaying())
+        {
+            OfferSkipAgain();
             return;
+        }
 
+        // A no given just before has the lock on its way back: it counts as held, and comes back after this answer.
         var wasLocked =
-            UIStateManager.IsValid()
-            && UIStateManager.Instance.GetCurState() is UIState_Base { IsLockClosePopup: true };
+            isRelockDue
+            || (
+                UIStateManager.IsValid()
+                && UIStateManager.Instance.GetCurState() is UIState_Base { IsLockClosePopup: true }
+            );
+        CancelRelock();
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         UIManager.Instance.AlertPopupState(
             SkipQuestionText.ToText(eSTRING_TYPE.UI),
@@ -75,8 +88,12 @@ public partial class TutorialManager
             CallbackStop,
             CancelCallback: () =>
             {
-                if (wasLocked)
-                    Invoke(SetLockClosePopupSetting, RelockDelay);
+                OfferSkipAgain();
+                if (!wasLocked)
+                    return;
+
+                isRelockDue = true;
+                Invoke(Relock, RelockDelay);
             }
         );
     }
@@ -121,6 +138,21 @@ public partial class TutorialManager
 
         CutsceneManager.SendEventMessage("SkipTutorial");
     }
+
+    private void Relock()
+    {
+        isRelockDue = false;
+        SetLockClosePopupSetting();
+    }
+
+    private void CancelRelock()
+    {
+        isRelockDue = false;
+        CancelInvoke(nameof(Relock));
+    }
+
+    /// <summary>The running talk's skip takes a press again.</summary>
+    private void OfferSkipAgain() => TutorialTalk?.TalkWnd.OrNull()?.OfferSkipAgain();
 
     public void SetLockClosePopupSetting() => UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
 

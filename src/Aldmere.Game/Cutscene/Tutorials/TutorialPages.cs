@@ -65,7 +65,8 @@ public static class TutorialPages
         Transform? pointAt = null,
         Transform[]? over = null,
         string words = "",
-        eTextBoxPosition wordsAt = eTextBoxPosition.Auto
+        eTextBoxPosition wordsAt = eTextBoxPosition.Auto,
+        Transform[]? alike = null
     )
     {
         if (IsUntappable(target) && RunningPage() is { } page)
@@ -77,9 +78,11 @@ public static class TutorialPages
         if (NewFocus() is not { } focus)
             return;
 
-        Transform[] targets = [target];
+        // What the screen lights as taking the same tap, as every socket that fits a card, is lit and heard too: a
+        // lit widget that a tap does not reach would ask for a tap in vain.
+        Transform[] targets = [target, .. alike ?? []];
         var panel = focus
-            .FocusPanel?.SetFocusObject([target, .. over ?? []])
+            .FocusPanel?.SetFocusObject([.. targets, .. over ?? []])
             .SetProtectorRectangle(targets)
             .AddFocusEffectRectangle(targets)
             .SetFocusTouch([pointAt ?? target]);

@@ -164,14 +164,16 @@ public sealed class ClosingLineStep(bool hidesSkip) : TutorialStep
 /// A tap on one widget, which does what it does as usual and moves the tutorial on; a page whose screen lacks the
 /// widget has given the tutorial up by the time its target comes back empty. The hand points at the part of the
 /// widget that <paramref name="pointAt"/> names, else at its middle; <paramref name="words"/>, when given, say beside
-/// it what to do, on the side that <paramref name="wordsAt"/> names, for a hand that no line has told of.
+/// it what to do, on the side that <paramref name="wordsAt"/> names, for a hand that no line has told of. The widgets
+/// that <paramref name="alike"/> names beside it take the same tap, and are lit with it.
 /// </summary>
 public sealed class TapStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
     bool hidesSkip = true,
     Func<Transform, Transform?>? pointAt = null,
     Func<string>? words = null,
-    eTextBoxPosition wordsAt = eTextBoxPosition.Auto
+    eTextBoxPosition wordsAt = eTextBoxPosition.Auto,
+    Func<Transform, Transform[]>? alike = null
 ) : TutorialStep
     where TNext : TutorialBaseState
 {
@@ -181,7 +183,15 @@ public sealed class TapStep<TNext>(
             return;
 
         var said = words?.Invoke() ?? "";
-        TutorialPages.FocusClick(widget, hidesSkip, pointAt?.Invoke(widget), words: said, wordsAt: wordsAt);
+        var others = alike?.Invoke(widget);
+        TutorialPages.FocusClick(
+            widget,
+            hidesSkip,
+            pointAt?.Invoke(widget),
+            words: said,
+            wordsAt: wordsAt,
+            alike: others
+        );
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

@@ -275,6 +275,28 @@ public partial class TalkWindow : Behaviour
             CutsceneManager.Instance.OnEvent(EventMessageManager.CreateMessage("ClickSkip"), isAutoRemove: true);
     }
 
+    /// <summary>
+    /// Makes the skip live again, as a question that it raised was answered no: the talk goes on, and so does the way
+    /// out of it.
+    /// </summary>
+    public void OfferSkipAgain()
+    {
+        Enable(collider_skipBtn);
+        Enable(colliderSkipUnderBar);
+
+        // Through its button where it has one, which takes its own look back with it.
+        static void Enable(BoxCollider? collider)
+        {
+            if (collider == null)
+                return;
+
+            if (collider.GetComponent<Button>() is { } button)
+                button.IsEnabled = true;
+            else
+                collider.Enabled = true;
+        }
+    }
+
     protected override void Awake()
     {
         Owner = GetComponent<Panel>();

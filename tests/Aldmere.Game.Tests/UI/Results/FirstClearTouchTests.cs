@@ -86,20 +86,27 @@ public sealed class FirstClearTouchTests : BuiltContent
     /// Touches read just after the card has gone by itself: the length of the frames, and the picture that each was
     /// made over, counted from the frame in which the card went. A touch made over the picture before, the last that
     /// showed the card, as a window that lags a picture behind reads it, was aimed at the card; one made over the
-    /// picture without it, at the result, however long the frames.
+    /// picture without it, at the result, however long the frames. A spend asked after the card's for older pictures,
+    /// as of a popup that went earlier, leaves the card's pictures spent.
     /// </summary>
-    public static TheoryData<float, int, bool> TouchesAfterTheCardWent =>
+    public static TheoryData<float, int, bool, bool> TouchesAfterTheCardWent =>
         new()
         {
-            { 1 / 60f, -1, false },
-            { 1 / 60f, 0, true },
-            { SlowFrame, -1, false },
-            { SlowFrame, 0, true },
+            { 1 / 60f, -1, false, false },
+            { 1 / 60f, 0, true, false },
+            { SlowFrame, -1, false, false },
+            { SlowFrame, 0, true, false },
+            { 1 / 60f, -1, false, true },
         };
 
     [Theory]
     [MemberData(nameof(TouchesAfterTheCardWent))]
-    public void ATouchMadeOverThePictureOfTheCardReachesNothingAsItGoesByItself(float frame, int seen, bool reaches)
+    public void ATouchMadeOverThePictureOfTheCardReachesNothingAsItGoesByItself(
+        float frame,
+        int seen,
+        bool reaches,
+        bool olderSpend
+    )
     {
         Open();
         var start = Time.RealtimeSinceStartup;
@@ -108,6 +115,9 @@ public sealed class FirstClearTouchTests : BuiltContent
             EngineLoop.Step(frame);
             Assert.True(Time.RealtimeSinceStartup - start < CardSeconds + 1, "the card did not go by itself");
         }
+
+        if (olderSpend)
+            UICamera.SpendPressesMadeOver(Time.FrameCount - OlderPictures);
 
         InputFeed.MoveMouse(UICamera.ScreenPointOf(behind.GameObject)!.Value);
         InputFeed.MouseButton(Input.LeftButton, down: true, seenFrame: Time.FrameCount + seen);
@@ -119,11 +129,93 @@ public sealed class FirstClearTouchTests : BuiltContent
         Assert.True(reaches == (behindClicks == 1), $"{summary}: the button behind heard {behindClicks} touches");
     }
 
+    /// <summary>
+    /// Two quick touches made over the last picture of the card, as a player taps twice on seeing it, are read one
+    /// after the other as the card goes by itself: both were the card's, since each keeps the picture that it was made
+    /// over rather than the one it is read in, and neither reaches the result.
+    /// </summary>
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(SlowFrame)]
+    public void TwoTouchesMadeOverTheCardsLastPictureReachNothingAsTheCardGoes(float frame)
+    {
+        var framesShown = FramesUntilTheCardGoes(frame);
+        Open();
+        for (var step = 1; step < framesShown; step++)
+            EngineLoop.Step(frame);
+
+        Assert.NotNull(screen.Popup);
+        var point = UICamera.ScreenPointOf(behind.GameObject)!.Value;
+        InputFeed.Click(point);
+        InputFeed.Click(point);
+        for (var step = 0; step < 2 * FramesToClose; step++)
+            EngineLoop.Step(frame);
+
+        Assert.True(screen.Popup is null, "the card did not go");
+        Assert.True(
+            behindClicks == 0,
+            $"a touch made over the card's last picture, in frames of {frame:0.000} s, reached the result"
+        );
+    }
+
+    // Frames in which a card stands, from its opening to the frame that it goes by itself.
+    private int FramesUntilTheCardGoes(float frame)
+    {
+        Open();
+        var frames = 0;
+        for (; screen.Popup is not null; frames++)
+        {
+            EngineLoop.Step(frame);
+            Assert.True(frames * frame < CardSeconds + 1, "the card did not go by itself");
+        }
+
+        return frames;
+    }
+
+    /// <summary>How many pictures before the card's going an older spend reaches to.</summary>
+    private const int OlderPictures = 10;
+
     /// <summary>The clock's seconds that one frame of a machine drawing a frame a second takes.</summary>
     private const float SlowFrame = 1;
 
     /// <summary>The clock's seconds after which the card goes by itself.</summary>
     private const float CardSeconds = 5;
+
+    /// <summary>
+    /// On a starved machine the frame that brings the card in, loading its pictures, lasts seconds of the clock, and
+    /// each later frame a second of the clock for a third of a second of the game's, in which its rewards burst in:
+    /// the card still goes only once every reward has come in and has stood a while, and then by itself.
+    /// </summary>
+    [Fact]
+    public void OnAStarvedMachineTheCardGoesOnlyOnceEveryRewardHasBeenSeen()
+    {
+        var card = Open();
+        var slots = card.RewardFirstChapterEffect!.FxManager!.SlotList!;
+        ((ManualClock)Time.Clock).Advance(LoadingSeconds);
+        var opened = Time.RealtimeSinceStartup;
+        float? allInAt = null;
+        while (screen.Popup is not null)
+        {
+            ((ManualClock)Time.Clock).Advance(SlowFrame);
+            EngineLoop.Step();
+            Assert.True(Time.RealtimeSinceStartup - opened < MostStarvedSeconds, "the card did not go by itself");
+            if (allInAt is null && screen.Popup is not null && slots.TrueForAll(slot => slot.GameObject.ActiveSelf))
+                allInAt = Time.RealtimeSinceStartup;
+        }
+
+        Assert.True(allInAt is not null, "the card went before all its rewards had come in");
+        var stood = Time.RealtimeSinceStartup - allInAt.Value;
+        Assert.True(
+            stood >= PopupCloseTimer.WholeSeconds,
+            $"the card went {stood:0.0} s after its rewards had come in"
+        );
+    }
+
+    /// <summary>The clock's seconds that a starved machine takes over the frame that brings the card in.</summary>
+    private const float LoadingSeconds = 4;
+
+    /// <summary>The clock's seconds within which the card goes by itself, however starved the machine.</summary>
+    private const float MostStarvedSeconds = 30;
 
     // Its timer may take it away while its rewards still come in, as a card of many rewards does: the screen's back
     // key is not left locked behind it.

@@ -94,8 +94,30 @@ internal sealed partial class Road(Journey journey, RoadChoice choice)
         watch.ResultName = $"the result of {place}";
         tutorials.Where = place;
         var episode = StoryRoad.EpisodeId(1);
-        StoryRoad.Play(journey, episode, StoryRoad.ChapterId(episode, number), atResult: AtResult);
+        var chapter = StoryRoad.ChapterId(episode, number);
+        var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
+        var level = VData.Instance.UserData.GetActor().level;
+        StoryRoad.Play(journey, episode, chapter, atResult: AtResult);
+        if (number == 1)
+            CheckFirstRewardsShown(isFirstClear, level);
+
         EnterTown($"the town after {place}");
+    }
+
+    /// <summary>
+    /// The first chapter's first clear shows its rewards over the result, and a level that the clear brought shows its
+    /// card too: neither goes by unseen.
+    /// </summary>
+    private void CheckFirstRewardsShown(bool isFirstClear, int levelBefore)
+    {
+        if (isFirstClear && !watch.OpenedOver(watch.ResultName, RoadWatch.FirstClearWhole))
+            faults.Add($"{watch.ResultName} showed no first-clear reward with all its rewards");
+
+        var isLevelUp = VData.Instance.UserData.GetActor().level > levelBefore;
+        if (isLevelUp && !watch.OpenedOver(watch.ResultName, RoadWatch.LevelUpWhole))
+            faults.Add(
+                $"{watch.ResultName} showed no level-up, though the hero rose to Lv. {VData.Instance.UserData.GetActor().level}"
+            );
     }
 
     /// <summary>The game closed as a player closes it, launched again, and back into the town from the hero's list.</summary>

@@ -75,6 +75,13 @@ internal sealed class RoadWatch
     /// <summary>What opened or closed by itself, and where.</summary>
     public List<string> Unasked { get; } = [];
 
+    /// <summary>What opened over each chapter's result, by the result's name.</summary>
+    private readonly Dictionary<string, HashSet<string>> openedOverResults = [];
+
+    /// <summary>Whether a screen or popup of that name opened over the result of that name.</summary>
+    public bool OpenedOver(string result, string name) =>
+        openedOverResults.TryGetValue(result, out var opened) && opened.Contains(name);
+
     /// <summary>
     /// Notes a press or a key that the road is about to feed the game, and where: a press made before the town or the
     /// result stood, as the one that asked for the town, asks for nothing that they open.
@@ -98,7 +105,14 @@ internal sealed class RoadWatch
 
         wasTown = isTown;
         foreach (var opened in now.Where(name => !shown.Contains(name)))
+        {
             cameAs[opened] = Came(isTown);
+            if (now.Contains(Result))
+                NoteOverResult(opened);
+        }
+
+        if (now.Contains(Result))
+            NoteRewardsShownWhole();
 
         // The frame in which the result goes is judged as the result's, so that a result leaving by itself is seen.
         var wasResult = shown.Contains(Result);
@@ -121,6 +135,31 @@ internal sealed class RoadWatch
 
         NoteMenuLeftUnfolded(now, where);
         shown = now;
+    }
+
+    /// <summary>The name under which the watch counts the first-clear reward with every reward come in.</summary>
+    public const string FirstClearWhole = "the first-clear reward shown whole";
+
+    /// <summary>The name under which the watch counts the level-up with its buttons standing.</summary>
+    public const string LevelUpWhole = "the level-up shown whole";
+
+    // What a result's reward and level-up show is seen only once all of it has come in: their rewards and buttons.
+    private void NoteRewardsShownWhole()
+    {
+        var top = UIStateManager.Instance.TopScreen();
+        if (top is RewardFirstChapterState { RewardFirstChapterEffect.FxManager: { IsShownWhole: true } })
+            NoteOverResult(FirstClearWhole);
+
+        if (top is LevelUpPopupState { PopupMng.ButtonFrame.Confirm.GameObject.ActiveInHierarchy: true })
+            NoteOverResult(LevelUpWhole);
+    }
+
+    private void NoteOverResult(string opened)
+    {
+        if (!openedOverResults.TryGetValue(ResultName, out var over))
+            openedOverResults[ResultName] = over = [];
+
+        over.Add(opened);
     }
 
     /// <summary>How the thing of that name came: when it opened, after the town stood and after the last press.</summary>

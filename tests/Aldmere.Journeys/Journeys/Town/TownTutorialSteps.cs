@@ -61,6 +61,12 @@ internal static partial class TownTutorialSteps
 
         var first = WornIn(eEQUIP_SLOT.EXPEND_1);
         AssertPointing(journey);
+        var wornSlots = TutorialPages.ViewUnder<InvenItemPanel>(TutorialPages.Screens)?.GetSlotArr();
+        var taught = wornSlots?[(int)eEQUIP_SLOT.EXPEND_2].OrNull()?.GameObject;
+        TutorialMarks.AssertLit(
+            taught ?? throw new JourneyFailure("the bag shows no worn potion slot"),
+            "the slot it fills"
+        );
         journey.TapWhereTheHandPoints();
         journey.Until("the potion in the second slot", () => IsWorn(eEQUIP_SLOT.EXPEND_2), 10);
         journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);
@@ -222,6 +228,33 @@ internal static partial class TownTutorialSteps
             .Click(Routes.AlertYes)
             .Until("the skipped tutorial to end", () => RunningRow() != running || !Tutorials.IsPlaying())
             .CloseLoungePage();
+    }
+
+    /// <summary>
+    /// The talk's skip is asked and told no, by Cancel and then by the back key; after each no the tutorial goes on and
+    /// its skip is live again at once, so that the next press on it asks once more.
+    /// </summary>
+    public static Journey DeclineSkip(this Journey journey)
+    {
+        var running = RunningRow();
+        journey.Click(SkipButton).UntilShown(Routes.AlertYes).Wait(0.5f).Click(Routes.AlertCancel);
+        AssertSkipLiveAfterNo(journey, running, "Cancel");
+        journey.Click(SkipButton).UntilShown(Routes.AlertYes).Wait(0.5f);
+        InputFeed.PressKey(KeyCode.Escape);
+        AssertSkipLiveAfterNo(journey, running, "the back key");
+        return journey;
+    }
+
+    private static void AssertSkipLiveAfterNo(Journey journey, int? running, string no)
+    {
+        journey.Until($"the skip's question to go on {no}", () => Journey.Shown(Routes.AlertYes) is null);
+        Assert.True(
+            Tutorials.IsPlaying() && RunningRow() == running,
+            $"{no} on the skip's question ended the tutorial"
+        );
+        var skip = Journey.Shown(SkipButton)?.GetComponent<Button>();
+        Assert.True(skip is { IsEnabled: true }, $"the tutorial's skip took no press after {no} on its question");
+        Assert.NotEqual(ButtonState.Disabled, skip.State);
     }
 
     /// <summary>Waits for a tutorial of this kind to take the town.</summary>

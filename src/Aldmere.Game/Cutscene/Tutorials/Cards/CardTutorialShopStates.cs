@@ -111,9 +111,21 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
         private const int WeaponFrame = 0;
         private const int ArmourFrame = 2;
 
-        private static readonly TapStep<CardTutorialStatePage11> Tap = new(EquippedFrame, false);
+        private static readonly TapStep<CardTutorialStatePage11> Tap = new(EquippedFrame, false, alike: OtherSockets);
 
         protected override TutorialStep Step => Tap;
+
+        /// <summary>The other sockets of the piece that light up as taking the card, as the first does.</summary>
+        private static Transform[] OtherSockets(Transform first) =>
+            first.GetComponentInParent<InvenCardFrameItem>() is { } frame
+                ?
+                [
+                    .. frame
+                        .CSlot.Where(slot => slot.Transform != first && slot.Mode == CardSlot.StateMode.SelectCard)
+                        .Where(slot => slot.GameObject.ActiveInHierarchy)
+                        .Select(slot => slot.Transform),
+                ]
+                : [];
 
         private static Transform? EquippedFrame(TutorialBaseState page)
         {

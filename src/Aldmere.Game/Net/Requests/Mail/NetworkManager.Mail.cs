@@ -37,6 +37,7 @@ public sealed partial class NetworkManager
         if (!reply.isSuccess)
         {
             reply.ShowResultCode();
+            UIStateManager.SendEventMessage("RefusedMailList", NextID, mailTabType);
             return;
         }
 

@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>What the level gives: more action points, skill points and the skills it opened, one slot each.</summary>
+/// <summary>
+/// What the level gives: more action points, skill points and the skills it opened, one slot each, all within the frame.
+/// </summary>
 public sealed class LevelUpRewardFrame : Behaviour
 {
     [Bind]
@@ -26,7 +28,7 @@ public sealed class LevelUpRewardFrame : Behaviour
         CreateActionPoint();
         CreateSkillPoint();
         CreateSkill();
-        Grid.Reposition();
+        GridFit.IntoHolder(Grid);
     }
 
     public void CreateActionPoint()

@@ -3,13 +3,16 @@ using Aldmere.Widgets;
 namespace Aldmere;
 
 /// <summary>
-/// The opening's last fade: the battle goes to black, the closing words are typed out one letter at a time, and
-/// everything goes to white, on the game's own clock, so that a held game holds the fade.
+/// The opening's last fade: the battle goes to black, the closing words are typed out one letter at a time and stand
+/// there long enough to be read, and everything goes to white, on the game's own clock, so that a held game holds the fade.
 /// </summary>
 public sealed class OpeningTutorialFadeCtrl : Behaviour
 {
     /// <summary>How near the white cover's colour must come to its target, as a squared distance of its channels.</summary>
     private const float ColourReached = 1e-10f;
+
+    /// <summary>Game seconds that the whole message stands on the black before the white takes it.</summary>
+    public const float MessageReadSeconds = 2.5f;
 
     [Bind]
     public TweenAlpha? TweenFadeBlack;
@@ -65,6 +68,9 @@ public sealed class OpeningTutorialFadeCtrl : Behaviour
                 if (string.Equals(label.Text, msgStr, StringComparison.OrdinalIgnoreCase))
                     break;
             }
+
+            // The last letter alone would give the whole line a moment before the white washes it out.
+            yield return new WaitForSeconds(MessageReadSeconds);
         }
 
         if (TweenFadeWhite is { } white)

@@ -167,7 +167,7 @@ public sealed partial class InventoryState
             return;
 
         var isTicked = slot.spr_Check?.GameObject.ActiveSelf == true;
-        if (!isTicked && manager.SellWaitCount >= MostSellKinds)
+        if (!isTicked && IsChoiceFull(manager))
             return;
 
         if (slot.CardUt is not { } card || card.IsLock)

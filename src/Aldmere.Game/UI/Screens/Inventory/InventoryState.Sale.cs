@@ -8,13 +8,15 @@ public sealed partial class InventoryState
     /// <summary>At most this many kinds wait for a sale at once.</summary>
     private const int MostSellKinds = 10;
 
+    private const int MostChosenText = 741062;
+
     private void OnClickItemSlotAtSellMode(ItemSlot? slot)
     {
         if (slot is null || InvenMng is not { } manager)
             return;
 
         var isTicked = slot.spr_Check.GameObject.ActiveSelf;
-        if (!isTicked && manager.SellWaitCount >= MostSellKinds)
+        if (!isTicked && IsChoiceFull(manager))
             return;
 
         if (slot.ItemUt is not { } item || item.IsLock)
@@ -28,6 +30,17 @@ public sealed partial class InventoryState
             AddPopup(typeof(ExpandItemSellPopupState), item, manager);
 
         SetListButtons();
+    }
+
+    /// <summary>Whether as many wait for the sale as may: a press for one more is told why it takes nothing.</summary>
+    private static bool IsChoiceFull(InvenPanelManager manager)
+    {
+        if (manager.SellWaitCount < MostSellKinds)
+            return false;
+
+        var most = MostSellKinds.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        UIManager.Instance.SetToast(string.Format(MostChosenText.ToText(eSTRING_TYPE.UI), most));
+        return true;
     }
 
     private void SetListButtons()

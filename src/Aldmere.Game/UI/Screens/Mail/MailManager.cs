@@ -97,6 +97,10 @@ public sealed class MailManager : Behaviour
     [NotCloned]
     private readonly CoolTime refreshTimer = new();
 
+    /// <summary>The page that the server refused, asked for again once the mailbox is on top and its time is up.</summary>
+    [NotCloned]
+    private readonly RefusedPage refused = new();
+
     public MailTabType MailTabType { get; private set; } = MailTabType.User;
 
     /// <summary>Keeps the list where it is at the next refresh.</summary>
@@ -162,12 +166,42 @@ public sealed class MailManager : Behaviour
     {
         base.Update();
         refreshTimer.TimeUpdate();
+        refused.Update(UIStateManager.Instance.TopScreen() is MailState, refreshTimer.IsCool);
     }
 
     public void LoadPage(int NextMailIndex, MailTabType mailTabType)
     {
+        refused.Forget();
         NetworkManager.Instance.RequestMailList(NextMailIndex, mailTabType).WrapNetworkErrors();
         refreshTimer.SetTime(DURATION_REFRESH_TIMER);
+    }
+
+    /// <summary>Whether a refused page waits to be asked for again.</summary>
+    public bool IsAskingAgain => refused.IsWaiting;
+
+    /// <summary>
+    /// The server refused the tab's page: the list keeps the mails it shows, or shows nothing while it has none (no
+    /// empty rows, no word that the tab is empty, no receive-all), and the page is asked for again.
+    /// </summary>
+    public void RefusePage(int cursor, MailTabType tab)
+    {
+        if (tab != MailTabType)
+            return;
+
+        if (CurrentMailList is { Count: > 0 })
+            RenewalPage(maintainUI: true);
+        else
+            ShowNothing();
+
+        refused.Refused(() => LoadPage(cursor, tab));
+    }
+
+    /// <summary>Before a tab's first page has come: no rows, no word, and nothing to receive.</summary>
+    public void ShowNothing()
+    {
+        ScrollOffest.SetActive(false);
+        emptyMsgAligner.SetActive(false);
+        SetActiveReceiveAllDim(true);
     }
 
     public void NextPage() => LoadPage(MailDataManager.NextID, MailTabType);

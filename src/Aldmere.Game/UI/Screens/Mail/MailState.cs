@@ -37,9 +37,14 @@ public sealed class MailState : UISubState_Base
         SetTopMenu();
         MailDataManager.NextID = 0;
         if (isOverShop)
+        {
             MailMng?.OnClickMailTab(MailTabType.Shop);
+        }
         else
+        {
+            MailMng?.ShowNothing();
             MailMng?.LoadPage(0, MailTabType.User);
+        }
     }
 
     public override void OnExit()
@@ -143,6 +148,9 @@ public sealed class MailState : UISubState_Base
                 return true;
             case "InitEmptyMailList":
                 view.InitEmptyPage();
+                return true;
+            case "RefusedMailList":
+                view.RefusePage(msg.Param<int>(0), msg.Param<MailTabType>(1));
                 return true;
             case "RefreshMailList":
                 view.LoadPage(0, view.MailTabType);

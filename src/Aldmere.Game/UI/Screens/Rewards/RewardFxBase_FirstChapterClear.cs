@@ -32,7 +32,7 @@ public sealed class RewardFxBase_FirstChapterClear : RewardFxBase
             EffectList?.Add(fx);
         }
 
-        grid.Reposition();
+        GridFit.IntoHolder(grid, RewardList.Count);
     }
 
     public override IEnumerator StartAnimation()

@@ -136,7 +136,8 @@ public sealed class RewardListEffect : Behaviour
             EffectList.Add(fx);
         }
 
-        Grid.OrNull()?.Reposition();
+        if (Grid != null)
+            GridFit.IntoHolder(Grid, RewardList.Count);
     }
 
     private IEnumerator SlotSequence()

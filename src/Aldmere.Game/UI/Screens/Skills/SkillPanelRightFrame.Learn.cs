@@ -1,3 +1,4 @@
+using System.Globalization;
 using AldNet.Launcher;
 using BUTTONTYPE = Aldmere.AlertPopupScript.BUTTONTYPE;
 
@@ -11,6 +12,7 @@ public sealed partial class SkillPanelRightFrame
     private const int ShortOfKnightsPointsText = 98135;
     private const int LearnQuestionText = 98139;
     private const int ResetQuestionText = 98138;
+    private const int HeroLevelNeededText = 741061;
     private const int FirstResettableLevel = 2;
     private const int CurrentHero = 0;
 
@@ -25,6 +27,13 @@ public sealed partial class SkillPanelRightFrame
 
         if (IsBelowLevel(row))
             return;
+
+        if (NextLevelOutOfReach(row) is { } next)
+        {
+            var needed = next.need_Upgrade_Pc_Level.ToString(CultureInfo.InvariantCulture);
+            UIManager.Instance.AlertPopupState(string.Format(HeroLevelNeededText.ToText(eSTRING_TYPE.UI), needed));
+            return;
+        }
 
         if (!HoldsPrice(row.skill_type, row.need_Upgrade_Gold, User.Gold, KnightsData.KnightsPoint))
         {
@@ -99,6 +108,19 @@ public sealed partial class SkillPanelRightFrame
 
     /// <summary>Short of skill stones: an offer of them, when the shop has one.</summary>
     public void CallbackOpenSuddenPackageSkill() => SuddenPackageDataManager.Instance.OnLeakSkillStone();
+
+    /// <summary>
+    /// The next level, when its hero level (shown in red beside it) is not reached yet: the press says so at once, and
+    /// asks nothing that the server would refuse.
+    /// </summary>
+    private SkillActiveData? NextLevelOutOfReach(SkillActiveData row)
+    {
+        if (!row.upgrade_Boolean)
+            return null;
+
+        var next = DataManagerHelper.GetSkillData(row.grade_Group, row.level + 1);
+        return next is not null && !IsRequirementMet(next, Info.SkillType) ? next : null;
+    }
 
     /// <summary>A knights overdrive needs its own class's hero to be high enough; any other, the current hero.</summary>
     private static bool IsBelowLevel(SkillActiveData row)

@@ -49,6 +49,21 @@ public sealed class SkillPanelState : HeldViewState
             SetTitle(TitleStr);
     }
 
+    /// <summary>
+    /// While the "Skill raised!" banner shows, the panel stays: the back key that would close it cuts the banner short,
+    /// as a tap on it does, and goes no further. One press closes one thing.
+    /// </summary>
+    public override bool IsPossibleClose() => !IsBannerShown && base.IsPossibleClose();
+
+    public override void OnBlockClosePopup()
+    {
+        base.OnBlockClosePopup();
+        if (UIStateManager.Instance.IsAnsweringBackKey && IsBannerShown)
+            PanelMng?.EffectPopup?.OnClick();
+    }
+
+    private bool IsBannerShown => PanelMng?.EffectPopup is { GameObject.ActiveSelf: true };
+
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);

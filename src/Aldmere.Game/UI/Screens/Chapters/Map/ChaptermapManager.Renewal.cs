@@ -78,6 +78,20 @@ public sealed partial class ChaptermapManager
             setmodeDim(true);
         else if (select == eSELECT_LEVEL.NORMAL)
             setmodeDim(false);
+
+        GameUtility.SetActive(GoHardModeLock, !HasHardMode(GetEpisodeID(-1)));
+    }
+
+    /// <summary>
+    /// Whether the episode is played in the hard mode yet: the button of one that is not looks locked, and its press
+    /// says why.
+    /// </summary>
+    private bool HasHardMode(int episode)
+    {
+        var hard =
+            (episode % ChapterNumbering.DifficultyOfEpisodeId)
+            + ((int)eSELECT_LEVEL.NORMAL * ChapterNumbering.DifficultyOfEpisodeId);
+        return Episodes.GetEpisode(hard) is not null;
     }
 
     /// <summary>Dims the button of the difficulty that is shown.</summary>

@@ -61,6 +61,10 @@ public sealed partial class ChaptermapManager : UIBase
     [Bind]
     public GameObject GoHardModeDim = null!;
 
+    /// <summary>The lock over the hard mode's button while the page's episode has no hard mode.</summary>
+    [Bind]
+    public GameObject? GoHardModeLock;
+
     [Bind]
     public Widget TexHardDim = null!;
 

@@ -27,6 +27,9 @@ public sealed partial class ChaptermapPage
 
     public bool isStage1_1 { get; private set; }
 
+    /// <summary>The first episode's call on the chapter to play next, for the journeys; none when the page has none.</summary>
+    public GameObject? FirstChapterCall => Stage1_1Effect;
+
     /// <summary>Shows, hides or destroys every effect of the page, as the map becomes active, inactive or leaves.</summary>
     public void SetEffects(bool destroyAll, bool enable)
     {
@@ -155,10 +158,49 @@ public sealed partial class ChaptermapPage
             isStage1_1 =
                 id % (ChapterNumbering.ChaptersPerEpisodeId * ChapterNumbering.ChaptersPerEpisodeId)
                 == VeryFirstChapter;
-            CreateStage1_1Effect(i, IsFogOn, isStage1_1);
+            hasFirstChapter = true;
         }
 
         return fogCount;
+    }
+
+    /// <summary>Whether the page laid out holds an episode's first chapter of the normal mode.</summary>
+    private bool hasFirstChapter;
+
+    /// <summary>
+    /// The first episode's call, the ring and arrow that say "you are here", stands on the chapter to play next: the
+    /// first chapter for a new hero, the sixth once five are cleared, none once every chapter is.
+    /// </summary>
+    private void PlaceFirstChapterCall()
+    {
+        if (!hasFirstChapter)
+            return;
+
+        var next = NextChapterSlot();
+        if (next < 0)
+        {
+            isStage1_1 = false;
+            DestroyAllStage1_1Effect();
+            return;
+        }
+
+        CreateStage1_1Effect(next, IsFogOn, isStage1_1);
+    }
+
+    /// <summary>The slot of the page's first chapter that is open and not yet cleared; -1 for none.</summary>
+    private int NextChapterSlot()
+    {
+        for (var i = 0; i < ChapterButtons.Length; i++)
+        {
+            if (!ChapterButtons[i].GameObject.ActiveSelf)
+                continue;
+
+            var info = GetMyChapterInfo(PageIdx, i);
+            if (info is { m_bClear: 0, m_chapter_state: AldNet.ChapterState.OPEN or AldNet.ChapterState.ING })
+                return i;
+        }
+
+        return -1;
     }
 
     // Fogs in use hang on their buttons; taking them back to the page frees them for reuse.

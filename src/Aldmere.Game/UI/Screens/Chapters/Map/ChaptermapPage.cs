@@ -113,6 +113,7 @@ public sealed partial class ChaptermapPage : Behaviour
             return;
 
         FreeFog();
+        hasFirstChapter = false;
         var row = MapEpisodeDataManager.Instance.Get(EpisodeIdx);
         var fogCount = 0;
         for (var i = 0; i < ChapterButtons.Length; i++)
@@ -141,6 +142,8 @@ public sealed partial class ChaptermapPage : Behaviour
 
             ShowClearLine(i, info);
         }
+
+        PlaceFirstChapterCall();
     }
 
     private void ShowClearLine(int i, CChapterEnterInfo? info)

@@ -7,8 +7,13 @@ public static class TownMainMenuHelper
 
     public static void SetMenu(int group, BaseTownMainMenu menu)
     {
+        // A counter that the bar named while it waited switched off names itself again as a switch wakes it: the
+        // group, which that switch is walking through, stays as it is.
         var data = GroupOf(group);
-        data.MenuList.Remove(menu);
+        if (data.MenuList.Contains(menu))
+            return;
+
+        data.MenuList.RemoveAll(known => !EngineObject.Exists(known));
         data.MenuList.Add(menu);
     }
 

@@ -80,6 +80,25 @@ public sealed partial class TownMainManager : MonoSingleton<TownMainManager>
             .GroupBy(button => button.buttonType)
             .ToDictionary(group => group.Key, group => group.First());
 
+    /// <summary>
+    /// A counter that waits switched off, as the skill points behind the ruby, would not wake until shown, and a group
+    /// can only show what it knows: the bar names every counter to its group itself, and takes them back as it goes.
+    /// </summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        foreach (var counter in GameObject.GetComponentsInChildren<BaseTownMainMenu>(includeInactive: true))
+            TownMainMenuHelper.SetMenu(counter.Group, counter);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var counter in GameObject.GetComponentsInChildren<BaseTownMainMenu>(includeInactive: true))
+            TownMainMenuHelper.Remove(counter.Group, counter);
+
+        base.OnDestroy();
+    }
+
     protected override void Start()
     {
         base.Start();
