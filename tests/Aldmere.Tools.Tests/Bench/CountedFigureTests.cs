@@ -5,7 +5,7 @@ namespace Aldmere.Tools.Tests.Bench;
 /// held to the bench's own bounds, so that a change that raises one fails here before it lands: the bytes that a
 /// frame allocates, the draw calls and triangles of the most crowded frame, the same hit's difference between the
 /// chapter and the server, and the seeded shares of fights won by holding attack. The times stay in the bench alone.
-/// The tests run on the debug build, whose unoptimised code allocates somewhat more than the bench's release build.
+/// The tests run on the debug build, whose bytes differ a little from those of the bench's release build.
 /// </summary>
 public sealed class CountedFigureTests : BuiltTablesTest
 {
