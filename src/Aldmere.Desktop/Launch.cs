@@ -44,10 +44,24 @@ internal static class Launch
         // The window comes first: a machine that cannot show it says so in one line, before any server starts.
         EngineLoop.Reset();
         using var log = GameLog.Start(folder);
-        using var window = OpenWindow();
+        var window = OpenWindow();
         if (window is null)
             return NoWindow;
 
+        ServerKeeper? child = null;
+        try
+        {
+            return PlayIn(window, connect, folder, out child);
+        }
+        finally
+        {
+            End(window, child);
+        }
+    }
+
+    /// <summary>Plays in the open window until it closes, against its own server, which it gives back to be ended.</summary>
+    private static int PlayIn(GameWindow window, string? connect, string folder, out ServerKeeper? child)
+    {
         // The server takes a while to start, so it starts beside the window, which shows frames meanwhile.
         FirstFrameReport.Arrange(window);
         // A window closed meanwhile ends the start too, rather than wait for a server that starts slowly or hangs.
@@ -57,9 +71,13 @@ internal static class Launch
             : null;
         var isOpen = window.ShowUntil(() => starting is null || starting.IsCompleted);
         if (!isOpen)
+        {
+            GameEnd.Begin();
+            GameEnd.Waits("its server's start to be cut short");
             closed.Cancel();
+        }
 
-        using var child = starting?.GetAwaiter().GetResult();
+        child = starting?.GetAwaiter().GetResult();
         if (!isOpen)
             return 0;
 
@@ -70,6 +88,21 @@ internal static class Launch
         GameStartup.Start(folder, server);
         window.Run();
         return 0;
+    }
+
+    /// <summary>Ends the server and the window, each step named and all within the end's bound.</summary>
+    private static void End(GameWindow window, ServerKeeper? child)
+    {
+        GameEnd.Begin();
+        if (child is not null)
+        {
+            GameEnd.Waits("its server to stop");
+            child.Dispose();
+        }
+
+        GameEnd.Waits("its window to close");
+        window.Dispose();
+        GameEnd.Waits("the program's own end");
     }
 
     /// <summary>The game's own server, or null when it could not start, which has been said.</summary>

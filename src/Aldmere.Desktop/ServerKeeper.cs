@@ -73,7 +73,8 @@ internal sealed class ServerKeeper : IDisposable
     {
         lock (guard)
         {
-            if (isEnding || !server.HasExited)
+            // A look that waited on a start again, while the game's end began, starts none.
+            if (isEnding || ending.IsCancellationRequested || !server.HasExited)
                 return;
 
             EngineLog.Warning("The game's server has ended; it is started again.");

@@ -23,6 +23,9 @@ public sealed record WindowOptions(
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
+    /// <summary>What the log says once the player has closed the window.</summary>
+    public const string ClosedLine = "The window has been closed, so the game ends.";
+
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
 
@@ -256,21 +259,31 @@ public sealed class GameWindow : IDisposable
         FollowSize();
         Application.SetFocused(Raylib.IsWindowFocused());
         Application.SetPaused(Raylib.IsWindowMinimized());
-        if (Raylib.WindowShouldClose())
-            Application.Quit();
     }
 
     /// <summary>
     /// Takes what the system has for the window and feeds the mouse and the keys, each with the frame of the picture
     /// on the screen: the same on every system, since input is read at the start of each frame and again just before
-    /// a picture goes up.
+    /// a picture goes up. A close of the window is taken as soon as it is read: the window library tells it only until
+    /// it reads the system's events again, so a close read as a picture went up would be gone by the next frame.
     /// </summary>
     private void ReadInput()
     {
         mouse.ReadWaitingClicks();
         Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose())
+            TakeClose();
+
         mouse.Read();
         KeyboardReader.Read();
+    }
+
+    private static void TakeClose()
+    {
+        if (!Application.IsQuitRequested)
+            EngineLog.Info(ClosedLine);
+
+        Application.Quit();
     }
 
     /// <summary>The length that a frame counts for: as long as it took, within the engine's bounds for one frame.</summary>

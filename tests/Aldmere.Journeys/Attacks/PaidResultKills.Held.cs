@@ -52,8 +52,8 @@ internal static partial class PaidResultKills
     }
 
     /// <summary>
-    /// Two people fight a ranked duel; the leaver's connection closes mid-fight while this program holds the database,
-    /// and the server is killed by its pid during the wait. However often it starts again, the one who stayed has won
+    /// Two people enter a ranked duel; the leaver never ends its loading, and escapes at the loading limit while this
+    /// program holds the database; the server is killed by its pid during the wait. However often it starts again, the one who stayed has won
     /// and the leaver escaped, once each, both entries spent, no notice of a voided match, and no match unsettled.
     /// </summary>
     private static void PlayLeftAndKilled(int stayer)
@@ -68,13 +68,14 @@ internal static partial class PaidResultKills
         var results = new[] { stayer, leaverHero }.Select(DuelResultsOf).ToList();
         using (var staying = RestartAttacks.InTown(stayer, Server.Address, VictimDevice))
         {
-            var leaving = RestartAttacks.InTown(leaverHero, Server.Address, LeaverDevice);
+            using var leaving = RestartAttacks.InTown(leaverHero, Server.Address, LeaverDevice);
             EnterDuel(stayer, staying, leaving);
             using (HoldTheFile())
             {
-                leaving.Dispose();
-                Wait(Look);
-                Wait(Look);
+                // The leaver never ends its loading: at the loading limit it has escaped, and the other wins.
+                for (var looks = 0; looks < MostLooks && !File.Exists(OwedFile); looks++)
+                    Wait(LoadingLimit);
+
                 if (!File.Exists(OwedFile))
                     throw new InvalidOperationException("the duel left while the file was held was not kept beside it");
 
@@ -94,9 +95,12 @@ internal static partial class PaidResultKills
         Server.Restart();
     }
 
+    /// <summary>Past the longest that a room waits for its members to end their loading.</summary>
+    private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(31);
+
     private static string OwedFile => Path.Combine(Path.GetDirectoryName(Server.DataFile)!, OwedDuelResults.FileName);
 
-    /// <summary>Both seek a ranked duel, are paired with each other, join, load and fight.</summary>
+    /// <summary>Both seek a ranked duel, are paired with each other and join; the one who stays loads.</summary>
     private static void EnterDuel(int stayer, Visitor staying, Visitor leaving)
     {
         foreach (var seeker in new[] { staying, leaving })
@@ -117,13 +121,12 @@ internal static partial class PaidResultKills
                 ["4"] = Ranked,
             };
             Succeed(person, Protocol.REQUEST_PVP1_ROOM_JOIN, join, "the room's join");
-            Succeed(person, Protocol.REQUEST_PVP1_ROOM_LOADING_END, null, "the room's loading");
         }
 
         if (leaving.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT)[^1].GetSFSObject("2")?.GetInt("2") != stayer)
             throw new InvalidOperationException("the leaver was paired with another than the one who stays");
 
-        Wait(CountDown);
+        Succeed(staying, Protocol.REQUEST_PVP1_ROOM_LOADING_END, null, "the room's loading");
     }
 
     private static long DuelResultsOf(int hero) =>

@@ -206,6 +206,7 @@ internal static class FeatureTutorialsJourney
                                 () =>
                                 {
                                     TheGrowthsLineGoesOnByOneNext(journey);
+                                    TheSkipStandsClearOfTheShop(journey);
                                     QuestionOverTheMachine.Ask(journey);
                                     Finish(journey, plays, "card");
                                 }
@@ -249,6 +250,16 @@ internal static class FeatureTutorialsJourney
             IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>(),
             "the first Next on the line after the card's growth did not move the tutorial on"
         );
+    }
+
+    /// <summary>The hand on the shop's free draw leaves the pass in the bottom-left corner to be seen.</summary>
+    private static void TheSkipStandsClearOfTheShop(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage08>);
+        journey.Until("the hand on the free draw", () => Journey.Shown("FocusSkip") is not null).Wait(0.5f);
+        journey.Shot("card-free-draw-hand");
+        Assert.NotNull(Journey.Shown("PassShortcut"));
+        SkipClear.Assert(journey, "on the shop's free draw");
     }
 
     /// <summary>Game seconds that the growth may play, its level-up panel left to go by itself, before its line.</summary>

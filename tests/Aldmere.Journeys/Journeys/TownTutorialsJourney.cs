@@ -49,7 +49,7 @@ internal static partial class TownTutorialsJourney
         PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
         StrongSweepJourney.Raise(journey, FirstLevel, ClearFirstChapter);
         AssertNoDailyTutorialBelowTheDailysLevel();
-        LinesApart.Watch(journey, () => Skill(journey));
+        LinesApart.Watch(journey, () => TutorialLooks.Watch(journey, () => Skill(journey)));
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
 

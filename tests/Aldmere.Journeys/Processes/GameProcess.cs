@@ -89,10 +89,19 @@ internal sealed class GameProcess : IDisposable
 
     public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
 
+    /// <summary>
+    /// Ends it at once, with what it started, and waits until the system has ended them all: only then has each let go
+    /// of its folder's lock, which the next start on that folder must find free.
+    /// </summary>
     public void Dispose()
     {
         if (!process.HasExited)
+        {
+            var started = Children();
             process.Kill(entireProcessTree: true);
+            process.WaitForExit(Patience);
+            SpinWait.SpinUntil(() => !started.Any(IsRunning), Patience);
+        }
 
         process.Dispose();
     }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Aldmere.Desktop;
 using Aldmere.Engine;
+using Aldmere.Host;
 using Aldmere.LocalServer;
 using Microsoft.Data.Sqlite;
 
@@ -232,7 +234,7 @@ public sealed class StartupFaultTests
         var started = TimeProvider.System.GetUtcNow();
         using var game = StartedWithItsServer(profile);
         var servers = game.Children();
-        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+        WaitForItsServer(game, profile);
 
         EndsWhenClosed(game, profile);
         Assert.Equal(0, game.ExitCode);
@@ -256,7 +258,7 @@ public sealed class StartupFaultTests
         using var game = StartedWithItsServer(profile);
         var first = Assert.Single(game.Children());
         var serverLog = profile[Path.Combine("server", ServerProgram.LogFileName)];
-        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+        WaitForItsServer(game, profile);
         var address = Assert.Single(ListeningLines(serverLog));
 
         Process.GetProcessById(first).Kill();
@@ -285,7 +287,7 @@ public sealed class StartupFaultTests
         using var profile = new TempFolder();
         using var game = StartedWithItsServer(profile);
         var first = Assert.Single(game.Children());
-        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+        WaitForItsServer(game, profile);
 
         Process.GetProcessById(first).Kill();
         WaitFor("the server to be started again", () => game.Children().Any(child => child != first) || game.HasExited);
@@ -514,17 +516,38 @@ public sealed class StartupFaultTests
     }
 
     /// <summary>
-    /// Closes the game's window as a player would and waits for the game to end; one that goes on says what its log
-    /// said last.
+    /// Closes the game's window as a player would and waits for the game to end. One that goes on, or that its own
+    /// bound had to end, says what held it, with what its log said last: the step of its end that it names last, or
+    /// that it never took the close.
     /// </summary>
     private static void EndsWhenClosed(GameProcess game, TempFolder profile)
     {
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
-        if (game.WaitForExit(ServerStartLimit))
+        var hasEnded = game.WaitForExit(ServerStartLimit);
+        var log = LogLines(profile);
+        var told = string.Join('\n', log.TakeLast(ToldLines));
+        if (hasEnded)
+        {
+            var overdue = game
+                .Said.Split('\n')
+                .FirstOrDefault(line => line.StartsWith(GameEnd.OverduePrefix, StringComparison.Ordinal));
+            Assert.True(overdue is null, $"the game's end went past its bound: {overdue}\n{told}");
             return;
+        }
 
-        var log = File.Exists(profile[GameLog.FileName]) ? ReadShared(profile[GameLog.FileName]).Split('\n') : [];
-        Assert.Fail($"the game did not end when its window was closed:\n{string.Join('\n', log.TakeLast(ToldLines))}");
+        Assert.Fail($"the game did not end when its window was closed; {WhatHeld(log)}:\n{told}");
+    }
+
+    /// <summary>What a game that did not end waits on, by its log: the step of its end that it names last.</summary>
+    private static string WhatHeld(string[] log)
+    {
+        if (!log.Any(line => line.Contains(GameWindow.ClosedLine, StringComparison.Ordinal)))
+            return "it never took the close";
+
+        var step = log.LastOrDefault(line => line.Contains(GameEnd.StepPrefix, StringComparison.Ordinal));
+        return step is null
+            ? "it took the close, and its last frame never ended"
+            : step[step.IndexOf(GameEnd.StepPrefix, StringComparison.Ordinal)..];
     }
 
     /// <summary>The lines of the game's log that a game that did not end tells.</summary>
@@ -550,6 +573,20 @@ public sealed class StartupFaultTests
         return game;
     }
 
+    /// <summary>Waits until the game says that its server listens; a game that ends first says why.</summary>
+    private static void WaitForItsServer(GameProcess game, TempFolder profile)
+    {
+        WaitFor(
+            "the game to have its server",
+            () => GameLogSays(profile, "The game's server listens at") || game.HasExited,
+            said: () => string.Join('\n', LogLines(profile).TakeLast(ToldLines))
+        );
+        Assert.False(game.HasExited, game.Said);
+    }
+
+    private static string[] LogLines(TempFolder profile) =>
+        File.Exists(profile[GameLog.FileName]) ? ReadShared(profile[GameLog.FileName]).Split('\n') : [];
+
     private static bool GameLogSays(TempFolder profile, string text) =>
         File.Exists(profile[GameLog.FileName])
         && ReadShared(profile[GameLog.FileName]).Contains(text, StringComparison.Ordinal);
@@ -569,12 +606,15 @@ public sealed class StartupFaultTests
         return reader.ReadToEnd();
     }
 
-    internal static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null)
+    /// <param name="said">What a wait that runs out tells beside its name.</param>
+    internal static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null, Func<string>? said = null)
     {
         var deadline = DateTime.UtcNow + (limit ?? ServerStartLimit);
         while (!isOver())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"{what} did not come in time");
+            if (DateTime.UtcNow >= deadline)
+                Assert.Fail(said is null ? $"{what} did not come in time" : $"{what} did not come in time:\n{said()}");
+
             Thread.Sleep(100);
         }
     }

@@ -118,8 +118,8 @@ internal static class TutorialMarks
 
     /// <summary>
     /// Taps what the step lights, as a player taps what glows: the middle of its ring, or of the part named in it. The
-    /// hand's finger must stand in that ring, and the tap must move the step on, so that the ring, the hand and what
-    /// takes the tap are one place.
+    /// hand's finger must stand in that ring, and on the part named, and the tap must move the step on, so that the
+    /// ring, the hand and what takes the tap are one place.
     /// </summary>
     public static Journey TapTheGlow(this Journey journey, GameObject? part = null)
     {
@@ -148,6 +148,10 @@ internal static class TutorialMarks
             ring.Grown(Slack, Share).Holds(aim),
             $"{where}: {part?.Name} at {aim} lies outside the ring {ring}"
         );
+        Assert.True(
+            part is null || aim.Holds(finger, Slack),
+            $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {part?.Name} at {aim}, which its tap is for"
+        );
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
         journey.Wait(PressSeconds);
@@ -156,6 +160,26 @@ internal static class TutorialMarks
             && TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() == panel;
         Assert.False(isSame, $"{where} lights {part?.Name ?? "a part"} at {aim}, and a tap on it did not move it on");
         return journey;
+    }
+
+    /// <summary>The widget stands lifted above the focus's cover, in one of its rings.</summary>
+    public static void AssertLit(GameObject widget, string what)
+    {
+        var where = PageName();
+        var panel =
+            TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull()
+            ?? throw new JourneyFailure($"{where} shows no focus");
+        Assert.True(Lifted(panel).Contains(widget), $"{where} leaves {what} under its cover");
+        var box = BoxOf(widget) ?? throw new JourneyFailure($"{where}: {what} is not drawn");
+        var rings = panel
+            .GetComponentsInChildren<TutorialFocusEffect>()
+            .Where(effect => effect.Eff.OrNull() is not null)
+            .Select(AimBox)
+            .OfType<Box>();
+        Assert.True(
+            rings.Any(ring => ring.Grown(Slack, Share).Holds(box)),
+            $"{where} rings nothing round {what} at {box}"
+        );
     }
 
     /// <summary>Game seconds in which a tap on a focused widget moves its tutorial on.</summary>

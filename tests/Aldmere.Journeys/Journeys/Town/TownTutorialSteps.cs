@@ -61,6 +61,12 @@ internal static partial class TownTutorialSteps
 
         var first = WornIn(eEQUIP_SLOT.EXPEND_1);
         AssertPointing(journey);
+        var wornSlots = TutorialPages.ViewUnder<InvenItemPanel>(TutorialPages.Screens)?.GetSlotArr();
+        var taught = wornSlots?[(int)eEQUIP_SLOT.EXPEND_2].OrNull()?.GameObject;
+        TutorialMarks.AssertLit(
+            taught ?? throw new JourneyFailure("the bag shows no worn potion slot"),
+            "the slot it fills"
+        );
         journey.TapWhereTheHandPoints();
         journey.Until("the potion in the second slot", () => IsWorn(eEQUIP_SLOT.EXPEND_2), 10);
         journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);

@@ -41,7 +41,7 @@ internal static class TutorialLooks
 
         Assert.NotEmpty(looks);
         foreach (var (page, said) in looks.Values)
-            Assert.True(said, $"{page} lights a part of the screen and says nothing of it");
+            Assert.True(said, $"{page} lights a part of the screen and says nothing of it clear of what it lifts");
     }
 
     /// <summary>
