@@ -247,12 +247,6 @@ public partial class TutorialFocusPanel : Behaviour
 
     public bool IsSkipShown => SkipPanel.OrNull()?.GameObject.ActiveInHierarchy == true;
 
-    /// <summary>Moves the skip, shown or not, to the bottom-right corner.</summary>
-    public TutorialFocusPanel SetSkipBtnAtRight() => MoveSkip(PanelSkipBtnRight);
-
-    /// <summary>Moves the skip, shown or not, to the middle of the top bar.</summary>
-    public TutorialFocusPanel SetSkipBtnAtTop() => MoveSkip(PanelSkipBtnTop);
-
     private TutorialFocusPanel MoveSkip(Panel? place)
     {
         if (place == null || place == SkipPanel || SkipPanel is not { } shown)
@@ -264,7 +258,7 @@ public partial class TutorialFocusPanel : Behaviour
         return SetSkipBtn(isShown);
     }
 
-    // The panel of the skip once a screen has moved it from the bottom-left corner.
+    // The panel of the skip once it has moved from the bottom-left corner.
     private Panel? movedSkip;
 
     private Panel? SkipPanel => movedSkip ?? PanelSkipBtn;

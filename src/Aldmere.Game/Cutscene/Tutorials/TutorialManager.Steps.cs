@@ -22,18 +22,16 @@ public partial class TutorialManager
 
     /// <summary>Starts a focus step; its panel is made when a page first reaches for it.</summary>
     /// <remarks>
-    /// Over the strengthening screen, whose gold cost and buttons fill the bottom-left corner, the skip stands in the
-    /// bottom-right one; over the bag, whose figures and sale buttons fill both, in the middle of the top bar.
+    /// Its skip stands where it covers none of the screen's controls: over the strengthening screen, whose gold cost
+    /// and buttons fill the bottom-left corner, in the bottom-right one; over the bag, whose figures and sale buttons
+    /// fill both, in the middle of the top bar; over the shop, clear of its pass.
     /// </remarks>
     public void CreateTutorialFocus()
     {
         RemoveTutorialFocus();
         var player = PlayStep(0, CutsceneType.TutorialFocus);
         TutorialFocus = player?.CurState as CutsceneTutorialFocus;
-        if (UIUtility.IsTownSubState(typeof(EquipStrengthenState)))
-            TutorialFocus?.FocusPanel?.SetSkipBtnAtRight();
-        else if (UIUtility.IsTownSubState(typeof(InventoryState)))
-            TutorialFocus?.FocusPanel?.SetSkipBtnAtTop();
+        TutorialFocus?.FocusPanel?.PlaceSkipClear();
     }
 
     public void RemoveTutorialFocus()
