@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -9,20 +7,13 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public sealed class HeldMidnightTests : IDisposable
 {
-    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Moment = DayResetsTown.Moment;
 
-    private readonly SteppedTown town = new();
-    private readonly int hero;
+    private readonly DayResetsTown resets = new();
 
-    public HeldMidnightTests()
-    {
-        hero = town.HeroOf(town.Player("Edda"));
-        GivePass();
-    }
+    public void Dispose() => resets.Dispose();
 
-    public void Dispose() => town.Dispose();
-
-    private string DataFolder => town.Data.Path;
+    private SteppedTown Town => resets.Town;
 
     /// <summary>
     /// A pass's goods and the residents' donations of a day held at its midnight come once the file is free, as much as
@@ -32,22 +23,19 @@ public sealed class HeldMidnightTests : IDisposable
     [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
     public void ADayBegunWhileTheFileIsHeldIsResetOnceItIsFree(string hold)
     {
-        var first = Day();
-        var oneDay = Day() - first;
+        var first = resets.Day();
+        var oneDay = resets.Day() - first;
         Assert.True(oneDay.PassMails > 0 && oneDay.Funds > 0, $"a day gives nothing to see: {oneDay}");
 
-        HeldOverMidnight(hold);
-        Assert.Equal(first + oneDay, Counts());
-        Assert.Single(town.Server.Host.Log.Recent, line => line.StartsWith("The resets of ", StringComparison.Ordinal));
-        Assert.DoesNotContain(
-            town.Server.Host.Log.Recent,
-            line => line.StartsWith("A reset of ", StringComparison.Ordinal)
-        );
+        resets.HeldOverMidnight(hold);
+        Assert.Equal(first + oneDay, resets.Counts());
+        Assert.Single(resets.Log, line => line.StartsWith("The resets of ", StringComparison.Ordinal));
+        Assert.DoesNotContain(resets.Log, line => line.StartsWith("A reset of ", StringComparison.Ordinal));
 
-        town.Jump(Moment);
-        Assert.Equal(first + oneDay * 2, Counts());
-        Assert.Equal(first + oneDay * 3, Day());
-        Assert.False(File.Exists(Path.Combine(DataFolder, ResetLedger.OwedFileName)));
+        Town.Jump(Moment);
+        Assert.Equal(first + oneDay * 2, resets.Counts());
+        Assert.Equal(first + oneDay * 3, resets.Day());
+        Assert.False(File.Exists(Path.Combine(resets.DataFolder, OwedResetsFile.FileName)));
     }
 
     /// <summary>
@@ -58,21 +46,21 @@ public sealed class HeldMidnightTests : IDisposable
     public void AWeekAndAMonthBegunWhileTheFileIsHeldAreResetOnceItIsFree()
     {
         var monday = new DateTimeOffset(2026, 6, 8, 0, 0, 0, TimeSpan.Zero);
-        town.Jump(monday - Moment - town.Now);
-        var lastWeek = DonatedThisWeek();
-        var fundsBefore = Counts().Funds;
-        HeldOverMidnight("BEGIN EXCLUSIVE");
-        town.Jump(Moment);
-        var mondaysGifts = Counts().Funds - fundsBefore;
+        Town.Jump(monday - Moment - Town.Now);
+        var lastWeek = resets.DonatedThisWeek();
+        var fundsBefore = resets.Counts().Funds;
+        resets.HeldOverMidnight("BEGIN EXCLUSIVE");
+        Town.Jump(Moment);
+        var mondaysGifts = resets.Counts().Funds - fundsBefore;
         Assert.True(mondaysGifts > 0 && lastWeek > mondaysGifts, $"no week to see: {lastWeek}, {mondaysGifts}");
-        Assert.Equal(mondaysGifts, DonatedThisWeek());
+        Assert.Equal(mondaysGifts, resets.DonatedThisWeek());
 
         var july = new DateTimeOffset(2026, 7, 1, 0, 0, 0, TimeSpan.Zero);
-        town.Jump(july - Moment - town.Now);
-        HeldOverMidnight("BEGIN IMMEDIATE");
-        Assert.Empty(Seasons());
-        town.Jump(Moment);
-        Assert.Equal([202606], Seasons());
+        Town.Jump(july - Moment - Town.Now);
+        resets.HeldOverMidnight("BEGIN IMMEDIATE");
+        Assert.Empty(resets.Seasons());
+        Town.Jump(Moment);
+        Assert.Equal([202606], resets.Seasons());
     }
 
     /// <summary>
@@ -82,105 +70,25 @@ public sealed class HeldMidnightTests : IDisposable
     [Fact]
     public void AStopBetweenNeitherLosesNorDoublesADaysResets()
     {
-        var first = Day();
-        var oneDay = Day() - first;
-        town.Jump(UntilMidnight() - Moment);
-        var holder = HeldFile.Hold(DataFolder, "BEGIN EXCLUSIVE");
-        town.Jump(Moment * 2);
-        town.Restart(whileDown: _ => holder.Dispose());
-        town.Jump(Moment);
-        Assert.Equal(first + oneDay * 2, Counts());
-        Assert.Contains(
-            town.Server.Host.Log.Recent,
-            line => line.Contains("resets owed since", StringComparison.Ordinal)
-        );
+        var first = resets.Day();
+        var oneDay = resets.Day() - first;
+        Town.Jump(resets.UntilMidnight() - Moment);
+        var holder = HeldFile.Hold(resets.DataFolder, "BEGIN EXCLUSIVE");
+        Town.Jump(Moment * 2);
+        Town.Restart(whileDown: _ => holder.Dispose());
+        Town.Jump(Moment);
+        Assert.Equal(first + oneDay * 2, resets.Counts());
+        Assert.Contains(resets.Log, line => line.Contains("resets owed since", StringComparison.Ordinal));
 
-        var today = DateOnly.FromDateTime(town.Now.UtcDateTime);
-        town.Restart(whileDown: folder =>
+        var today = resets.Today;
+        Town.Restart(whileDown: folder =>
             File.WriteAllText(
-                Path.Combine(folder, ResetLedger.OwedFileName),
+                Path.Combine(folder, OwedResetsFile.FileName),
                 $"guild-resident-donations {today:yyyy-MM-dd}\n"
             )
         );
-        town.Jump(Moment);
-        Assert.Equal(first + oneDay * 2, Counts());
-        Assert.Equal(first + oneDay * 3, Day());
-    }
-
-    /// <summary>Crosses the next midnight and gives the counts a moment after it.</summary>
-    private DayCounts Day()
-    {
-        town.Jump(UntilMidnight() + Moment);
-        return Counts();
-    }
-
-    /// <summary>
-    /// Crosses the next midnight with the file held over it, and lets it go without moving the clock on, so that the
-    /// calendar has not looked again.
-    /// </summary>
-    private void HeldOverMidnight(string hold)
-    {
-        town.Jump(UntilMidnight() - Moment);
-        using var holder = HeldFile.Hold(DataFolder, hold);
-        town.Jump(Moment * 2);
-    }
-
-    private TimeSpan UntilMidnight() => town.Now.UtcDateTime.Date.AddDays(1) - town.Now.UtcDateTime;
-
-    private DayCounts Counts() =>
-        Read(read => new DayCounts(
-            (long)
-                read.Scalar(
-                    "SELECT COUNT(*) FROM mails WHERE hero = $hero AND route = $route",
-                    ("$hero", hero),
-                    ("$route", (int)eMAIL_ROUTE_TYPE.BUY_SHOP)
-                )!,
-            (long)read.Scalar("SELECT SUM(funds) FROM guilds")!
-        ));
-
-    /// <summary>The gold that the guilds' members have given this week.</summary>
-    private long DonatedThisWeek() =>
-        Read(read => (long)read.Scalar("SELECT COALESCE(SUM(week_donated), 0) FROM guild_members")!);
-
-    private List<int> Seasons() =>
-        Read(read => read.Rows("SELECT season FROM rank_seasons_settled", row => row.GetInt32(0)));
-
-    /// <summary>A thirty-day pass of the tables, running for the hero from now, whose goods come each day.</summary>
-    private void GivePass()
-    {
-        var pass = PremiumDataManager.Instance.EntireItems.First(row => row.daily_reward_count > 0);
-        BesideTheServer.Write(
-            DataFolder,
-            write =>
-                write.Execute(
-                    """
-                    INSERT INTO hero_period_benefits (hero, kind, benefit, ends_at, paid_on)
-                    VALUES ($hero, $kind, $id, $ends, '')
-                    """,
-                    ("$hero", hero),
-                    ("$kind", (int)PeriodBenefits.Kind.Premium),
-                    ("$id", pass.id),
-                    ("$ends", town.Now.AddDays(30).ToUnixTimeMilliseconds())
-                )
-        );
-    }
-
-    private T Read<T>(Func<SqliteTransaction, T> read)
-    {
-        T value = default!;
-        BesideTheServer.Write(DataFolder, data => value = read(data));
-        return value;
-    }
-
-    private sealed record DayCounts(long PassMails, long Funds)
-    {
-        public static DayCounts operator +(DayCounts left, DayCounts right) =>
-            new(left.PassMails + right.PassMails, left.Funds + right.Funds);
-
-        public static DayCounts operator -(DayCounts left, DayCounts right) =>
-            new(left.PassMails - right.PassMails, left.Funds - right.Funds);
-
-        public static DayCounts operator *(DayCounts counts, int days) =>
-            new(counts.PassMails * days, counts.Funds * days);
+        Town.Jump(Moment);
+        Assert.Equal(first + oneDay * 2, resets.Counts());
+        Assert.Equal(first + oneDay * 3, resets.Day());
     }
 }

@@ -58,6 +58,14 @@ public sealed class OldSaveMailTests : IDisposable
             eREWARD_TYPE.RUBY,
             30
         ),
+        new(
+            "a guild dungeon's entry given back past the ceiling",
+            eMAIL_TYPE.USER_MAIL,
+            eMAIL_ROUTE_TYPE.GUILD_DUNGEON,
+            GuildDungeon.EntryBackTitle,
+            eREWARD_TYPE.RUBY,
+            20
+        ),
         new("a mission's reward", eMAIL_TYPE.USER_MAIL, eMAIL_ROUTE_TYPE.MISSION, "Mission", eREWARD_TYPE.GOLD, 40),
         new(
             "a harvest that found no room",
@@ -132,6 +140,42 @@ public sealed class OldSaveMailTests : IDisposable
         }
 
         Assert.Equal(after, Bag.Of(back));
+    }
+
+    /// <summary>
+    /// The marking is done by the first start alone: a start after it marks nothing and says nothing, and the save's
+    /// record of it keeps the first start's time.
+    /// </summary>
+    [Fact]
+    public void TheOldSaveIsMarkedByItsFirstStartAlone()
+    {
+        int hero;
+        using (var first = new ServerFixture(data.Path, stepped: clock))
+        using (var player = new TownPlayer(first.Address, "device-old-save"))
+            hero = player.EnterTown("Quillon");
+        WriteOldSave(hero);
+        using (var upgrading = new ServerFixture(data.Path, stepped: clock))
+            Assert.Single(upgrading.Host.Log.Recent, line => line.Contains(MarkedLine, StringComparison.Ordinal));
+
+        var upgradedAt = UpgradedAt();
+        clock.Advance(TimeSpan.FromDays(1));
+        using var again = new ServerFixture(data.Path, stepped: clock);
+        Assert.DoesNotContain(again.Host.Log.Recent, line => line.Contains(MarkedLine, StringComparison.Ordinal));
+        Assert.Equal(upgradedAt, UpgradedAt());
+        Assert.Equal(Owed.Length, Marked());
+    }
+
+    private const string MarkedLine = "mails of what is owed wait";
+
+    private long UpgradedAt() => Scalar("SELECT done_at FROM mail_upgrades");
+
+    private long Marked() => Scalar("SELECT COUNT(*) FROM owed_mails");
+
+    private long Scalar(string sql)
+    {
+        long value = 0;
+        BesideTheServer.Write(data.Path, read => value = (long)read.Scalar(sql)!);
+        return value;
     }
 
     private static long Paid(eREWARD_TYPE goods) => Owed.Where(mail => mail.Goods == goods).Sum(mail => mail.Count);

@@ -32,7 +32,8 @@ internal sealed class SteppedTown : BuiltTablesTest
     /// Stops the server, as a crash does to what it keeps in memory, changes its data while it is down when told to,
     /// and starts it again on the same data and clock. Its players are gone with their connections.
     /// </summary>
-    public void Restart(Action<string>? whileDown = null)
+    /// <param name="clockAt">Where the clock stands as it starts again, ahead or back, as a machine's clock set by hand.</param>
+    public void Restart(Action<string>? whileDown = null, DateTimeOffset? clockAt = null)
     {
         // The server stops before it hears its players go, as a killed one never does.
         control.Dispose();
@@ -42,6 +43,9 @@ internal sealed class SteppedTown : BuiltTablesTest
 
         players.Clear();
         whileDown?.Invoke(Data.Path);
+        if (clockAt is { } moment)
+            clock.Advance(moment - clock.GetUtcNow());
+
         Server = new ServerFixture(Data.Path, stepped: clock);
         control = ClockOrders.Connect(Server.Host);
     }

@@ -119,6 +119,8 @@ public sealed class ServerHost : IDisposable
         foreach (var feature in features)
             feature.Register(setup);
 
+        setup.Calendar.TakeUp();
+
         // Once it serves, a command that meets the file held is answered within a moment that the server is busy.
         database.StatementWait = commandWait;
 

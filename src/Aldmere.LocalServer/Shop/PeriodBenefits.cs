@@ -104,22 +104,31 @@ public static class PeriodBenefits
         ];
 
     /// <summary>
-    /// Mails the day's reward of each running benefit of the hero that has not had it, nor a later day's (a midnight
-    /// done late, once the day after was paid), and drops the ended.
+    /// Mails the day's reward of each benefit of the hero that runs at that moment and has not had it, nor a later
+    /// day's (a midnight done late, once the day after was paid). A day paid after the server's day now was paid under
+    /// a clock that ran ahead and came back: it keeps no day before it from being paid. An ended benefit is kept,
+    /// unpaid, so that such a clock finds it running again, as it does.
     /// </summary>
-    public static void PayDue(SqliteTransaction data, int heroId, DateTimeOffset now, DateOnly today)
+    /// <param name="serverToday">The server's day by its clock now; the day paid unless told.</param>
+    public static void PayDue(
+        SqliteTransaction data,
+        int heroId,
+        DateTimeOffset now,
+        DateOnly today,
+        DateOnly? serverToday = null
+    )
     {
-        var day = today.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
-        data.Execute(
-            "DELETE FROM hero_period_benefits WHERE hero = $hero AND ends_at <= $now",
-            ("$hero", heroId),
-            ("$now", now.ToUnixTimeMilliseconds())
-        );
+        var day = DayText(today);
         var due = data.Rows(
-            "SELECT kind, benefit FROM hero_period_benefits WHERE hero = $hero AND paid_on < $day",
+            """
+            SELECT kind, benefit FROM hero_period_benefits
+            WHERE hero = $hero AND (paid_on < $day OR paid_on > $serverToday) AND ends_at > $now
+            """,
             reader => ((Kind)reader.GetInt32(0), reader.GetInt32(1)),
             ("$hero", heroId),
-            ("$day", day)
+            ("$day", day),
+            ("$serverToday", DayText(serverToday ?? today)),
+            ("$now", now.ToUnixTimeMilliseconds())
         );
         foreach (var (kind, id) in due)
         {
@@ -145,12 +154,18 @@ public static class PeriodBenefits
     }
 
     /// <summary>Pays the day's rewards of every hero with a running benefit; run at the server's midnight.</summary>
-    public static void PayEveryone(SqliteTransaction data, DateTimeOffset now, DateOnly today)
+    public static void PayEveryone(SqliteTransaction data, DateTimeOffset now, DateOnly today, DateOnly serverToday)
     {
-        var heroes = data.Rows("SELECT DISTINCT hero FROM hero_period_benefits", reader => reader.GetInt32(0));
+        var heroes = data.Rows(
+            "SELECT DISTINCT hero FROM hero_period_benefits WHERE ends_at > $now",
+            reader => reader.GetInt32(0),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
         foreach (var hero in heroes)
-            PayDue(data, hero, now, today);
+            PayDue(data, hero, now, today, serverToday);
     }
+
+    private static string DayText(DateOnly day) => day.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
 
     private static (Kind Kind, int Id, int Days)? Benefit(ShopInfoData row) =>
         row.product_Type switch

@@ -78,7 +78,7 @@ public sealed class Shops : IFeature
         setup.Calendar.EveryDay("shop-counts", (data, day) => ShopCounts.DropEnded(data, day));
         setup.Calendar.EveryDay(
             "period-benefits",
-            (data, day) => PeriodBenefits.PayEveryone(data, setup.Calendar.MidnightOf(day), day)
+            (data, day) => PeriodBenefits.PayEveryone(data, setup.Calendar.MidnightOf(day), day, setup.Calendar.Today)
         );
         var pictures = Path.Combine(setup.Options.ContentFolder, ContentDownloads.PicturesFolder, PicturesFolder);
         setup.AddRoutes(web =>

@@ -1,118 +1,95 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// What the calendar's resets owe and have done, so that each reset of each day is done once, whatever stops the
-/// server or holds its database. The database keeps the last day that each reset has done, written in the reset's
-/// own transaction. The resets of a midnight still to do are kept beside it in a small file of the data folder,
-/// written before they run: a database that another program holds cannot take even that, and a server stopped before
-/// the file is free takes them up at its next start.
+/// Which days each of the calendar's resets has done, so that each reset of each day is done once, whatever stops the
+/// server, holds its database or moves its clock. The database keeps every day that each reset has done, written in
+/// the reset's own transaction: a day done under a clock that ran ahead stays done and is not done again when it comes,
+/// and every day before it that was not done is still done when it comes. The ledger's last day is the latest it has
+/// done at or before today; a start owes each reset the days after it, up to today.
 /// </summary>
 public sealed class ResetLedger : IFeature
 {
-    /// <summary>The file of the data folder that lists the resets still owed, one "name day" a line.</summary>
-    public const string OwedFileName = "resets-owed.txt";
+    /// <summary>The most days that a start takes up, the latest ones: a server down for longer owes only those.</summary>
+    public const int MostDaysOwed = 31;
 
-    private const char Separator = ' ';
-    private const string DayFormat = "yyyy-MM-dd";
+    /// <summary>
+    /// The ledger's mark of the day it began from, on a save that had done no day by then: nothing before it is owed.
+    /// No reset has that name, since the owed file's names have no space.
+    /// </summary>
+    private const string BegunMark = "(ledger begun)";
+
+    /// <summary>The table of an earlier server, which kept only the last day that each reset had done.</summary>
+    private const string LastDayTable = "calendar_resets";
 
     public IEnumerable<string> Schema =>
-        ["CREATE TABLE IF NOT EXISTS calendar_resets (reset TEXT PRIMARY KEY, last_day INTEGER NOT NULL)"];
+        [
+            """
+                CREATE TABLE IF NOT EXISTS calendar_reset_days (
+                    reset TEXT NOT NULL,
+                    day INTEGER NOT NULL,
+                    PRIMARY KEY (reset, day)) WITHOUT ROWID
+                """,
+        ];
 
     public void Register(ServerSetup setup) { }
 
-    /// <summary>Whether the reset has done that day, or a later one.</summary>
+    /// <summary>Whether the reset has done that very day.</summary>
     public static bool HasDone(SqliteTransaction data, string reset, DateOnly day) =>
-        data.Scalar("SELECT last_day FROM calendar_resets WHERE reset = $reset", ("$reset", reset)) is long last
-        && last >= day.DayNumber;
+        data.Scalar(
+            "SELECT 1 FROM calendar_reset_days WHERE reset = $reset AND day = $day",
+            ("$reset", reset),
+            ("$day", day.DayNumber)
+        )
+            is not null;
 
     /// <summary>Writes that the reset has done the day, in the transaction that did it.</summary>
     public static void MarkDone(SqliteTransaction data, string reset, DateOnly day) =>
         data.Execute(
-            """
-            INSERT INTO calendar_resets (reset, last_day) VALUES ($reset, $day)
-            ON CONFLICT (reset) DO UPDATE SET last_day = MAX(last_day, excluded.last_day)
-            """,
+            "INSERT OR IGNORE INTO calendar_reset_days (reset, day) VALUES ($reset, $day)",
             ("$reset", reset),
             ("$day", day.DayNumber)
         );
 
-    /// <summary>The resets that the file lists as owed, in their order; none when there is no file or no folder.</summary>
-    /// <param name="fault">Told in one line when the file cannot be read; what it held is then not taken up.</param>
-    public static List<(string Reset, DateOnly Day)> ReadOwed(string? folder, Action<string> fault)
+    /// <summary>
+    /// Begins the ledger on a start and gives its last day. A save of an earlier server, which kept each reset's last
+    /// day alone, has those days done; a save that has done no day by today begins the ledger today, so that no day
+    /// before it is owed. Days long past the last are forgotten, since none can be owed again.
+    /// </summary>
+    public static DateOnly Begin(SqliteTransaction data, DateOnly today)
     {
-        if (folder is null || !File.Exists(Path.Combine(folder, OwedFileName)))
-            return [];
-
-        var file = Path.Combine(folder, OwedFileName);
-        try
+        TakeOverLastDays(data);
+        if (LastDay(data, today) is { } last)
         {
-            var owed = new List<(string, DateOnly)>();
-            foreach (var line in File.ReadAllLines(file).Where(line => line.Length > 0))
-            {
-                var cells = line.Split(Separator);
-                if (
-                    cells.Length != 2
-                    || !DateOnly.TryParseExact(
-                        cells[1],
-                        DayFormat,
-                        CultureInfo.InvariantCulture,
-                        DateTimeStyles.None,
-                        out var day
-                    )
-                )
-                    throw new InvalidDataException($"the line {OutsideText.Quote(line)} names no reset and day");
-
-                owed.Add((cells[0], day));
-            }
-
-            return owed;
+            data.Execute(
+                "DELETE FROM calendar_reset_days WHERE day < $oldest",
+                ("$oldest", last.AddDays(-MostDaysOwed).DayNumber)
+            );
+            return last;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            fault($"The resets owed in {file} cannot be read ({error.Message}); they are not taken up.");
-            return [];
-        }
+
+        MarkDone(data, BegunMark, today);
+        return today;
     }
 
-    /// <summary>Writes the resets owed in their order, whole or not at all; no file once none is owed.</summary>
-    /// <param name="fault">Told in one line when the file cannot be written.</param>
-    public static void WriteOwed(string? folder, IEnumerable<(string Reset, DateOnly Day)> owed, Action<string> fault)
+    private static DateOnly? LastDay(SqliteTransaction data, DateOnly today) =>
+        data.Scalar("SELECT MAX(day) FROM calendar_reset_days WHERE day <= $today", ("$today", today.DayNumber))
+            is long last
+            ? DateOnly.FromDayNumber((int)last)
+            : null;
+
+    private static void TakeOverLastDays(SqliteTransaction data)
     {
-        if (folder is null)
+        var isThere =
+            data.Scalar("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = $name", ("$name", LastDayTable))
+            is not null;
+        if (!isThere)
             return;
 
-        var file = Path.Combine(folder, OwedFileName);
-        try
-        {
-            var lines = owed.Select(entry =>
-                    $"{entry.Reset}{Separator}{entry.Day.ToString(DayFormat, CultureInfo.InvariantCulture)}"
-                )
-                .ToList();
-            if (lines.Count == 0)
-            {
-                File.Delete(file);
-                return;
-            }
-
-            var written = file + ".new";
-            using (var stream = new FileStream(written, FileMode.Create, FileAccess.Write))
-            using (var writer = new StreamWriter(stream))
-            {
-                foreach (var line in lines)
-                    writer.WriteLine(line);
-
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(written, file, overwrite: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            fault($"The resets owed cannot be written to {file} ({error.Message}).");
-        }
+        data.Execute(
+            $"INSERT OR IGNORE INTO calendar_reset_days (reset, day) SELECT reset, last_day FROM {LastDayTable}"
+        );
+        data.Execute($"DROP TABLE {LastDayTable}");
     }
 }

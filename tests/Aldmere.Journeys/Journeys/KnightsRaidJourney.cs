@@ -36,6 +36,7 @@ internal static class KnightsRaidJourney
 
         FollowKnight(journey);
         UseSkill(journey);
+        PlayedAsTheControlSays(journey, GameUIManager.Instance!);
         journey.Click("KnightPanel1");
         journey.Until("the knight let go", () => GameUIManager.Instance!.CurrSelectedCid == 0);
 
@@ -197,6 +198,60 @@ internal static class KnightsRaidJourney
             $"the knight taken over under \"Auto battle\" dealt {after - before} damage in {AloneSeconds} s by itself"
         );
     }
+
+    /// <summary>
+    /// Under each control in turn, from the control button's key, the knight taken over again is played as the hero is
+    /// under it: by hand it neither fights nor aims by itself, under automatic aim it turns to its target, under
+    /// "Auto battle" it does both; the knights not held fight by themselves and aim at nothing for the player.
+    /// </summary>
+    private static void PlayedAsTheControlSays(Journey journey, GameUIManager hud)
+    {
+        var knight = hud.GetKnightsRaidPlayers()[hud.CurrSelectedCid];
+        (ControlType Control, bool Fights, bool Aims)[] controls =
+        [
+            (ControlType.Default, false, false),
+            (ControlType.AutoTarget, false, true),
+            (ControlType.AutoBattle, true, true),
+        ];
+        var panel = hud.KnightsRaidInfoDict[CidOf(knight).ToString(CultureInfo.InvariantCulture)];
+        foreach (var (control, fights, aims) in controls)
+        {
+            for (var presses = 0; presses < controls.Length && hud.ControlType != control; presses++)
+            {
+                InputFeed.PressKey(ControlKey);
+                journey.Wait(ControlSeconds);
+            }
+
+            Assert.Equal(control, hud.ControlType);
+            for (var tap = 0; tap < TapsToTakeAgain; tap++)
+            {
+                journey.Click($"{control} knight's panel", () => panel.GameObject);
+                journey.Wait(ControlSeconds);
+            }
+
+            Assert.Equal(CidOf(knight), hud.CurrSelectedCid);
+            Assert.True(
+                (knight.IsAutoMode, knight.IsAutoTarget) == (fights, aims),
+                $"the knight taken over under {control} fights by itself: {knight.IsAutoMode}, aims: {knight.IsAutoTarget}"
+            );
+            foreach (var other in hud.GetKnightsRaidPlayers().Values.Where(other => other != knight))
+                Assert.True(
+                    other.IsAutoMode && !other.IsAutoTarget,
+                    $"a knight not held under {control} fights by itself: {other.IsAutoMode}, aims: {other.IsAutoTarget}"
+                );
+        }
+    }
+
+    private static int CidOf(PlayerUnit knight) => (int)knight.PcStatus.Actor!.index;
+
+    /// <summary>A tap on the held knight's panel lets it go, and a second takes it over again.</summary>
+    private const int TapsToTakeAgain = 2;
+
+    /// <summary>The key of the control button, which moves it to the next control.</summary>
+    private const KeyCode ControlKey = KeyCode.Tab;
+
+    /// <summary>Game seconds in which a press on the control or on a knight's panel has been answered.</summary>
+    private const float ControlSeconds = 0.2f;
 
     /// <summary>Game seconds in which a knight that fights by itself lands several blows.</summary>
     private const float AloneSeconds = 6;

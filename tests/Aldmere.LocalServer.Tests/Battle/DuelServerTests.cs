@@ -367,13 +367,18 @@ public sealed class DuelServerTests : IDisposable
             if (isMidFight)
                 rival.Dispose();
 
+            // The server hears a connection close in its own time: the clock moves on until it has.
+            var escape = $"The escape of hero {rivalHero} from duel ";
+            var asked = Stopwatch.StartNew();
             Wait(isMidFight ? 0.5 : 31);
-            Wait(1.1);
+            while (!server.Host.Log.Recent.Any(line => line.StartsWith(escape, StringComparison.Ordinal)))
+            {
+                Assert.True(asked.Elapsed < LongestExit, "the server never heard the rival go");
+                Wait(0.5);
+            }
+
             Assert.Empty(player.Received(Protocol.RECEIVE_PvP_Result));
-            Assert.Single(
-                server.Host.Log.Recent,
-                line => line.StartsWith($"The escape of hero {rivalHero} from duel ", StringComparison.Ordinal)
-            );
+            Assert.Single(server.Host.Log.Recent, line => line.StartsWith(escape, StringComparison.Ordinal));
             Assert.True(File.Exists(Path.Combine(data.Path, OwedDuelResults.FileName)));
             control.Dispose();
             player.Dispose();

@@ -181,6 +181,42 @@ public sealed class FirstClearTouchTests : BuiltContent
     /// <summary>The clock's seconds after which the card goes by itself.</summary>
     private const float CardSeconds = 5;
 
+    /// <summary>
+    /// On a starved machine the frame that brings the card in, loading its pictures, lasts seconds of the clock, and
+    /// each later frame a second of the clock for a third of a second of the game's, in which its rewards burst in:
+    /// the card still goes only once every reward has come in and has stood a while, and then by itself.
+    /// </summary>
+    [Fact]
+    public void OnAStarvedMachineTheCardGoesOnlyOnceEveryRewardHasBeenSeen()
+    {
+        var card = Open();
+        var slots = card.RewardFirstChapterEffect!.FxManager!.SlotList!;
+        ((ManualClock)Time.Clock).Advance(LoadingSeconds);
+        var opened = Time.RealtimeSinceStartup;
+        float? allInAt = null;
+        while (screen.Popup is not null)
+        {
+            ((ManualClock)Time.Clock).Advance(SlowFrame);
+            EngineLoop.Step();
+            Assert.True(Time.RealtimeSinceStartup - opened < MostStarvedSeconds, "the card did not go by itself");
+            if (allInAt is null && screen.Popup is not null && slots.TrueForAll(slot => slot.GameObject.ActiveSelf))
+                allInAt = Time.RealtimeSinceStartup;
+        }
+
+        Assert.True(allInAt is not null, "the card went before all its rewards had come in");
+        var stood = Time.RealtimeSinceStartup - allInAt.Value;
+        Assert.True(
+            stood >= PopupCloseTimer.WholeSeconds,
+            $"the card went {stood:0.0} s after its rewards had come in"
+        );
+    }
+
+    /// <summary>The clock's seconds that a starved machine takes over the frame that brings the card in.</summary>
+    private const float LoadingSeconds = 4;
+
+    /// <summary>The clock's seconds within which the card goes by itself, however starved the machine.</summary>
+    private const float MostStarvedSeconds = 30;
+
     // Its timer may take it away while its rewards still come in, as a card of many rewards does: the screen's back
     // key is not left locked behind it.
     [Fact]

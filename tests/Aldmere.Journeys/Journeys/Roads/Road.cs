@@ -110,11 +110,11 @@ internal sealed partial class Road(Journey journey, RoadChoice choice)
     /// </summary>
     private void CheckFirstRewardsShown(bool isFirstClear, int levelBefore)
     {
-        if (isFirstClear && !watch.OpenedOver(watch.ResultName, nameof(RewardFirstChapterState)))
-            faults.Add($"{watch.ResultName} showed no first-clear reward");
+        if (isFirstClear && !watch.OpenedOver(watch.ResultName, RoadWatch.FirstClearWhole))
+            faults.Add($"{watch.ResultName} showed no first-clear reward with all its rewards");
 
         var isLevelUp = VData.Instance.UserData.GetActor().level > levelBefore;
-        if (isLevelUp && !watch.OpenedOver(watch.ResultName, nameof(LevelUpPopupState)))
+        if (isLevelUp && !watch.OpenedOver(watch.ResultName, RoadWatch.LevelUpWhole))
             faults.Add(
                 $"{watch.ResultName} showed no level-up, though the hero rose to Lv. {VData.Instance.UserData.GetActor().level}"
             );

@@ -111,6 +111,9 @@ internal sealed class RoadWatch
                 NoteOverResult(opened);
         }
 
+        if (now.Contains(Result))
+            NoteRewardsShownWhole();
+
         // The frame in which the result goes is judged as the result's, so that a result leaving by itself is seen.
         var wasResult = shown.Contains(Result);
         var where = (isTownStill ? Where : null) ?? (wasResult ? ResultName : null);
@@ -132,6 +135,23 @@ internal sealed class RoadWatch
 
         NoteMenuLeftUnfolded(now, where);
         shown = now;
+    }
+
+    /// <summary>The name under which the watch counts the first-clear reward with every reward come in.</summary>
+    public const string FirstClearWhole = "the first-clear reward shown whole";
+
+    /// <summary>The name under which the watch counts the level-up with its buttons standing.</summary>
+    public const string LevelUpWhole = "the level-up shown whole";
+
+    // What a result's reward and level-up show is seen only once all of it has come in: their rewards and buttons.
+    private void NoteRewardsShownWhole()
+    {
+        var top = UIStateManager.Instance.TopScreen();
+        if (top is RewardFirstChapterState { RewardFirstChapterEffect.FxManager: { IsShownWhole: true } })
+            NoteOverResult(FirstClearWhole);
+
+        if (top is LevelUpPopupState { PopupMng.ButtonFrame.Confirm.GameObject.ActiveInHierarchy: true })
+            NoteOverResult(LevelUpWhole);
     }
 
     private void NoteOverResult(string opened)

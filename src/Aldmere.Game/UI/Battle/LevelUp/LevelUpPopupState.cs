@@ -14,7 +14,7 @@ public sealed class LevelUpPopupState : HeldViewState
 
     private readonly PopupCloseTimer autoClose;
 
-    public LevelUpPopupState() => autoClose = new(this, AutoCloseSeconds);
+    public LevelUpPopupState() => autoClose = new(this, AutoCloseSeconds, isShownWhole: () => IsShownWhole);
 
     public LevelUpPopup? PopupMng { get; private set; }
 
@@ -26,9 +26,11 @@ public sealed class LevelUpPopupState : HeldViewState
         base.SetParams(stateParams);
         if (stateParams is [long gain, ..])
             GainExp = gain;
-
-        autoClose.Start();
     }
+
+    /// <summary>Its buttons, which come last, stand; a level-up without a view has nothing to wait for.</summary>
+    private bool IsShownWhole =>
+        PopupMng?.ButtonFrame.Confirm.OrNull() is not { } confirm || confirm.GameObject.ActiveSelf;
 
     public override void OnEnter()
     {
@@ -43,6 +45,7 @@ public sealed class LevelUpPopupState : HeldViewState
         var hero = VData.Instance.UserData.GetActor();
         LevelUpUtil.SetData(DataManagerHelper.GetLevelByExp(hero.exp - GainExp));
         PopupMng?.OnEnter();
+        autoClose.Start();
         SoundManager.Instance.PlaySFX(LevelUpSound, SoundVolume);
         SuddenPackageDataManager.Instance.OnLevelUp();
     }

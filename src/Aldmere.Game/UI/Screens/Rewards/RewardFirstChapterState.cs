@@ -67,5 +67,9 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
 
     protected override void OnTimeUp() => isGoneBySelf = true;
 
+    /// <summary>Every reward has burst in; a popup without them has nothing to wait for.</summary>
+    protected override bool IsShownWhole =>
+        RewardFirstChapterEffect?.FxManager is not { } staged || staged.IsShownWhole;
+
     protected override void ForgetView() => RewardFirstChapterEffect = null;
 }

@@ -22,6 +22,10 @@ public abstract class RewardFxBase : Behaviour
     /// <summary>The opening is running, and closing is locked.</summary>
     public bool IsAnimation { get; protected set; }
 
+    /// <summary>Every reward's slot shows: the opening has brought them all in.</summary>
+    public bool IsShownWhole =>
+        SlotList is null || SlotList.TrueForAll(slot => slot == null || slot.GameObject.ActiveSelf);
+
     public static void LockClose(bool isLocked) =>
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", isLocked);
 

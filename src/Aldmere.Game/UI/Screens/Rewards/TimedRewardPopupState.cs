@@ -1,8 +1,8 @@
 namespace Aldmere;
 
 /// <summary>
-/// A reward popup in the chain that follows a victory. It closes on a tap or after five seconds, and its closing
-/// goes on with the chain through the callback it was given.
+/// A reward popup in the chain that follows a victory. It closes on a tap or five seconds after it shows, at least a
+/// while after all it holds has come in, and its closing goes on with the chain through the callback it was given.
 /// </summary>
 public abstract class TimedRewardPopupState : HeldViewState
 {
@@ -10,16 +10,24 @@ public abstract class TimedRewardPopupState : HeldViewState
 
     private readonly PopupCloseTimer autoClose;
 
-    protected TimedRewardPopupState() => autoClose = new(this, AutoCloseSeconds, OnTimeUp);
+    protected TimedRewardPopupState() => autoClose = new(this, AutoCloseSeconds, OnTimeUp, () => IsShownWhole);
 
     public Method.FunctionVoid? Callback { get; private set; }
+
+    /// <summary>Whether the popup shows all that it holds, its rewards come in; a popup with nothing to stage does.</summary>
+    protected virtual bool IsShownWhole => true;
 
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
         if (stateParams is [var first, ..])
             Callback = first as Method.FunctionVoid;
+    }
 
+    // The time counts from the popup's first picture, which the view made in this frame goes up in.
+    public override void OnEnter()
+    {
+        base.OnEnter();
         autoClose.Start();
     }
 
