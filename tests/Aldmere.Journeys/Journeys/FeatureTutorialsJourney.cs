@@ -255,11 +255,18 @@ internal static class FeatureTutorialsJourney
     /// <summary>The hand on the shop's free draw leaves the pass in the bottom-left corner to be seen.</summary>
     private static void TheSkipStandsClearOfTheShop(Journey journey)
     {
-        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage08>);
-        journey.Until("the hand on the free draw", () => Journey.Shown("FocusSkip") is not null).Wait(0.5f);
-        journey.Shot("card-free-draw-hand");
+        TheSkipStandsClearOfTheShopAt<CardTutorialStatePage06>(journey, "card-tab");
+        TheSkipStandsClearOfTheShopAt<CardTutorialStatePage08>(journey, "free-draw");
+    }
+
+    private static void TheSkipStandsClearOfTheShopAt<TPage>(Journey journey, string hand)
+        where TPage : TutorialBaseState
+    {
+        journey.PassTutorialUntil(IsOnPage<TPage>);
+        journey.Until($"the hand on the shop's {hand}", () => Journey.Shown("FocusSkip") is not null).Wait(0.5f);
+        journey.Shot($"card-{hand}-hand");
         Assert.NotNull(Journey.Shown("PassShortcut"));
-        SkipClear.Assert(journey, "on the shop's free draw");
+        SkipClear.Assert(journey, $"on the shop's {hand}");
     }
 
     /// <summary>Game seconds that the growth may play, its level-up panel left to go by itself, before its line.</summary>
