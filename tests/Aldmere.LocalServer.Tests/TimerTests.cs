@@ -105,5 +105,34 @@ public sealed class TimerTests
         Assert.Equal([.. days, "week 06-08 21:00", "day 06-08 21:00"], ran);
     }
 
+    /// <summary>
+    /// A running server's clock set a year ahead and back, as a machine that set its time after the server started:
+    /// the leap owes no more days than a start would, and once the clock is back the real days come at their
+    /// midnights, with the work that waits as long from now as it was.
+    /// </summary>
+    [Fact]
+    public void AClockSetAheadAndBackWhileTheServerRunsKeepsTheRealDays()
+    {
+        using var database = new Database(null, new ResetLedger().Schema, clock);
+        var calendar = new ServerCalendar(timers, new ServerLog(lines.Add), timeZoneHours: 0, database, folder: null);
+        List<string> ran = [];
+        calendar.EveryDay("daily", (_, day) => ran.Add($"{day:yyyy-MM-dd}"));
+        // Not a whole number of days, so that the midnights waiting are no midnights once moved back with the rest.
+        var leap = TimeSpan.FromDays(365) + TimeSpan.FromHours(5);
+        timers.RunDue(Start.AddDays(1), Reach);
+
+        clock.Advance(leap);
+        timers.RunDue(clock.GetUtcNow());
+        Assert.Equal(1 + ResetLedger.MostDaysOwed, ran.Count);
+        var later = timers.After(TimeSpan.FromMinutes(5), () => ran.Add("five minutes on"));
+        clock.Advance(-leap);
+        timers.RunDue(clock.GetUtcNow());
+        Assert.Equal(clock.GetUtcNow().AddMinutes(5), later.Due);
+        Assert.Single(lines, line => line.StartsWith("The server's clock went back by ", StringComparison.Ordinal));
+
+        timers.RunDue(Start.AddDays(3), Reach);
+        Assert.Equal(["five minutes on", "2026-06-03", "2026-06-04"], ran[^3..]);
+    }
+
     private void Reach(DateTimeOffset moment) => clock.Advance(moment - clock.GetUtcNow());
 }

@@ -31,6 +31,7 @@ public sealed class ServerCalendar
     private readonly List<Reset> weekly = [];
     private readonly Queue<(string Reset, DateOnly Day)> owed = [];
     private ServerTimer? retry;
+    private ServerTimer? nextMidnight;
     private bool isWaiting;
     private bool isFileFaulty;
 
@@ -48,6 +49,7 @@ public sealed class ServerCalendar
         TimeZoneHours = timeZoneHours;
         offset = TimeSpan.FromHours(timeZoneHours);
         Schedule(NextMidnight(clock.GetUtcNow()));
+        timers.SetBack += _ => Schedule(NextMidnight(clock.GetUtcNow()));
     }
 
     /// <summary>The server's offset from UTC in whole hours, as the user information tells the client.</summary>
@@ -124,8 +126,15 @@ public sealed class ServerCalendar
         resets.Add(new(name, work));
     }
 
-    /// <summary>Counts from the midnight itself, so that a server held up past two midnights still has both days.</summary>
-    private void Schedule(DateTimeOffset midnight) => timers.At(midnight, () => ChangeDay(midnight));
+    /// <summary>
+    /// Counts from the midnight itself, so that a server held up past two midnights still has both days. A clock set
+    /// back while the server runs asks for its own next midnight in place of the one it had.
+    /// </summary>
+    private void Schedule(DateTimeOffset midnight)
+    {
+        nextMidnight?.Cancel();
+        nextMidnight = timers.At(midnight, () => ChangeDay(midnight));
+    }
 
     /// <summary>
     /// Owes the day's resets, in order, and writes them down before any runs, so that none is lost whatever stops the
@@ -133,6 +142,14 @@ public sealed class ServerCalendar
     /// </summary>
     private void ChangeDay(DateTimeOffset midnight)
     {
+        // A clock that leapt ahead while the server ran owes no more days than a start would.
+        var oldestOwed = Today.AddDays(1 - ResetLedger.MostDaysOwed);
+        if (DayOf(midnight) < oldestOwed)
+        {
+            Schedule(MidnightOf(oldestOwed));
+            return;
+        }
+
         var today = DayOf(midnight);
         log.Write($"The server's day {today:yyyy-MM-dd} begins.");
         foreach (var reset in ResetsOf(today))

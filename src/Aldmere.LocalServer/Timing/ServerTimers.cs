@@ -8,8 +8,18 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class ServerTimers(TimeProvider clock, ServerLog log)
 {
+    /// <summary>Less than this back is a clock's own jitter, not a clock set back.</summary>
+    private static readonly TimeSpan SetBackTolerance = TimeSpan.FromSeconds(1);
+
     private readonly PriorityQueue<ServerTimer, (DateTimeOffset Due, long Order)> queue = new();
     private long scheduled;
+    private DateTimeOffset? lastLook;
+
+    /// <summary>
+    /// Told, with how far, when the clock has gone back while the server ran (a machine that set its time after the
+    /// server started): every work waiting is then due that much earlier, as long from now as it was.
+    /// </summary>
+    public event Action<TimeSpan>? SetBack;
 
     /// <summary>The server's clock, which the work reads as standing at its due time.</summary>
     public TimeProvider Clock => clock;
@@ -48,6 +58,7 @@ public sealed class ServerTimers(TimeProvider clock, ServerLog log)
     /// <param name="reach">Called before each run with its due time, for a clock that moves only when told.</param>
     internal void RunDue(DateTimeOffset until, Action<DateTimeOffset>? reach = null)
     {
+        FollowASetBack(until);
         while (NextDue is { } due && due <= until)
         {
             var timer = queue.Dequeue();
@@ -59,6 +70,26 @@ public sealed class ServerTimers(TimeProvider clock, ServerLog log)
                 Enqueue(timer);
             }
         }
+    }
+
+    private void FollowASetBack(DateTimeOffset now)
+    {
+        var last = lastLook;
+        lastLook = now;
+        if (last is not { } looked || now >= looked - SetBackTolerance)
+            return;
+
+        var by = looked - now;
+        var waiting = queue.UnorderedItems.ToList();
+        queue.Clear();
+        foreach (var (timer, (due, order)) in waiting)
+        {
+            timer.Due = due - by;
+            queue.Enqueue(timer, (timer.Due, order));
+        }
+
+        log.Write($"The server's clock went back by {by}: the work that waits is due as long from now as it was.");
+        SetBack?.Invoke(by);
     }
 
     private ServerTimer Enqueue(ServerTimer timer)

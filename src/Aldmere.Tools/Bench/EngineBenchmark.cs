@@ -1,7 +1,7 @@
 namespace Aldmere.Tools;
 
 /// <summary>What a steady frame of the engine allocates, and how its cost grows with the world.</summary>
-public sealed class EngineBenchmark : IBenchmark
+public sealed class EngineBenchmark : ICountedBenchmark
 {
     private const int BasePlotsOnASide = 10;
     private const int Rounds = 3;
@@ -33,6 +33,9 @@ public sealed class EngineBenchmark : IBenchmark
         yield return ("frame_ms", milliseconds);
         yield return ("scaling", fourfold.Min(cost => cost.Milliseconds) / milliseconds);
     }
+
+    /// <summary>The bytes of a steady frame, which one world of the normal size shows.</summary>
+    public IEnumerable<(string Name, double Value)> Count() => [("alloc_bytes", MeasureWorld(BasePlotsOnASide).Bytes)];
 
     private static FrameCost MeasureWorld(int plotsOnASide)
     {

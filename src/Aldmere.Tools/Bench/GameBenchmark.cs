@@ -17,11 +17,17 @@ public abstract class GameBenchmark(string area, params (string Name, double Mos
 
     private const string Journeys = "Aldmere.Journeys";
 
+    /// <summary>What the journeys' program is told to measure only the figures that the machine does not sway.</summary>
+    private const string CountedOption = "--counted";
+
     public string Area => area;
 
     public IEnumerable<(string Name, double Most)> Limits => limits;
 
-    public IEnumerable<(string Name, double Value)> Measure()
+    public IEnumerable<(string Name, double Value)> Measure() => Play(isCounted: false);
+
+    /// <summary>The figures of the area's journey, all of them or, counted, those that the machine does not sway.</summary>
+    protected List<(string Name, double Value)> Play(bool isCounted)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -32,6 +38,9 @@ public abstract class GameBenchmark(string area, params (string Name, double Mos
         info.ArgumentList.Add(ProgramPath());
         info.ArgumentList.Add("bench");
         info.ArgumentList.Add(area);
+        if (isCounted)
+            info.ArgumentList.Add(CountedOption);
+
         using var process = Process.Start(info) ?? throw new IOException("The journeys could not be started.");
         var errors = process.StandardError.ReadToEndAsync();
         List<(string, double)> figures = [];
@@ -76,13 +85,42 @@ public abstract class GameBenchmark(string area, params (string Name, double Mos
     }
 }
 
-/// <summary>Thirty heroes walking in the town.</summary>
-public sealed class TownBenchmark()
-    : GameBenchmark("town", ("alloc_bytes", MostFrameBytes), ("peak_rss_mb", MostPeakMegabytes));
+/// <summary>
+/// A scene of the whole game, whose frames' bytes, triangles and draw calls come out the same on any machine, since the
+/// journey plays its frames in lockstep with the server's clock: <c>./test</c> counts them in a short run.
+/// </summary>
+public abstract class SceneBenchmark(string area, double mostTriangles, double mostDrawCalls)
+    : GameBenchmark(
+        area,
+        ("alloc_bytes", MostFrameBytes),
+        ("triangles", mostTriangles),
+        ("draw_calls", mostDrawCalls),
+        ("peak_rss_mb", MostPeakMegabytes)
+    ),
+        ICountedBenchmark
+{
+    public IEnumerable<(string Name, double Value)> Count() => Play(isCounted: true);
+}
 
-/// <summary>A chapter's fight of the hero's skills against sixty monsters, with their damage numbers.</summary>
-public sealed class ChapterFightBenchmark()
-    : GameBenchmark("fight", ("alloc_bytes", MostFrameBytes), ("peak_rss_mb", MostPeakMegabytes));
+/// <summary>
+/// Thirty heroes walking in the town. Its most crowded frame draws some 72,000 triangles in some 120 calls; a fifth
+/// more is room for the town to grow, and beyond it a change draws more than the town should.
+/// </summary>
+public sealed class TownBenchmark() : SceneBenchmark("town", MostTriangles, MostDrawCalls)
+{
+    private const double MostTriangles = 90_000;
+    private const double MostDrawCalls = 150;
+}
+
+/// <summary>
+/// A chapter's fight of the hero's skills against sixty monsters, with their damage numbers. Its most crowded frame
+/// draws some 44,000 triangles in some 110 calls, with a fifth more as room.
+/// </summary>
+public sealed class ChapterFightBenchmark() : SceneBenchmark("fight", MostTriangles, MostDrawCalls)
+{
+    private const double MostTriangles = 55_000;
+    private const double MostDrawCalls = 140;
+}
 
 /// <summary>
 /// The client's start, its peak memory and its heap over trips to a chapter and back, which may grow by no more than a

@@ -8,7 +8,7 @@ namespace Aldmere.Tools;
 /// duel's queue sends them, and, grown to the scuffle's least level in nothing but their kit, through first scuffles
 /// against the heroes that fill the match. The shares they win should show beatable foes that still fight back.
 /// </summary>
-public sealed class HoldAttackBenchmark : IBenchmark
+public sealed class HoldAttackBenchmark : ICountedBenchmark
 {
     private const int DuelsPerClass = 10;
     private const int ScufflesPerClass = 6;
@@ -26,6 +26,9 @@ public sealed class HoldAttackBenchmark : IBenchmark
 
     /// <summary>Below these shares the computer heroes beat a new player who has not yet learnt the skills.</summary>
     public IEnumerable<(string Name, double Least)> Floors => [(DuelWins, 0.5), (ScuffleWins, 0.3)];
+
+    /// <summary>The duels and scuffles are seeded and stepped, so their shares come out the same on any machine.</summary>
+    public IEnumerable<(string Name, double Value)> Count() => Measure();
 
     public IEnumerable<(string Name, double Value)> Measure()
     {

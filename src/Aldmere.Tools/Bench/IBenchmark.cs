@@ -14,3 +14,13 @@ public interface IBenchmark
     /// <summary>The least that a figure may come to; the bench fails when one of them is below.</summary>
     IEnumerable<(string Name, double Least)> Floors => [];
 }
+
+/// <summary>
+/// A benchmark some of whose figures come out the same however fast or busy the machine is, such as the bytes or the
+/// draw calls of a frame: <c>./test</c> counts them in a short run and holds them to the bench's own bounds.
+/// </summary>
+public interface ICountedBenchmark : IBenchmark
+{
+    /// <summary>Those figures, from a run short enough for the tests of every change.</summary>
+    IEnumerable<(string Name, double Value)> Count();
+}

@@ -6,7 +6,7 @@ namespace Aldmere.Tools;
 /// health they took; a hit that struck the target on one side only counts the whole damage of that side, and at
 /// least 1.
 /// </summary>
-public sealed class SameHitBenchmark : IBenchmark
+public sealed class SameHitBenchmark : ICountedBenchmark
 {
     private const int Hits = 1000;
     private const int Seed = 41;
@@ -14,6 +14,9 @@ public sealed class SameHitBenchmark : IBenchmark
     public string Area => "battle";
 
     public IEnumerable<(string Name, double Most)> Limits => [("same_hit", 0)];
+
+    /// <summary>The recorded hits are seeded, so the difference is counted the same on any machine.</summary>
+    public IEnumerable<(string Name, double Value)> Count() => Measure();
 
     public IEnumerable<(string Name, double Value)> Measure()
     {

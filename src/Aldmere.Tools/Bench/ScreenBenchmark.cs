@@ -3,28 +3,40 @@ using Aldmere.Widgets;
 namespace Aldmere.Tools;
 
 /// <summary>What a frame costs with 1,000 widgets on screen: when nothing changes, and when one of them moves.</summary>
-public sealed class ScreenBenchmark : IBenchmark
+public sealed class ScreenBenchmark : ICountedBenchmark
 {
     private const int Layer = 15;
     private const int Slots = 250;
     private const int Columns = 25;
     private const int SlotSize = 48;
 
+    /// <summary>A frame in which nothing changes allocates nothing, as the engine's own steady frame.</summary>
+    private const double MostFrameBytes = 0;
+
     public string Area => "screen";
+
+    public IEnumerable<(string Name, double Most)> Limits => [("alloc_bytes", MostFrameBytes)];
+
+    public IEnumerable<(string Name, double Value)> Count() => [("alloc_bytes", MeasureUnchanged().Cost.Bytes)];
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        EngineLoop.Reset();
-        var mover = BuildScreen();
-
-        FrameMeter.WarmUp(Frame);
-        var unchanged = FrameMeter.MeasureSteady(Frame);
+        var (mover, unchanged) = MeasureUnchanged();
         yield return ("alloc_bytes", unchanged.Bytes);
         yield return ("unchanged_ms", unchanged.Milliseconds);
 
         TweenPosition.Begin(mover, 1, Vector3.Zero).Style = TweenStyle.PingPong;
         FrameMeter.WarmUp(Frame);
         yield return ("moving_ms", FrameMeter.MeasureSteady(Frame).Milliseconds);
+    }
+
+    /// <summary>A frame of the whole screen standing still, and the slot that may be moved after.</summary>
+    private static (GameObject Mover, FrameCost Cost) MeasureUnchanged()
+    {
+        EngineLoop.Reset();
+        var mover = BuildScreen();
+        FrameMeter.WarmUp(Frame);
+        return (mover, FrameMeter.MeasureSteady(Frame));
     }
 
     private static void Frame()

@@ -93,18 +93,47 @@ public abstract class UIRect : Behaviour
 
     public UIRoot? Root => GetComponentInParent<UIRoot>();
 
+    /// <summary>How many corners a rectangle has, the length of what the corners are filled into.</summary>
+    public const int CornerCount = 4;
+
     /// <summary>Bottom left, top left, top right and bottom right, in the object's own space.</summary>
     public Vector3[] LocalCorners
     {
         get
         {
-            (Vector2 min, Vector2 max) = LocalBox;
-            return [new(min, 0f), new(min.X, max.Y, 0f), new(max, 0f), new(max.X, min.Y, 0f)];
+            var corners = new Vector3[CornerCount];
+            FillLocalCorners(corners);
+            return corners;
         }
     }
 
     /// <summary>Bottom left, top left, top right and bottom right, in the world.</summary>
-    public Vector3[] WorldCorners => Array.ConvertAll(LocalCorners, corner => Transform.TransformPoint(corner));
+    public Vector3[] WorldCorners
+    {
+        get
+        {
+            var corners = new Vector3[CornerCount];
+            FillWorldCorners(corners);
+            return corners;
+        }
+    }
+
+    /// <summary>The corners in the world, in the order of <see cref="WorldCorners"/>, without an array of their own.</summary>
+    public void FillWorldCorners(Span<Vector3> corners)
+    {
+        FillLocalCorners(corners);
+        foreach (ref var corner in corners[..CornerCount])
+            corner = Transform.TransformPoint(corner);
+    }
+
+    private void FillLocalCorners(Span<Vector3> corners)
+    {
+        (Vector2 min, Vector2 max) = LocalBox;
+        corners[0] = new(min, 0f);
+        corners[1] = new(min.X, max.Y, 0f);
+        corners[2] = new(max, 0f);
+        corners[3] = new(max.X, min.Y, 0f);
+    }
 
     public Vector3 WorldCenter => Transform.TransformPoint(new Vector3(LocalBox.Center, 0f));
 

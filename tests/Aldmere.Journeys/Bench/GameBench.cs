@@ -17,10 +17,13 @@ internal static class GameBench
     private const int PerRing = 12;
     private const float ArrivalSeconds = 30;
 
+    /// <summary>Measures only the figures that the machine does not sway, in a short run: <c>bench town --counted</c>.</summary>
+    public const string CountedOption = "--counted";
+
     private static readonly Dictionary<string, Func<IEnumerable<(string, double)>>> Scenes = new()
     {
-        ["town"] = Town,
-        ["fight"] = Fight,
+        ["town"] = () => Town(SceneMeter.Measure),
+        ["fight"] = () => Fight(SceneMeter.Measure),
         ["client"] = ClientFigures.Measure,
         ["journey"] = LockstepFrames.Measure,
         ["still"] = StillScreen.Measure,
@@ -28,20 +31,29 @@ internal static class GameBench
         ["server"] = ServerCrowd.Measure,
     };
 
-    public static int Run(string[] areas)
+    /// <summary>The scenes whose frames are counted, each in the same journey as its whole measure.</summary>
+    private static readonly Dictionary<string, Func<IEnumerable<(string, double)>>> CountedScenes = new()
     {
-        var unknown = areas.Where(area => !Scenes.ContainsKey(area)).ToList();
+        ["town"] = () => Town(SceneMeter.Count),
+        ["fight"] = () => Fight(SceneMeter.Count),
+    };
+
+    public static int Run(string[] arguments)
+    {
+        var scenes = arguments.Contains(CountedOption) ? CountedScenes : Scenes;
+        var areas = arguments.Where(argument => argument != CountedOption).ToList();
+        var unknown = areas.Where(area => !scenes.ContainsKey(area)).ToList();
         if (unknown.Count > 0)
         {
             Console.Error.WriteLine(
-                $"No such area: {string.Join(", ", unknown)}. There are {string.Join(", ", Scenes.Keys)}."
+                $"No such area: {string.Join(", ", unknown)}. There are {string.Join(", ", scenes.Keys)}."
             );
             return 2;
         }
 
         try
         {
-            foreach (var (area, measure) in Scenes.Where(scene => areas.Length == 0 || areas.Contains(scene.Key)))
+            foreach (var (area, measure) in scenes.Where(scene => areas.Count == 0 || areas.Contains(scene.Key)))
             {
                 foreach (var (name, value) in measure())
                     Console.WriteLine($"{area}.{name} {value:0.###}");
@@ -59,7 +71,7 @@ internal static class GameBench
     }
 
     /// <summary>The new hero in the town, with the others of its group walking round it.</summary>
-    private static List<(string, double)> Town()
+    private static List<(string, double)> Town(SceneFigures figuresOf)
     {
         using var journey = new Journey("bench-town") { IsAlwaysDrawn = true, IsListening = true };
         NewHeroJourney.MakeHero(journey);
@@ -76,13 +88,13 @@ internal static class GameBench
             journey.Step();
         }
 
-        var figures = SceneMeter.Measure("town", journey, walk, walkers.WalkAlongside).ToList();
+        var figures = figuresOf("town", journey, walk, walkers.WalkAlongside).ToList();
         journey.Finish();
         return figures;
     }
 
     /// <summary>The first chapter fought by itself, with its monsters' kinds brought up to a crowd round the hero.</summary>
-    private static List<(string, double)> Fight()
+    private static List<(string, double)> Fight(SceneFigures figuresOf)
     {
         using var journey = new Journey("bench-fight") { IsAlwaysDrawn = true };
         NewHeroJourney.MakeHero(journey);
@@ -109,7 +121,7 @@ internal static class GameBench
             monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
 
         Action heal = () => KeepStanding(hero);
-        var figures = SceneMeter.Measure("fight", journey, heal).ToList();
+        var figures = figuresOf("fight", journey, heal, null).ToList();
         if (Monsters().Count < FightMonsters)
             throw new JourneyFailure($"only {Monsters().Count} monsters were still fighting at the end");
 
@@ -137,3 +149,11 @@ internal static class GameBench
 
     private static int CountOf(GameUnitType type) => GameUnitManager.Instance.GetUnitList(type)?.Count ?? 0;
 }
+
+/// <summary>The figures of a scene as a journey stands in it: <see cref="SceneMeter.Measure"/> or its counted part.</summary>
+internal delegate IEnumerable<(string Name, double Value)> SceneFigures(
+    string area,
+    Journey journey,
+    Action everyFrame,
+    Func<IDisposable>? alongside
+);

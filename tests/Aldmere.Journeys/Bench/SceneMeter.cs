@@ -27,43 +27,28 @@ internal static class SceneMeter
         Func<IDisposable>? alongside = null
     )
     {
-        var window = journey.Window ?? throw new InvalidOperationException("The bench needs the game to be drawn.");
-        List<double> settling = [];
-        for (var played = 0f; played < SettleSeconds; played += Journey.StepSeconds)
-        {
-            Step();
-            settling.Add(journey.LastFrame.Update.TotalMilliseconds);
-        }
-
+        var window = WindowOf(journey);
+        var settling = Settle(journey, everyFrame);
         var busy = new BusyBaseline();
         busy.Calibrate(Quantile([.. settling.Order()], P50));
-        List<FrameSpan> frames = [];
-        var (triangles, drawCalls) = (0L, 0);
+        CountedFrames counted;
         using (var probe = FrameProbe.IsWanted ? new FrameProbe(journey) : null)
         {
-            for (var i = 0; i < Frames; i++)
-            {
-                Step();
-                frames.Add(journey.LastFrame);
-                triangles = Math.Max(triangles, window.Tally.Triangles);
-                drawCalls = Math.Max(drawCalls, window.Tally.DrawCalls);
-                busy.Measure();
-            }
-
+            counted = PlayCounted(journey, everyFrame, busy.Measure);
             foreach (var line in probe?.Lines(area) ?? [])
                 Console.WriteLine(line);
         }
 
-        var updates = frames.Select(frame => frame.Update.TotalMilliseconds).Order().ToList();
+        var updates = counted.Frames.Select(frame => frame.Update.TotalMilliseconds).Order().ToList();
         var (overBare, ownFrames) = FrameOverBare(area, window, journey, everyFrame, alongside, Step);
         yield return ("update_ms", Quantile(updates, P50));
         yield return ("frame_ms", Quantile([.. ownFrames.Order()], P50));
         yield return ("update_p99_vs_p50", Quantile(updates, P99) / Quantile(updates, P50));
         var busyTimes = busy.Milliseconds.Order().ToList();
         yield return ("busy_p99_vs_p50", Quantile(busyTimes, P99) / Quantile(busyTimes, P50));
-        yield return ("alloc_bytes", frames.Average(frame => (double)frame.Bytes));
-        yield return ("triangles", triangles);
-        yield return ("draw_calls", drawCalls);
+        foreach (var figure in counted.Figures())
+            yield return figure;
+
         yield return ("frame_vs_bare", overBare);
         yield return ("peak_rss_mb", ClientFigures.PeakResidentMegabytes());
 
@@ -72,6 +57,58 @@ internal static class SceneMeter
             everyFrame();
             journey.Step();
         }
+    }
+
+    /// <summary>
+    /// Only the figures of <see cref="Measure"/> that the machine does not sway, from the same frames: what they
+    /// allocate and draw. The frames play in lockstep with the server's clock, so a busy machine only makes them
+    /// slower.
+    /// </summary>
+    public static IEnumerable<(string Name, double Value)> Count(
+        string area,
+        Journey journey,
+        Action everyFrame,
+        Func<IDisposable>? alongside = null
+    )
+    {
+        Settle(journey, everyFrame);
+        return PlayCounted(journey, everyFrame, betweenFrames: Nothing).Figures();
+    }
+
+    private static Host.GameWindow WindowOf(Journey journey) =>
+        journey.Window ?? throw new InvalidOperationException("The bench needs the game to be drawn.");
+
+    /// <summary>Plays the frames in which the scene settles, and gives how long each one's update took.</summary>
+    private static List<double> Settle(Journey journey, Action everyFrame)
+    {
+        List<double> settling = [];
+        for (var played = 0f; played < SettleSeconds; played += Journey.StepSeconds)
+        {
+            everyFrame();
+            journey.Step();
+            settling.Add(journey.LastFrame.Update.TotalMilliseconds);
+        }
+
+        return settling;
+    }
+
+    /// <summary>The measured frames, with the most triangles and draw calls of any of them.</summary>
+    private static CountedFrames PlayCounted(Journey journey, Action everyFrame, Action betweenFrames)
+    {
+        var window = WindowOf(journey);
+        List<FrameSpan> frames = [];
+        var (triangles, drawCalls) = (0L, 0);
+        for (var i = 0; i < Frames; i++)
+        {
+            everyFrame();
+            journey.Step();
+            frames.Add(journey.LastFrame);
+            triangles = Math.Max(triangles, window.Tally.Triangles);
+            drawCalls = Math.Max(drawCalls, window.Tally.DrawCalls);
+            betweenFrames();
+        }
+
+        return new(frames, triangles, drawCalls);
     }
 
     /// <summary>
@@ -143,4 +180,15 @@ internal static class SceneMeter
 
     private static double Quantile(List<double> sorted, double share) =>
         sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+
+    /// <summary>The measured frames: what they allocated on the game's thread, and the most that one of them drew.</summary>
+    private sealed record CountedFrames(List<FrameSpan> Frames, long Triangles, int DrawCalls)
+    {
+        public IEnumerable<(string Name, double Value)> Figures() =>
+            [
+                ("alloc_bytes", Frames.Average(frame => (double)frame.Bytes)),
+                ("triangles", Triangles),
+                ("draw_calls", DrawCalls),
+            ];
+    }
 }

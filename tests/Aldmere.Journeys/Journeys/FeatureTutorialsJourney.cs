@@ -163,9 +163,24 @@ internal static class FeatureTutorialsJourney
         var list = EngineObject.FindObjectOfType<ItemCraftManager>()?.WidgetCraftItemList;
         var recipe = list is null ? null : TutorialPages.FirstButton(list.Transform);
         journey.TapTheGlow(recipe?.GameObject ?? throw new JourneyFailure("the forge's look lights no recipe"));
+        TheBestCraftIsCalledAsThePanelCallsIt(journey);
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
         journey.TapTheGlow();
     }
+
+    // The talk names the best outcome of a craft by the words that the forge's panel shows over its odds.
+    private static void TheBestCraftIsCalledAsThePanelCallsIt(Journey journey)
+    {
+        var line = BestCraftLine.ToText(eSTRING_TYPE.QUEST);
+        journey.PassTutorialUntil(() => TutorialPages.LastLine() == line).Wait(0.5f).Shot("craft-best-outcome-line");
+        var panel = EngineObject.FindObjectOfType<ItemCraftManager>()!.lbl_PerpectPer.Text;
+        var word = GreatSuccessText.ToText();
+        Assert.StartsWith(word, panel);
+        Assert.Contains(word, line, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private const int BestCraftLine = 55108;
+    private const int GreatSuccessText = 140000068;
 
     // The fourth chapter's first victory points at its town button; in town the lines lead through the bag's cards, a
     // card's details and its growth by another card on the strengthening screen, the worn card's frame, then the
@@ -240,11 +255,18 @@ internal static class FeatureTutorialsJourney
     /// <summary>The hand on the shop's free draw leaves the pass in the bottom-left corner to be seen.</summary>
     private static void TheSkipStandsClearOfTheShop(Journey journey)
     {
-        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage08>);
-        journey.Until("the hand on the free draw", () => Journey.Shown("FocusSkip") is not null).Wait(0.5f);
-        journey.Shot("card-free-draw-hand");
+        TheSkipStandsClearOfTheShopAt<CardTutorialStatePage06>(journey, "card-tab");
+        TheSkipStandsClearOfTheShopAt<CardTutorialStatePage08>(journey, "free-draw");
+    }
+
+    private static void TheSkipStandsClearOfTheShopAt<TPage>(Journey journey, string hand)
+        where TPage : TutorialBaseState
+    {
+        journey.PassTutorialUntil(IsOnPage<TPage>);
+        journey.Until($"the hand on the shop's {hand}", () => Journey.Shown("FocusSkip") is not null).Wait(0.5f);
+        journey.Shot($"card-{hand}-hand");
         Assert.NotNull(Journey.Shown("PassShortcut"));
-        SkipClear.Assert(journey, "on the shop's free draw");
+        SkipClear.Assert(journey, $"on the shop's {hand}");
     }
 
     /// <summary>Game seconds that the growth may play, its level-up panel left to go by itself, before its line.</summary>

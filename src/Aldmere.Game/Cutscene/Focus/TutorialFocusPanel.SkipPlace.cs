@@ -14,25 +14,35 @@ public partial class TutorialFocusPanel
 
     private int looksAgain;
 
+    /// <summary>The places of the skip, in the order in which they are tried.</summary>
+    private Panel?[] Places => [PanelSkipBtn, PanelSkipBtnLow, PanelSkipBtnRight, PanelSkipBtnTop];
+
     /// <summary>
-    /// Moves the skip, shown or not, to the first of the bottom-left corner, the bottom-right one and the middle of the
-    /// top bar where it covers none of the controls and words that stand on screen, the lifted ones that the tutorial
-    /// points at among them. Where each place covers one, the skip keeps its place.
+    /// Moves the skip, shown or not, to the first of the bottom-left corner, the same nearer the edge, the bottom-right
+    /// corner and the middle of the top bar where it covers none of the controls and words that stand on screen, the
+    /// lifted ones that the tutorial points at among them; where each place covers some, to the one that covers least.
     /// </summary>
     public TutorialFocusPanel PlaceSkipClear()
     {
         if (!UIManager.IsValid())
             return this;
 
-        var skips = (ReadOnlySpan<Panel?>)[PanelSkipBtn, PanelSkipBtnRight, PanelSkipBtnTop];
         var controls = Controls();
-        foreach (var place in skips)
+        var (least, leastCovered) = ((Panel?)null, float.MaxValue);
+        foreach (var place in Places)
         {
-            if (place != null && !CoversAny(place, controls))
-                return MoveSkip(place);
+            if (place == null)
+                continue;
+
+            var covered = Covered(place, controls);
+            if (covered < leastCovered)
+                (least, leastCovered) = (place, covered);
+
+            if (covered == 0)
+                break;
         }
 
-        return this;
+        return MoveSkip(least);
     }
 
     // A screen that opens with the step is laid out and anchored in the frames after: the place is looked at again.
@@ -56,9 +66,14 @@ public partial class TutorialFocusPanel
             if (!collider.Enabled || IsSkip(collider.Transform))
                 continue;
 
-            var bounds = collider.Bounds;
-            if (bounds.Size.X * bounds.Size.Y < largest)
-                controls.Add(bounds);
+            AddIfSmall(controls, collider.Bounds, largest);
+        }
+
+        // A button that is locked or dimmed still shows what it is.
+        foreach (var button in UIManager.Instance.GetComponentsInChildren<Button>())
+        {
+            if (!IsSkip(button.Transform) && button.GetComponentInChildren<Widget>() is { } look)
+                AddIfSmall(controls, BoundsOf(look), largest);
         }
 
         foreach (var label in UIManager.Instance.GetComponentsInChildren<Label>())
@@ -68,6 +83,12 @@ public partial class TutorialFocusPanel
         }
 
         return controls;
+    }
+
+    private static void AddIfSmall(List<Bounds> controls, Bounds bounds, float largest)
+    {
+        if (bounds.Size.X * bounds.Size.Y < largest)
+            controls.Add(bounds);
     }
 
     private static Bounds BoundsOf(UIRect rect)
@@ -80,22 +101,40 @@ public partial class TutorialFocusPanel
         return new Bounds((min + max) / 2, max - min);
     }
 
-    private bool IsSkip(Transform node) =>
-        (PanelSkipBtn != null && node.IsChildOf(PanelSkipBtn.Transform))
-        || (PanelSkipBtnRight != null && node.IsChildOf(PanelSkipBtnRight.Transform))
-        || (PanelSkipBtnTop != null && node.IsChildOf(PanelSkipBtnTop.Transform));
+    private bool IsSkip(Transform node)
+    {
+        foreach (var place in Places)
+        {
+            if (place != null && node.IsChildOf(place.Transform))
+                return true;
+        }
 
-    // A place that is hidden is shown for the look, so that its anchor puts it where it would stand on this window.
-    private static bool CoversAny(Panel place, List<Bounds> controls)
+        return false;
+    }
+
+    /// <summary>How much of the controls and words the skip would cover in a place, as an area; 0 for none.</summary>
+    /// <remarks>A hidden place is shown for the look, so that its anchor puts it where it would stand.</remarks>
+    private static float Covered(Panel place, List<Bounds> controls)
     {
         var wasShown = place.GameObject.ActiveSelf;
         place.GameObject.SetActive(true);
         place.Refresh();
         var skip = place.GetComponentInChildren<BoxCollider>()?.Bounds;
         place.GameObject.SetActive(wasShown);
-        return skip is not { } box || controls.Exists(control => Overlap(box, control));
+        if (skip is not { } box)
+            return float.MaxValue;
+
+        var covered = 0f;
+        foreach (var control in controls)
+            covered += Overlap(box, control);
+
+        return covered;
     }
 
-    private static bool Overlap(Bounds one, Bounds other) =>
-        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+    private static float Overlap(Bounds one, Bounds other)
+    {
+        var width = MathF.Min(one.Max.X, other.Max.X) - MathF.Max(one.Min.X, other.Min.X);
+        var height = MathF.Min(one.Max.Y, other.Max.Y) - MathF.Max(one.Min.Y, other.Min.Y);
+        return width > 0 && height > 0 ? width * height : 0;
+    }
 }

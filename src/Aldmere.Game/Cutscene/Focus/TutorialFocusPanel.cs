@@ -27,6 +27,10 @@ public partial class TutorialFocusPanel : Behaviour
     [Bind]
     public Panel? PanelSkipBtn;
 
+    /// <summary>The skip of the bottom-left corner nearer the edge, below what a screen keeps low there.</summary>
+    [Bind]
+    public Panel? PanelSkipBtnLow;
+
     /// <summary>The skip of the bottom-right corner, for the screens whose controls fill the bottom-left one.</summary>
     [Bind]
     public Panel? PanelSkipBtnRight;

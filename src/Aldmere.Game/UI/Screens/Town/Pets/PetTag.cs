@@ -53,16 +53,38 @@ public sealed class PetTag : Behaviour
         if (clicker?.GetComponent<UIRect>() is not { } bubble || !bubble.GameObject.ActiveInHierarchy)
             return null;
 
-        var corners = Array.ConvertAll(bubble.WorldCorners, camera.WorldToScreenPoint);
+        // Every frame, for each pet in the town: the corners stay on the stack.
+        Span<Vector3> corners = stackalloc Vector3[UIRect.CornerCount];
+        bubble.FillWorldCorners(corners);
         var middle = camera.WorldToScreenPoint(Transform.Position);
         var unitUp = camera.WorldToScreenPoint(Transform.Position + camera.Transform.Up);
-        if (middle.Z <= 0 || unitUp.Y <= middle.Y || corners.Any(corner => corner.Z <= 0))
+        if (
+            middle.Z <= 0
+            || unitUp.Y <= middle.Y
+            || ScreenBounds(camera, corners) is not (var left, var right, var foot, var top)
+        )
             return null;
 
         lifted.PixelsPerUnit = unitUp.Y - middle.Y;
-        var (left, right) = (corners.Min(corner => corner.X), corners.Max(corner => corner.X));
-        var (foot, top) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
         return new((left + right) / 2, foot - lifted.Pixels, right - left, top - foot);
+    }
+
+    /// <summary>The screen's box round the corners, in pixels; none when one of them lies behind the camera.</summary>
+    private static (float Left, float Right, float Foot, float Top)? ScreenBounds(Camera camera, Span<Vector3> corners)
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        var (foot, top) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners)
+        {
+            var onScreen = camera.WorldToScreenPoint(corner);
+            if (onScreen.Z <= 0)
+                return null;
+
+            (left, right) = (MathF.Min(left, onScreen.X), MathF.Max(right, onScreen.X));
+            (foot, top) = (MathF.Min(foot, onScreen.Y), MathF.Max(top, onScreen.Y));
+        }
+
+        return (left, right, foot, top);
     }
 
     /// <summary>Raises the tag by so many pixels above its place.</summary>
