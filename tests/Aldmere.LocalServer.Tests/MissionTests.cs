@@ -149,33 +149,37 @@ public sealed class MissionTests : IDisposable
     }
 
     /// <summary>
-    /// A step of the board counts from when it opens: a chapter cleared while the hero stood on the step before is
-    /// not the next step's, whose count starts at none, in the claim's reply and in the hero's record.
+    /// The board's next step that asks for levels counts from when it opens: the levels gained while the hero stood on
+    /// the step before are not its own, and its count starts at none, in the claim's reply and in the hero's record. A
+    /// step that asks for a deed keeps the deeds done before it opened, and may be claimed at once.
     /// </summary>
-    [Fact]
-    public void TheBoardsNextStepCountsFromWhenItOpens()
+    [Theory]
+    [InlineData(eCONDITION.LEVEL_UP, 3, 2, 0)]
+    [InlineData(eCONDITION.CHAPTER_CLEAR_COUNT, 1, 1, 1)]
+    [InlineData(eCONDITION.SKILLLEVEL_UP, 1, 1, 1)]
+    public void TheBoardsNextStepCountsWhatItsWordsAskFor(eCONDITION condition, int target, int doneBefore, int kept)
     {
+        var next = MissionDataManager.Instance.Get(BoardClear)!;
+        next.condition = (int)condition;
+        next.condition_count = target;
         using var server = new ServerFixture(data.Path, stepped: clock);
         using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-mission-board-opens");
         var hero = player.EnterTown("Quillon");
-        CountOnTheBoard(hero, eCONDITION.CHAPTER_CLEAR_COUNT, 1);
+        CountOnTheBoard(hero, condition, doneBefore);
 
         var claim = player.Ask(Protocol.REQUEST_MISSION_REWARD, Request(Missions.AppealBoard, BoardLogin));
         Assert.Equal(ResultCode.SUCCESS.Key, claim.GetInt(Response.ResultCodeKey));
-        Assert.Equal(ResultCode.MISSION_ING.Key, Claim(player, Missions.AppealBoard, BoardClear));
-        var told = claim.GetSFSObject(MissionCounter.ProgressKey)!.GetSFSObject("5")!;
-        var clears = ((int)eCONDITION.CHAPTER_CLEAR_COUNT).ToString(CultureInfo.InvariantCulture);
-        Assert.Equal(0, told.GetSFSObject(clears)!.GetInt("2"));
+        var key = ((int)condition).ToString(CultureInfo.InvariantCulture);
+        var told = claim.GetSFSObject(MissionCounter.ProgressKey)?.GetSFSObject("5")?.GetSFSObject(key);
+        Assert.Equal(kept, told?.GetInt("2") ?? doneBefore);
 
         Rejoin(player, hero);
         var record = Record(player);
-        Assert.Equal(
-            0,
-            record
-                .AppealBoardProgress!.Single(step => step.condition_type == (int)eCONDITION.CHAPTER_CLEAR_COUNT)
-                .progress
-        );
+        Assert.Equal(kept, record.AppealBoardProgress!.Single(step => step.condition_type == (int)condition).progress);
+        var isClaimable = kept >= target;
+        var answer = isClaimable ? ResultCode.SUCCESS : ResultCode.MISSION_ING;
+        Assert.Equal(answer.Key, Claim(player, Missions.AppealBoard, BoardClear));
     }
 
     /// <summary>A count of the board's, written straight into the server's store, as the server keeps it.</summary>

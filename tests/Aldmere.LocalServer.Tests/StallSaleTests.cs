@@ -112,6 +112,33 @@ public sealed class StallSaleTests : BuiltTablesTest
         Assert.Empty(OwnStates());
     }
 
+    /// <summary>
+    /// The residents' round that falls due while another program holds the database says so in one line, without a
+    /// trace, and buys once the file is free, paying the seller once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
+    public void AResidentsRoundThatMeetsTheFileHeldBuysOnceItIsFree(string hold)
+    {
+        OpenSale((Give(eddaHero, PlainWeapon), ResidentsPrice));
+        using (HeldFile.Hold(data.Path, hold))
+            server.Jump(ResidentBuyers.Wait + TimeSpan.FromMinutes(1));
+
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("Exception", StringComparison.Ordinal));
+        var said = Assert.Single(
+            server.Host.Log.Recent,
+            line => line.StartsWith("The residents' market round ", StringComparison.Ordinal)
+        );
+        Assert.Contains("waits: another program holds the database (SQLite Error 5: ", said);
+        Assert.Equal([eSTALL_SELL_STATE.ON_SALE], OwnStates());
+
+        server.Jump(ServerCalendar.HeldRetry);
+        Assert.Equal([eSTALL_SELL_STATE.SOLD_OUT], OwnStates());
+        var gold = Bag.Money(edda).Gold;
+        Assert.True(new Response(edda.Ask(Protocol.MY_TRADE_ITEM_GET_ALL, Collect(eSTALL_GET_TYPE.DIAMOND))).isSuccess);
+        Assert.Equal(gold + MarketFees.Earnings(ResidentsPrice, TicketCommission), Bag.Money(edda).Gold);
+    }
+
     [Fact]
     public void ATradeMailWaitsWholeWhileTheBagIsFull()
     {

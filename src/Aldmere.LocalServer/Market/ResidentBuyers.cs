@@ -56,6 +56,14 @@ public sealed class ResidentBuyers(ServerSetup setup)
             return;
 
         nextRound = null;
+
+        // A round that meets the database held by another program says so in one line and runs once the file is free.
+        setup.HeldWrites.Run("The residents' market round", BuyDue);
+    }
+
+    /// <summary>The round's work, done whole again should it have waited for the file: what is sold once stays sold.</summary>
+    private void BuyDue()
+    {
         var now = setup.Clock.GetUtcNow();
         var resale = ResaleRules.Read(setup.Options.ContentFolder);
         var (sales, nextDue) = setup.Database.Run(data => (Buy(data, now, now - resale.Window), NextDue(data, now)));

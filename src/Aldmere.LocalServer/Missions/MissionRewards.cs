@@ -16,6 +16,9 @@ public sealed class MissionRewards : IFeature
     /// <summary>The title of a reward that comes by mail: the mission screen's "Mission reward".</summary>
     public const string MailTitle = "{0}<T>100060026";
 
+    /// <summary>The board's steps that count from where the hero stood as they opened: "Reach 3 more levels".</summary>
+    private static readonly HashSet<eCONDITION> CountsFromItsOpening = [eCONDITION.LEVEL_UP];
+
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private MissionCounter? counter;
@@ -132,8 +135,10 @@ public sealed class MissionRewards : IFeature
     }
 
     /// <summary>
-    /// The board's next step counts only what is done once it opens, as its words say ("Reach 3 more levels"): the
-    /// levels gained on the steps before it are not its own.
+    /// A next step of the board that asks for growth from where the hero stands counts only what is done once it
+    /// opens, as its words say ("Reach 3 more levels"): the levels gained on the steps before it are not its own. A
+    /// step that asks for a deed keeps the deeds done before it opened, as the board shows such a step done ahead: a
+    /// skill raised in the skills' tutorial counts for the step that asks for a raise.
     /// </summary>
     private void OpenNextBoardStep(SqliteTransaction data, Hero hero, int paid, WireObject reply)
     {
@@ -143,6 +148,9 @@ public sealed class MissionRewards : IFeature
             return;
 
         var condition = (eCONDITION)steps[next].condition;
+        if (!CountsFromItsOpening.Contains(condition))
+            return;
+
         counter!.SetCount(data, hero.Id, Missions.AppealBoard, condition, 0);
         MissionCounter.AddProgress(reply, Missions.AppealBoard, condition, 0);
     }

@@ -107,7 +107,8 @@ internal static class BoardWaysJourney
 
     /// <summary>
     /// A skill raised on the skills that the board's "Go to" opened shows its "Skill raised!" banner: one Escape on it
-    /// lets the banner go and leaves the skills open, and the next Escape brings the board back.
+    /// lets the banner go and leaves the skills open, even once a tutorial's end has freed the popups under the
+    /// banner, and the next Escape brings the board back.
     /// </summary>
     private static void EscapeOnTheRaisedBanner(Journey journey)
     {
@@ -122,6 +123,9 @@ internal static class BoardWaysJourney
         );
         Assert.True(banner is { GameObject.ActiveSelf: true }, $"the raise was refused: {Journey.TextOf("LabelText")}");
         journey.Wait(0.3f).Shot("board-ways-skill-raised");
+
+        // A tutorial that ends while the banner shows frees the screen's popups, as the skill tutorial's end does.
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the banner to go", () => banner is { GameObject.ActiveSelf: false }, 5).Wait(1);
         journey.Shot("board-ways-banner-escaped");

@@ -12,7 +12,7 @@ internal static partial class KnightsJourney
     public static void FollowRuneHint(Journey journey)
     {
         UntilHint(journey, KnightsManager.RuneHereText, "knights-rune-hint");
-        journey.Click("GroupRune").UntilShown("ConfirmRune").Wait(0.5f).Shot("knights-rune-popup");
+        TapTheHint(journey, "GroupRune").UntilShown("ConfirmRune").Wait(0.5f).Shot("knights-rune-popup");
         journey.Click("PopupRune1").Wait(0.3f).Shot("knights-rune-picked");
         journey.Click("ConfirmRune");
         journey.Until("the fire rune", () => KnightsData.GetGroup.Rune == Rune.Fire);
@@ -24,7 +24,7 @@ internal static partial class KnightsJourney
     public static void FollowGroupHint(Journey journey)
     {
         UntilHint(journey, KnightsManager.GroupHereText, "knights-group-hint");
-        journey.Click("Recommend");
+        TapTheHint(journey, "Recommend");
         AcceptFreeShare(journey);
         Assert.Equal(
             VData.Instance.UserData.GetActor().level.ToString(CultureInfo.CurrentCulture),
@@ -36,7 +36,7 @@ internal static partial class KnightsJourney
     public static void FollowRaidHint(Journey journey)
     {
         UntilHint(journey, KnightsManager.RaidThereText, "knights-raid-hint");
-        journey.Click("TabKnightsBoss");
+        TapTheHint(journey, "TabKnightsBoss");
         UntilHint(journey, KnightsManager.RaidHereText, "knights-raid-hint-start");
     }
 
@@ -51,9 +51,9 @@ internal static partial class KnightsJourney
         OpenFromTown(journey);
         journey.Until("the knights screen", IsKnightsScreen);
         UntilHint(journey, KnightsManager.ErrandThereText, "knights-errand-hint");
-        journey.Click("TabKnightsSearch");
+        TapTheHint(journey, "TabKnightsSearch");
         UntilHint(journey, KnightsManager.ErrandHereText, "knights-errand-hint-send");
-        journey.Click("Dispatch");
+        TapTheHint(journey, "Dispatch");
         journey.Until("the group away", () => KnightsData.GetGroup.KingdomRequestId == FirstErrand);
         journey.Until(
             "the errand's hint to be done",
@@ -156,6 +156,19 @@ internal static partial class KnightsJourney
         var words = text.ToText();
         journey.Until($"the hint \"{words}\"", () => HintText() == words).Wait(0.5f).Shot(shot);
         TutorialMarks.AssertPointing();
+    }
+
+    /// <summary>
+    /// Taps where the hint's hand points, as its player follows the hand, once the widget that it names stands; what
+    /// the tap leads to is waited for after.
+    /// </summary>
+    private static Journey TapTheHint(Journey journey, string name)
+    {
+        journey.Until(
+            $"\"{name}\" to be shown and reachable",
+            () => Journey.Shown(name) is { } shown && UICamera.IsReachable(shown)
+        );
+        return journey.TapWhereTheHandPoints();
     }
 
     private static string? HintText() =>

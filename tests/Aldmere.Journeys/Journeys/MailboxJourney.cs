@@ -372,6 +372,9 @@ internal static class MailboxJourney
 
     private const int ServerBusyText = 710000088;
 
+    /// <summary>Game seconds after the refusal's alert closed in which the player may still leave the mailbox.</summary>
+    private const float MomentToLeave = 1;
+
     /// <summary>
     /// The mailbox opened while another program holds the server's file is answered that the server is busy: it shows
     /// no rows waiting to be filled, no word that it is empty and no receive-all, and once the file is free it asks
@@ -396,9 +399,12 @@ internal static class MailboxJourney
         }
 
         journey.Click(Routes.AlertOk).Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
-        journey.Wait(0.2f).Shot("mailbox-refused");
-        if (Rows().Count == 0)
-            AssertNothingButWhatCame();
+        journey.Wait(MomentToLeave).Shot("mailbox-refused");
+        AssertNothingButWhatCame();
+        Assert.True(
+            Mailbox()!.MailMng!.IsAskingAgain,
+            "the mailbox asked again as its alert closed, with no moment to go"
+        );
 
         journey.Until("the mailbox to ask again by itself", () => Rows().Count == 2, 15).Wait(0.6f);
         journey.Shot("mailbox-asked-again");

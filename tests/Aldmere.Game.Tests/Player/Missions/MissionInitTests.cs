@@ -60,6 +60,35 @@ public sealed class MissionInitTests : PlayerStateTest
         Assert.False(AppealBoardData.TryAdd(new AppealBoardData.Mission(5, MintStep, 0, Progression.Ing)));
     }
 
+    /// <summary>
+    /// A step done ahead whose count the server starts again as the step opens runs again, so that the board offers
+    /// no claim that the server would refuse; a paid step stays paid whatever its count.
+    /// </summary>
+    [Fact]
+    public void AStepDoneAheadRunsAgainWhenItsCountStartsAgain()
+    {
+        Join(
+            new MissionPacket
+            {
+                AppealBoardInfos = [Received(CraftStep, true), Received(UpgradeStep, false)],
+                AppealBoardProgress =
+                [
+                    Progress(eCONDITION.ITEM_CRAFT, StepTarget),
+                    Progress(eCONDITION.ITEM_ENFORCE_CRAFT, StepTarget),
+                ],
+            }
+        );
+        AppealBoardData.CurrentStep = 1;
+        Assert.True(AppealBoardData.TryGetUnclaimedStep(out _));
+
+        foreach (var condition in (eCONDITION[])[eCONDITION.ITEM_CRAFT, eCONDITION.ITEM_ENFORCE_CRAFT])
+            ConnectionManager.Instance.UpdateMission(BoardProgress(condition, 0));
+
+        Assert.Equal((Progression.Ing, 0), (Board(UpgradeStep).State, Board(UpgradeStep).Progress));
+        Assert.False(AppealBoardData.TryGetUnclaimedStep(out _));
+        Assert.Equal(Progression.Rewarded, Board(CraftStep).State);
+    }
+
     [Fact]
     public void TheCurrentStepsDoneMissionIsAnnouncedOnlyForItsOwnCondition()
     {
@@ -119,6 +148,15 @@ public sealed class MissionInitTests : PlayerStateTest
 
     private static MissionProgressPacket Progress(eCONDITION condition, int progress) =>
         new() { condition_type = (int)condition, progress = progress };
+
+    /// <summary>A count of the board's, as the server tells it beside an answer.</summary>
+    private static MissionProgressPacket BoardProgress(eCONDITION condition, int progress) =>
+        new()
+        {
+            condition_type = (int)condition,
+            progress = progress,
+            mission_type = (byte)Missions.AppealBoard,
+        };
 
     private static EventMissionProgressPacket EventProgress(int mission, int eventNumber, int tab) =>
         new()

@@ -18,6 +18,28 @@ public class TownCounterTests : PlayerStateTest
         Assert.False(ruby.GameObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// The bar names the counters that wait switched off, and a switch that shows one wakes it, which names it again:
+    /// the switch goes on over the whole group, the woken counter stands last as the latest named, and a counter that
+    /// went before it ever woke drops out.
+    /// </summary>
+    [Fact]
+    public void ACounterThatWakesAsTheSwitchShowsItIsNamedAgainWithoutBreakingTheSwitch()
+    {
+        var gold = Counter<TownMenuGold>();
+        var gone = Sleeping<TownMenuBlueMirel>();
+        var points = Sleeping<TownMenuSkillPoint>();
+        var ruby = Counter<TownMenuRuby>();
+        EngineObject.DestroyImmediate(gone.GameObject);
+
+        TownMainMenuHelper.OnSwitch<TownMenuSkillPoint>(Group, false);
+
+        var shown = (gold.GameObject.ActiveSelf, points.GameObject.ActiveSelf, ruby.GameObject.ActiveSelf);
+        Assert.Equal((false, true, false), shown);
+        Assert.Same(points, TownMainMenuHelper.MenuLDic[Group].CurMenu);
+        Assert.Equal<BaseTownMainMenu>([gold, ruby, points], TownMainMenuHelper.MenuLDic[Group].MenuList);
+    }
+
     [Fact]
     public void AGroupThatNobodyRegisteredChangesNothing()
     {
@@ -57,6 +79,18 @@ public class TownCounterTests : PlayerStateTest
 
         Assert.Equal("987,654", gold.LabelCount.Text);
         Assert.Equal(0, gold.TargetCount);
+    }
+
+    /// <summary>A counter that waits switched off, not yet woken, which the bar has named to the group.</summary>
+    private static T Sleeping<T>()
+        where T : BaseTownMainMenu, new()
+    {
+        var asleep = new GameObject(typeof(T).Name);
+        asleep.SetActive(false);
+        var counter = asleep.AddComponent<T>();
+        counter.Group = Group;
+        TownMainMenuHelper.SetMenu(Group, counter);
+        return counter;
     }
 
     private static T Counter<T>()

@@ -135,6 +135,12 @@ public sealed partial class ConnectionManager
         var isReached =
             MissionDataManager.Instance.TryGetValue(mission.Id, out var row)
             && progress.progress >= row.condition_count;
+
+        // A step done ahead whose count the server started again as it opened runs again, or the board would offer
+        // a claim that it no longer holds.
+        if (!isReached && row is not null && mission.State == Progression.Done)
+            mission.State = Progression.Ing;
+
         if (!isReached || mission.State > Progression.Ing)
             return;
 

@@ -97,9 +97,9 @@ public sealed class MailManager : Behaviour
     [NotCloned]
     private readonly CoolTime refreshTimer = new();
 
-    /// <summary>The page that the server refused, asked for again once the mailbox is on top and its time is up.</summary>
+    /// <summary>The page that the server refused, asked for again once the mailbox has been on top for the refresh time.</summary>
     [NotCloned]
-    private readonly RefusedPage refused = new();
+    private readonly RefusedPage refused = new(DURATION_REFRESH_TIMER);
 
     public MailTabType MailTabType { get; private set; } = MailTabType.User;
 
@@ -166,7 +166,7 @@ public sealed class MailManager : Behaviour
     {
         base.Update();
         refreshTimer.TimeUpdate();
-        refused.Update(UIStateManager.Instance.TopScreen() is MailState, refreshTimer.IsCool);
+        refused.Update(UIStateManager.Instance.TopScreen() is MailState, Time.DeltaTime);
     }
 
     public void LoadPage(int NextMailIndex, MailTabType mailTabType)

@@ -5,15 +5,11 @@ public static class TownMainMenuHelper
 {
     public static Dictionary<int, TownMainMenuData> MenuLDic { get; } = [];
 
+    /// <summary>Names a counter to its group as the latest: it moves last, and counters gone since drop out.</summary>
     public static void SetMenu(int group, BaseTownMainMenu menu)
     {
-        // A counter that the bar named while it waited switched off names itself again as a switch wakes it: the
-        // group, which that switch is walking through, stays as it is.
         var data = GroupOf(group);
-        if (data.MenuList.Contains(menu))
-            return;
-
-        data.MenuList.RemoveAll(known => !EngineObject.Exists(known));
+        data.MenuList.RemoveAll(known => known == menu || !EngineObject.Exists(known));
         data.MenuList.Add(menu);
     }
 
@@ -48,7 +44,7 @@ public static class TownMainMenuHelper
             return;
         }
 
-        foreach (var menu in matchGroup.MenuList)
+        foreach (var menu in matchGroup.Snapshot())
             GameUtility.SetActive(menu, menu == match);
     }
 
@@ -86,7 +82,7 @@ public static class TownMainMenuHelper
             return;
 
         data.CurMenu?.StopTween();
-        foreach (var menu in data.MenuList)
+        foreach (var menu in data.Snapshot())
         {
             var isChosen = menu is T;
             if (isChosen)
@@ -107,7 +103,7 @@ public static class TownMainMenuHelper
         if (!MenuLDic.TryGetValue(GetGroup<T>(), out var data))
             return;
 
-        foreach (var menu in data.MenuList.OfType<T>())
+        foreach (var menu in data.Snapshot().OfType<T>())
             GameUtility.SetActive(menu, isActive);
     }
 
