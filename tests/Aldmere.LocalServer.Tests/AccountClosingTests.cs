@@ -123,6 +123,37 @@ public sealed class AccountClosingTests : BuiltTablesTest
     }
 
     /// <summary>
+    /// A closing that falls due while another program holds the database says so in one line, without a trace, and
+    /// closes the account once the file is free, once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
+    public void AClosingThatMeetsTheFileHeldClosesOnceItIsFree(string hold)
+    {
+        using var closing = new PassportPlayer(server);
+        var hero = closing.Town.EnterTown("Halvard");
+        var account = AccountOf(hero);
+        closing.Town.Raw.Send(Protocol.USER_DELETE);
+        server.Jump(Delay - TimeSpan.FromMinutes(1));
+        using (HeldFile.Hold(data.Path, hold))
+            server.Jump(TimeSpan.FromMinutes(2));
+
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("Exception", StringComparison.Ordinal));
+        var said = Assert.Single(
+            server.Host.Log.Recent,
+            line => line.StartsWith($"The closing of account {account} ", StringComparison.Ordinal)
+        );
+        Assert.Contains("waits: another program holds the database (SQLite Error 5: ", said);
+        Assert.Equal(1, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
+
+        server.Jump(ServerCalendar.HeldRetry);
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
+        server.Jump(ServerCalendar.HeldRetry * 2);
+        var closed = $"Account {account} is closed";
+        Assert.Single(server.Host.Log.Recent, line => line.StartsWith(closed, StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A request speaks only for its own session's account, a second one leaves the first one's wait as it stands,
     /// and a guest's account is not closed.
     /// </summary>

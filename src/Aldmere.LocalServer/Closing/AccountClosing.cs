@@ -58,7 +58,12 @@ public sealed class AccountClosing : IFeature
     /// <summary>The timer finds the wait still standing, or finds it ended by a sign-in that kept the account.</summary>
     private void Schedule(long account, DateTimeOffset due) => Setup.Timers.At(due, () => CloseIfDue(account, due));
 
-    private void CloseIfDue(long account, DateTimeOffset due)
+    private void CloseIfDue(long account, DateTimeOffset due) =>
+        // A closing that meets the database held by another program says so in one line and runs once the file is free.
+        Setup.HeldWrites.Run($"The closing of account {account}", () => CloseDue(account, due));
+
+    /// <summary>The closing's work, done whole again should it have waited for the file: a closed account waits no more.</summary>
+    private void CloseDue(long account, DateTimeOffset due)
     {
         var setup = Setup;
         if (setup.Database.Run(data => ClosingRecords.DueOf(data, account)) != due)
