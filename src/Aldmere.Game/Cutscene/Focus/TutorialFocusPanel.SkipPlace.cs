@@ -9,25 +9,46 @@ public partial class TutorialFocusPanel
     /// <summary>The height of the screen in the interface's world units.</summary>
     private const float ScreenWorldHeight = 2;
 
-    /// <summary>The frames after the panel came in which the place is looked at again, as the screen settles.</summary>
-    private const int SettlingLooks = 3;
+    /// <summary>Game seconds after the panel came in, in which the place is looked at again.</summary>
+    private const float SettlingSeconds = 1;
 
-    private int looksAgain;
+    /// <summary>The frames between two looks while the screen settles.</summary>
+    private const int FramesBetweenLooks = 5;
+
+    private float settledAt = -1;
+    private bool isPlacedByScreen;
+    private int looks;
 
     /// <summary>The places of the skip, in the order in which they are tried.</summary>
     private Panel?[] Places => [PanelSkipBtn, PanelSkipBtnLow, PanelSkipBtnRight, PanelSkipBtnTop];
 
     /// <summary>
-    /// Moves the skip, shown or not, to the first of the bottom-left corner, the same nearer the edge, the bottom-right
-    /// corner and the middle of the top bar where it covers none of the controls and words that stand on screen, the
-    /// lifted ones that the tutorial points at among them; where each place covers some, to the one that covers least.
+    /// Where the skip's place covers some of the controls and words that stand on screen, the lifted ones that the
+    /// tutorial points at among them, moves the skip, shown or not, to the first of the bottom-left corner, the same
+    /// nearer the edge, the bottom-right corner and the middle of the top bar that covers none; where each place covers
+    /// some, to the one that covers least.
     /// </summary>
-    public TutorialFocusPanel PlaceSkipClear()
+    /// <param name="first">The place that a screen known to fill the bottom-left corner keeps for the skip.</param>
+    public TutorialFocusPanel PlaceSkipClear(Panel? first = null)
     {
         if (!UIManager.IsValid())
             return this;
 
+        // A screen that names its place keeps the skip there: it knows where its own controls settle.
+        if (first != null)
+        {
+            isPlacedByScreen = true;
+            return MoveSkip(first);
+        }
+
+        if (isPlacedByScreen)
+            return this;
+
+        // A place that covers nothing is kept, so that a skip never hops over a screen that is still settling.
         var controls = Controls();
+        if (SkipPanel is { } current && Covered(current, controls) == 0)
+            return this;
+
         var (least, leastCovered) = ((Panel?)null, float.MaxValue);
         foreach (var place in Places)
         {
@@ -45,14 +66,17 @@ public partial class TutorialFocusPanel
         return MoveSkip(least);
     }
 
-    // A screen that opens with the step is laid out and anchored in the frames after: the place is looked at again.
+    // A screen that opens with the step is laid out, anchored and moved in the time after: the place is looked at anew.
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (looksAgain >= SettlingLooks)
+        if (settledAt < 0)
+            settledAt = Time.Scaled + SettlingSeconds;
+
+        // The first frames each look, as a screen opened with the step is laid out; then a look now and then.
+        if (Time.Scaled > settledAt || (looks++ > FramesBetweenLooks && looks % FramesBetweenLooks != 0))
             return;
 
-        looksAgain++;
         PlaceSkipClear();
     }
 
@@ -63,33 +87,42 @@ public partial class TutorialFocusPanel
         List<Bounds> controls = [];
         foreach (var collider in UIManager.Instance.GetComponentsInChildren<BoxCollider>())
         {
-            if (!collider.Enabled || IsSkip(collider.Transform))
+            if (!collider.Enabled || IsSkip(collider.Transform) || IsListGround(collider))
                 continue;
 
-            AddIfSmall(controls, collider.Bounds, largest);
+            AddIfShown(controls, collider, collider.Bounds, largest);
         }
 
         // A button that is locked or dimmed still shows what it is.
         foreach (var button in UIManager.Instance.GetComponentsInChildren<Button>())
         {
             if (!IsSkip(button.Transform) && button.GetComponentInChildren<Widget>() is { } look)
-                AddIfSmall(controls, BoundsOf(look), largest);
+                AddIfShown(controls, look, BoundsOf(look), largest);
         }
 
         foreach (var label in UIManager.Instance.GetComponentsInChildren<Label>())
         {
             if (label.Enabled && label.Text.Length > 0 && !IsSkip(label.Transform))
-                controls.Add(BoundsOf(label));
+                AddIfShown(controls, label, BoundsOf(label), float.MaxValue);
         }
 
         return controls;
     }
 
-    private static void AddIfSmall(List<Bounds> controls, Bounds bounds, float largest)
+    // What a list has scrolled out of its view, as the rows it keeps beyond its edge, stands nowhere.
+    private static void AddIfShown(List<Bounds> controls, Component part, Bounds bounds, float largest)
     {
-        if (bounds.Size.X * bounds.Size.Y < largest)
+        if (
+            bounds.Size.X * bounds.Size.Y < largest
+            && part.GetComponentInParent<Panel>()?.IsVisible(bounds.Center) != false
+        )
             controls.Add(bounds);
     }
+
+    // The ground of a list, which takes a drag to scroll it, shows nothing of its own.
+    private static bool IsListGround(BoxCollider collider) =>
+        collider.GetComponent<Button>() is null
+        && (collider.GetComponent<DragScroll>() is not null || collider.GetComponent<ScrollView>() is not null);
 
     private static Bounds BoundsOf(UIRect rect)
     {

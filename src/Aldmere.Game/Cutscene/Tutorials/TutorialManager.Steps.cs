@@ -24,14 +24,22 @@ public partial class TutorialManager
     /// <remarks>
     /// Its skip stands where it covers none of the screen's controls: over the strengthening screen, whose gold cost
     /// and buttons fill the bottom-left corner, in the bottom-right one; over the bag, whose figures and sale buttons
-    /// fill both, in the middle of the top bar; over the shop, clear of its pass.
+    /// fill both, in the middle of the top bar; over any other, where it finds room, as beside the shop's pass.
     /// </remarks>
     public void CreateTutorialFocus()
     {
         RemoveTutorialFocus();
         var player = PlayStep(0, CutsceneType.TutorialFocus);
         TutorialFocus = player?.CurState as CutsceneTutorialFocus;
-        TutorialFocus?.FocusPanel?.PlaceSkipClear();
+        if (TutorialFocus?.FocusPanel is not { } panel)
+            return;
+
+        if (UIUtility.IsTownSubState(typeof(EquipStrengthenState)))
+            panel.PlaceSkipClear(panel.PanelSkipBtnRight);
+        else if (UIUtility.IsTownSubState(typeof(InventoryState)))
+            panel.PlaceSkipClear(panel.PanelSkipBtnTop);
+        else
+            panel.PlaceSkipClear();
     }
 
     public void RemoveTutorialFocus()
