@@ -50,19 +50,22 @@ public sealed class SkillPanelState : HeldViewState
     }
 
     /// <summary>
-    /// While the "Skill raised!" banner shows, the panel stays: the back key that would close it cuts the banner short,
-    /// as a tap on it does, and goes no further. One press closes one thing.
+    /// While the "Skill raised!" banner shows, the panel stays for the back key: the press that would close it cuts the
+    /// banner short, as a tap on it does, and goes no further. One press closes one thing. A close that the game itself
+    /// asks for, as a tutorial's end closing the screen on top, takes the panel with its banner.
     /// </summary>
-    public override bool IsPossibleClose() => !IsBannerShown && base.IsPossibleClose();
+    public override bool IsPossibleClose() => !IsBannerHoldingBackKey && base.IsPossibleClose();
 
     public override void OnBlockClosePopup()
     {
         base.OnBlockClosePopup();
-        if (UIStateManager.Instance.IsAnsweringBackKey && IsBannerShown)
+        if (IsBannerHoldingBackKey)
             PanelMng?.EffectPopup?.OnClick();
     }
 
     private bool IsBannerShown => PanelMng?.EffectPopup is { GameObject.ActiveSelf: true };
+
+    private bool IsBannerHoldingBackKey => UIStateManager.Instance.IsAnsweringBackKey && IsBannerShown;
 
     public override void OnEvent(EventMessage msg)
     {
