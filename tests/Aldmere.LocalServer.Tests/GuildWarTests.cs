@@ -194,6 +194,45 @@ public sealed class GuildWarTests : IDisposable
         Assert.Single(server.Host.Log.Recent, line => line.Contains(unpaid, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A war whose end falls due while another program holds the database says so in one line, without a trace, and
+    /// is settled once the file is free, paying the defence once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
+    public void AWarEndThatMeetsTheFileHeldIsSettledOnceItIsFree(string hold)
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+        master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+        var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+        var price = Funds - FundsOf(guild);
+        var defender = target.GetInt("1");
+        var endsIn = TimeSpan.FromMilliseconds(declared.GetLong("6")) + GuildWarClock.PlayTime;
+        server.Jump(endsIn - TimeSpan.FromMinutes(1));
+        var defenderFunds = FundsOf(defender);
+        using (HeldFile.Hold(data.Path, hold))
+            server.Jump(TimeSpan.FromMinutes(2));
+
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("Exception", StringComparison.Ordinal));
+        var said = Assert.Single(
+            server.Host.Log.Recent,
+            line => line.StartsWith("The change of state of guild war ", StringComparison.Ordinal)
+        );
+        Assert.Contains("waits: another program holds the database (SQLite Error 5: ", said);
+        Assert.Equal(defenderFunds, FundsOf(defender));
+        Assert.Empty(master.Received(Protocol.NOTI_GuildWarEndResult));
+
+        server.Jump(ServerCalendar.HeldRetry);
+        master.WaitFor(Protocol.NOTI_GuildWarEndResult);
+        server.Jump(ServerCalendar.HeldRetry * 2);
+        Assert.Single(master.Received(Protocol.NOTI_GuildWarEndResult));
+        Assert.Equal(defenderFunds + price, FundsOf(defender));
+        var last = member.Ask(Protocol.REQ_GuildWarLastResultInfo);
+        Assert.Equal((guild, (int)Camp.DEFENSIVE), (last.GetSFSObject("1")!.GetInt("1"), last.GetInt("3")));
+    }
+
     [Fact]
     public void TheAttackKnocksDownTwoBattlefieldsTowers_OneHealthAHit_AndTakesItsShareOfTheDefendersStonesOnce()
     {

@@ -20,7 +20,12 @@ public sealed partial class GuildWars
             Settle(war.Id);
     }
 
-    private void Changed(long warId)
+    private void Changed(long warId) =>
+        // A change that meets the database held by another program says so in one line and runs once the file is free.
+        setup.HeldWrites.Run($"The change of state of guild war {warId}", () => ChangeDue(warId));
+
+    /// <summary>The change's work, done whole again should it have waited for the file: a settled war moves nothing more.</summary>
+    private void ChangeDue(long warId)
     {
         var war = setup.Database.Run(data => GuildWarRecords.Find(data, warId));
         if (war is null || war.IsSettled)
