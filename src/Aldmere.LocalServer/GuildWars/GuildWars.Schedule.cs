@@ -21,8 +21,7 @@ public sealed partial class GuildWars
     }
 
     private void Changed(long warId) =>
-        // A change that meets the database held by another program says so in one line and runs once the file is free.
-        setup.HeldWrites.Run($"The change of state of guild war {warId}", () => ChangeDue(warId));
+        OnWarClock(warId, $"The change of state of guild war {warId}", () => ChangeDue(warId));
 
     /// <summary>The change's work, done whole again should it have waited for the file: a settled war moves nothing more.</summary>
     private void ChangeDue(long warId)
@@ -64,8 +63,14 @@ public sealed partial class GuildWars
         room = new GuildWarRoom(
             war,
             TitlesOf(data, war),
-            decided => Settle(decided.War.Id),
-            decided => setup.Database.Run(later => FieldResidents(later, decided))
+            decided =>
+                OnWarClock(decided.War.Id, $"The settling of guild war {decided.War.Id}", () => Settle(decided.War.Id)),
+            decided =>
+                OnWarClock(
+                    decided.War.Id,
+                    $"The next battlefield of guild war {decided.War.Id}'s residents",
+                    () => setup.Database.Run(later => FieldResidents(later, decided))
+                )
         );
         rooms[war.Id] = room;
         room.Open(setup, Now);
