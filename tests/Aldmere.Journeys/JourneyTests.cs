@@ -266,6 +266,8 @@ public sealed class CardGrowthTest() : JourneyTest("card-growth", CardGrowthJour
 
 public sealed class GearKeptTest() : JourneyTest("gear-kept", GearAndSkillsJourney.PlayKept);
 
+public sealed class GearTakenOffTest() : JourneyTest("gear-taken-off", GearAndSkillsJourney.PlayTakenOff);
+
 public sealed class DefeatTest() : JourneyTest("defeat", DefeatJourney.Play);
 
 public sealed class StalledDeathTest() : JourneyTest("stalled-death", StalledDeathJourney.Play);
