@@ -109,6 +109,8 @@ public sealed class OpeningTest() : JourneyTest("opening", OpeningJourney.Play);
 
 public sealed class OpeningSweepTest() : JourneyTest("opening-sweep", OpeningSweepJourney.Play);
 
+public sealed class StarvedOpeningTest() : JourneyTest("starved-opening", StarvedOpeningJourney.Play);
+
 public sealed class TwoPlayersTest() : JourneyTest("two-players", TwoPlayersJourney.Play);
 
 /// <summary>A second player that hangs and is killed leaves its log to be read.</summary>

@@ -57,18 +57,21 @@ internal static partial class OpeningJourney
         AssertGiftMailedOnce(journey);
     }
 
-    /// <summary>The opening battle played from its loading to the white, as a player who goes straight on plays it.</summary>
-    public static void PlayThrough(Journey journey)
+    /// <summary>
+    /// The opening battle played from its loading to the white, as a player who goes straight on plays it, with what
+    /// the trials given do at its fights.
+    /// </summary>
+    public static void PlayThrough(Journey journey, OpeningTrials? trials = null)
     {
-        PlayToTheBridge(journey);
-        PlayToTheSeal(journey);
-        PlayToTheFade(journey);
+        PlayToTheBridge(journey, trials);
+        PlayToTheSeal(journey, trials);
+        PlayToTheFade(journey, trials);
     }
 
     /// <summary>When the hero's first line shows, in seconds of the game's unscaled clock.</summary>
     private static float arrival;
 
-    private static void PlayToTheBridge(Journey journey)
+    private static void PlayToTheBridge(Journey journey, OpeningTrials? trials = null)
     {
         journey.Until(
             "the opening battle",
@@ -95,6 +98,7 @@ internal static partial class OpeningJourney
         TutorialMarks.AssertPointing(journey);
         AssertTheFoesStandInView();
         PauseByTheBackKey(journey);
+        trials?.AtFirstFight?.Invoke(journey);
         HandFight.Until(
             journey,
             "the first group to fall",
@@ -132,7 +136,7 @@ internal static partial class OpeningJourney
     }
 
     // The three from the bridge, the skills taught on them, and the halls up to the giant's ring.
-    private static void PlayToTheSeal(Journey journey)
+    private static void PlayToTheSeal(Journey journey, OpeningTrials? trials = null)
     {
         UntilPage<OpeningTutorialStateStep10>(journey);
         journey.Wait(2).Shot("opening-bridge");
@@ -142,13 +146,14 @@ internal static partial class OpeningJourney
         ReadLine<OpeningTutorialStateStep14>(journey);
         journey.Wait(0.5f).Shot("opening-skills");
         TutorialMarks.AssertPointing(journey);
-        HeldAttackSkill.Play(
-            journey,
-            "opening-skill-under-held-attack",
-            GameUnitType.Monster,
-            (KeyCode.Alpha1, SkillNum.Skill1),
-            (KeyCode.Alpha2, SkillNum.Skill2)
-        );
+        if (trials?.HoldsTheAttack != false)
+            HeldAttackSkill.Play(
+                journey,
+                "opening-skill-under-held-attack",
+                GameUnitType.Monster,
+                (KeyCode.Alpha1, SkillNum.Skill1),
+                (KeyCode.Alpha2, SkillNum.Skill2)
+            );
         FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
         LeanOffTheBridge(journey);
         Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15);
@@ -164,13 +169,15 @@ internal static partial class OpeningJourney
     }
 
     // The seal breaks, the giant is fought, the overdrive fired by a tap on its button, the closing and the fade.
-    private static void PlayToTheFade(Journey journey)
+    private static void PlayToTheFade(Journey journey, OpeningTrials? trials = null)
     {
         ReadLine<OpeningTutorialStateStep27>(journey);
         journey.Wait(8).Shot("opening-seal-breaks");
         ReadLine<OpeningTutorialStateStep29>(journey);
         journey.Wait(1).Shot("opening-giant-fight");
+        trials?.AtGiantFight?.Invoke(journey);
         FightUntil<OpeningTutorialStateStep30>(journey, "the fight with the giant to run its time");
+        trials?.AfterGiantFight?.Invoke(journey);
         ReadLine<OpeningTutorialStateStep32>(journey);
         UntilPage<OpeningTutorialStateStep33>(journey);
         journey.Wait(0.5f).Shot("opening-overdrive-focus");

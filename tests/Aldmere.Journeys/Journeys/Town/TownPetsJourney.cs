@@ -15,6 +15,11 @@ internal static class TownPetsJourney
     /// <summary>How far beside a pet the hero stops, in units along the screen's right, so that they stand apart.</summary>
     private const float BesideThePet = 2;
 
+    /// <summary>How long the pets are watched as they wander, and the least that each moves in that time.</summary>
+    private const float WanderingSeconds = 20;
+
+    private const float LeastWandered = 1;
+
     /// <summary>The town's rooms that the hero moves to, one after the other, while the pets load.</summary>
     private static readonly int[] ChannelsWhileLoading = [1, 2];
 
@@ -23,6 +28,7 @@ internal static class TownPetsJourney
         NewHeroJourney.MakeHero(journey);
         WaitForTheVisit(journey);
         journey.Wait(2).Shot("town-pets");
+        PetsWander(journey);
         ChangeChannelsWhilePetsLoad(journey);
         WalkToAPet(journey);
         journey.Shot("town-pet-tag");
@@ -46,6 +52,22 @@ internal static class TownPetsJourney
         }
 
         journey.Until("the visit's pets", () => Pets()?.list_PetUnit.Count == VisitingPets, 30);
+    }
+
+    /// <summary>
+    /// The visiting pets wander the square rather than stand where they came, so that two which come on one spot part
+    /// and their tags with them.
+    /// </summary>
+    private static void PetsWander(Journey journey)
+    {
+        var pets = Pets()!.list_PetUnit.ToList();
+        var spots = pets.Select(pet => pet.Transform.Position).ToList();
+        journey.Wait(WanderingSeconds);
+        var moved = pets.Zip(spots, (pet, spot) => Vector3.Distance(pet.Transform.Position, spot)).ToList();
+        Assert.True(
+            moved.All(units => units > LeastWandered),
+            $"in {WanderingSeconds} seconds the pets moved {string.Join(" and ", moved.Select(units => $"{units:0.0}"))} units"
+        );
     }
 
     /// <summary>
