@@ -118,6 +118,7 @@ internal static class FeatureTutorialsJourney
         {
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("craft-first-focus");
+            TheSkipLeavesTheCountersClear();
         }
         else
         {
@@ -177,6 +178,21 @@ internal static class FeatureTutorialsJourney
         var word = GreatSuccessText.ToText();
         Assert.StartsWith(word, panel);
         Assert.Contains(word, line, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>The counters of the town's top bar, whose amounts a skip over them would hide.</summary>
+    private static readonly string[] TopBarCounters = ["MenuActionPoint", "MenuGold", "MenuRuby", "MenuDiamond"];
+
+    // The hand on the town's craft button, over a town whose corners are full, leaves the tutorial's skip clear of the
+    // top bar's counters.
+    private static void TheSkipLeavesTheCountersClear()
+    {
+        var skip = Widget("FocusSkip") ?? throw new JourneyFailure("the hand on the craft button came without a skip");
+        foreach (var name in TopBarCounters)
+        {
+            if (Widget(name) is { } counter)
+                Assert.False(Journey.Overlap(skip, counter), $"the tutorial's skip covers the top bar's {name}");
+        }
     }
 
     private const int BestCraftLine = 55108;

@@ -39,6 +39,13 @@ public partial class TutorialFocusPanel : Behaviour
     [Bind]
     public Panel? PanelSkipBtnTop;
 
+    /// <summary>
+    /// The skip of the left edge halfway up, for a screen whose corners and top bar are all full, as the town's with
+    /// its stick, its chat, its buttons and its counters.
+    /// </summary>
+    [Bind]
+    public Panel? PanelSkipBtnSide;
+
     public Panel? TutorialFocusBlock { get; private set; }
 
     public List<TutorialObjectInfo> TutorialObjectList { get; } = [];

@@ -4,11 +4,15 @@ namespace Aldmere.Journeys;
 /// The back key during the card tutorial's free draw asks whether to skip the tutorial, and the question stands in
 /// front of the capsule machine that turns under it: nothing of the machine shows within its words. The picture is
 /// taken twice in one frame, with the machine's capsules drawn and without them, and the words must read the same in
-/// both. A no gives the draw back.
+/// both. The machine waits under the question for as long as it stands, and a no gives the draw back: its card is
+/// shown after.
 /// </summary>
 internal static class QuestionOverTheMachine
 {
     private const string Words = "LabelText";
+
+    /// <summary>Game seconds that the question stands, longer than the machine turns when nothing is asked over it.</summary>
+    private const float QuestionSeconds = 7;
 
     /// <summary>How far two pictures of one pixel may differ, in the sum of its channels, and count the same.</summary>
     private const int Tolerance = 6;
@@ -21,6 +25,8 @@ internal static class QuestionOverTheMachine
         journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("question-over-the-machine");
         Assert.True(IsMachineShown(), "the capsule machine had gone before its question could be looked at");
         AssertNothingOverTheWords(journey);
+        journey.Wait(QuestionSeconds);
+        Assert.True(IsMachineShown(), "the capsule machine ended under the question, which hid the draw's card");
         journey.Click(Routes.AlertCancel);
         journey.Until("the skip's question to go", () => Journey.Shown(Routes.AlertYes) is null);
     }

@@ -56,7 +56,11 @@ public sealed partial class CardOpenEffectState
             DestroyShopEffect();
     }
 
-    /// <summary>The capsule machine for five and a half seconds, or until the player skips it.</summary>
+    /// <summary>
+    /// The capsule machine for five and a half seconds of its own, or until the player skips it. A question asked over
+    /// it, as whether to skip the tutorial that led to the draw, holds its time: the draw's card comes once the
+    /// question is answered, rather than while it stands and hides it.
+    /// </summary>
     public IEnumerator OpenShopCardGatcha(GachaDirectingInfo directing)
     {
         IsSkip = false;
@@ -68,11 +72,14 @@ public sealed partial class CardOpenEffectState
         machine
             ?.GetComponent<GachamacineController>()
             ?.SetCapsuleColor(directing.quantityPerGrades, directing.highestGrade);
-        for (var waited = 0f; waited < MachineSeconds && !IsSkip; waited += Time.DeltaTime)
+        for (var waited = 0f; waited < MachineSeconds && !IsSkip; waited += IsQuestionOver() ? 0 : Time.DeltaTime)
             yield return null;
 
         ResManager.Destroy(machine);
     }
+
+    private static bool IsQuestionOver() =>
+        UIStateManager.IsValid() && UIStateManager.Instance.TopScreen() is AlertPopupState;
 
     /// <summary>The backdrop of a single card, behind the shop's panel, the bag, or the screen.</summary>
     private void SetBackground()
