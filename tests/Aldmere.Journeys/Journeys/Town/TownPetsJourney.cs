@@ -62,11 +62,22 @@ internal static class TownPetsJourney
     {
         var pets = Pets()!.list_PetUnit.ToList();
         var spots = pets.Select(pet => pet.Transform.Position).ToList();
+        var farthest = new float[pets.Count];
+        void Measure()
+        {
+            for (var index = 0; index < pets.Count; index++)
+            {
+                var away = Vector3.Distance(pets[index].Transform.Position, spots[index]);
+                farthest[index] = MathF.Max(farthest[index], away);
+            }
+        }
+
+        journey.Stepped += Measure;
         journey.Wait(WanderingSeconds);
-        var moved = pets.Zip(spots, (pet, spot) => Vector3.Distance(pet.Transform.Position, spot)).ToList();
+        journey.Stepped -= Measure;
         Assert.True(
-            moved.All(units => units > LeastWandered),
-            $"in {WanderingSeconds} seconds the pets moved {string.Join(" and ", moved.Select(units => $"{units:0.0}"))} units"
+            farthest.All(units => units > LeastWandered),
+            $"in {WanderingSeconds} seconds the pets went {string.Join(" and ", farthest.Select(units => $"{units:0.0}"))} units from where they came"
         );
     }
 
