@@ -109,6 +109,8 @@ public sealed class OpeningTest() : JourneyTest("opening", OpeningJourney.Play);
 
 public sealed class OpeningSweepTest() : JourneyTest("opening-sweep", OpeningSweepJourney.Play);
 
+public sealed class StarvedOpeningTest() : JourneyTest("starved-opening", StarvedOpeningJourney.Play);
+
 public sealed class TwoPlayersTest() : JourneyTest("two-players", TwoPlayersJourney.Play);
 
 /// <summary>A second player that hangs and is killed leaves its log to be read.</summary>
@@ -263,6 +265,8 @@ public sealed class CardDetailsTest() : JourneyTest("card-details", CardDetailsJ
 public sealed class CardGrowthTest() : JourneyTest("card-growth", CardGrowthJourney.Play);
 
 public sealed class GearKeptTest() : JourneyTest("gear-kept", GearAndSkillsJourney.PlayKept);
+
+public sealed class GearTakenOffTest() : JourneyTest("gear-taken-off", GearAndSkillsJourney.PlayTakenOff);
 
 public sealed class DefeatTest() : JourneyTest("defeat", DefeatJourney.Play);
 

@@ -145,22 +145,10 @@ public sealed class GatheringFieldTests : BuiltTablesTest
         using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = Entered(server, "device-field-full-bag", "Runa", eREQUIREMENT_CLASS.SWORDMAN);
         var hero = player.HeroInfo().GetInt("1");
-        var arrival = player.Received(Protocol.RES_CDungeonEntrance).Single(push => push.ContainsKey("2"));
-        var here = new Vector3(arrival.GetFloat("4"), arrival.GetFloat("5"), arrival.GetFloat("6"));
-        var objects = new Response(player.Ask(Protocol.REQ_CDungeon_EndLoading)).GetPacketArray<ObjectInfoPacket>("2")!;
-        server.Jump(TimeSpan.FromSeconds(1));
-        var target = objects.MinBy(found => Vector3.Distance(found.pos, here))!;
-        var steps = 0;
-        while (Flat(target.pos - here) > WalkStride)
-        {
-            var way = Vector3.Normalize(new Vector3(target.pos.X - here.X, 0, target.pos.Z - here.Z));
-            here += way * WalkStride;
-            player.Raw.Send(Protocol.REQUEST_CDUNGEON_HERO_MOVE, Step(here, ++steps));
-            server.Jump(StepTime);
-        }
+        var target = WalkToNearest(server, player);
 
         var capacity = FullBags.Fill(data.Path, hero);
-        var started = player.Ask(Protocol.REQ_CollectStart, Collect(target.index));
+        var started = player.Ask(Protocol.REQ_CollectStart, Collect(target));
         Assert.Equal(ResultCode.SUCCESS.Key, started.GetInt(Response.ResultCodeKey));
         server.Jump(TimeSpan.FromMilliseconds(started.GetInt("2")) + TimeSpan.FromSeconds(1));
 
@@ -177,6 +165,71 @@ public sealed class GatheringFieldTests : BuiltTablesTest
                 Assert.Contains((reward.reward_value, reward.reward_count), kept);
             }
         );
+    }
+
+    /// <summary>
+    /// A gathering whose end falls while another program holds the database says so in one line, without a trace, and
+    /// pays its reward and the day's count once the file is free, once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
+    public void AGatheringThatEndsWhileTheFileIsHeldIsPaidOnceItIsFree(string hold)
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = Entered(server, "device-field-held", "Runa", eREQUIREMENT_CLASS.SWORDMAN);
+        var hero = player.HeroInfo().GetInt("1");
+        var target = WalkToNearest(server, player);
+        var started = player.Ask(Protocol.REQ_CollectStart, Collect(target));
+        Assert.Equal(ResultCode.SUCCESS.Key, started.GetInt(Response.ResultCodeKey));
+
+        using (HeldFile.Hold(data.Path, hold))
+        {
+            server.Jump(TimeSpan.FromMilliseconds(started.GetInt("2")) + TimeSpan.FromSeconds(1));
+            player.WaitFor(Protocol.NOTI_CollectComplete);
+        }
+
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("Exception", StringComparison.Ordinal));
+        var said = Assert.Single(server.Host.Log.Recent, line => line.Contains("gathering", StringComparison.Ordinal));
+        Assert.StartsWith($"The gathering of hero {hero} waits: another program holds the database", said);
+        Assert.Empty(player.Received(Protocol.NOTI_CollectReward));
+
+        server.Jump(ServerCalendar.HeldRetry);
+        player.WaitFor(Protocol.NOTI_CollectReward);
+        server.Jump(ServerCalendar.HeldRetry * 2);
+        var paid = Assert.Single(player.Received(Protocol.NOTI_CollectReward));
+        Assert.Equal(1, paid.GetSFSObject("1")!.GetInt("4"));
+        Assert.Equal(1L, DayTotalOf(hero));
+    }
+
+    private long DayTotalOf(int hero)
+    {
+        long total = 0;
+        BesideTheServer.Write(
+            data.Path,
+            read =>
+                total = read.Scalar("SELECT total FROM collect_days WHERE hero = $hero", ("$hero", hero)) as long? ?? 0
+        );
+        return total;
+    }
+
+    /// <summary>Walks the player from its start to the object nearest it, and returns that object's index.</summary>
+    private static int WalkToNearest(ServerFixture server, TownPlayer player)
+    {
+        var arrival = player.Received(Protocol.RES_CDungeonEntrance).Single(push => push.ContainsKey("2"));
+        var here = new Vector3(arrival.GetFloat("4"), arrival.GetFloat("5"), arrival.GetFloat("6"));
+        var objects = new Response(player.Ask(Protocol.REQ_CDungeon_EndLoading)).GetPacketArray<ObjectInfoPacket>("2")!;
+        server.Jump(TimeSpan.FromSeconds(1));
+        var target = objects.MinBy(found => Vector3.Distance(found.pos, here))!;
+        var steps = 0;
+        while (Flat(target.pos - here) > WalkStride)
+        {
+            var way = Vector3.Normalize(new Vector3(target.pos.X - here.X, 0, target.pos.Z - here.Z));
+            here += way * WalkStride;
+            player.Raw.Send(Protocol.REQUEST_CDUNGEON_HERO_MOVE, Step(here, ++steps));
+            server.Jump(StepTime);
+        }
+
+        return target.index;
     }
 
     /// <summary>A walk slower than any hero's pace, so that the field takes every step where it was sent.</summary>

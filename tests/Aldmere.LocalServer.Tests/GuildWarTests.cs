@@ -194,6 +194,85 @@ public sealed class GuildWarTests : IDisposable
         Assert.Single(server.Host.Log.Recent, line => line.Contains(unpaid, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A war whose end falls due while another program holds the database says so in one line, without a trace, and
+    /// is settled once the file is free, paying the defence once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
+    public void AWarEndThatMeetsTheFileHeldIsSettledOnceItIsFree(string hold)
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+        master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+        var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+        var price = Funds - FundsOf(guild);
+        var defender = target.GetInt("1");
+        var endsIn = TimeSpan.FromMilliseconds(declared.GetLong("6")) + GuildWarClock.PlayTime;
+        server.Jump(endsIn - TimeSpan.FromMinutes(1));
+        var defenderFunds = FundsOf(defender);
+        using (HeldFile.Hold(data.Path, hold))
+            server.Jump(TimeSpan.FromMinutes(2));
+
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("Exception", StringComparison.Ordinal));
+        // The war's change and its battlefields' clocks meet the file alike: the war says so once.
+        var said = Assert.Single(server.Host.Log.Recent, line => line.Contains("guild war ", StringComparison.Ordinal));
+        Assert.StartsWith("The change of state of guild war ", said);
+        Assert.Contains("waits: another program holds the database (SQLite Error 5: ", said);
+        Assert.Equal(defenderFunds, FundsOf(defender));
+        Assert.Empty(master.Received(Protocol.NOTI_GuildWarEndResult));
+
+        server.Jump(ServerCalendar.HeldRetry);
+        master.WaitFor(Protocol.NOTI_GuildWarEndResult);
+        server.Jump(ServerCalendar.HeldRetry * 2);
+        Assert.Single(master.Received(Protocol.NOTI_GuildWarEndResult));
+        Assert.Equal(defenderFunds + price, FundsOf(defender));
+        var last = member.Ask(Protocol.REQ_GuildWarLastResultInfo);
+        Assert.Equal((guild, (int)Camp.DEFENSIVE), (last.GetSFSObject("1")!.GetInt("1"), last.GetInt("3")));
+    }
+
+    /// <summary>
+    /// Residents whose battlefield is decided while another program holds the database go on to the next one once the
+    /// file is free, each seated once; the war, whose start falls in the hold too, says so in one line at most, without
+    /// a trace.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
+    public void ResidentsWhoseBattlefieldIsDecidedUnderAHeldFileGoOnOnceItIsFree(string hold)
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+        var residents = ResidentRoster.Heroes.Where(hero => hero.Guild == ResidentRoster.OpenGuild).ToList();
+        using var guest = new TownPlayer(server.Address, "device-war-guest");
+        guest.EnterTown(GuestName);
+        guest.Ask(Protocol.GUILD_JOIN, new() { ["1"] = target.GetInt("1") });
+        master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+        var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+        server.Jump(TimeSpan.FromMilliseconds(declared.GetLong("6")) - GuildWarClock.Waiting);
+        guest.Ask(Protocol.REQ_GuildWarEntrance);
+        master.Ask(Protocol.REQ_GuildWarEntrance);
+
+        KnockDownTowers(1, () => HeldFile.Hold(data.Path, hold));
+        server.Jump(ServerCalendar.HeldRetry * 2);
+
+        Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains("Exception", StringComparison.Ordinal));
+        var said = server.Host.Log.Recent.Where(line => line.Contains("guild war ", StringComparison.Ordinal)).ToList();
+        Assert.True(said.Count <= 1, string.Join(Environment.NewLine, said));
+        Assert.All(said, line => Assert.Contains(" waits: another program holds the database", line));
+        var limit = BasisType.GuildWarMember.GetInt();
+        Assert.Equal(
+            (int)GuildWarData.Play.OBSERVER,
+            guest.Ask(Protocol.REQ_BattleFieldEntrance, Field(2)).GetInt("1")
+        );
+        var second = guest.Ask(Protocol.REQ_BattleFieldClientLoadingComplete).GetSFSArray("1")!.Objects().ToList();
+        Assert.Equal(
+            residents.Take(limit).Select(hero => hero.Name).Order(),
+            second.Select(hero => hero.GetUtfString("2")).Order()
+        );
+    }
+
     [Fact]
     public void TheAttackKnocksDownTwoBattlefieldsTowers_OneHealthAHit_AndTakesItsShareOfTheDefendersStonesOnce()
     {
@@ -356,12 +435,14 @@ public sealed class GuildWarTests : IDisposable
     /// camp through its gate and round the battlefield's walls, and striking each tower within reach; a tower takes 1 health a blow. Returns how many
     /// towers stood.
     /// </summary>
-    private int KnockDownTowers(int field)
+    /// <param name="holdWhileStriking">Holds the database from the end of the master's loading until the last tower is down.</param>
+    private int KnockDownTowers(int field, Func<IDisposable>? holdWhileStriking = null)
     {
         var entered = master.Ask(Protocol.REQ_BattleFieldEntrance, Field(field));
         var start = entered.GetFloatArray("2")!;
         var here = new Vector3(start[0], start[1], start[2]);
         var loaded = master.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
+        using var held = holdWhileStriking?.Invoke();
         var standing = new Dictionary<int, (Vector3 At, int Hp)>();
         foreach (var tower in loaded.GetSFSArray("2")!.Objects())
         {

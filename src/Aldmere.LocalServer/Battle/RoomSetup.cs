@@ -29,8 +29,11 @@ public sealed record RoomSetup(
     /// <summary>The start count's first number; it counts down to 0 a second at a time.</summary>
     public int CountFrom { get; init; } = 3;
 
+    /// <summary>How long a member may take to load before it counts as gone, unless the room's mode says otherwise.</summary>
+    public static readonly TimeSpan UsualLoadingLimit = TimeSpan.FromSeconds(30);
+
     /// <summary>How long a member may take to load before it counts as gone.</summary>
-    public TimeSpan LoadingLimit { get; init; } = TimeSpan.FromSeconds(30);
+    public TimeSpan LoadingLimit { get; init; } = UsualLoadingLimit;
 
     /// <summary>The height of the map's ground, about which heroes stand.</summary>
     public float Ground { get; init; }

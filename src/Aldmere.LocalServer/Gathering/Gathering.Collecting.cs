@@ -73,6 +73,24 @@ public sealed partial class Gathering
         );
         var isBonus =
             objectRow.bonus_item_id > 0 && channel.Room.Dice.Range(0, PerTenThousand) < objectRow.bonus_item_rate;
+
+        // The end falls on the field's clock: should another program hold the database, the reward is paid once it is free.
+        setup.HeldWrites.Run(
+            $"The gathering of hero {fighter.HeroId}",
+            () => PayDrawn(channel, fighter, objectRow, count, isBonus, kind)
+        );
+    }
+
+    /// <summary>The reward as it was drawn at the gathering's end, paid in one transaction with the day's count.</summary>
+    private void PayDrawn(
+        GatheringChannel channel,
+        Fighter fighter,
+        CollectionDungeonObjectData objectRow,
+        int count,
+        bool isBonus,
+        int kind
+    )
+    {
         var paid = setup.Database.Run(data =>
         {
             var day = setup.Calendar.Today;

@@ -20,7 +20,11 @@ public sealed partial class GuildWars
             Settle(war.Id);
     }
 
-    private void Changed(long warId)
+    private void Changed(long warId) =>
+        OnWarClock(warId, $"The change of state of guild war {warId}", () => ChangeDue(warId));
+
+    /// <summary>The change's work, done whole again should it have waited for the file: a settled war moves nothing more.</summary>
+    private void ChangeDue(long warId)
     {
         var war = setup.Database.Run(data => GuildWarRecords.Find(data, warId));
         if (war is null || war.IsSettled)
@@ -59,8 +63,14 @@ public sealed partial class GuildWars
         room = new GuildWarRoom(
             war,
             TitlesOf(data, war),
-            decided => Settle(decided.War.Id),
-            decided => setup.Database.Run(later => FieldResidents(later, decided))
+            decided =>
+                OnWarClock(decided.War.Id, $"The settling of guild war {decided.War.Id}", () => Settle(decided.War.Id)),
+            decided =>
+                OnWarClock(
+                    decided.War.Id,
+                    $"The next battlefield of guild war {decided.War.Id}'s residents",
+                    () => setup.Database.Run(later => FieldResidents(later, decided))
+                )
         );
         rooms[war.Id] = room;
         room.Open(setup, Now);

@@ -10,6 +10,12 @@ public sealed partial class TeamRooms
     /// <summary>How long a ready room seeks another before a team of computer heroes comes.</summary>
     public static readonly TimeSpan BotTeamAfter = DuelQueue.BotAfter;
 
+    /// <summary>The battle's room opened by the transaction that makes it, closed again should the transaction not commit.</summary>
+    private BattleRoom? madeRoom;
+
+    /// <summary>A match met the database held by another program: no room meets another until the file is free.</summary>
+    private bool isMatchingHeld;
+
     /// <summary>A room whose seats are filled and ready begins to seek a match, and every player hears it.</summary>
     private void StartMatching(CommandContext context, TeamRoom room)
     {
@@ -39,7 +45,7 @@ public sealed partial class TeamRooms
     private void MatchWaiting(DateTimeOffset now)
     {
         var seeking = rooms.Where(room => room.IsMatching).OrderBy(room => room.MatchingSince).ToList();
-        while (seeking.Count > 0)
+        while (seeking.Count > 0 && !isMatchingHeld)
         {
             var first = seeking[0];
             seeking.RemoveAt(0);
@@ -54,13 +60,32 @@ public sealed partial class TeamRooms
         }
     }
 
-    /// <summary>Makes the battle of a room and its opponents, none for a team of computer heroes.</summary>
+    /// <summary>
+    /// Makes the battle of a room and its opponents, none for a team of computer heroes. A battle that meets the
+    /// database held by another program is not made: its rooms seek on, and meet once the file is free, their entries
+    /// then taken once.
+    /// </summary>
     private void Meet(TeamRoom first, TeamRoom? second, DateTimeOffset now)
     {
         if (Row is not { } row)
             return;
 
-        var made = setup.Database.Run(data => Make(data, row, first, second, now));
+        (TeamBattle? Battle, List<TeamRoom> Unpaid, List<(Fighter, WireObject)> Found) made;
+        try
+        {
+            made = setup.Database.Run(data => Make(data, row, first, second, now));
+        }
+        catch (Exception error) when (Database.IsHeld(error))
+        {
+            madeRoom?.Close();
+            isMatchingHeld = true;
+            setup.HeldWrites.Wait($"The team match room of hero {first.OwnerId}", error, () => isMatchingHeld = false);
+            return;
+        }
+        finally
+        {
+            madeRoom = null;
+        }
         if (made.Battle is not { } battle)
         {
             foreach (var broke in made.Unpaid)
@@ -137,6 +162,7 @@ public sealed partial class TeamRooms
             Ground = row.pvp_a_team_spawn_group_codename_1.Y,
         };
         var room = setup.Rooms.Open(roomSetup, battle, PeerSink.Instance, now);
+        madeRoom = room;
         battle.Begin(room, fighters);
         List<(Fighter, WireObject)> found = [];
         foreach (var (faction, members) in sides)

@@ -48,6 +48,9 @@ public sealed class ScuffleQueue
         SecondsTold = 0;
         return taken;
     }
+
+    /// <summary>Puts the proposers of a match that was not begun back at the head of the gathering, in their order.</summary>
+    public void GiveBack(IEnumerable<ScuffleProposer> taken) => waiting.InsertRange(0, taken);
 }
 
 /// <summary>A hero who proposed for a scuffle.</summary>

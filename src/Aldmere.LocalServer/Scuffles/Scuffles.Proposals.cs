@@ -13,6 +13,9 @@ public sealed partial class Scuffles
     /// <summary>Each hero's latest match, which alone answers its result requests till the hero proposes again.</summary>
     private readonly Dictionary<int, ScuffleMatch> latestMatchOf = [];
 
+    /// <summary>A match met the database held by another program: the gathering starts none until the file is free.</summary>
+    private bool isStartHeld;
+
     private void Propose(CommandContext context)
     {
         if (Entrant(context) is not var (hero, row))
@@ -88,14 +91,35 @@ public sealed partial class Scuffles
                 proposer.Session.Peer.Send(Protocol.NOTI_ScufflesProposeProgress.Key, progress);
         }
 
+        if (isStartHeld)
+            return;
+
         var taken = queue.TakeIfDue(now, Math.Max(1, row.player_max));
         if (taken.Count > 0)
             Start(row, taken, now);
     }
 
+    /// <summary>
+    /// Begins the match of the people taken, and tells them. A match that meets the database held by another program
+    /// is not begun: its people go back to the head of the gathering, still waiting, and it starts once the file is
+    /// free, its entries then taken once.
+    /// </summary>
     private void Start(ScufflesInfoData row, List<ScuffleProposer> taken, DateTimeOffset now)
     {
-        var (match, unpaid) = setup.Database.Run(data => Begin(data, row, taken, now));
+        (ScuffleMatch? Match, List<ScuffleProposer> Unpaid) begun;
+        try
+        {
+            begun = setup.Database.Run(data => Begin(data, row, taken, now));
+        }
+        catch (Exception error) when (Database.IsHeld(error))
+        {
+            queue.GiveBack(taken);
+            isStartHeld = true;
+            setup.HeldWrites.Wait($"The scuffle room of hero {taken[0].Hero.Id}", error, () => isStartHeld = false);
+            return;
+        }
+
+        var (match, unpaid) = begun;
         foreach (var broke in unpaid)
             broke.Session.Peer.Send(Protocol.NOTI_ScufflesProposeFail.Key, new WireObject());
 

@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer;
 /// The one place for work that falls due at a time: a day change, a reset, a room's tick. All of it runs on the
 /// message thread, between messages, in the order of its due time (and of scheduling, for the same time), so a
 /// feature needs no lock and no loop of its own. Work that writes goes through <see cref="Database.Run"/>, and
-/// pushes what it has to say once that has committed.
+/// pushes what it has to say once that has committed; should another program hold the file, it waits through
+/// <see cref="HeldWrites"/> rather than fail here with a trace.
 /// </summary>
 public sealed class ServerTimers(TimeProvider clock, ServerLog log)
 {

@@ -129,6 +129,7 @@ public partial class Button : Behaviour, IHoverHandler, IPressHandler, IClickHan
             && !Input.IsTyping
             && !Input.IsControlHeld
             && UICamera.IsReachable(GameObject)
+            && !UICamera.IsKeySpent(Key)
         )
         {
             isHeldByKey = true;

@@ -17,12 +17,16 @@ public partial class UICamera
 
     /// <summary>
     /// Presses made over the pictures of frames up to this one reach nothing, and neither do their releases: they
-    /// were aimed at what those pictures showed, which has gone by itself since.
+    /// were aimed at what those pictures showed, which has gone by itself since. A key pressed over those pictures
+    /// presses no button either.
     /// </summary>
     public static void SpendPressesMadeOver(int lastFrame) =>
         spentPicturesUntil = Math.Max(spentPicturesUntil, lastFrame);
 
     private static bool IsPressSpent(Touch touch) => Input.PressSeenFrame(touch.FingerId) <= spentPicturesUntil;
+
+    /// <summary>Whether the key's last press went down over a picture whose presses are spent.</summary>
+    internal static bool IsKeySpent(KeyCode key) => Input.LastStroke(key)?.Down.SeenFrame <= spentPicturesUntil;
 
     /// <summary>Presses or releases an object as a pointer of its own would; the release is a click too.</summary>
     internal static void PressByKey(GameObject target, bool isPressed, bool clicks)

@@ -38,7 +38,7 @@ public class ScenarioTutorialTests : TalkFixture
         Assert.NotNull(Tutorials.TutorialTalk);
 
         // The town's menu is not there, so the tap page cannot point at its board.
-        Frames(2);
+        SettleLine();
         var next = Tutorials.TutorialTalk!.TalkWnd!.NextBtn!.GetComponent<ClickEventMessage>()!;
         var heard = Hear(next.OnClick);
 

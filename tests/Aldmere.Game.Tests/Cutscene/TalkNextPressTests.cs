@@ -109,6 +109,77 @@ public sealed class TalkNextPressTests : PlayerStateTest
         Assert.Equal(isMovedOn, talk.TalkText?.id != line);
     }
 
+    /// <summary>
+    /// A tutorial's first line, pressed by its key or at its Next while the speaker still comes in, before a word
+    /// shows: the press is taken, late, only once the line stands, as a busy window takes it. It was aimed at a window
+    /// without words, and leaves the line to be read; the skip comes a moment after the words, so that the second
+    /// press of a double tap finds none.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressMadeWhileATutorialsSpeakerComesInLeavesHerLineToBeRead(bool byKey)
+    {
+        var page = StartTutorialTalk();
+        var window = TutorialManager.Instance.TutorialTalk!.TalkWnd!;
+        EngineLoop.Run(Frame * 2);
+        Assert.False(window.LeftChar!.IsAppear, "the speaker stood before the press, which the test means to overlap");
+        var comingIn = Time.FrameCount;
+        RunUntil(() => window.NextBtn!.ActiveSelf, LineSeconds);
+        Assert.False(window.IsSkipShown, "the skip came with the words");
+
+        if (byKey)
+        {
+            InputFeed.Key(KeyCode.Space, down: true, seenFrame: comingIn);
+            InputFeed.Key(KeyCode.Space, down: false, seenFrame: comingIn);
+        }
+        else
+        {
+            var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
+            InputFeed.MoveMouse(next);
+            InputFeed.MouseButton(0, down: true, seenFrame: comingIn);
+            InputFeed.MouseButton(0, down: false, seenFrame: comingIn);
+        }
+
+        EngineLoop.Run(LineSeconds);
+
+        Assert.IsType<DailyDungeonTutorialStatePage02>(page.CurTutorialState);
+        Assert.Equal(FirstLineWords, window.TextBox!.Text!.Text);
+        Assert.True(window.IsSkipShown, "the skip never came");
+        PressNext(window);
+        EngineLoop.Run(Frame * 3);
+        Assert.IsNotType<DailyDungeonTutorialStatePage02>(page.CurTutorialState);
+    }
+
+    /// <summary>The daily tutorial, taken by the town's offer, with its talk on the first line.</summary>
+    private CutsceneTutorialPlayer StartTutorialTalk()
+    {
+        const int Daily = (int)eTUTORIAL_PROGRESS.WEEKDUNGEON;
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id = Daily,
+                tutorial_type = eTUTORIAL_TYPE.WEEKDUNGEON,
+                tutorial_dialog = FirstLine,
+            }
+        );
+        var player = (CutsceneTutorialPlayer)
+            CutsceneManager.Instance.GetPlayer(CutsceneManager.Instance.PlayTutorialPlayer(Daily))!;
+        TutorialManager.Instance.CutSceneTutorialPlayer = player;
+        EngineLoop.Run(Frame);
+        var offer = CutsceneManager.SendEventMessageDontRemove("OpenTutorialTown");
+        offer?.Remove();
+        Assert.IsType<DailyDungeonTutorialStatePage02>(player.CurTutorialState);
+        return player;
+    }
+
+    public override void Dispose()
+    {
+        TutorialManager.Instance.ClearTutorial();
+        base.Dispose();
+    }
+
     /// <summary>Reads the first two lines; the speaker leaves after the second and comes in again with the last.</summary>
     private static void UntilTheLastLineBegins(CutsceneTalk talk)
     {

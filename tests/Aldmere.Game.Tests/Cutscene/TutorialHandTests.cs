@@ -62,6 +62,26 @@ public class TutorialHandTests : SceneTest
         Assert.True(point.Y < caption.Min.Y, $"the hand points at {point}, not below the caption");
     }
 
+    [Fact]
+    public void OnTheBottomRowTheHandPointsDownFromAboveTheWordsItWouldCover()
+    {
+        var (root, hand) = MakeHand();
+        var button = new Box(new Vector2(-213, -326), new Vector2(-56, -270));
+        Box word = new(new Vector2(-197, -308), new Vector2(-72, -283));
+        hand.OnEnter(new Vector3(-134, -298, 0));
+
+        var isClear = hand.PointWithin(button, [word]);
+
+        var point = hand.Transform.LocalPosition.AsVector2();
+        var half = root.ActiveSize / 2;
+        var (min, max) = PictureBox(hand);
+        Assert.True(isClear, $"the hand found no place clear of the button's word, and points at {point}");
+        Assert.True(button.Contains(point), $"the hand points at {point}, outside the button");
+        Assert.True(min.Y >= -half.Y && max.Y <= half.Y, $"the hand's picture spans {min} to {max}, off the screen");
+        var tip = hand.Transform.Parent!.InverseTransformPoint(hand.Fingertip!.Value);
+        Assert.True(Vector2.Distance(tip.AsVector2(), point) < 0.5f, $"the finger's tip stands at {tip}, off {point}");
+    }
+
     private static (UIRoot Root, TutorialHand Hand) MakeHand()
     {
         var root = Add<UIRoot>("Root");

@@ -44,13 +44,80 @@ internal static class LevelUpRewardsJourney
             [.. RewardsInside.DrawnParts(levelUp.AbilityFrame)]
         );
 
-        // The result's row, which stays in front of the level-up, leaves its buttons to be pressed.
         Assert.True(UICamera.IsReachable(levelUp.ButtonFrame.Confirm.GameObject), "something covers the level-up's OK");
         Assert.True(
             UICamera.IsReachable(levelUp.ButtonFrame.OpenSkillPanel.GameObject),
             "something covers the level-up's way to the skills"
         );
+        AssertTheResultDimmedBehind(journey, levelUp);
     }
+
+    /// <summary>How far two pictures of one pixel must differ, in the sum of its channels, to count as dimmed.</summary>
+    private const int DimmedBy = 24;
+
+    /// <summary>The share of a button's pixels that the card's backdrop must darken.</summary>
+    private const float LeastDimmedShare = 0.5f;
+
+    // The level-up stands in front of the result: its backdrop dims every button of the result's row, which takes no
+    // press through it. The picture is taken in two frames, with the card's backdrop alone, the card itself put by,
+    // and without either; the buttons' pixels must come out darker with the backdrop.
+    private static void AssertTheResultDimmedBehind(Journey journey, LevelUpPopup levelUp)
+    {
+        var row = BasicFrame()
+            .ButtonFrame.Buttons.OfType<VButton>()
+            .Where(button => button.GameObject.ActiveInHierarchy)
+            .ToArray();
+        Assert.NotEmpty(row);
+        foreach (var button in row)
+        {
+            var name = button.GetComponentInChildren<Label>()?.Text;
+            Assert.False(
+                UICamera.IsReachable(button.GameObject),
+                $"the result's {name} takes a press over the level-up"
+            );
+        }
+
+        if (journey.Window is null)
+            return;
+
+        var backdrop = levelUp.GetComponentInChildren<PopupDim>()!.GetComponent<Widget>()!;
+        var (alpha, scale) = (backdrop.Alpha, levelUp.OffsetScale.LocalScale);
+        levelUp.OffsetScale.LocalScale = Vector3.Zero;
+        journey.Step();
+        var dimmed = journey.Window.Capture();
+        backdrop.Alpha = 0;
+        journey.Step();
+        var bare = journey.Window.Capture();
+        (backdrop.Alpha, levelUp.OffsetScale.LocalScale) = (alpha, scale);
+        journey.Step();
+        foreach (var button in row)
+        {
+            var (left, right, bottom, top) = Journey.ScreenBox(button.GetComponent<UIRect>()!);
+            var (changed, darker) = (0, 0);
+            for (var y = Math.Max((int)bottom, 0); y < Math.Min((int)top, bare.Height); y++)
+            {
+                for (var x = Math.Max((int)left, 0); x < Math.Min((int)right, bare.Width); x++)
+                {
+                    var drop = Brightness(bare[x, y]) - Brightness(dimmed[x, y]);
+                    changed += drop == 0 ? 0 : 1;
+                    darker += drop >= DimmedBy ? 1 : 0;
+                }
+            }
+
+            var name = button.GetComponentInChildren<Label>()?.Text;
+            var area = Math.Max((right - left) * (top - bottom), 1);
+            Assert.True(
+                darker >= LeastDimmedShare * area,
+                $"the level-up's backdrop dims {darker} of {area:0} pixels of the result's {name} "
+                    + $"({left:0}..{right:0}, {bottom:0}..{top:0}); {changed} change at all"
+            );
+        }
+    }
+
+    private static int Brightness(Color32 pixel) => pixel.R + pixel.G + pixel.B;
+
+    private static VictoryBasicFrame BasicFrame() =>
+        TowerAndDailyJourney.Find<VictoryBasicFrame>().First(frame => frame.GameObject.ActiveInHierarchy);
 
     private static bool IsLevelUpOkShown() =>
         EngineObject.FindObjectOfType<LevelUpButtonFrame>()?.Confirm.GameObject.ActiveInHierarchy == true;

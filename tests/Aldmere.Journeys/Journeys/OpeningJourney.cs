@@ -34,10 +34,12 @@ internal static partial class OpeningJourney
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, HeroName, camp: 1, heroClass: 0);
+        journey.Stepped += NoteTheRing;
         PlayToTheBridge(journey);
         var bridge = Time.Unscaled;
         PlayToTheSeal(journey);
         var seal = Time.Unscaled;
+        journey.Stepped -= NoteTheRing;
         PlayToTheFade(journey);
         var played = Time.Unscaled - arrival;
         Console.WriteLine(
@@ -57,18 +59,30 @@ internal static partial class OpeningJourney
         AssertGiftMailedOnce(journey);
     }
 
-    /// <summary>The opening battle played from its loading to the white, as a player who goes straight on plays it.</summary>
-    public static void PlayThrough(Journey journey)
+    /// <summary>
+    /// The opening battle played from its loading to the white, as a player who goes straight on plays it, with what
+    /// the trials given do at its fights.
+    /// </summary>
+    public static void PlayThrough(Journey journey, OpeningTrials? trials = null)
     {
-        PlayToTheBridge(journey);
-        PlayToTheSeal(journey);
-        PlayToTheFade(journey);
+        journey.Stepped += NoteTheRing;
+        try
+        {
+            PlayToTheBridge(journey, trials);
+            PlayToTheSeal(journey, trials);
+        }
+        finally
+        {
+            journey.Stepped -= NoteTheRing;
+        }
+
+        PlayToTheFade(journey, trials);
     }
 
     /// <summary>When the hero's first line shows, in seconds of the game's unscaled clock.</summary>
     private static float arrival;
 
-    private static void PlayToTheBridge(Journey journey)
+    private static void PlayToTheBridge(Journey journey, OpeningTrials? trials = null)
     {
         journey.Until(
             "the opening battle",
@@ -95,6 +109,7 @@ internal static partial class OpeningJourney
         TutorialMarks.AssertPointing(journey);
         AssertTheFoesStandInView();
         PauseByTheBackKey(journey);
+        trials?.AtFirstFight?.Invoke(journey);
         HandFight.Until(
             journey,
             "the first group to fall",
@@ -132,7 +147,7 @@ internal static partial class OpeningJourney
     }
 
     // The three from the bridge, the skills taught on them, and the halls up to the giant's ring.
-    private static void PlayToTheSeal(Journey journey)
+    private static void PlayToTheSeal(Journey journey, OpeningTrials? trials = null)
     {
         UntilPage<OpeningTutorialStateStep10>(journey);
         journey.Wait(2).Shot("opening-bridge");
@@ -142,35 +157,38 @@ internal static partial class OpeningJourney
         ReadLine<OpeningTutorialStateStep14>(journey);
         journey.Wait(0.5f).Shot("opening-skills");
         TutorialMarks.AssertPointing(journey);
-        HeldAttackSkill.Play(
-            journey,
-            "opening-skill-under-held-attack",
-            GameUnitType.Monster,
-            (KeyCode.Alpha1, SkillNum.Skill1),
-            (KeyCode.Alpha2, SkillNum.Skill2)
-        );
+        if (trials?.HoldsTheAttack != false)
+            HeldAttackSkill.Play(
+                journey,
+                "opening-skill-under-held-attack",
+                GameUnitType.Monster,
+                (KeyCode.Alpha1, SkillNum.Skill1),
+                (KeyCode.Alpha2, SkillNum.Skill2)
+            );
         FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
         LeanOffTheBridge(journey);
-        Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15);
+        Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15, stopShort: 0);
         FightUntil<OpeningTutorialStateStep17>(journey, "the hounds of the first hall to fall");
-        Walk(journey, "the second hall", () => Page() is not OpeningTutorialStateStep17);
+        Walk(journey, "the second hall", () => Page() is not OpeningTutorialStateStep17, stopShort: 0);
         FightUntil<OpeningTutorialStateStep20>(journey, "both groups of the second hall to fall");
-        Walk(journey, "the last hall", () => Page() is not OpeningTutorialStateStep20);
+        Walk(journey, "the last hall", () => Page() is not OpeningTutorialStateStep20, stopShort: 0);
         UntilPage<OpeningTutorialStateStep22>(journey);
         journey.Wait(1).Shot("opening-seal-glows");
         FightUntil<OpeningTutorialStateStep23>(journey, "both groups of the last hall to fall");
-        Walk(journey, "the giant's ring", () => Page() is not OpeningTutorialStateStep23);
+        Walk(journey, "the giant's ring", () => Page() is not OpeningTutorialStateStep23, stopShort: 0);
         journey.Wait(3).Shot("opening-sealed-giant");
     }
 
     // The seal breaks, the giant is fought, the overdrive fired by a tap on its button, the closing and the fade.
-    private static void PlayToTheFade(Journey journey)
+    private static void PlayToTheFade(Journey journey, OpeningTrials? trials = null)
     {
         ReadLine<OpeningTutorialStateStep27>(journey);
         journey.Wait(8).Shot("opening-seal-breaks");
         ReadLine<OpeningTutorialStateStep29>(journey);
         journey.Wait(1).Shot("opening-giant-fight");
+        trials?.AtGiantFight?.Invoke(journey);
         FightUntil<OpeningTutorialStateStep30>(journey, "the fight with the giant to run its time");
+        trials?.AfterGiantFight?.Invoke(journey);
         ReadLine<OpeningTutorialStateStep32>(journey);
         UntilPage<OpeningTutorialStateStep33>(journey);
         journey.Wait(0.5f).Shot("opening-overdrive-focus");
@@ -230,30 +248,85 @@ internal static partial class OpeningJourney
         );
     }
 
-    // Walks up the road, kept to its middle, where the bridge crosses the gorge. Each walk says what to do as it
-    // begins, and its words go with it.
-    private static void Walk(Journey journey, string what, Func<bool> isThere)
+    // Walks up the road, kept to its middle, where the bridge crosses the gorge, to the middle of the ring that the
+    // walk shows, and stops there: a player who stands in the ring has come where the walk asked, and the page moves
+    // on. Each walk says what to do as it begins, and its words go with it.
+    /// <param name="stopShort">How far short of the ring's middle the hero lets go of the keys.</param>
+    private static void Walk(Journey journey, string what, Func<bool> isThere, float stopShort = RingStopShort)
     {
+        // A hero that won the fight before it standing in the ring has nowhere to walk: the page has moved on.
+        if (isThere() && IsInTheRing(lastRing))
+            return;
+
         AssertTheWalkIsSaid(what);
+        var ring = RingShown(journey, what);
         journey.Until(
-            what,
+            $"the hero to stand in the ring of {what}",
             () =>
             {
-                var isDone = isThere();
                 var at = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
+                var isIn = isThere() || at.Z >= ring.Z - stopShort;
                 var x = at.X - OpeningRoad.MiddleAt(at.Z);
-                InputFeed.Key(KeyCode.W, !isDone && MathF.Abs(x) <= RoadOffsetForAhead);
-                InputFeed.Key(KeyCode.D, !isDone && x < -RoadMiddleSlack);
-                InputFeed.Key(KeyCode.A, !isDone && x > RoadMiddleSlack);
-                return isDone;
+                InputFeed.Key(KeyCode.W, !isIn && MathF.Abs(x) <= RoadOffsetForAhead);
+                InputFeed.Key(KeyCode.D, !isIn && x < -RoadMiddleSlack);
+                InputFeed.Key(KeyCode.A, !isIn && x > RoadMiddleSlack);
+                return isIn;
             }
+        );
+        journey.Wait(Settle).Shot($"opening-in-the-ring-{string.Concat(what.Where(char.IsLetter))}");
+        var stood = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
+        journey.Until(
+            $"the walk to {what} to move on, the hero at {stood} in its ring at {ring}",
+            isThere,
+            StandInRing
         );
         var left = Journey.Shown(Comment)?.GetComponent<Label>();
         Assert.False(
             left is { IsVisible: true } && left.Text == WalkWords,
-            $"the walk's words stayed after the walk to {what}"
+            $"the walk to {what} left its words on show"
         );
     }
+
+    /// <summary>
+    /// The last ring that a frame of the opening showed, and where the hero stood in that frame, kept as the ring goes
+    /// with the page that showed it.
+    /// </summary>
+    private static (Vector3 Ring, Vector3 Hero)? lastRing;
+
+    private static void NoteTheRing()
+    {
+        if (Ring() is { } ring && GameUnitManager.LiveAvatar is { } hero)
+            lastRing = (ring, hero.Transform.Position);
+    }
+
+    private static bool IsInTheRing((Vector3 Ring, Vector3 Hero)? seen) =>
+        seen is var (ring, hero)
+        && new Vector2(hero.X - ring.X, hero.Z - ring.Z).Length() <= OpeningTutorialBaseState.GuideRingReach;
+
+    /// <summary>Where the ring of the walk on show stands on the road, as it is drawn.</summary>
+    private static Vector3 RingShown(Journey journey, string what)
+    {
+        journey.Until($"the ring of {what}", () => Ring() is not null);
+        return Ring()!.Value;
+    }
+
+    private static Vector3? Ring() =>
+        OpeningTutorialManager
+            .Instance.GetEffect(OpeningTutorialEffect.MoveGuide)
+            ?.Transform.FindDescendant(OpeningTutorialBaseState.GuideRingNode)
+            ?.Position;
+
+    /// <summary>
+    /// How far short of the ring's middle the hero lets go of the keys, for it walks on a little after: into the ring's
+    /// near half. The last hall's walk goes on to the middle, whence the hand fight reaches every foe of the hall.
+    /// </summary>
+    private const float RingStopShort = 0.4f;
+
+    /// <summary>Seconds for the hero to come to a stop once the keys are let go.</summary>
+    private const float Settle = 0.5f;
+
+    /// <summary>Seconds the hero stands in the ring for the page to move on.</summary>
+    private const float StandInRing = 2;
 
     private static string WalkWords => OpeningTutorialStateStep05.WalkHint.ToText(eSTRING_TYPE.UI);
 

@@ -281,7 +281,8 @@ internal static class StoryRoad
             FirstChapterJourney.ReadTalk(journey);
         }
 
-        if (isFirstClear && chapter == GoTownTutorialChapter)
+        // A hero who skipped the result's hand on Town once is not shown it again, by this chapter's clear either.
+        if (isFirstClear && chapter == GoTownTutorialChapter && !ClientTutorials.IsResultHandSkipped())
         {
             Assert.NotNull(TutorialManager.Instance.TutorialFocus);
             journey.Wait(1).Shot("go-town-tutorial");

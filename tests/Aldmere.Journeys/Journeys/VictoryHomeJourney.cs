@@ -2,8 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A player who wants to go home after a chapter presses the result's Town at once, without waiting for it to settle:
-/// the first frame it is drawn, the first frame after the first-clear reward that follows, and under the level-up.
-/// Each press reaches the town, and no countdown carries the hero into the next chapter; what the result had still to
+/// the first frame it is drawn, the first frame after the first-clear reward that follows, and once the level-up, which
+/// dims the result and its row of buttons while it stands, has been let go. Each press reaches the town, and no countdown carries the hero into the next chapter; what the result had still to
 /// bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows over the
 /// loading. The first-clear reward takes a touch wherever it falls, over the chapter map and the next chapter too. Town pressed just as the countdown has asked for the next chapter goes home too, and so does Town pressed over the count's last second and read just after it ran out. A touch on the
 /// screen while the result counts down keeps the hero there, for as long as the player stays.
@@ -27,7 +27,7 @@ internal static class VictoryHomeJourney
     {
         FirstFrame,
         AfterFirstClearReward,
-        UnderLevelUp,
+        AfterLevelUp,
     }
 
     public static void Play(Journey journey)
@@ -36,12 +36,12 @@ internal static class VictoryHomeJourney
         // The first and third chapters' clears bring a level each, behind their first-clear rewards.
         Win(journey, FirstChapter);
         TouchTheRewardOverTheRow(journey, ChapterMapPlace);
-        PressTown(journey, FirstChapter, Moment.UnderLevelUp);
+        PressTown(journey, FirstChapter, Moment.AfterLevelUp);
         Win(journey, FirstChapter + 1);
         PressTown(journey, FirstChapter + 1, Moment.FirstFrame);
         Win(journey, FirstChapter + 2);
         TouchTheRewardOverTheRow(journey, NextChapterPlace);
-        PressTown(journey, FirstChapter + 2, Moment.UnderLevelUp);
+        PressTown(journey, FirstChapter + 2, Moment.AfterLevelUp);
         Win(journey, FirstChapter + 3);
         PressTown(journey, FirstChapter + 3, Moment.AfterFirstClearReward);
 
@@ -74,8 +74,8 @@ internal static class VictoryHomeJourney
             case Moment.AfterFirstClearReward:
                 TouchFirstClearRewardAsItShows(journey);
                 break;
-            case Moment.UnderLevelUp:
-                journey.Until("the level-up", IsOpen<LevelUpPopupState>, 60).Wait(PopupShownSeconds);
+            case Moment.AfterLevelUp:
+                PressUnderTheLevelUp(journey);
                 break;
         }
 
@@ -84,6 +84,31 @@ internal static class VictoryHomeJourney
         Console.WriteLine($"{journey.Name}: Town pressed on {chapter}'s result, {moment}, with {front} in front");
         InputFeed.Click(point);
         UntilHome(journey, $"Town pressed on {chapter}'s result, {moment}");
+    }
+
+    // The level-up stands in front of the result and dims it whole, its row of buttons too: a press where the next
+    // chapter lies under it, clear of the level-up's own buttons, presses nothing, and the hero stays on the result
+    // until the level-up's OK lets the result come back.
+    private static void PressUnderTheLevelUp(Journey journey)
+    {
+        journey.Until("the level-up", IsOpen<LevelUpPopupState>, 60).Wait(PopupShownSeconds);
+        var next = ButtonAt(NextChapterPlace)!;
+        journey.Shot("next-chapter-under-the-level-up");
+        Assert.False(
+            UICamera.IsReachable(next.GameObject),
+            "the result's next chapter takes a press over the level-up"
+        );
+        InputFeed.Click(UICamera.ScreenPointOf(next.GameObject)!.Value);
+        journey.Wait(ButtonActSeconds);
+        Assert.True(
+            IsOpen<LevelUpPopupState>()
+                && GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>()
+                && !IsLoadingShown(),
+            "a press where the next chapter lies under the level-up left the level-up or the result"
+        );
+        var confirm = EngineObject.FindObjectOfType<LevelUpButtonFrame>()!.Confirm;
+        journey.Click("the level-up's OK", () => confirm.GameObject);
+        journey.Until("the level-up to close", () => !IsOpen<LevelUpPopupState>(), 60);
     }
 
     // A result left alone counts down to the next chapter and asks for it by itself. The answer takes a moment, as a

@@ -286,7 +286,47 @@ internal static class TutorialMarks
                 hidden <= HiddenWordShare,
                 $"{where}: the hand covers {hidden:P0} of \"{label.Text}\" at {PrintedOnScreen(label)}, which the step shows"
             );
+            var (letter, share) = MostCoveredLetter(picture, label);
+            Assert.True(
+                share <= HiddenLetterShare,
+                $"{where}: the hand covers {share:P0} of the letter '{letter}' of \"{label.Text}\" at "
+                    + $"{PrintedOnScreen(label)}, which the step shows"
+            );
         }
+    }
+
+    /// <summary>
+    /// The share of any one letter of a word that the hand may cover: a finger laid over a button's last letter hides
+    /// the word as surely as a palm over half of it.
+    /// </summary>
+    private const float HiddenLetterShare = 0.2f;
+
+    /// <summary>
+    /// The letter of a one-line label that the hand's art covers most, and how much of it, each letter taken as an
+    /// equal share of the printed line; a label of several lines, or none, is told as covered nowhere.
+    /// </summary>
+    public static (char Letter, float Share) MostCoveredLetter(Sprite picture, Label label)
+    {
+        var text = label.Text;
+        if (PrintedOnScreen(label) is not { } word || text.Contains('\n') || text.Length == 0)
+            return (' ', 0);
+
+        var covering = Covering(Box.Of(picture), picture.Flip);
+        var width = word.Width / text.Length;
+        var most = (Letter: ' ', Share: 0f);
+        for (var at = 0; at < text.Length; at++)
+        {
+            if (char.IsWhiteSpace(text[at]))
+                continue;
+
+            var left = word.Left + (width * at);
+            var letter = new Box(left, left + width, word.Bottom, word.Top);
+            var share = covering.Sum(part => part.Shared(letter)) / (letter.Width * letter.Height);
+            if (share > most.Share)
+                most = (text[at], share);
+        }
+
+        return most;
     }
 
     /// <summary>The share of a label's printed words that the art of the hand's picture covers on the screen.</summary>
@@ -295,22 +335,25 @@ internal static class TutorialMarks
         if (PrintedOnScreen(label) is not { } word)
             return 0;
 
-        var covering = Covering(Box.Of(picture), picture.Flip.HasFlag(SpriteFlip.Horizontal));
+        var covering = Covering(Box.Of(picture), picture.Flip);
         return covering.Sum(part => part.Shared(word)) / (word.Width * word.Height);
     }
 
     /// <summary>
     /// What of the hand's picture its art covers, on the screen: the pointing finger, up from the palm near the
-    /// picture's left third, and the palm with the other fingers over its lower two thirds.
+    /// picture's left third, and the palm with the other fingers over its lower two thirds; mirrored or upside down as
+    /// the picture is drawn.
     /// </summary>
-    private static Box[] Covering(Box picture, bool isMirrored)
+    private static Box[] Covering(Box picture, SpriteFlip flip)
     {
+        var isMirrored = flip.HasFlag(SpriteFlip.Horizontal);
+        var isUpsideDown = flip.HasFlag(SpriteFlip.Vertical);
         Box Part(float left, float right, float bottom, float top) =>
             new(
                 picture.Left + (picture.Width * (isMirrored ? 1 - right : left)),
                 picture.Left + (picture.Width * (isMirrored ? 1 - left : right)),
-                picture.Bottom + (picture.Height * bottom),
-                picture.Bottom + (picture.Height * top)
+                picture.Bottom + (picture.Height * (isUpsideDown ? 1 - top : bottom)),
+                picture.Bottom + (picture.Height * (isUpsideDown ? 1 - bottom : top))
             );
 
         return [Part(0.26f, 0.43f, 0.67f, 0.98f), Part(0.05f, 0.82f, 0.04f, 0.67f)];

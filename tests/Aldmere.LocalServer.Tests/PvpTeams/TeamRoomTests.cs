@@ -257,6 +257,47 @@ public sealed class TeamRoomTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A ready room whose match falls due while another program holds the database keeps seeking, says so in one line
+    /// without a trace, and meets its match once the file is free, in one room, its entry taken once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
+    public void A_match_due_while_the_file_is_held_is_made_once_it_is_free_taking_the_entry_once(string hold)
+    {
+        var owner = Player("Quin");
+        Create(owner);
+        owner.CodeOf(Protocol.REQ_PvP3_WaitingRoomAddBot, Slot(1));
+        owner.CodeOf(Protocol.REQ_PvP3_WaitingRoomAddBot, Slot(2));
+        owner.CodeOf(Protocol.REQ_PvP3_WaitingRoomReady, Mark(true));
+        using (HeldFile.Hold(town.Data.Path, hold))
+            Wait(TeamRooms.BotTeamAfter.TotalSeconds + 0.2);
+
+        var log = town.Server.Host.Log.Recent;
+        Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
+        var said = Assert.Single(log, line => line.Contains(" waits: ", StringComparison.Ordinal));
+        Assert.StartsWith($"The team match room of hero {town.HeroOf(owner)} waits: another program holds", said);
+        Assert.Empty(owner.Received(Protocol.NOTI_PvP3_MatchingResult));
+
+        Wait(ServerCalendar.HeldRetry.TotalSeconds * 2);
+        var found = Assert.Single(owner.Received(Protocol.NOTI_PvP3_MatchingResult));
+        Assert.Single(town.Server.Host.Log.Recent, line => line.StartsWith("Team match ", StringComparison.Ordinal));
+        var join = new WireObject
+        {
+            ["1"] = found.GetInt("1"),
+            ["2"] = found.GetUtfString("5")!,
+            ["3"] = found.GetInt("2"),
+            ["4"] = TeamMode,
+        };
+        var joined = owner.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, join);
+        Assert.Equal(StartingEntryPoints - 1, joined.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("13"));
+
+        // The one room plays on: no room made by the transaction that did not commit holds the hero to its loading.
+        owner.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        Wait((RoomSetup.UsualLoadingLimit + TimeSpan.FromSeconds(1)).TotalSeconds);
+        Assert.DoesNotContain(town.Server.Host.Log.Recent, line => line.Contains("Escaped", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void No_computer_hero_fights_on_both_sides()
     {

@@ -63,6 +63,33 @@ public sealed class ScuffleLobbyTests : IDisposable
         Assert.Equal((StartingTickets, 0L), (low.HeroInfo().GetInt(TicketsKey), low.HeroInfo().GetLong(NextTicketKey)));
     }
 
+    /// <summary>
+    /// A gathering whose match falls due while another program holds the database keeps its people waiting, says so
+    /// in one line without a trace, and starts once the file is free, taking each entry once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldFile.Holds), MemberType = typeof(HeldFile))]
+    public void A_gathering_due_while_the_file_is_held_starts_once_it_is_free_taking_each_entry_once(string hold)
+    {
+        var host = Player("Arla");
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQ_ScufflesPropose));
+        Wait(ScuffleQueue.GatherTime.TotalSeconds - 1);
+        using (HeldFile.Hold(town.Data.Path, hold))
+            Wait(2);
+
+        var log = town.Server.Host.Log.Recent;
+        Assert.DoesNotContain(log, line => line.Contains("Exception", StringComparison.Ordinal));
+        var said = Assert.Single(log, line => line.Contains(" waits: ", StringComparison.Ordinal));
+        Assert.StartsWith($"The scuffle room of hero {town.HeroOf(host)} waits: another program holds", said);
+        Assert.Empty(host.Received(Protocol.NOTI_ScufflesStart));
+        Assert.Equal(ResultCode.ALREADY_DONE.Key, host.CodeOf(Protocol.REQ_ScufflesPropose));
+
+        Wait(ServerCalendar.HeldRetry.TotalSeconds * 2);
+        var start = Assert.Single(host.Received(Protocol.NOTI_ScufflesStart));
+        var entered = host.Ask(Protocol.REQ_ScufflesRoomEntrance, new WireObject { ["1"] = start.GetInt("1") });
+        Assert.Equal(StartingTickets - 1, entered.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("21"));
+    }
+
     [Fact]
     public void A_cancel_always_succeeds_and_holds_the_next_proposal_for_its_cool_down()
     {

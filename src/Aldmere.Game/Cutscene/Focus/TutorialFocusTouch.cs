@@ -12,6 +12,12 @@ public class TutorialFocusTouch : BaseTutorialFocus
     /// <summary>The hand has been put on its objects' middle and is yet to find its place in them.</summary>
     private bool isAimDue;
 
+    /// <summary>The words that the hand's place was chosen clear of; null before its first place.</summary>
+    private List<Box>? aimedClearOf;
+
+    /// <summary>How far, in the interface's units, a word may move before the hand looks for its place again.</summary>
+    private const float WordMoveTolerance = 1f;
+
     public override void OnEnter(Transform[] objs)
     {
         base.OnEnter(objs);
@@ -47,24 +53,35 @@ public class TutorialFocusTouch : BaseTutorialFocus
     /// <summary>
     /// Once the page has set its focus up, in the frame that it did so and before it is drawn, the hand finds its
     /// place: inside its objects, else inside what waits for the tap, where its picture hides no words of what the
-    /// focus lifted.
+    /// focus lifted. Words that show only later, as those of a popup still fading in, or that change, have it look
+    /// again, so that it hides none of the words that stand at last.
     /// </summary>
     protected override void LateUpdate()
     {
-        if (!isAimDue)
-            return;
-
-        isAimDue = false;
         if (TutorialHand.OrNull() is not { GameObject.ActiveSelf: true } hand)
             return;
 
         var panel = GetComponentInParent<TutorialFocusPanel>();
         var words = WordsOf(panel);
+        if (!isAimDue && (aimedClearOf is null || IsSame(aimedClearOf, words)))
+            return;
+
+        isAimDue = false;
+        aimedClearOf = words;
         if (hand.PointWithin(OwnBox, words) || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words)))
             return;
 
         hand.PointWithin(OwnBox, words);
     }
+
+    private static bool IsSame(List<Box> aimed, List<Box> now) =>
+        aimed.Count == now.Count
+        && aimed
+            .Zip(now)
+            .All(pair => IsNear(pair.First.Min, pair.Second.Min) && IsNear(pair.First.Max, pair.Second.Max));
+
+    private static bool IsNear(Vector2 one, Vector2 other) =>
+        MathF.Abs(one.X - other.X) <= WordMoveTolerance && MathF.Abs(one.Y - other.Y) <= WordMoveTolerance;
 
     /// <summary>The shown texts of the lifted objects and of the hand's own, in this part's frame.</summary>
     private List<Box> WordsOf(TutorialFocusPanel? panel)

@@ -27,9 +27,11 @@ public partial class TutorialHand
 
     /// <summary>
     /// Moves the hand's point, in its parent's frame, to the place inside the target nearest the target's middle from
-    /// which the picture, as it turns now, covers none of the words and stays on the screen; true when there is such
-    /// a place. Without one, the point goes where the picture covers least, away from the target's edges, and false
-    /// is returned.
+    /// which the picture covers none of the words and stays on the screen; true when there is such a place. The hand
+    /// points up at its target, its palm below the finger; where that cannot be, as over a button on the screen's
+    /// bottom row, whose words the palm would cover or whose room below them runs off the screen, it points down from
+    /// above. Without any such place, the point goes where the picture covers least, away from the target's edges,
+    /// and false is returned.
     /// </summary>
     public bool PointWithin(Box target, IReadOnlyList<Box> words)
     {
@@ -37,14 +39,36 @@ public partial class TutorialHand
             return false;
 
         var room = Box.Around(Vector2.Zero, (half - new Vector2(EdgeMargin)) * 2);
-        var parts = CoveringParts();
-        var inset = Vector2.Min(new Vector2(PointInset), target.Size / 4);
-        var best = BestAim(target.Shrunk(inset), parts, words, room);
+        TurnUpsideDown(false);
+        var best = Aim(target, words, room);
         if (best.Hidden > 0)
-            best = BestAim(target.Shrunk(target.Size * MiddleInsetShare), parts, words, room);
+        {
+            TurnUpsideDown(true);
+            var turned = Aim(target, words, room);
+            if (turned.Hidden < best.Hidden)
+                best = turned;
+            else
+                TurnUpsideDown(false);
+        }
 
         Transform.LocalPosition = new Vector3(best.Point, Transform.LocalPosition.Z);
         return best.Hidden == 0;
+    }
+
+    /// <summary>The best place in the target for the picture as it turns now: near its edges, else in its middle.</summary>
+    private (Vector2 Point, float Hidden) Aim(Box target, IReadOnlyList<Box> words, Box room)
+    {
+        var parts = CoveringParts();
+        var inset = Vector2.Min(new Vector2(PointInset), target.Size / 4);
+        var best = BestAim(target.Shrunk(inset), parts, words, room);
+        return best.Hidden > 0 ? BestAim(target.Shrunk(target.Size * MiddleInsetShare), parts, words, room) : best;
+    }
+
+    /// <summary>The picture pointing down, its palm above the finger, or up as the template draws it; the tip on the point.</summary>
+    private void TurnUpsideDown(bool isDown)
+    {
+        SpriteHand!.Flip = isDown ? SpriteHand.Flip | SpriteFlip.Vertical : SpriteHand.Flip & ~SpriteFlip.Vertical;
+        PutFingertipOnPoint();
     }
 
     /// <summary>
@@ -116,15 +140,19 @@ public partial class TutorialHand
             new Vector2(box.Min.X * scale.X, box.Min.Y * scale.Y) + new Vector2(at.X, at.Y),
             new Vector2(box.Max.X * scale.X, box.Max.Y * scale.Y) + new Vector2(at.X, at.Y)
         );
-        var isMirrored = SpriteHand!.Flip.HasFlag(SpriteFlip.Horizontal);
-        return [.. CoveringShares.Select(share => PartOf(picture, share, isMirrored))];
+        var flip = SpriteHand!.Flip;
+        return [.. CoveringShares.Select(share => PartOf(picture, share, flip))];
     }
 
-    /// <summary>A part given by its shares from the top-left corner, in a picture drawn mirrored or not.</summary>
-    private static Box PartOf(Box picture, Box share, bool isMirrored)
+    /// <summary>A part given by its shares from the top-left corner, in a picture drawn mirrored, upside down or not.</summary>
+    private static Box PartOf(Box picture, Box share, SpriteFlip flip)
     {
+        var isMirrored = flip.HasFlag(SpriteFlip.Horizontal);
+        var isUpsideDown = flip.HasFlag(SpriteFlip.Vertical);
         var left = isMirrored ? 1 - share.Max.X : share.Min.X;
         var right = isMirrored ? 1 - share.Min.X : share.Max.X;
-        return picture.Part(new Box(new Vector2(left, 1 - share.Max.Y), new Vector2(right, 1 - share.Min.Y)));
+        var bottom = isUpsideDown ? share.Min.Y : 1 - share.Max.Y;
+        var top = isUpsideDown ? share.Max.Y : 1 - share.Min.Y;
+        return picture.Part(new Box(new Vector2(left, bottom), new Vector2(right, top)));
     }
 }

@@ -8,6 +8,16 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 {
     private const char LineBreak = '\n';
 
+    /// <summary>
+    /// How long after a line's words its skip comes. The skip stands in the text box's corner, where the target of the
+    /// hand before it may have been: the second press of a double tap on that target, a moment after the first moved
+    /// the talk on, finds no skip there.
+    /// </summary>
+    private const float SkipSettleSeconds = 0.4f;
+
+    /// <summary>The line's words stand with the buttons that act on them; before that a Next has nothing to read on.</summary>
+    private bool isLineStanding;
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
@@ -56,6 +66,9 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
+        if (!isLineStanding)
+            return;
+
         if (TalkWnd.TextBox.IsPrinting)
         {
             StopWindowRoutines();
@@ -132,14 +145,15 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 
     /// <summary>
     /// Brings the line in: the backdrop, the talkers, then the words with the buttons that act on them. The skip comes
-    /// with the words and the Next, for a skip standing alone on a blank window asks to leave what has not yet said
-    /// what it is.
+    /// just after the words and the Next, for a skip standing alone on a blank window asks to leave what has not yet
+    /// said what it is.
     /// </summary>
     private IEnumerator Talk(string talkerNameL, string talkerNameR, bool offersSkip)
     {
         if (TalkWnd is not { } window || TalkText is not { } row)
             yield break;
 
+        isLineStanding = false;
         window.SetNextBtn(false);
         window.SetSkipBtn(false);
         var leftSpeaks = IsLeftSpeaking(row);
@@ -159,8 +173,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 
         IsFirst = false;
         ShowNames(row, talkerNameL, talkerNameR, leftIn, rightIn);
-        window.SetSkipBtn(offersSkip && !OpeningTutorialManager.IsValid());
-        window.SetNextBtn(true);
+        StandLine(window, offersSkip);
         var text = TextOf(row.dialog);
         if (text.Length > 0)
             text = ReplaceText(text);
@@ -168,6 +181,25 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
         SoundManager.Instance.PlayVoice(row.sound_1);
         yield return window.StartRoutine(window.RunText(text, false));
         yield return LeaveTogether(window, row);
+    }
+
+    /// <summary>
+    /// Puts up the buttons that act on the line. A press made over a picture from before, while the talker came in,
+    /// was aimed at a window without words: it reaches neither button, so that no line goes by unread.
+    /// </summary>
+    private void StandLine(TalkWindow window, bool offersSkip)
+    {
+        window.SetNextBtn(true);
+        UICamera.SpendPressesMadeOver(Time.FrameCount - 1);
+        isLineStanding = true;
+        if (offersSkip && !OpeningTutorialManager.IsValid())
+            window.StartRoutine(OfferSkipSoon(window));
+    }
+
+    private static IEnumerator OfferSkipSoon(TalkWindow window)
+    {
+        yield return new WaitForSeconds(SkipSettleSeconds);
+        window.SetSkipBtn(true);
     }
 
     private void ShowNames(QuestDialogData row, string talkerNameL, string talkerNameR, bool leftIn, bool rightIn)

@@ -13,6 +13,7 @@ public static class ClientTutorials
     private const string Entry = "CLIENT_TUTORIALS";
     public const string WalkEntry = "SCENARIO_WALK";
     private const string LeftEntry = "LEFT_TUTORIALS";
+    private const string ResultHandEntry = "RESULT_HAND_SKIPPED";
 
     public static bool IsClientOnly(int id) => id > TutorialManager.LastRecordedTutorial;
 
@@ -41,6 +42,15 @@ public static class ClientTutorials
     public static bool IsScenarioWalkFinished() => FinishedOfHero(WalkEntry) != 0;
 
     public static void FinishScenarioWalk() => Store(WalkEntry, 1);
+
+    /// <summary>
+    /// Whether the hero has skipped the hand that a first clear's result shows on Town, the first step of the
+    /// tutorials that a clear brings: a player who said no to it once is not shown it again by the next clear's
+    /// tutorial, which starts in the town instead, nor by the clear whose only tutorial it is.
+    /// </summary>
+    public static bool IsResultHandSkipped() => FinishedOfHero(ResultHandEntry) != 0;
+
+    public static void SkipResultHand() => Store(ResultHandEntry, 1);
 
     private static void Store(string entry, long bits)
     {

@@ -129,12 +129,16 @@ public partial class TutorialManager
 
     /// <summary>
     /// The yes of the skip's question: the game keeps the tutorial left before its pages are told, so that neither a
-    /// page that does not report it nor a report that never lands brings it back.
+    /// page that does not report it nor a report that never lands brings it back. A skip on the hand that a result
+    /// shows on Town is kept for that hand too, which every first clear's tutorial begins with.
     /// </summary>
     public static void CallbackStop()
     {
         if (Instance.CutSceneTutorialPlayer is { } player)
             ClientTutorials.Leave(player.tutoTableIdx);
+
+        if (TutorialPages.IsResultHand(Instance.CutSceneTutorialPlayer?.CurTutorialState))
+            ClientTutorials.SkipResultHand();
 
         CutsceneManager.SendEventMessage("SkipTutorial");
     }

@@ -161,6 +161,10 @@ public static class TutorialPages
 
     private const int TapToGoOnText = 68044;
 
+    /// <summary>The page that points at a first clear's result button to lead home, with which its tutorial begins.</summary>
+    public static bool IsResultHand(TutorialBaseState? page) =>
+        page is CraftTutorialStatePage01 or CardTutorialStatePage01 or ScenarioGoTownTutorialStatePage01;
+
     /// <summary>
     /// The words of a look: the line read just before, which names what it lights; without one, the word to tap on.
     /// </summary>

@@ -83,6 +83,26 @@ public sealed partial class ActorData
         }
     }
 
+    /// <summary>
+    /// Writes what the character wears now back into its record, slot by slot, so that what is later built from the
+    /// record, such as the copy that the skills screen shows, wears what the character wears and not what it wore
+    /// when the record came. The bare pieces of empty slots are no records of their own.
+    /// </summary>
+    public void RecordWornItems()
+    {
+        if (EquipMng is not { } model)
+            return;
+
+        user.m_itemEquip = [.. WornRecords(model)];
+    }
+
+    private static IEnumerable<P_Item> WornRecords(EquipManager model) =>
+        Enumerable
+            .Range(0, EquipManager.pocketCount)
+            .Select(slot => (Slot: slot, Worn: model.GetEquip((eEQUIP_SLOT)slot)))
+            .Where(cell => cell.Worn?.ItemInfo.m_templateID > 0)
+            .Select(cell => cell.Worn!.ItemInfo with { m_index = cell.Slot });
+
     /// <summary>Places each recorded card at its place on the character's page in force.</summary>
     public void cardSet(P_Item[] items, bool isNetwork)
     {

@@ -55,6 +55,7 @@ public static partial class CharacterUpdateDataManager
         if (items.Length == 0)
             return;
 
+        VData.Instance.UserData.GetActorOrNull()?.RecordWornItems();
         VData.Instance.AvatarInvenMng.MoveItem();
         if (!isNotCloseSubPopup)
             UIStateManager.SendEventMessage(CloseInventoryPopupsEvent);

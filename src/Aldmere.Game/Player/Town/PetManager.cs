@@ -19,6 +19,9 @@ public sealed class PetManager
 
     public List<PetUnit> list_PetUnit { get; private set; } = [];
 
+    /// <summary>The pets whose templates are on their way, by row id.</summary>
+    private readonly HashSet<long> comingPets = [];
+
     /// <summary>The announced pets, the first id before the second.</summary>
     public List<PetInfoData> list_PetInfoData { get; private set; } = [];
 
@@ -58,7 +61,11 @@ public sealed class PetManager
         TamingPetID = packet.TamingPetID;
     }
 
-    /// <summary>Brings the announced pets that are not in the town yet, in the town only.</summary>
+    /// <summary>
+    /// Brings the announced pets that are neither in the town nor on their way, in the town only. A pet whose template
+    /// is still loading counts as come, so that calls close together, as a slow machine makes them, bring each pet
+    /// once and never more than the town holds.
+    /// </summary>
     public void CreateTownPet(bool showNoti, bool delayNoti)
     {
         if (!GameStateManager.IsTownState() || list_PetInfoData.Count == 0)
@@ -69,13 +76,13 @@ public sealed class PetManager
 
         foreach (var row in list_PetInfoData)
         {
-            if (FindUnit(row.id) is not null)
+            if (FindUnit(row.id) is not null || comingPets.Contains(row.id))
                 continue;
 
-            // The limit sees the units made so far, not the loads still on their way.
-            if (list_PetUnit.Count > MostLivePets)
+            if (list_PetUnit.Count(unit => EngineObject.Exists(unit)) + comingPets.Count >= MostLivePets)
                 return;
 
+            comingPets.Add(row.id);
             var path = row.pet_prefab_name + ResManager.TemplateSuffix;
             AsyncLoadManager.Instance.ReqLoadAsync(
                 PetCategory,
@@ -87,8 +94,13 @@ public sealed class PetManager
         }
     }
 
+    /// <summary>Takes every pet out of the town, those still on their way included.</summary>
     public void RemoveAllObject()
     {
+        if (AsyncLoadManager.IsValid())
+            AsyncLoadManager.Instance.RemoveLoadAsync(this);
+
+        comingPets.Clear();
         foreach (var unit in list_PetUnit.Where(unit => EngineObject.Exists(unit)))
             EngineObject.DestroyImmediate(unit.GameObject);
 
@@ -118,9 +130,15 @@ public sealed class PetManager
         );
     }
 
+    /// <summary>A pet whose template came after the town was left, or after the pet went, stays away.</summary>
     private void Spawn(EngineObject? loaded, PetInfoData row)
     {
-        if (loaded is not GameObject template)
+        comingPets.Remove(row.id);
+        var isStillWanted =
+            GameStateManager.IsTownState()
+            && list_PetInfoData.Any(announced => announced.id == row.id)
+            && FindUnit(row.id) is null;
+        if (loaded is not GameObject template || !isStillWanted)
             return;
 
         var pet = EngineObject.Instantiate(template);

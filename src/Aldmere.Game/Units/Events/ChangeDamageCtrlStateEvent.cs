@@ -43,7 +43,7 @@ public class ChangeDamageCtrlStateEvent : CharEvent
             owner.RemoveEvent(typeof(InvisibleEvent));
 
         if (!half && owner.Status is { } status)
-            status.SetAddHp(-(status.CurHp - hit.FinalHp));
+            status.SetAddHp(-(status.CurHp - OpeningHits.HealthAfter(owner, status, hit)));
 
         ReportKill(owner);
         SetDamageSound();

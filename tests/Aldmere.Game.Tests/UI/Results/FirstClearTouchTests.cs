@@ -130,6 +130,44 @@ public sealed class FirstClearTouchTests : BuiltContent
     }
 
     /// <summary>
+    /// The card spends the presses made over its pictures once, as it goes by itself, and no other: a touch made over
+    /// a picture that shows it, read a few pictures late as a lagging window reads it, still closes it while it stands,
+    /// and one made over a picture without it, after it went, reaches the result however late it is read.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATouchReadLateIsSpentOnlyWhenMadeOverTheCardsPictureAsItWent(bool afterItWent)
+    {
+        var card = Open();
+        UntilTextShows(card, 1 / 60f);
+        while (afterItWent && screen.Popup is not null)
+            EngineLoop.Step(1 / 60f);
+
+        for (var step = 0; step < FramesAfterward; step++)
+            EngineLoop.Step(1 / 60f);
+
+        var target = afterItWent ? behind.GameObject : card.RewardFirstChapterEffect!.GameObject;
+        InputFeed.MoveMouse(UICamera.ScreenPointOf(target)!.Value);
+        InputFeed.MouseButton(Input.LeftButton, down: true, seenFrame: Time.FrameCount - PicturesLate);
+        InputFeed.MouseButton(Input.LeftButton, down: false);
+        for (var step = 0; step < FramesToClose; step++)
+            EngineLoop.Step(1 / 60f);
+
+        var when = afterItWent ? "after the card went by itself" : "while the card stood";
+        Assert.True(
+            afterItWent ? behindClicks == 1 : screen.Popup is null,
+            $"a touch made {PicturesLate} pictures before it was read, {when}, was spent"
+        );
+    }
+
+    /// <summary>Frames that pass before the touch: more than the touch is read late, so that it is made after them.</summary>
+    private const int FramesAfterward = 6;
+
+    /// <summary>How many pictures before it is read a late touch was made over.</summary>
+    private const int PicturesLate = 3;
+
+    /// <summary>
     /// Two quick touches made over the last picture of the card, as a player taps twice on seeing it, are read one
     /// after the other as the card goes by itself: both were the card's, since each keeps the picture that it was made
     /// over rather than the one it is read in, and neither reaches the result.

@@ -51,13 +51,42 @@ internal sealed partial class Road
         }
     }
 
-    /// <summary>The notice of a done step, which the town shows by itself: its OK opens the board, where it is claimed.</summary>
+    /// <summary>
+    /// The notice of a done step, which the town shows by itself: its OK opens the board, where it is claimed. A road
+    /// that skips by Escape leaves the notice by Escape too, which closes it as its close does and opens nothing: the
+    /// step is claimed from the town's button once the town stands.
+    /// </summary>
     private void ClaimFromNotice()
     {
         AppealBoardData.TryGetUnclaimedStep(out var step);
+        var shot = Shot($"step-{step?.Order + 1}-notice");
+        if (choice == RoadChoice.SkipAll)
+        {
+            EscapeTheNotice(shot);
+            return;
+        }
+
         journey.Wait(0.5f).Click(Routes.AlertOk);
-        DailyLoopJourney.ClaimBoardStep(journey, Shot($"step-{step?.Order + 1}-notice"));
+        DailyLoopJourney.ClaimBoardStep(journey, shot);
         boardSeen.Add($"{tutorials.Where}: step {step?.Order + 1} claimed from the notice");
+    }
+
+    /// <summary>Escape on the notice of a done step closes it, and the town stands with the board still closed.</summary>
+    private void EscapeTheNotice(string shot)
+    {
+        journey.Wait(0.5f).Shot($"{shot}-escape");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("Escape to close the board's notice", () => !DueWatch.IsBoardNoticeShown(), 2).Wait(1);
+        if (DailyLoopJourney.Board() is not null || !IsTownOnTop())
+        {
+            faults.Add(
+                $"{tutorials.Where}: Escape on the board's notice opened {TopScreen()?.GetType().Name}, as its OK does"
+            );
+            EscapeToTheTown("the board that Escape opened");
+            return;
+        }
+
+        boardSeen.Add($"{tutorials.Where}: the notice of step {AppealBoardData.CurrentStep + 1} left by Escape");
     }
 
     /// <summary>

@@ -242,17 +242,28 @@ internal sealed partial class Road
         return (hero.Gold, hero.Level, levels);
     }
 
+    /// <summary>The result whose hand on Town the road skipped; null until it skips one.</summary>
+    private string? resultHandSkippedAt;
+
     /// <summary>
     /// On a chapter's result a tutorial that the clear started points at the town button: a road that follows it
-    /// presses that button, one that skips it takes its skip first.
+    /// presses that button, one that skips it takes its skip first. Once skipped, that hand does not come again, from
+    /// the next clear's tutorial or from the clear whose only tutorial it is.
     /// </summary>
     private void AtResult(Journey played)
     {
-        if (!TutorialManager.Instance.IsPlaying() || Journey.Shown(FocusSkip) is not { } skip)
+        var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
+        if (!TutorialManager.Instance.IsPlaying() || !TutorialPages.IsResultHand(page))
             return;
 
+        if (resultHandSkippedAt is not null)
+            faults.Add(
+                $"{watch.ResultName}: the result's hand on Town came again ({page!.GetType().Name}), "
+                    + $"though the road skipped it at {resultHandSkippedAt}"
+            );
+
         var row = TownTutorialSteps.RunningRow() ?? 0;
-        if (Follows(row) || !UICamera.IsReachable(skip))
+        if (Follows(row) || Journey.Shown(FocusSkip) is not { } skip || !UICamera.IsReachable(skip))
             return;
 
         played.Shot(Shot($"{RoadTutorials.Name(row)}-on-result"));
@@ -263,6 +274,7 @@ internal sealed partial class Road
 
         played.UntilShown(Routes.AlertYes).Wait(0.5f).Click(Routes.AlertYes);
         played.Until("the skipped tutorial to end", () => TownTutorialSteps.RunningRow() != row);
+        resultHandSkippedAt ??= watch.ResultName;
     }
 
     private const string FocusSkip = "FocusSkip";

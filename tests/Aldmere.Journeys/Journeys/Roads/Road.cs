@@ -19,7 +19,14 @@ internal enum RoadChoice
 /// </summary>
 internal sealed partial class Road(Journey journey, RoadChoice choice)
 {
-    private const int Chapters = 4;
+    /// <summary>
+    /// The chapters that the road plays: the first four, and for a road that skips every tutorial the fifth too, whose
+    /// first clear would bring the result's hand on Town once more.
+    /// </summary>
+    private int Chapters => choice == RoadChoice.SkipAll ? SkippingChapters : FollowingChapters;
+
+    private const int FollowingChapters = 4;
+    private const int SkippingChapters = 5;
 
     /// <summary>The chapter after whose town the game is closed and launched again, the first time.</summary>
     private const int RelaunchAfterChapter = 2;

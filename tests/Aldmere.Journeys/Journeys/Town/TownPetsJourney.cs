@@ -3,7 +3,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The town's event pets: a new hero waits in the town for the next visit, finds two pets wandering the square with
 /// their tags, and taps each once. A tap either tames the pet, which then follows the hero with its buff, or leaves
-/// its gift in the bag; either way that pet is gone from this hero's town, and no tag is left to tap.
+/// its gift in the bag; either way that pet is gone from this hero's town, and no tag is left to tap. On the way the
+/// hero changes channel twice while the pets are still loading, as on a slow machine, and each pet still comes once.
 /// </summary>
 internal static class TownPetsJourney
 {
@@ -14,13 +15,24 @@ internal static class TownPetsJourney
     /// <summary>How far beside a pet the hero stops, in units along the screen's right, so that they stand apart.</summary>
     private const float BesideThePet = 2;
 
+    /// <summary>How long the pets are watched as they wander, and the least that each moves in that time.</summary>
+    private const float WanderingSeconds = 20;
+
+    private const float LeastWandered = 1;
+
+    /// <summary>The town's rooms that the hero moves to, one after the other, while the pets load.</summary>
+    private static readonly int[] ChannelsWhileLoading = [1, 2];
+
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
         WaitForTheVisit(journey);
         journey.Wait(2).Shot("town-pets");
+        PetsWander(journey);
+        ChangeChannelsWhilePetsLoad(journey);
         WalkToAPet(journey);
         journey.Shot("town-pet-tag");
+        PetsStandApart(journey);
         PetsMeet(journey);
         for (var tap = 1; tap <= VisitingPets; tap++)
             TapAPet(journey, tap);
@@ -42,15 +54,66 @@ internal static class TownPetsJourney
         journey.Until("the visit's pets", () => Pets()?.list_PetUnit.Count == VisitingPets, 30);
     }
 
-    /// <summary>A pet's tag shows only to a hero near it: the hero walks to the nearest pet by clicks on the ground.</summary>
+    /// <summary>
+    /// The visiting pets wander the square rather than stand where they came, so that two which come on one spot part
+    /// and their tags with them.
+    /// </summary>
+    private static void PetsWander(Journey journey)
+    {
+        var pets = Pets()!.list_PetUnit.ToList();
+        var spots = pets.Select(pet => pet.Transform.Position).ToList();
+        var farthest = new float[pets.Count];
+        void Measure()
+        {
+            for (var index = 0; index < pets.Count; index++)
+            {
+                var away = Vector3.Distance(pets[index].Transform.Position, spots[index]);
+                farthest[index] = MathF.Max(farthest[index], away);
+            }
+        }
+
+        journey.Stepped += Measure;
+        journey.Wait(WanderingSeconds);
+        journey.Stepped -= Measure;
+        Assert.True(
+            farthest.All(units => units > LeastWandered),
+            $"in {WanderingSeconds} seconds the pets went {string.Join(" and ", farthest.Select(units => $"{units:0.0}"))} units from where they came"
+        );
+    }
+
+    /// <summary>
+    /// The pets' loads wait their turn while the hero moves to one room and then another, as the town's other loads
+    /// hold them on a slow machine; once they go on, each visiting pet stands in the town once.
+    /// </summary>
+    private static void ChangeChannelsWhilePetsLoad(Journey journey)
+    {
+        var loads = AsyncLoadManager.Instance;
+        loads.Enabled = false;
+        foreach (var channel in ChannelsWhileLoading)
+        {
+            ChannelCommand.Run(channel);
+            journey.Until($"the room of channel {channel}", () => Room() == channel).Wait(1);
+        }
+
+        loads.Enabled = true;
+        journey.Until("the visit's pets again", () => Pets()!.list_PetUnit.Count >= VisitingPets).Wait(1);
+        journey.Shot("town-pets-after-channels");
+        var standing = Pets()!.list_PetUnit.Count(unit => EngineObject.Exists(unit));
+        Assert.True(standing == VisitingPets, $"{standing} pets stand in the town for a visit of {VisitingPets}");
+    }
+
+    /// <summary>
+    /// A pet's tag shows only to a hero near it: the hero walks to the nearest pet by clicks on the ground, until a tag
+    /// shows where no button of the screen lies over it.
+    /// </summary>
     private static void WalkToAPet(Journey journey)
     {
-        for (var step = 0; step < MostSteps && Journey.Shown(Tag) is null; step++)
+        for (var step = 0; step < MostSteps && ReachableBubble() is null; step++)
         {
             var hero = GameUnitManager.Instance.Avatar!.GetPosition();
             var pet = Pets()!.list_PetUnit.MinBy(unit => Vector3.DistanceSquared(unit.Transform.Position, hero))!;
             var camera = Camera.Main!;
-            var right = (camera.Transform.Right with { Y = 0 }) * BesideThePet;
+            var right = ScreenRight() * BesideThePet;
             var ground = new[]
             {
                 pet.Transform.Position + right,
@@ -65,7 +128,56 @@ internal static class TownPetsJourney
             journey.Wait(1);
         }
 
-        journey.UntilShown(Tag).Wait(0.5f);
+        journey.Until("a pet's tag that a tap reaches", () => ReachableBubble() is not null).Wait(0.5f);
+    }
+
+    /// <summary>
+    /// Two pets that stand apart, one on each side of the hero, show a tag each, over its own pet, clear of the other.
+    /// </summary>
+    private static void PetsStandApart(Journey journey)
+    {
+        var (beside, other) = PetBesideTheHeroAndOther();
+        var spot = beside.Transform.Position;
+        var hero = GameUnitManager.Instance.Avatar!.GetPosition() with { Y = spot.Y };
+        var away = hero - spot;
+        var side = away.LengthSquared() > 1 ? Vector3.Normalize(away) : ScreenRight();
+        var across = hero + (side * BesideThePet);
+        void Stand()
+        {
+            beside.Transform.Position = spot;
+            other.Transform.Position = across;
+        }
+
+        Stand();
+        journey.Stepped += Stand;
+        journey.Wait(1).Shot("town-pets-apart");
+        var bubbles = Bubbles();
+        var tags = new[] { beside, other }.Select(pet => (Pet: Feet(pet), Tag: NearestTag(bubbles, pet))).ToList();
+        journey.Stepped -= Stand;
+        Assert.Equal(VisitingPets, bubbles.Count);
+        Assert.False(Journey.Overlap(bubbles[0], bubbles[1]), "two pets that stand apart have tags over one another");
+        Assert.True(tags[0].Tag != tags[1].Tag, "two pets that stand apart share the tag nearest them");
+        Assert.All(tags, pair => Assert.True(IsOver(pair.Tag!, pair.Pet), $"no tag stands over the pet at {pair.Pet}"));
+    }
+
+    /// <summary>Where a pet's feet are on screen, in pixels with y upward.</summary>
+    private static Vector2 Feet(PetUnit pet) => Camera.Main!.WorldToScreenPoint(pet.Transform.Position).AsVector2();
+
+    private static UIRect? NearestTag(List<UIRect> bubbles, PetUnit pet) =>
+        bubbles.MinBy(bubble => Vector2.Distance(FootOf(bubble), Feet(pet)));
+
+    /// <summary>The middle of a tag's lower edge on screen.</summary>
+    private static Vector2 FootOf(UIRect bubble)
+    {
+        var (left, right, bottom, _) = Journey.ScreenBox(bubble);
+        return new((left + right) / 2, bottom);
+    }
+
+    /// <summary>Whether a tag stands over a pet's feet on screen: above them, and across them.</summary>
+    private static bool IsOver(UIRect bubble, Vector2 feet)
+    {
+        var (left, right, bottom, _) = Journey.ScreenBox(bubble);
+        return left < feet.X && feet.X < right && bottom > feet.Y;
     }
 
     /// <summary>
@@ -74,9 +186,14 @@ internal static class TownPetsJourney
     /// </summary>
     private static void PetsMeet(Journey journey)
     {
-        var pets = Pets()!.list_PetUnit;
-        var (near, far) = (pets[0], pets[1]);
-        void Meet() => far.Transform.Position = near.Transform.Position;
+        var (beside, other) = PetBesideTheHeroAndOther();
+        var spot = beside.Transform.Position;
+        void Meet()
+        {
+            beside.Transform.Position = spot;
+            other.Transform.Position = spot;
+        }
+
         Meet();
         journey.Stepped += Meet;
         journey.Until("both pets' tags", () => Bubbles().Count == VisitingPets).Wait(1).Shot("town-pets-met");
@@ -84,6 +201,32 @@ internal static class TownPetsJourney
         journey.Stepped -= Meet;
         Assert.False(Journey.Overlap(bubbles[0], bubbles[1]), "two pets' tags lie over one another");
     }
+
+    /// <summary>The pet whose tag shows nearest the hero, whom the hero walked to, and another pet.</summary>
+    private static (PetUnit Beside, PetUnit Other) PetBesideTheHeroAndOther()
+    {
+        var hero = GameUnitManager.Instance.Avatar!.GetPosition();
+        var pets = Pets()!.list_PetUnit.Where(unit => EngineObject.Exists(unit)).ToList();
+        var beside = pets.Where(pet => pet.tamingTag is { ActiveSelf: true })
+            .MinBy(pet => Vector3.DistanceSquared(pet.Transform.Position, hero))!;
+        var other = pets.First(pet => pet.infoData?.id != beside.infoData?.id);
+        return (beside, other);
+    }
+
+    /// <summary>A shown tag whose middle no button of the screen covers, so that a tap there reaches it.</summary>
+    private static UIRect? ReachableBubble() =>
+        Bubbles().FirstOrDefault(bubble => UICamera.Raycast(MiddleOf(bubble)).Target is null);
+
+    private static Vector2 MiddleOf(UIRect bubble) =>
+        CoveredSign
+            .DrawnBy(bubble.GameObject)!
+            .WorldToScreenPoint(bubble.GetComponent<Widget>()!.WorldCenter)
+            .AsVector2();
+
+    /// <summary>The screen's right along the ground, a unit long.</summary>
+    private static Vector3 ScreenRight() => Vector3.Normalize(Camera.Main!.Transform.Right with { Y = 0 });
+
+    private static int? Room() => VData.Instance.UserData.BattleRoomInfo?.m_roomID;
 
     private static List<UIRect> Bubbles() =>
         [
@@ -93,13 +236,8 @@ internal static class TownPetsJourney
                 .Select(clicker => clicker.GetComponent<UIRect>()!),
         ];
 
-    /// <summary>A tap on the tag, which the town's touch finds as it finds the signs over its figures.</summary>
-    private static void TapTheTag()
-    {
-        var bubble = Journey.Shown(Tag)!.GetComponent<Widget>()!;
-        var point = CoveredSign.DrawnBy(bubble.GameObject)!.WorldToScreenPoint(bubble.WorldCenter).AsVector2();
-        InputFeed.Click(point);
-    }
+    /// <summary>A tap on a tag, which the town's touch finds as it finds the signs over its figures.</summary>
+    private static void TapTheTag() => InputFeed.Click(MiddleOf(ReachableBubble()!));
 
     /// <summary>The server pays the tap once: a tamed pet follows with its buff, an untamed one leaves its gift.</summary>
     private static void TapAPet(Journey journey, int tap)

@@ -10,6 +10,12 @@ public partial class OpeningTutorialBaseState
     private const int ControlledSkillButtons = 5;
     private static readonly Vector3 OutOfSight = new(0, 10000, 0);
 
+    /// <summary>How far the guide's ring reaches from its middle across the road: half the size its effect draws.</summary>
+    public const float GuideRingReach = 1.2f;
+
+    /// <summary>The guide effect's ring, whose place is where the ring is drawn.</summary>
+    public const string GuideRingNode = "Ring";
+
     /// <summary>The development builds' jump to the closing has been used in this run.</summary>
     public static bool IsOpeningSkip
     {
@@ -82,11 +88,14 @@ public partial class OpeningTutorialBaseState
         CutsceneManager.SendEventMessage("NextOpeningTutorialStep");
     }
 
-    /// <summary>Moves the page on once the hero has walked as far as the given z, never in its first frame.</summary>
+    /// <summary>
+    /// Moves the page on once the hero has walked as far as the given z, or stands in the guide's ring that shows
+    /// where to walk to, never in its first frame.
+    /// </summary>
     public static IEnumerator CheckTargetDestination(float zPos)
     {
         yield return null;
-        while (GameUnitManager.LiveAvatar is { } avatar && avatar.Transform.Position.Z < zPos)
+        while (GameUnitManager.LiveAvatar is { } avatar && avatar.Transform.Position.Z < zPos && !IsInGuideRing(avatar))
             yield return null;
 
         CutsceneManager.SendEventMessage("NextOpeningTutorialStep");
@@ -99,6 +108,16 @@ public partial class OpeningTutorialBaseState
 
         if (OwnerTutorialPlayer is not null)
             CutscenePlayerBase.SetInput(enable);
+    }
+
+    private static bool IsInGuideRing(PlayerUnit avatar)
+    {
+        var ring = Director.GetEffect(OpeningTutorialEffect.MoveGuide)?.Transform.FindDescendant(GuideRingNode);
+        if (ring is null)
+            return false;
+
+        var apart = avatar.Transform.Position - ring.Position;
+        return new Vector2(apart.X, apart.Z).Length() <= GuideRingReach;
     }
 
     private static bool IsStanding(MonsterUnit? monster) => monster != null && !monster.IsDied();

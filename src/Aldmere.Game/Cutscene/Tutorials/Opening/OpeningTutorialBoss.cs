@@ -141,7 +141,12 @@ public sealed class OpeningTutorialStateStep32 : OpeningTutorialBaseState
 {
     private const string SkillMark = "SKILL";
     private const string AttackMark = "ATTACK";
-    private const int PointsPerFrame = 3;
+
+    /// <summary>
+    /// The gauge rises by 3 points in each sixtieth of a second of play, so that it fills in the same five or six
+    /// seconds on a machine that plays far fewer frames.
+    /// </summary>
+    private const float PointsPerSecond = 3 * 60;
 
     public override void Play()
     {
@@ -164,9 +169,13 @@ public sealed class OpeningTutorialStateStep32 : OpeningTutorialBaseState
 
     public static IEnumerator FillOverDrive(PlayerUnit? hero)
     {
+        var owed = 0f;
         while (hero != null && !hero.IsFullOverDrivePoint())
         {
-            hero.AddOverDrivePoint(PointsPerFrame);
+            owed += PointsPerSecond * Time.DeltaTime;
+            var points = (int)owed;
+            owed -= points;
+            hero.AddOverDrivePoint(points);
             yield return null;
         }
 

@@ -114,7 +114,7 @@ public sealed partial class VictoryBasicFrame
         var info = VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo : null;
         var chapter = info?.ChapterID ?? 0;
         var isFirstClear = info?.ChapterFirstReward == 1;
-        var isSkillTutorial = chapter == SkillTutorialChapter && isFirstClear;
+        var isSkillTutorial = chapter == SkillTutorialChapter && isFirstClear && !ClientTutorials.IsResultHandSkipped();
         var isCraftTutorial = isFirstClear && IsCraftTutorialDue(chapter);
         if (TryStartCardTutorial())
             return true;
@@ -146,13 +146,15 @@ public sealed partial class VictoryBasicFrame
 
     /// <summary>
     /// Whether the row's tutorial follows this chapter's clear: the hero is not done with it, having neither finished
-    /// nor left it, and no other tutorial runs.
+    /// nor left it, and no other tutorial runs. A hero who skipped the hand on Town that such a tutorial begins with
+    /// meets it in the town instead, as one whose chapter is cleared.
     /// </summary>
     private static bool IsRowTutorialDueAt(int id, int chapter) =>
         TutorialDataManager.Instance.Get(id) is { } row
         && row.tutorial_conditon_codename == chapter
         && !TutorialManager.IsDone(id)
-        && !TutorialManager.Instance.IsPlaying();
+        && !TutorialManager.Instance.IsPlaying()
+        && !ClientTutorials.IsResultHandSkipped();
 
     /// <summary>
     /// Starts the card tutorial when this victory is its chapter's first clear. It is recorded by the server, so its

@@ -90,18 +90,24 @@ public static partial class AppealBoardData
             UIStateManager.SendEventMessage("OnCurrPosingMissionClear", condition);
     }
 
-    /// <summary>In the town, offers the board once the current step's mission is done; false when it shows nothing.</summary>
+    /// <summary>
+    /// In the town, offers the board once the current step's mission is done; false when it shows nothing. Its OK opens
+    /// the board; the back key only closes the notice, as a close does, and the board waits behind its town button.
+    /// </summary>
     public static bool AlertCurrBlobbetMissionClear()
     {
         if (!TownManager.IsValid() || !TryGetUnclaimedStep(out var mission))
             return false;
 
         var id = mission.Id;
-        UIManager.Instance.AlertPopupState(
-            StepDoneText.ToText(),
-            AlertPopupScript.BUTTONTYPE.OK,
-            () => UIStateManager.SendEventMessage("OnClickAppealBoard", id)
-        );
+        BasicPopupParam notice = new(StepDoneText.ToText(), callbackOk: () => OpenBoard(id));
+
+        // The back key runs the notice's cancel before it closes it, and an OK notice closed in any way would run its
+        // OK: the cancel takes the OK away first.
+        notice.CallbackCancel = notice.RemoveCallbackOk;
+        UIStateManager.SendEventMessage("OpenAlertPopup", notice);
         return true;
     }
+
+    private static void OpenBoard(int id) => UIStateManager.SendEventMessage("OnClickAppealBoard", id);
 }

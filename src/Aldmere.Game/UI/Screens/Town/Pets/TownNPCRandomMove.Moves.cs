@@ -15,6 +15,9 @@ public sealed partial class TownNPCRandomMove
     private const float ArrivalDistance = 5;
     private const float GiveUpSeconds = 5;
 
+    /// <summary>The point that the path follower chases for a pet whose object has no character unit to hold one.</summary>
+    private GameObject? movePoint;
+
     private float DistanceSquaredToOwner =>
         ownerUnit == null ? 0 : Vector3.DistanceSquared(ownerUnit.Transform.Position, Transform.Position);
 
@@ -54,7 +57,7 @@ public sealed partial class TownNPCRandomMove
     {
         while (ownerUnit != null)
         {
-            npc?.SetMovePoint(ownerUnit.Transform.Position);
+            SetMovePoint(ownerUnit.Transform.Position);
             pfMng?.UpdatePathFind(true);
             yield return null;
             var distance = DistanceSquaredToOwner;
@@ -89,7 +92,7 @@ public sealed partial class TownNPCRandomMove
 
             var target = spawns.RandomPos();
             Play(runName);
-            npc?.SetMovePoint(target);
+            SetMovePoint(target);
             var running = 0f;
             while (
                 Vector3.Distance(petUnit.OrNull()?.Transform.Position ?? Transform.Position, target) > ArrivalDistance
@@ -103,5 +106,27 @@ public sealed partial class TownNPCRandomMove
                 yield return null;
             }
         }
+    }
+
+    /// <summary>
+    /// Sends the pet toward a point: through its character unit where it has one, else through a point of its own for
+    /// the path follower to chase, as the pets' figures bring no character unit.
+    /// </summary>
+    private void SetMovePoint(Vector3 point)
+    {
+        if (npc != null)
+        {
+            npc.SetMovePoint(point);
+            return;
+        }
+
+        if (pfMng == null)
+            return;
+
+        if (movePoint == null)
+            movePoint = PathFindObjectManager.Instance.GetTargetObject(GameObject.Name);
+
+        movePoint.Transform.Position = point;
+        pfMng.SetTarget(movePoint.Transform);
     }
 }

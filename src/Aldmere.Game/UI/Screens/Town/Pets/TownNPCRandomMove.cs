@@ -108,6 +108,9 @@ public sealed partial class TownNPCRandomMove : Behaviour
         npc?.DestroyUnit();
         if (go_SpawnEff != null)
             ResManager.Destroy(go_SpawnEff);
+
+        if (movePoint != null)
+            Destroy(movePoint);
     }
 
     private void SetSpeed()
