@@ -5,10 +5,17 @@ namespace Aldmere.Tools;
 /// <summary>What one call of an action costs, typically a frame.</summary>
 public static class FrameMeter
 {
+    /// <summary>
+    /// The frames that a warm-up plays at the least, however long they take, so that the pools have filled as much on
+    /// a busy machine as on a quick one before any frame's bytes are counted.
+    /// </summary>
+    private const int LeastWarmFrames = 120;
+
     /// <summary>Repeats the action until the compiler has optimised it and its pools have filled.</summary>
     public static void WarmUp(Action frame, double seconds = 1)
     {
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds; )
+        var watch = Stopwatch.StartNew();
+        for (var played = 0; played < LeastWarmFrames || watch.Elapsed.TotalSeconds < seconds; played++)
             frame();
     }
 

@@ -20,6 +20,14 @@ public abstract class GameBenchmark(string area, params (string Name, double Mos
     /// <summary>What the journeys' program is told to measure only the figures that the machine does not sway.</summary>
     private const string CountedOption = "--counted";
 
+    /// <summary>
+    /// The runtime's switch of tiered compiling. Tiered, a method is compiled again, optimised, some time after its
+    /// first calls, on the clock and on a thread of its own, so that a busy machine runs the counted frames on code
+    /// of another tier, which allocates otherwise; a counted run compiles each method once, optimised, at its first
+    /// call.
+    /// </summary>
+    private const string TieredCompilation = "DOTNET_TieredCompilation";
+
     public string Area => area;
 
     public IEnumerable<(string Name, double Most)> Limits => limits;
@@ -39,7 +47,10 @@ public abstract class GameBenchmark(string area, params (string Name, double Mos
         info.ArgumentList.Add("bench");
         info.ArgumentList.Add(area);
         if (isCounted)
+        {
             info.ArgumentList.Add(CountedOption);
+            info.Environment[TieredCompilation] = "0";
+        }
 
         using var process = Process.Start(info) ?? throw new IOException("The journeys could not be started.");
         var errors = process.StandardError.ReadToEndAsync();

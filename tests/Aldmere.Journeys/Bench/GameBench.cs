@@ -22,8 +22,8 @@ internal static class GameBench
 
     private static readonly Dictionary<string, Func<IEnumerable<(string, double)>>> Scenes = new()
     {
-        ["town"] = () => Town(SceneMeter.Measure),
-        ["fight"] = () => Fight(SceneMeter.Measure),
+        ["town"] = () => Town(SceneMeter.Measure, isCounted: false),
+        ["fight"] = () => Fight(SceneMeter.Measure, isCounted: false),
         ["client"] = ClientFigures.Measure,
         ["journey"] = LockstepFrames.Measure,
         ["still"] = StillScreen.Measure,
@@ -34,8 +34,8 @@ internal static class GameBench
     /// <summary>The scenes whose frames are counted, each in the same journey as its whole measure.</summary>
     private static readonly Dictionary<string, Func<IEnumerable<(string, double)>>> CountedScenes = new()
     {
-        ["town"] = () => Town(SceneMeter.Count),
-        ["fight"] = () => Fight(SceneMeter.Count),
+        ["town"] = () => Town(SceneMeter.Count, isCounted: true),
+        ["fight"] = () => Fight(SceneMeter.Count, isCounted: true),
     };
 
     public static int Run(string[] arguments)
@@ -71,9 +71,10 @@ internal static class GameBench
     }
 
     /// <summary>The new hero in the town, with the others of its group walking round it.</summary>
-    private static List<(string, double)> Town(SceneFigures figuresOf)
+    private static List<(string, double)> Town(SceneFigures figuresOf, bool isCounted)
     {
-        using var journey = new Journey("bench-town") { IsAlwaysDrawn = true, IsListening = true };
+        using var journey = BenchJourney("bench-town", isCounted);
+        journey.IsListening = true;
         NewHeroJourney.MakeHero(journey);
         var hero = GameUnitManager.Instance.Avatar!;
         var heroClass = VData.Instance.UserData.GetActor().pClass;
@@ -94,9 +95,9 @@ internal static class GameBench
     }
 
     /// <summary>The first chapter fought by itself, with its monsters' kinds brought up to a crowd round the hero.</summary>
-    private static List<(string, double)> Fight(SceneFigures figuresOf)
+    private static List<(string, double)> Fight(SceneFigures figuresOf, bool isCounted)
     {
-        using var journey = new Journey("bench-fight") { IsAlwaysDrawn = true };
+        using var journey = BenchJourney("bench-fight", isCounted);
         NewHeroJourney.MakeHero(journey);
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
 
@@ -128,6 +129,13 @@ internal static class GameBench
         journey.Finish();
         return figures;
     }
+
+    /// <summary>
+    /// A scene's journey, drawn throughout for the whole measure, or, counted, drawn sparsely on its way to the scene,
+    /// which only its frames' bytes, triangles and draw calls are wanted of.
+    /// </summary>
+    private static Journey BenchJourney(string name, bool isCounted) =>
+        isCounted ? new(name) { DrawnEvery = SceneMeter.CountedWayDrawnEvery } : new(name) { IsAlwaysDrawn = true };
 
     /// <summary>
     /// The hero keeps its own health, which the HUD shows and the game's refreshes set anew, and is healed whenever

@@ -8,6 +8,13 @@ namespace Aldmere.Journeys;
 internal static class SceneMeter
 {
     private const float SettleSeconds = 2;
+
+    /// <summary>
+    /// Every how many frames a counted run draws its way to the scene: four pictures a second of play are enough for
+    /// the device to have met every screen on the way, as the bench's run drawn throughout has, so that the frames
+    /// counted allocate what that run's do, and its way costs a small part of the drawing.
+    /// </summary>
+    public const int CountedWayDrawnEvery = 15;
     private const int Frames = 600;
     private const int Rounds = 5;
     private const int FramesARound = 60;
@@ -62,7 +69,8 @@ internal static class SceneMeter
     /// <summary>
     /// Only the figures of <see cref="Measure"/> that the machine does not sway, from the same frames: what they
     /// allocate and draw. The frames play in lockstep with the server's clock, so a busy machine only makes them
-    /// slower.
+    /// slower. The journey, drawn sparsely on its way (<see cref="CountedWayDrawnEvery"/>), is drawn every frame from
+    /// here on.
     /// </summary>
     public static IEnumerable<(string Name, double Value)> Count(
         string area,
@@ -71,6 +79,7 @@ internal static class SceneMeter
         Func<IDisposable>? alongside = null
     )
     {
+        journey.DrawnEvery = 1;
         Settle(journey, everyFrame);
         return PlayCounted(journey, everyFrame, betweenFrames: Nothing).Figures();
     }

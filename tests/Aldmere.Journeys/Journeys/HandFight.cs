@@ -83,6 +83,7 @@ internal static class HandFight
         var lastPotion = -PotionEvery;
         var skill = 0;
         var start = Time.Scaled;
+        var (lastAt, stride) = (GameUnitManager.LiveAvatar?.GetPosition().XZ ?? Vector2.Zero, 0f);
         journey.Until(
             what,
             () =>
@@ -123,9 +124,15 @@ internal static class HandFight
                     return false;
                 }
 
+                // On long frames a hero walks further between two choices than its blow reaches, and would step past
+                // its foe each time: it stops within the longest stride it has made, and strikes as the foe comes.
+                if (journey.FrameSeconds > Journey.StepSeconds)
+                    stride = MathF.Max(stride, Vector2.Distance(lastAt, hero.GetPosition().XZ));
+
+                lastAt = hero.GetPosition().XZ;
                 var offset = target.GetPosition() - hero.GetPosition();
                 var flat = new Vector2(offset.X, offset.Z);
-                if (flat.Length() > hero.GetRadius() + target.GetRadius() + Reach)
+                if (flat.Length() > hero.GetRadius() + target.GetRadius() + Reach + stride)
                 {
                     if (holdAt is not null)
                     {

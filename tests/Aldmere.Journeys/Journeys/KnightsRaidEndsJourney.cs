@@ -11,6 +11,7 @@ internal static class KnightsRaidEndsJourney
 {
     private const string PauseButton = "btn_Option";
     private const string LeaveButton = "LeaveButton";
+    private const int GoesOnText = 701994;
     private const int SecondsPerMinute = 60;
 
     /// <summary>The first stage's time: 90,000 milliseconds in the table.</summary>
@@ -47,7 +48,11 @@ internal static class KnightsRaidEndsJourney
     {
         var entries = KnightsData.RemainRaidEntrance;
         var skills = OwnSkills();
-        KnightsRaidJourney.Enter(journey);
+        if (expected == KnightsRaidState.FinishType.ABORT)
+            EnterPressingBackAsTheLoadingGoes(journey);
+        else
+            KnightsRaidJourney.Enter(journey);
+
         var raid = Raid()!;
 
         // The knights are held back, so that no blow of theirs reaches the boss's goal.
@@ -71,9 +76,40 @@ internal static class KnightsRaidEndsJourney
         KnightsRaidJourney.GoHome(journey);
     }
 
+    // Escape pressed on the loading's last picture, which a slow window still shows after the loading has gone, and
+    // read only once the raid has come: the press is the loading's, and no pause stands over the raid as it begins.
+    private static void EnterPressingBackAsTheLoadingGoes(Journey journey)
+    {
+        var lastLoading = 0;
+        journey.Click("EnterRaid");
+        journey.Until("the raid's loading", IsLoadingShown, 60);
+        journey.Until(
+            "the raid's loading to go",
+            () =>
+            {
+                if (IsLoadingShown())
+                    lastLoading = Time.FrameCount;
+
+                return !IsLoadingShown();
+            },
+            60
+        );
+        InputFeed.Key(KeyCode.Escape, down: true, seenFrame: lastLoading);
+        InputFeed.Key(KeyCode.Escape, down: false);
+        journey.Until("the battle", () => GameUIManager.IsValid() && GameUIManager.Instance!.isKnightsRaidStart, 60);
+        journey.Wait(1);
+        Assert.Null(UIStateManager.Instance.GetCurState()?.FindSubState(typeof(PausePopupState)));
+        Assert.Equal(BackKeyTaker.Loading, UIStateManager.Instance.LastBackKeyTaker);
+    }
+
+    private static bool IsLoadingShown() => UIManager.Instance.LoadingModule is { } module && module != null;
+
+    // The raid's clock is the server's and runs on: the pause offers only Leave, and says that the fight goes on.
     private static void GiveUp(Journey journey)
     {
-        journey.Click(PauseButton).UntilShown(LeaveButton).Shot("knights-raid-pause");
+        journey.Click(PauseButton).UntilShown(LeaveButton).Wait(0.3f).Shot("knights-raid-pause");
+        Assert.Equal(GoesOnText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LblTitle"));
+        Assert.Null(Journey.Shown("goContinue"));
         journey.Click(LeaveButton);
         journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("knights-raid-leave-question");
         journey.Click(Routes.AlertYes);

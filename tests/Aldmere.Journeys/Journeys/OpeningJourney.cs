@@ -34,10 +34,12 @@ internal static partial class OpeningJourney
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, HeroName, camp: 1, heroClass: 0);
+        journey.Stepped += NoteTheRing;
         PlayToTheBridge(journey);
         var bridge = Time.Unscaled;
         PlayToTheSeal(journey);
         var seal = Time.Unscaled;
+        journey.Stepped -= NoteTheRing;
         PlayToTheFade(journey);
         var played = Time.Unscaled - arrival;
         Console.WriteLine(
@@ -63,8 +65,17 @@ internal static partial class OpeningJourney
     /// </summary>
     public static void PlayThrough(Journey journey, OpeningTrials? trials = null)
     {
-        PlayToTheBridge(journey, trials);
-        PlayToTheSeal(journey, trials);
+        journey.Stepped += NoteTheRing;
+        try
+        {
+            PlayToTheBridge(journey, trials);
+            PlayToTheSeal(journey, trials);
+        }
+        finally
+        {
+            journey.Stepped -= NoteTheRing;
+        }
+
         PlayToTheFade(journey, trials);
     }
 
@@ -156,15 +167,15 @@ internal static partial class OpeningJourney
             );
         FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
         LeanOffTheBridge(journey);
-        Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15);
+        Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15, stopShort: 0);
         FightUntil<OpeningTutorialStateStep17>(journey, "the hounds of the first hall to fall");
-        Walk(journey, "the second hall", () => Page() is not OpeningTutorialStateStep17);
+        Walk(journey, "the second hall", () => Page() is not OpeningTutorialStateStep17, stopShort: 0);
         FightUntil<OpeningTutorialStateStep20>(journey, "both groups of the second hall to fall");
-        Walk(journey, "the last hall", () => Page() is not OpeningTutorialStateStep20);
+        Walk(journey, "the last hall", () => Page() is not OpeningTutorialStateStep20, stopShort: 0);
         UntilPage<OpeningTutorialStateStep22>(journey);
         journey.Wait(1).Shot("opening-seal-glows");
         FightUntil<OpeningTutorialStateStep23>(journey, "both groups of the last hall to fall");
-        Walk(journey, "the giant's ring", () => Page() is not OpeningTutorialStateStep23);
+        Walk(journey, "the giant's ring", () => Page() is not OpeningTutorialStateStep23, stopShort: 0);
         journey.Wait(3).Shot("opening-sealed-giant");
     }
 
@@ -240,8 +251,13 @@ internal static partial class OpeningJourney
     // Walks up the road, kept to its middle, where the bridge crosses the gorge, to the middle of the ring that the
     // walk shows, and stops there: a player who stands in the ring has come where the walk asked, and the page moves
     // on. Each walk says what to do as it begins, and its words go with it.
-    private static void Walk(Journey journey, string what, Func<bool> isThere)
+    /// <param name="stopShort">How far short of the ring's middle the hero lets go of the keys.</param>
+    private static void Walk(Journey journey, string what, Func<bool> isThere, float stopShort = RingStopShort)
     {
+        // A hero that won the fight before it standing in the ring has nowhere to walk: the page has moved on.
+        if (isThere() && IsInTheRing(lastRing))
+            return;
+
         AssertTheWalkIsSaid(what);
         var ring = RingShown(journey, what);
         journey.Until(
@@ -249,7 +265,7 @@ internal static partial class OpeningJourney
             () =>
             {
                 var at = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
-                var isIn = isThere() || at.Z >= ring.Z - RingStopShort;
+                var isIn = isThere() || at.Z >= ring.Z - stopShort;
                 var x = at.X - OpeningRoad.MiddleAt(at.Z);
                 InputFeed.Key(KeyCode.W, !isIn && MathF.Abs(x) <= RoadOffsetForAhead);
                 InputFeed.Key(KeyCode.D, !isIn && x < -RoadMiddleSlack);
@@ -271,6 +287,22 @@ internal static partial class OpeningJourney
         );
     }
 
+    /// <summary>
+    /// The last ring that a frame of the opening showed, and where the hero stood in that frame, kept as the ring goes
+    /// with the page that showed it.
+    /// </summary>
+    private static (Vector3 Ring, Vector3 Hero)? lastRing;
+
+    private static void NoteTheRing()
+    {
+        if (Ring() is { } ring && GameUnitManager.LiveAvatar is { } hero)
+            lastRing = (ring, hero.Transform.Position);
+    }
+
+    private static bool IsInTheRing((Vector3 Ring, Vector3 Hero)? seen) =>
+        seen is var (ring, hero)
+        && new Vector2(hero.X - ring.X, hero.Z - ring.Z).Length() <= OpeningTutorialBaseState.GuideRingReach;
+
     /// <summary>Where the ring of the walk on show stands on the road, as it is drawn.</summary>
     private static Vector3 RingShown(Journey journey, string what)
     {
@@ -284,7 +316,10 @@ internal static partial class OpeningJourney
             ?.Transform.FindDescendant(OpeningTutorialBaseState.GuideRingNode)
             ?.Position;
 
-    /// <summary>How far short of the ring's middle the hero lets go of the keys, for it walks on a little after.</summary>
+    /// <summary>
+    /// How far short of the ring's middle the hero lets go of the keys, for it walks on a little after: into the ring's
+    /// near half. The last hall's walk goes on to the middle, whence the hand fight reaches every foe of the hall.
+    /// </summary>
     private const float RingStopShort = 0.4f;
 
     /// <summary>Seconds for the hero to come to a stop once the keys are let go.</summary>

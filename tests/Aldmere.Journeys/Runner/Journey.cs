@@ -103,6 +103,13 @@ public sealed partial class Journey : IDisposable
     /// <summary>Whether the game is drawn in a hidden window even when neither a window nor pictures were asked for.</summary>
     public bool IsAlwaysDrawn { get; init; }
 
+    /// <summary>
+    /// Every how many frames the game is drawn in a hidden window where it is not drawn always, counted by the
+    /// engine's frames; 0 draws it only for pictures. A run that wants the device to have met what the screens on the
+    /// way showed, as a run drawn throughout has, draws its way sparsely at a small part of the cost, then every frame.
+    /// </summary>
+    public int DrawnEvery { get; set; }
+
     /// <summary>The window that the game is drawn in, if it is drawn.</summary>
     public GameWindow? Window => window;
 
@@ -134,7 +141,7 @@ public sealed partial class Journey : IDisposable
         WireClient.IsLockstep = true;
         WireClient.AddedLatency = AddedLatency;
         WireClient.Clock = () => TimeSpan.FromSeconds(Time.Unscaled);
-        if (window is null && (JourneyOptions.IsWindowed || shots is not null || IsAlwaysDrawn))
+        if (window is null && (JourneyOptions.IsWindowed || shots is not null || IsAlwaysDrawn || DrawnEvery > 0))
         {
             var (width, height) = JourneyOptions.WindowSize;
             window = new GameWindow(new(Width: width, Height: height) { IsHidden = !JourneyOptions.IsWindowed });
@@ -244,7 +251,7 @@ public sealed partial class Journey : IDisposable
         var updated = Stopwatch.GetTimestamp();
         Updated?.Invoke();
         // A hidden window that only takes pictures draws when it takes one.
-        if (JourneyOptions.IsWindowed || IsAlwaysDrawn)
+        if (JourneyOptions.IsWindowed || IsAlwaysDrawn || IsSparseFrameDrawn())
             window?.Present();
 
         var drawn = Stopwatch.GetTimestamp();
@@ -262,6 +269,8 @@ public sealed partial class Journey : IDisposable
 
         Stepped?.Invoke();
     }
+
+    private bool IsSparseFrameDrawn() => DrawnEvery > 0 && Time.FrameCount % DrawnEvery == 0;
 
     /// <summary>
     /// Restarts the stopped server on the system's clock, as a player's runs, after which every frame lasts as long in

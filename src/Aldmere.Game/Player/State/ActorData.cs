@@ -38,12 +38,6 @@ public sealed partial class ActorData
     /// <summary>A level-up happened that nobody has reported yet.</summary>
     public bool m_chk_levelUp;
 
-    /// <summary>
-    /// The level that the level-up not yet shown rose from. A level-up whose result was left before it showed is shown
-    /// by the next result, whose own experience may bring no level at all; its growth is counted from here.
-    /// </summary>
-    private int? levelBeforeLevelUp;
-
     public long addLvExp { get; private set; }
 
     public long minLvExp { get; private set; }
@@ -240,25 +234,9 @@ public sealed partial class ActorData
         addLvExp = BasisType.NeedExp.GetInt(Math.Min(newLevel + 1, BasisType.MaxLevel.GetInt()));
         minLvExp = BasisType.NeedExp.GetInt(newLevel);
         if (!m_chk_levelUp)
-        {
             m_chk_levelUp = level >= LeastLevel && level < newLevel;
-            if (m_chk_levelUp)
-                levelBeforeLevelUp = level;
-        }
-
         level = newLevel;
         return newLevel;
-    }
-
-    /// <summary>
-    /// The level that the level-up now shown rose from, once: null when none below the level was noted, and the
-    /// experience gained tells.
-    /// </summary>
-    public int? TakeLevelBeforeLevelUp()
-    {
-        var before = levelBeforeLevelUp < level ? levelBeforeLevelUp : null;
-        levelBeforeLevelUp = null;
-        return before;
     }
 
     public long setExp(long newExp) => exp = newExp;

@@ -2,9 +2,8 @@ namespace Aldmere.Tests;
 
 /// <summary>
 /// The level-up over a result, from the game's own template, shows each base stat at the level the hero rose from
-/// beside the stat at the level reached, as the class's tables give them: after one level brought by the result, and
-/// after a level-up that an earlier result brought but was left before it showed, alone or with another level that
-/// this result brings.
+/// beside the stat at the level reached, as the class's tables give them, once the stats have counted up: after one
+/// level brought by the result, and after two, where it shows the stats of the old and the new level.
 /// </summary>
 public sealed class LevelUpGrowthTests : BuiltContent
 {
@@ -16,20 +15,13 @@ public sealed class LevelUpGrowthTests : BuiltContent
     private const float Frame = 0.1f;
 
     [Theory]
-    // The result's own experience brings the level.
-    [InlineData(0, 1)]
-    // An earlier result brought the level and was left before its level-up showed; this one brings none.
-    [InlineData(1, 0)]
-    // An earlier result brought one level, unshown, and this one another.
-    [InlineData(1, 1)]
-    public void TheStatsGrowFromTheLevelRisenFromToTheLevelReached(int levelsLeftUnshown, int levelsOfThisResult)
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheStatsGrowFromTheLevelRisenFromToTheLevelReached(int levelsOfThisResult)
     {
         var screen = ScreenWithAHero();
         var hero = VData.Instance.UserData.GetActor();
-        var levelReached = LevelBefore + levelsLeftUnshown + levelsOfThisResult;
-        if (levelsLeftUnshown > 0)
-            Gain(hero, LevelBefore + levelsLeftUnshown);
-
+        var levelReached = LevelBefore + levelsOfThisResult;
         var gain = Gain(hero, levelReached);
         screen.AddPopup(typeof(LevelUpPopupState), gain);
         for (var waited = 0f; waited < CountedSeconds; waited += Frame)

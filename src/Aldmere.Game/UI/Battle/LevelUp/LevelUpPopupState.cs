@@ -42,7 +42,8 @@ public sealed class LevelUpPopupState : HeldViewState
         // level's rewards and let the result move on behind them; from then on it closes the level-up as OK does.
         UIStateManager.BlockEscape(true);
 
-        LevelUpUtil.SetData(LevelBefore());
+        var hero = VData.Instance.UserData.GetActor();
+        LevelUpUtil.SetData(DataManagerHelper.GetLevelByExp(hero.exp - GainExp));
         PopupMng?.OnEnter();
         autoClose.Start();
         SoundManager.Instance.PlaySFX(LevelUpSound, SoundVolume);
@@ -87,14 +88,6 @@ public sealed class LevelUpPopupState : HeldViewState
             FollowChapter();
         else if (!DungeonManager.IsValid() || DungeonManager.DungeonType == DungeonType.None)
             CutsceneManager.SendEventMessage("OpenTutorialTicketClearLevelUp", ChapterId());
-    }
-
-    // The level that the level-up rose from: the one noted when it came, since the result that shows it may not be
-    // the one that brought it; else the level that the experience had before this gain.
-    private int LevelBefore()
-    {
-        var hero = VData.Instance.UserData.GetActor();
-        return hero.TakeLevelBeforeLevelUp() ?? DataManagerHelper.GetLevelByExp(hero.exp - GainExp);
     }
 
     private static int ChapterId() =>

@@ -73,6 +73,9 @@ public partial class UIStateManager
     /// <summary>Whether the last frame drawn showed a loading screen: a press lands on what the player saw.</summary>
     private bool wasLoadingDrawn;
 
+    /// <summary>The last frame whose picture showed a loading screen.</summary>
+    private int lastLoadingFrame;
+
     /// <summary>
     /// Set while the screen closes its top popup for the back key, so that a popup that refuses to close can tell the
     /// key from a screen that clears its popups.
@@ -130,7 +133,7 @@ public partial class UIStateManager
             if (blockingEscape)
                 LogBackKey("went down while the key is blocked");
             else
-                heldPress = (GetCurState(), Time.Unscaled, wasLoadingDrawn || IsLoadingShown(), AimOfPress());
+                heldPress = (GetCurState(), Time.Unscaled, IsPressOnLoading(), AimOfPress());
         }
 
         if (heldPress is not var (screen, since, isOnLoading, aimed))
@@ -180,7 +183,25 @@ public partial class UIStateManager
     private void NoteDrawn()
     {
         wasLoadingDrawn = IsLoadingShown();
+        if (wasLoadingDrawn)
+            lastLoadingFrame = Time.FrameCount;
+
         NoteDrawnTop();
+    }
+
+    /// <summary>
+    /// A press is the loading's when the picture it was made on showed the loading, as a slow window's still does for a
+    /// frame or two after the loading went (as far back as the tops of frames are kept): the screen that came in its
+    /// place had not yet been seen. A press made on the first picture without the loading is that screen's.
+    /// </summary>
+    private bool IsPressOnLoading()
+    {
+        if (wasLoadingDrawn || IsLoadingShown())
+            return true;
+
+        var seen = Input.LastStroke(KeyCode.Escape)?.Down.SeenFrame ?? 0;
+        var isLoadingRecent = Time.FrameCount - lastLoadingFrame is >= 0 and <= DrawnTopsKept;
+        return isLoadingRecent && seen > 0 && seen <= lastLoadingFrame;
     }
 
     /// <summary>
