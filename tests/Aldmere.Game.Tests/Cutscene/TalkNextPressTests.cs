@@ -76,6 +76,32 @@ public sealed class TalkNextPressTests : PlayerStateTest
     }
 
     /// <summary>
+    /// A press made while a line is typed, which a busy window hands over only once the line has written itself out,
+    /// was meant to show the line whole: it leaves the line to be read rather than moving on.
+    /// </summary>
+    [Fact]
+    public void APressMadeWhileALineIsTypedDoesNotMoveOnOnceItHasWrittenItselfOut()
+    {
+        CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        var talk = Talk();
+        var window = talk.TalkWnd!;
+        RunUntil(() => window.LeftChar!.IsAppear && window.TextBox!.IsPrinting, LineSeconds);
+        var typing = Time.FrameCount;
+        RunUntil(() => !window.TextBox!.IsPrinting, LineSeconds);
+        EngineLoop.Run(Frame);
+
+        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
+        InputFeed.MoveMouse(next);
+        InputFeed.MouseButton(0, down: true, seenFrame: typing);
+        InputFeed.MouseButton(0, down: false, seenFrame: typing);
+        EngineLoop.Run(LineSeconds);
+
+        Assert.Equal(FirstLine, talk.TalkText?.id);
+        PressNext(window);
+        RunUntil(() => talk.TalkText?.id == SecondLine, LineSeconds);
+    }
+
+    /// <summary>
     /// Presses while a speaker comes in, on the first line (with the backdrop) and on a later one: the first shows the
     /// line whole as soon as she stands, and a second moves on after it.
     /// </summary>

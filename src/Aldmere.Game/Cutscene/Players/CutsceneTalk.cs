@@ -179,6 +179,9 @@ public class CutsceneTalk : CutsceneTalkBase
         while (window.TextBox?.IsPrinting == true)
             yield return null;
 
+        // A press made over a picture of the line still being typed was meant to show it whole: taken late by a busy
+        // window once the line has written itself out, it would move on past words never read.
+        UICamera.SpendPressesMadeOver(Time.FrameCount - 1);
         isTakingOut = true;
         yield return TakeTalkersOut(window, row);
         isTakingOut = false;
