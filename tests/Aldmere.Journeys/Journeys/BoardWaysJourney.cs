@@ -8,7 +8,7 @@ namespace Aldmere.Journeys;
 /// map for the first road, the skills for the third step, the bag for the last. The back arrow, or Escape, brings the
 /// board back with its own top bar, none of the left screen's buttons drawn over it.
 /// </summary>
-internal static class BoardWaysJourney
+internal static partial class BoardWaysJourney
 {
     private const string GoTo = "StepShortcut";
     private const string Back = "btn_back";
@@ -38,8 +38,7 @@ internal static class BoardWaysJourney
         journey.Click("Close").Until("the town", () => !IsBoardOpen());
 
         DailyLoopJourney.ClearFirstChapter(journey);
-        DailyLoopJourney.ClaimBoardStepFromButton(journey, "board-ways-second-step");
-        OpenBoard(journey);
+        ClaimTwiceInOnePlace(journey);
         GoAndComeBack(journey, typeof(SkillPanelState), "skills", byEscape: false);
         GoAndComeBack(journey, typeof(SkillPanelState), "skills-escape", byEscape: true);
         EscapeOnTheRaisedBanner(journey);

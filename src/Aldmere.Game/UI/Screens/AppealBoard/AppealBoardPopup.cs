@@ -240,11 +240,18 @@ public sealed class AppealBoardPopup : UIBase
 
     public static string GetURL() => TitleManager.PatchUrl;
 
+    /// <summary>
+    /// Leads to where the step is done, while the board is the screen in front. A press that began on the claim and
+    /// ends here as the claim lands, under the step's reward that has just come over the board, is not taken.
+    /// </summary>
     public void OnClickBtnShortcut()
     {
-        if (mission is not null)
+        if (mission is not null && IsInFront())
             UIStateManager.SendEventMessage("OnClickShortcut", mission.Condition);
     }
+
+    private bool IsInFront() =>
+        UIStateManager.Instance.TopScreen() is AppealBoardPopupState { popup: var shown } && shown == this;
 
     private static string DescriptionOf(MissionData row) =>
         string.Format(System.Globalization.CultureInfo.CurrentCulture, row.description.ToText(), row.condition_count);
