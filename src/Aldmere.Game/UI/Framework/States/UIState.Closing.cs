@@ -71,7 +71,7 @@ public partial class UIState
         var previous = Detach(popup);
         PopupFSM.SetRemoveStateImmediately(popup);
         if (isActive)
-            (previous ?? this).OnActive();
+            ActivateUnder(popup, previous);
     }
 
     /// <summary>Takes a popup out of this state's chain, mending it around the gap, and gives the one below.</summary>

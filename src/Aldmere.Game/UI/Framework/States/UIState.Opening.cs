@@ -89,7 +89,7 @@ public partial class UIState
             opened.NextState = null;
             previous.SetNextPopup(opened);
             if (hidesPrevious)
-                previous.OnInactive();
+                ShownTogether(previous).ForEach(shown => shown.OnInactive());
 
             previous.RaiseStateChange();
             opened.RaiseStateChange();
@@ -97,7 +97,38 @@ public partial class UIState
 
         Popup = opened;
         opened.Parent = this;
+        opened.IsAddedOver = !hidesPrevious;
         return opened;
+    }
+
+    /// <summary>
+    /// A popup and those below it that show with it, each having been added over the one below. A popup set over
+    /// them hides them all: one left showing would be drawn over the set popup, which could not be reached.
+    /// </summary>
+    private static List<UISubState_Base> ShownTogether(UISubState_Base top)
+    {
+        List<UISubState_Base> shown = [top];
+        for (var state = top; state.IsAddedOver && state.PreState is { } below; state = below)
+            shown.Add(below);
+
+        return shown;
+    }
+
+    /// <summary>
+    /// Shows again what a closed popup covered: the popup below it and, when the closed one was set over it, the
+    /// popups that showed with that one, lowest first, so that the top one's title and bar are the ones left.
+    /// </summary>
+    internal void ActivateUnder(UISubState_Base closed, UISubState_Base? below)
+    {
+        if (below is null)
+        {
+            OnActive();
+            return;
+        }
+
+        List<UISubState_Base> shown = closed.IsAddedOver ? [below] : ShownTogether(below);
+        for (var index = shown.Count - 1; index >= 0; index--)
+            shown[index].OnActive();
     }
 
     private UISubState_Base? ReopenTopPopup(Type type, object?[]? ps)

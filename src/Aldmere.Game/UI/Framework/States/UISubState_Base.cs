@@ -14,6 +14,9 @@ public class UISubState_Base : UIState
     public GameObject? UIObj { get; protected set; }
     public UIBase? UI { get; protected set; }
 
+    /// <summary>Linked by an add, which leaves the popup below showing under this one.</summary>
+    internal bool IsAddedOver { get; set; }
+
     /// <summary>Makes the state raise "OpenReserveState" as it leaves, on which the town's popup queue goes on.</summary>
     public bool OpenReserveState { get; set; }
 
@@ -59,7 +62,7 @@ public class UISubState_Base : UIState
         if (Parent is not { } parent)
             return;
 
-        (parent.Detach(this) ?? parent).OnActive();
+        parent.ActivateUnder(this, parent.Detach(this));
     }
 
     /// <summary>
