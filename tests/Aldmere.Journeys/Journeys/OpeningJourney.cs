@@ -260,12 +260,13 @@ internal static partial class OpeningJourney
 
         AssertTheWalkIsSaid(what);
         var ring = RingShown(journey, what);
+        var edge = RingReach() - NearEdgeInset;
         journey.Until(
             $"the hero to stand in the ring of {what}",
             () =>
             {
                 var at = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
-                var isIn = isThere() || at.Z >= ring.Z - stopShort;
+                var isIn = isThere() || at.Z >= ring.Z - edge - stopShort - ShortOfTheDisc;
                 var x = at.X - OpeningRoad.MiddleAt(at.Z);
                 InputFeed.Key(KeyCode.W, !isIn && MathF.Abs(x) <= RoadOffsetForAhead);
                 InputFeed.Key(KeyCode.D, !isIn && x < -RoadMiddleSlack);
@@ -273,6 +274,8 @@ internal static partial class OpeningJourney
                 return isIn;
             }
         );
+        journey.Wait(Settle);
+        StandOnTheNearEdge(ring, edge, isThere);
         journey.Wait(Settle).Shot($"opening-in-the-ring-{string.Concat(what.Where(char.IsLetter))}");
         var stood = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
         journey.Until(
@@ -291,17 +294,43 @@ internal static partial class OpeningJourney
     /// The last ring that a frame of the opening showed, and where the hero stood in that frame, kept as the ring goes
     /// with the page that showed it.
     /// </summary>
-    private static (Vector3 Ring, Vector3 Hero)? lastRing;
+    private static (Vector3 Ring, Vector3 Hero, float Reach)? lastRing;
 
     private static void NoteTheRing()
     {
         if (Ring() is { } ring && GameUnitManager.LiveAvatar is { } hero)
-            lastRing = (ring, hero.Transform.Position);
+            lastRing = (ring, hero.Transform.Position, RingReach());
     }
 
-    private static bool IsInTheRing((Vector3 Ring, Vector3 Hero)? seen) =>
-        seen is var (ring, hero)
-        && new Vector2(hero.X - ring.X, hero.Z - ring.Z).Length() <= OpeningTutorialBaseState.GuideRingReach;
+    private static bool IsInTheRing((Vector3 Ring, Vector3 Hero, float Reach)? seen) =>
+        seen is var (ring, hero, reach) && new Vector2(hero.X - ring.X, hero.Z - ring.Z).Length() <= reach;
+
+    /// <summary>
+    /// Sets the hero's feet on the near edge of the ring's disc as it is drawn at its widest, where a player who sees
+    /// the hero's body in the ring stops, a step short of its middle.
+    /// </summary>
+    private static void StandOnTheNearEdge(Vector3 ring, float edge, Func<bool> isThere)
+    {
+        if (isThere() || GameUnitManager.LiveAvatar is not { } hero)
+            return;
+
+        hero.Transform.Position = new Vector3(ring.X, hero.Transform.Position.Y, ring.Z - edge);
+    }
+
+    /// <summary>How far the ring of the walk on show reaches from its middle as it is drawn.</summary>
+    private static float RingReach() =>
+        OpeningTutorialManager
+            .Instance.GetEffect(OpeningTutorialEffect.MoveGuide)
+            ?.Transform.FindDescendant(OpeningTutorialBaseState.GuideRingNode)
+            is { } ring
+            ? OpeningTutorialBaseState.GuideRingReach(ring)
+            : 0;
+
+    /// <summary>How far inside the drawn disc's edge the hero's feet are set.</summary>
+    private const float NearEdgeInset = 0.05f;
+
+    /// <summary>How far short of the disc the hero lets go of the keys, so that he comes to a stop before it.</summary>
+    private const float ShortOfTheDisc = 1;
 
     /// <summary>Where the ring of the walk on show stands on the road, as it is drawn.</summary>
     private static Vector3 RingShown(Journey journey, string what)

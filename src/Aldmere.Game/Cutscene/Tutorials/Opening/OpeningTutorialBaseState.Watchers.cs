@@ -10,9 +10,6 @@ public partial class OpeningTutorialBaseState
     private const int ControlledSkillButtons = 5;
     private static readonly Vector3 OutOfSight = new(0, 10000, 0);
 
-    /// <summary>How far the guide's ring reaches from its middle across the road: half the size its effect draws.</summary>
-    public const float GuideRingReach = 1.2f;
-
     /// <summary>The guide effect's ring, whose place is where the ring is drawn.</summary>
     public const string GuideRingNode = "Ring";
 
@@ -117,7 +114,21 @@ public partial class OpeningTutorialBaseState
             return false;
 
         var apart = avatar.Transform.Position - ring.Position;
-        return new Vector2(apart.X, apart.Z).Length() <= GuideRingReach;
+        return new Vector2(apart.X, apart.Z).Length() <= GuideRingReach(ring);
+    }
+
+    /// <summary>
+    /// How far the guide's ring reaches from its middle over the road: half the widest it is drawn as it beats, so
+    /// that feet anywhere on the disc the player sees stand in it.
+    /// </summary>
+    public static float GuideRingReach(Transform ring)
+    {
+        if (ring.GetComponent<ParticleSystem>() is not { } drawn)
+            return 0;
+
+        var widest = drawn.SizeOverLife.Length == 0 ? 1 : drawn.SizeOverLife.Max();
+        var scale = drawn.Scaling == ParticleScaling.Local ? ring.LocalScale : ring.LossyScale;
+        return drawn.StartSize.Max * widest * MathF.Abs(scale.X) / 2;
     }
 
     private static bool IsStanding(MonsterUnit? monster) => monster != null && !monster.IsDied();
