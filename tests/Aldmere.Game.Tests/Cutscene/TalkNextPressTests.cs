@@ -138,8 +138,8 @@ public sealed class TalkNextPressTests : PlayerStateTest
     /// <summary>
     /// A tutorial's first line, pressed by its key or at its Next while the speaker still comes in, before a word
     /// shows: the press is taken, late, only once the line stands, as a busy window takes it. It was aimed at a window
-    /// without words, and leaves the line to be read; the skip comes a moment after the words, so that the second
-    /// press of a double tap finds none.
+    /// without words, and leaves the line to be read. The Next and the skip come a moment after the words, so that
+    /// the second press of a double tap on the target of a hand before the line finds neither.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -151,8 +151,10 @@ public sealed class TalkNextPressTests : PlayerStateTest
         EngineLoop.Run(Frame * 2);
         Assert.False(window.LeftChar!.IsAppear, "the speaker stood before the press, which the test means to overlap");
         var comingIn = Time.FrameCount;
+        RunUntil(() => window.TextBox!.Text!.Text == FirstLineWords, LineSeconds);
+        EngineLoop.Run(Frame * 2);
+        Assert.False(window.NextBtn!.ActiveSelf || window.IsSkipShown, "the buttons came with the words");
         RunUntil(() => window.NextBtn!.ActiveSelf, LineSeconds);
-        Assert.False(window.IsSkipShown, "the skip came with the words");
 
         if (byKey)
         {

@@ -378,10 +378,6 @@ public class TownTutorialTests : TutorialFixture
         }
 
         Assert.True(LineShown(), "the line did not come");
-        Assert.False(SkipShown(), "the skip came with the words, where a double tap's second press may land");
-        for (var frame = 0; frame < LineFrames && !SkipShown(); frame++)
-            Frames(1);
-
         Assert.True(SkipShown(), "the line came without its skip");
     }
 

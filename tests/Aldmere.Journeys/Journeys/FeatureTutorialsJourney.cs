@@ -195,6 +195,38 @@ internal static class FeatureTutorialsJourney
         }
     }
 
+    // While a hand's words stand beside it, the tutorial's skip covers neither them nor the top bar's counters: the
+    // coupon's hand on its number field, in a town whose corners and top bar are full, has its words at the left edge.
+    private static void TheSkipLeavesTheHandsWordsClear(Journey journey, Action play)
+    {
+        var isSeen = false;
+        void Check()
+        {
+            if (Widget("FocusSkip") is not { } skip)
+                return;
+
+            var words = EngineObject.FindObjectOfType<TutorialFocusTextBox>()?.BackgroundWidget;
+            if (words is not { GameObject.ActiveInHierarchy: true })
+                return;
+
+            isSeen = true;
+            Assert.False(Journey.Overlap(skip, words), "the tutorial's skip covers the words beside its hand");
+            TheSkipLeavesTheCountersClear();
+        }
+
+        journey.Updated += Check;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            journey.Updated -= Check;
+        }
+
+        Assert.True(isSeen, "no hand's words stood with the tutorial's skip");
+    }
+
     private const int BestCraftLine = 55108;
     private const int GreatSuccessText = 140000068;
 
@@ -307,9 +339,13 @@ internal static class FeatureTutorialsJourney
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("coupon-first-focus");
             AssertThePulseFitsItsRing(journey);
+            TheSkipLeavesTheHandsWordsClear(journey, () => Finish(journey, plays, "coupon"));
+        }
+        else
+        {
+            Finish(journey, plays, "coupon");
         }
 
-        Finish(journey, plays, "coupon");
         Assert.True(ClientTutorials.IsFinished(RegCouponTutorialBaseStates.Row));
         Assert.NotEqual(RegCouponTutorialBaseStates.Row, TutorialManager.Instance.GetDueTutorialId());
         journey.Until("the coupon tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);

@@ -20,13 +20,14 @@ public partial class TutorialFocusPanel
     private int looks;
 
     /// <summary>The places of the skip, in the order in which they are tried.</summary>
-    private Panel?[] Places => [PanelSkipBtn, PanelSkipBtnLow, PanelSkipBtnRight, PanelSkipBtnTop, PanelSkipBtnSide];
+    private Panel?[] Places =>
+        [PanelSkipBtn, PanelSkipBtnLow, PanelSkipBtnRight, PanelSkipBtnTop, PanelSkipBtnSide, PanelSkipBtnSideRight];
 
     /// <summary>
     /// Where the skip's place covers some of the controls and words that stand on screen, the lifted ones that the
     /// tutorial points at among them, moves the skip, shown or not, to the first of the bottom-left corner, the same
-    /// nearer the edge, the bottom-right corner, the middle of the top bar and the left edge halfway up that covers
-    /// none; where each place covers some, to the one that covers least.
+    /// nearer the edge, the bottom-right corner, the middle of the top bar and the left and right edges halfway up
+    /// that covers none; where each place covers some, to the one that covers least.
     /// </summary>
     /// <param name="first">The place that a screen known to fill the bottom-left corner keeps for the skip.</param>
     public TutorialFocusPanel PlaceSkipClear(Panel? first = null)

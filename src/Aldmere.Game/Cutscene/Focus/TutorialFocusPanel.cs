@@ -46,6 +46,10 @@ public partial class TutorialFocusPanel : Behaviour
     [Bind]
     public Panel? PanelSkipBtnSide;
 
+    /// <summary>The skip of the right edge halfway up, for such a screen whose left edge holds the hand's words.</summary>
+    [Bind]
+    public Panel? PanelSkipBtnSideRight;
+
     public Panel? TutorialFocusBlock { get; private set; }
 
     public List<TutorialObjectInfo> TutorialObjectList { get; } = [];

@@ -9,11 +9,11 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
     private const char LineBreak = '\n';
 
     /// <summary>
-    /// How long after a line's words its skip comes. The skip stands in the text box's corner, where the target of the
-    /// hand before it may have been: the second press of a double tap on that target, a moment after the first moved
-    /// the talk on, finds no skip there.
+    /// How long after a line's words its Next and its skip come. They stand in the text box's corner, where the target
+    /// of the hand before the line may have been: the second press of a double tap on that target, a moment after the
+    /// first moved the talk on, finds neither there, and the line is not passed by unread.
     /// </summary>
-    private const float SkipSettleSeconds = 0.4f;
+    private const float ButtonsSettleSeconds = 0.4f;
 
     /// <summary>The line's words stand with the buttons that act on them; before that a Next has nothing to read on.</summary>
     private bool isLineStanding;
@@ -144,8 +144,8 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
     }
 
     /// <summary>
-    /// Brings the line in: the backdrop, the talkers, then the words with the buttons that act on them. The skip comes
-    /// just after the words and the Next, for a skip standing alone on a blank window asks to leave what has not yet
+    /// Brings the line in: the backdrop, the talkers, then the words, and a moment after them the buttons that act on
+    /// them. The skip comes with the Next, for a skip standing alone on a blank window asks to leave what has not yet
     /// said what it is.
     /// </summary>
     private IEnumerator Talk(string talkerNameL, string talkerNameR, bool offersSkip)
@@ -184,22 +184,20 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
     }
 
     /// <summary>
-    /// Puts up the buttons that act on the line. A press made over a picture from before, while the talker came in,
-    /// was aimed at a window without words: it reaches neither button, so that no line goes by unread.
+    /// Puts up the buttons that act on the line, a moment after its words. A press made over a picture from before,
+    /// while the talker came in or the words stood alone, was aimed at a window without those buttons: it reaches
+    /// neither, so that no line goes by unread.
     /// </summary>
-    private void StandLine(TalkWindow window, bool offersSkip)
+    private void StandLine(TalkWindow window, bool offersSkip) =>
+        window.StartRoutine(OfferButtonsSoon(window, offersSkip && !OpeningTutorialManager.IsValid()));
+
+    private IEnumerator OfferButtonsSoon(TalkWindow window, bool offersSkip)
     {
+        yield return new WaitForSeconds(ButtonsSettleSeconds);
         window.SetNextBtn(true);
+        window.SetSkipBtn(offersSkip);
         UICamera.SpendPressesMadeOver(Time.FrameCount - 1);
         isLineStanding = true;
-        if (offersSkip && !OpeningTutorialManager.IsValid())
-            window.StartRoutine(OfferSkipSoon(window));
-    }
-
-    private static IEnumerator OfferSkipSoon(TalkWindow window)
-    {
-        yield return new WaitForSeconds(SkipSettleSeconds);
-        window.SetSkipBtn(true);
     }
 
     private void ShowNames(QuestDialogData row, string talkerNameL, string talkerNameR, bool leftIn, bool rightIn)
