@@ -5,6 +5,8 @@ namespace Aldmere.Journeys;
 /// their tags, and taps each once. A tap either tames the pet, which then follows the hero with its buff, or leaves
 /// its gift in the bag; either way that pet is gone from this hero's town, and no tag is left to tap. On the way the
 /// hero changes channel twice while the pets are still loading, as on a slow machine, and each pet still comes once.
+/// The pets come while the hero is first taught to wear a potion, and their tags stand behind that tutorial's dims,
+/// under its talk and under its hand.
 /// </summary>
 internal static class TownPetsJourney
 {
@@ -25,7 +27,7 @@ internal static class TownPetsJourney
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
+        MakeHeroUnderThePets(journey);
         WaitForTheVisit(journey);
         journey.Wait(2).Shot("town-pets");
         PetsWander(journey);
@@ -40,6 +42,28 @@ internal static class TownPetsJourney
         journey.Until("the visit's pets gone", () => Pets()?.list_PetUnit.Count == 0).Wait(1);
         Assert.Null(Journey.Shown(Tag));
         journey.Shot("town-pets-tapped");
+    }
+
+    /// <summary>
+    /// A new hero as a journey makes one, whose potion tutorial is met with the pets' visit: their tags are looked at
+    /// under the dim of its first line and under the dim round its hand on the bag, before the tutorial is played on.
+    /// </summary>
+    private static void MakeHeroUnderThePets(Journey journey)
+    {
+        journey.Launch();
+        journey.ToTitle().Click("GuestButton");
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        journey.SkipOpeningAsItBegins();
+        journey.ToTown().TakeOpeningReward();
+        journey.UntilTutorial(eTUTORIAL_TYPE.BATTLE);
+        WaitForTheVisit(journey);
+        SignsUnderTheDim.Look(journey, "potion tutorial's talk");
+        journey.Shot("town-pets-under-the-talk");
+        journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null);
+        SignsUnderTheDim.Look(journey, "potion tutorial's dim round its hand");
+        journey.Shot("town-pets-under-the-hand");
+        journey.TapTutorialFocus();
+        journey.PlayBattleTutorial().ReadFirstAdventure().CloseLoungePage();
     }
 
     /// <summary>A new hero may come between two visits: the town asks again once the next one is due.</summary>
