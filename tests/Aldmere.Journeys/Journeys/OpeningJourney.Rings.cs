@@ -213,7 +213,10 @@ internal static partial class OpeningJourney
             stood > reach,
             $"the hero's feet stood inside the ring of {what}, at {stood:0.00} m, when its edge was asked"
         );
-        Console.WriteLine($"opening: on the {stop} of the ring of {what} at {stood:0.00} m, drawn {reach:0.00} m wide");
+        Console.WriteLine(
+            $"opening: the walk to {what} moved on as the hero stepped onto its {stop} from {stood:0.00} m, the ring "
+                + $"drawn {reach:0.00} m wide"
+        );
     }
 
     /// <summary>
