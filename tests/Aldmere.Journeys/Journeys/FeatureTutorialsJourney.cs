@@ -361,6 +361,9 @@ internal static class FeatureTutorialsJourney
         journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
         if (plays)
         {
+            journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage07>);
+            CouponFieldBesideTheTalk.Look(journey);
+            journey.Shot("coupon-window-line");
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("coupon-first-focus");
             AssertThePulseFitsItsRing(journey);
