@@ -49,6 +49,9 @@ internal static class TutorialMarks
             AssertShown(where, widget, isTapped: taps.Contains(widget));
 
         AssertTheHand(where, panel, named);
+        if (TutorialPages.IsResultHand(TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState))
+            AssertTheHandSays(where, panel, TutorialPages.TapToGoOn());
+
         AssertTheRings(where, panel, [.. named, .. lifted]);
         if (taps.Count > 0)
             AssertOnlyTheTappedGlow(where);
@@ -259,6 +262,17 @@ internal static class TutorialMarks
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {Names(named)} ({Places(aimed)})"
         );
         AssertTheWordsShow(where, panel, picture, named);
+    }
+
+    /// <summary>
+    /// The hand says beside itself what to do, as a hand that comes before any line does: on a result, whose only way
+    /// on is the button under it, a hand alone leaves the player to guess.
+    /// </summary>
+    private static void AssertTheHandSays(string where, TutorialFocusPanel panel, string words)
+    {
+        var box = panel.TutorialFocusTouch.OrNull()?.FocusTextBox.OrNull();
+        var said = box is { GameObject.ActiveInHierarchy: true } ? box.TextLabel.OrNull()?.Text : null;
+        Assert.True(said == words, $"{where} shows its hand without \"{words}\" beside it (it says \"{said}\")");
     }
 
     /// <summary>The share of a word of what the step lifts or names that the hand may cover, where it cannot help it.</summary>
