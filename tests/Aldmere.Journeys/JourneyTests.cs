@@ -264,6 +264,8 @@ public sealed class CardDetailsTest() : JourneyTest("card-details", CardDetailsJ
 
 public sealed class CardGrowthTest() : JourneyTest("card-growth", CardGrowthJourney.Play);
 
+public sealed class CardFiguresTest() : JourneyTest("card-figures", CardFiguresJourney.Play);
+
 public sealed class GearKeptTest() : JourneyTest("gear-kept", GearAndSkillsJourney.PlayKept);
 
 public sealed class GearTakenOffTest() : JourneyTest("gear-taken-off", GearAndSkillsJourney.PlayTakenOff);

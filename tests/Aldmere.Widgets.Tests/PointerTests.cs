@@ -23,6 +23,51 @@ public class PointerTests : WidgetScene
         Assert.Equal(2, clicks);
     }
 
+    /// <summary>
+    /// A card's OK that closes the card spends the second press of a double click on it: the press at the OK's place
+    /// a moment later reaches nothing under the card. A press elsewhere in that moment acts, and so does one at the
+    /// place once the moment has gone.
+    /// </summary>
+    [Fact]
+    public void TheSecondPressOfADoubleClickOnAClosingOkIsTheOks()
+    {
+        int under = 0;
+        int beside = 0;
+        Button below = AddButton(Root, () => under++);
+        AddButton(Root, () => beside++, x: 300);
+        Panel card = AddPanel(Root, depth: 1);
+        AddButton(
+            card.GameObject,
+            () =>
+            {
+                card.GameObject.SetActive(false);
+                UICamera.SpendSecondPressOfClick();
+            }
+        );
+        Vector2 ok = UICamera.ScreenPointOf(below.GameObject)!.Value;
+
+        QuickClicks(ok, ok);
+        Assert.Equal(0, under);
+        EngineLoop.Run(UICamera.DoubleClickSeconds);
+        QuickClicks(ok);
+        Assert.Equal(1, under);
+
+        card.GameObject.SetActive(true);
+        QuickClicks(ok, At(300, 0));
+        Assert.Equal(1, beside);
+    }
+
+    /// <summary>Clicks at each point in turn, in the two frames that a click takes, as a quick hand does.</summary>
+    private static void QuickClicks(params Vector2[] points)
+    {
+        foreach (Vector2 point in points)
+        {
+            InputFeed.Click(point);
+            EngineLoop.Step();
+            EngineLoop.Step();
+        }
+    }
+
     [Fact]
     public void AClickNeedsAnEnabledColliderAndAReleaseOverIt()
     {

@@ -3,8 +3,6 @@ namespace Aldmere.Engine;
 /// <summary>The assets that ship with the program and need no download.</summary>
 public static class Resources
 {
-    static Resources() => EngineLoop.Resetting += () => Store!.ForgetAll();
-
     internal static AssetStore Store { get; private set; } = AssetStore.Empty();
 
     /// <summary>Makes the loose files of a folder the built-in resources.</summary>
@@ -30,6 +28,9 @@ public static class Resources
 
     /// <summary>The same as <see cref="Load(string, Type)"/>, finished on the next frame.</summary>
     public static AssetRequest LoadAsync(string name, Type type) => new(() => Load(name, type));
+
+    /// <summary>Lets go of every asset made so far, so that the next request makes each anew.</summary>
+    internal static void ForgetLoaded() => Store.ForgetAll();
 
     /// <summary>Lets go of an asset. Whoever still holds it may go on using it.</summary>
     public static void UnloadAsset(EngineObject asset) => Store.Forget(asset);

@@ -23,7 +23,17 @@ public static class EngineLoop
     /// <summary>Destroys everything and starts again at time zero, on the calling thread.</summary>
     /// <param name="clock">The source of all time; by default a new <see cref="ManualClock"/>.</param>
     /// <param name="seed">The seed of <see cref="Rng"/>.</param>
-    public static void Reset(TimeProvider? clock = null, int seed = 0)
+    public static void Reset(TimeProvider? clock = null, int seed = 0) => Restart(clock, seed, keepsAssets: false);
+
+    /// <summary>
+    /// The same as <see cref="Reset"/>, but the built-in resources already made stay made, so a run of many short
+    /// scenes of the same figures reads and decodes their textures, models and templates once. Every object, state
+    /// and clock still starts again; whatever a scene changed in an asset that it shared stays changed.
+    /// </summary>
+    public static void ResetKeepingAssets(TimeProvider? clock = null, int seed = 0) =>
+        Restart(clock, seed, keepsAssets: true);
+
+    private static void Restart(TimeProvider? clock, int seed, bool keepsAssets)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -38,6 +48,9 @@ public static class EngineLoop
         Input.Reset();
         Screen.Reset();
         Application.Reset();
+        if (!keepsAssets)
+            Resources.ForgetLoaded();
+
         Resetting?.Invoke();
         Faults.Clear();
     }

@@ -95,10 +95,17 @@ public static class ChapterEntry
             isCostumeSkin = CostumeLooks.Of(data, now.Id).ShowsOutfit,
             isCardSkin = CostumeLooks.Of(data, now.Id).ShowsWeaponLook,
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
-            equippedPackets = [.. items.Where(item => item.type == eINVENTORY.ITEM_EQUIP)],
-            inventoryPackets = [.. items.Where(item => item.type != eINVENTORY.ITEM_EQUIP)],
+            equippedPackets = [.. items.Where(IsWorn)],
+            inventoryPackets = [.. items.Where(item => !IsWorn(item))],
         };
     }
+
+    /// <summary>
+    /// Worn gear and the cards that the page in force sets into it: the client takes its worn cards from among the
+    /// worn things only, and the chapter is fought with what the hero wears here.
+    /// </summary>
+    private static bool IsWorn(CharacterItemPacket item) =>
+        item.type == eINVENTORY.ITEM_EQUIP || HeroCards.IsPage(item.type);
 
     private static DungeonChapterPacket ChapterPacket(int episodeId, ChapterData chapter)
     {

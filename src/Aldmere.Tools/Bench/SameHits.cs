@@ -119,10 +119,13 @@ internal static class SameHits
         return new HitOutcome(struck, before - target.Hp);
     }
 
-    /// <summary>A chapter's hit volume between the two heroes, as the game makes them, in a scene of their own.</summary>
+    /// <summary>
+    /// A chapter's hit volume between the two heroes, as the game makes them, in a scene of their own on an engine and
+    /// a clock started again, which keeps only the assets that the hits before made.
+    /// </summary>
     public static HitOutcome OnClient(RecordedHit hit)
     {
-        EngineLoop.Reset();
+        EngineLoop.ResetKeepingAssets();
         var caster = HeroUnit(hit.Caster, GameUnitType.Player);
         var target = HeroUnit(hit.Target, GameUnitType.Monster);
         caster.SetPosition(Vector3.Zero);

@@ -5,7 +5,8 @@ public partial class UICamera
     /// <summary>How far a pointer moves before that is a drag, in pixels of a screen of the design height.</summary>
     private const float DragThreshold = 8f;
 
-    private const float DoubleClickSeconds = 0.35f;
+    /// <summary>Seconds from a click within which a second click on the same control makes a double click.</summary>
+    public const float DoubleClickSeconds = 0.35f;
 
     /// <summary>What lies under a resting mouse is looked up only every few frames.</summary>
     private const int IdleHoverFrames = 6;
@@ -13,7 +14,11 @@ public partial class UICamera
     private static readonly List<PointerState> Pointers = [];
     private static GameObject? lastClicked;
     private static float lastClickTime;
+    private static Vector2 lastClickPlace;
     private static int spentPicturesUntil = -1;
+
+    /// <summary>Where and until when the second press of a double click reaches nothing; none when not asked for.</summary>
+    private static (Vector2 At, float Until)? spentSecondPress;
 
     /// <summary>
     /// Presses made over the pictures of frames up to this one reach nothing, and neither do their releases: they
@@ -23,7 +28,29 @@ public partial class UICamera
     public static void SpendPressesMadeOver(int lastFrame) =>
         spentPicturesUntil = Math.Max(spentPicturesUntil, lastFrame);
 
-    private static bool IsPressSpent(Touch touch) => Input.PressSeenFrame(touch.FingerId) <= spentPicturesUntil;
+    /// <summary>
+    /// The second press of a double click on the control just clicked reaches nothing, and neither does its release:
+    /// made where the click was, within a double click's time, it was meant for that control, which the click has
+    /// taken away, as the OK of a card that closes on it, and it would fall on what lay under the card. It asks
+    /// nothing of a frame without a click, as when the card goes by itself; a press elsewhere, or later, acts as ever.
+    /// </summary>
+    public static void SpendSecondPressOfClick()
+    {
+        if (lastClickTime == Time.Unscaled)
+            spentSecondPress = (lastClickPlace, lastClickTime + DoubleClickSeconds);
+    }
+
+    /// <summary>
+    /// Whether a press at this point now is the second of a double click whose first took its control away, and is
+    /// spent: for what reads the pointer without the toolkit, such as a touch anywhere on a screen.
+    /// </summary>
+    public static bool IsSecondPressSpent(Vector2 point) =>
+        spentSecondPress is { } spent
+        && Time.Unscaled <= spent.Until
+        && Vector2.Distance(point, spent.At) < DragThreshold * Screen.Height / UIRoot.DesignHeight;
+
+    private static bool IsPressSpent(Touch touch) =>
+        Input.PressSeenFrame(touch.FingerId) <= spentPicturesUntil || IsSecondPressSpent(touch.Position);
 
     /// <summary>Whether the key's last press went down over a picture whose presses are spent.</summary>
     internal static bool IsKeySpent(KeyCode key) => Input.LastStroke(key)?.Down.SeenFrame <= spentPicturesUntil;
@@ -189,16 +216,16 @@ public partial class UICamera
             && pressed != null
             && pressed.GetComponent<BoxCollider>() is { Enabled: true }
         )
-            Click(pressed);
+            Click(pressed, pointer.Position);
 
         pointer.IsDragging = false;
         (pointer.Pressed, pointer.Dragged, pointer.ScrollView) = (null, null, null);
     }
 
-    private static void Click(GameObject target)
+    private static void Click(GameObject target, Vector2 place)
     {
         bool isSecond = ReferenceEquals(lastClicked, target) && Time.Unscaled - lastClickTime <= DoubleClickSeconds;
-        (lastClicked, lastClickTime) = (isSecond ? null : target, Time.Unscaled);
+        (lastClicked, lastClickTime, lastClickPlace) = (isSecond ? null : target, Time.Unscaled, place);
         Notify<IClickHandler>(target, static handler => handler.OnClick());
         if (isSecond)
             Notify<IDoubleClickHandler>(target, static handler => handler.OnDoubleClick());

@@ -174,5 +174,6 @@ public partial class UICamera : Behaviour
         SelectedObject = null;
         lastClicked = null;
         spentPicturesUntil = -1;
+        spentSecondPress = null;
     }
 }

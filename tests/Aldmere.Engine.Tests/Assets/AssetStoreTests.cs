@@ -20,6 +20,29 @@ public class AssetStoreTests : FreshProfile
         Assert.Null(Resources.Load<Texture2D>(name));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reset_starts_the_world_and_its_clock_again_and_keeps_the_assets_made_only_when_asked_to(
+        bool keepsAssets
+    )
+    {
+        Profile.Write("store/Notes/Plan.txt", "go north");
+        Resources.MountFolder(Profile["store"]);
+        var made = Resources.Load<TextAsset>("Notes/Plan");
+        _ = new GameObject("Left over");
+        EngineLoop.Run(seconds: 2);
+
+        if (keepsAssets)
+            EngineLoop.ResetKeepingAssets();
+        else
+            EngineLoop.Reset();
+
+        Assert.Equal(keepsAssets, ReferenceEquals(made, Resources.Load<TextAsset>("Notes/Plan")));
+        Assert.Equal((0, 0f, 0f), (Time.FrameCount, Time.Scaled, Time.RealtimeSinceStartup));
+        Assert.Empty(Scenes.AllRoots());
+    }
+
     [Fact]
     public void A_bundle_damaged_at_any_byte_gives_the_true_content_or_an_error_that_names_a_file()
     {

@@ -5,7 +5,7 @@ namespace Aldmere.Journeys;
 /// the first frame it is drawn, the first frame after the first-clear reward that follows, and once the level-up, which
 /// dims the result and its row of buttons while it stands, has been let go. Each press reaches the town, and no countdown carries the hero into the next chapter; what the result had still to
 /// bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows over the
-/// loading. The first-clear reward takes a touch wherever it falls, over the chapter map and the next chapter too. Town pressed just as the countdown has asked for the next chapter goes home too, and so does Town pressed over the count's last second and read just after it ran out. A touch on the
+/// loading. A double click on the level-up's OK, which stands over the chapter map, closes the level-up alone. The first-clear reward takes a touch wherever it falls, over the chapter map and the next chapter too. Town pressed just as the countdown has asked for the next chapter goes home too, and so does Town pressed over the count's last second and read just after it ran out. A touch on the
 /// screen while the result counts down keeps the hero there, for as long as the player stays.
 /// </summary>
 internal static class VictoryHomeJourney
@@ -28,6 +28,7 @@ internal static class VictoryHomeJourney
         FirstFrame,
         AfterFirstClearReward,
         AfterLevelUp,
+        AfterLevelUpDoubleClicked,
     }
 
     public static void Play(Journey journey)
@@ -36,7 +37,7 @@ internal static class VictoryHomeJourney
         // The first and third chapters' clears bring a level each, behind their first-clear rewards.
         Win(journey, FirstChapter);
         TouchTheRewardOverTheRow(journey, ChapterMapPlace);
-        PressTown(journey, FirstChapter, Moment.AfterLevelUp);
+        PressTown(journey, FirstChapter, Moment.AfterLevelUpDoubleClicked);
         Win(journey, FirstChapter + 1);
         PressTown(journey, FirstChapter + 1, Moment.FirstFrame);
         Win(journey, FirstChapter + 2);
@@ -76,6 +77,11 @@ internal static class VictoryHomeJourney
                 break;
             case Moment.AfterLevelUp:
                 PressUnderTheLevelUp(journey);
+                ClickTheLevelUpOk(journey);
+                break;
+            case Moment.AfterLevelUpDoubleClicked:
+                PressUnderTheLevelUp(journey);
+                DoubleClickTheLevelUpOk(journey);
                 break;
         }
 
@@ -106,10 +112,45 @@ internal static class VictoryHomeJourney
                 && !IsLoadingShown(),
             "a press where the next chapter lies under the level-up left the level-up or the result"
         );
-        var confirm = EngineObject.FindObjectOfType<LevelUpButtonFrame>()!.Confirm;
-        journey.Click("the level-up's OK", () => confirm.GameObject);
+    }
+
+    private static void ClickTheLevelUpOk(Journey journey)
+    {
+        journey.Click("the level-up's OK", () => LevelUpOk()?.GameObject);
         journey.Until("the level-up to close", () => !IsOpen<LevelUpPopupState>(), 60);
     }
+
+    // The level-up's OK stands over the result's chapter map. A double click on it closes the level-up with its first
+    // click; the second, a moment later, falls where the chapter map now lies and is the OK's all the same: it presses
+    // nothing, the result stays in front, and its count to the next chapter is not stopped as a touch would stop it.
+    private static void DoubleClickTheLevelUpOk(Journey journey)
+    {
+        journey.Until("the level-up's OK", () => LevelUpOk() is { } ok && UICamera.IsReachable(ok.GameObject));
+        var point = UICamera.ScreenPointOf(LevelUpOk()!.GameObject)!.Value;
+        InputFeed.Click(point);
+        journey.Until("the level-up to close on the first click", () => !IsOpen<LevelUpPopupState>(), OneTouchSeconds);
+        var chapterMap = ButtonAt(ChapterMapPlace)!;
+        Assert.True(
+            UICamera.Raycast(point).Target?.Transform.IsChildOf(chapterMap.Transform) == true,
+            "the level-up's OK does not stand over the result's chapter map"
+        );
+        journey.Wait(DoubleClickGapSeconds);
+        InputFeed.Click(point);
+        journey.Wait(ButtonActSeconds).Shot("level-up-ok-double-clicked");
+        Assert.True(
+            GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>()
+                && UIStateManager.Instance.TopScreen() is DungeonUI_ResultSucceed
+                && !IsLoadingShown(),
+            $"the second click of a double click on the level-up's OK pressed the chapter map under it: "
+                + $"{UIStateManager.Instance.TopScreen()?.GetType().Name} in front"
+        );
+        Assert.False(BasicFrame()!.IsStaying, "the second click on the level-up's OK kept the hero on the result");
+    }
+
+    private static VButton? LevelUpOk() => EngineObject.FindObjectOfType<LevelUpButtonFrame>()?.Confirm;
+
+    /// <summary>Game seconds from a double click's first click to its second, as a player's hand makes them.</summary>
+    private const float DoubleClickGapSeconds = 0.12f;
 
     // A result left alone counts down to the next chapter and asks for it by itself. The answer takes a moment, as a
     // busy machine's server does; a press on Town in the frame after the count has asked, while the result still

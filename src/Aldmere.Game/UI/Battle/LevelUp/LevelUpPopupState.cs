@@ -2,7 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// Celebrates a level-up: the new level, the stats counting up and the level's rewards. It closes by itself; after a
-/// chapter its closing goes on with the chapter's tutorials and notices.
+/// chapter its closing goes on with the chapter's tutorials and notices. A double click on its OK is the OK's alone:
+/// the second press does not fall on the result's button that lay under it.
 /// </summary>
 public sealed class LevelUpPopupState : HeldViewState
 {
@@ -56,6 +57,7 @@ public sealed class LevelUpPopupState : HeldViewState
         switch (msg.Msg)
         {
             case "CloseLevelUpPopup":
+                UICamera.SpendSecondPressOfClick();
                 SelfRemove();
                 break;
             case LevelUpButtonFrame.ShownEvent:

@@ -229,13 +229,15 @@ public sealed partial class VictoryBasicFrame
     // a touch keeps the hero on the result, as the countdown's notice says: the count stops there for good, and only
     // a button leaves. A touch just after the count has asked for the next chapter, before the answer comes, still
     // keeps the hero: a player reaching for Town as the count ends goes home. A finger on a popup over the result,
-    // such as the first-clear reward's touch to go on, is that popup's alone.
+    // such as the first-clear reward's touch to go on, is that popup's alone, and so is the second press of a double
+    // click on the popup's OK, which finds the result uncovered.
     protected override void Update()
     {
         if (!DungeonManager.IsValid() || !DungeonAutoPlayManager.IsValid())
             return;
 
-        if (Input.GetMouseButton(Input.LeftButton) && !IsResultCovered())
+        var isTouched = Input.GetMouseButton(Input.LeftButton) && !UICamera.IsSecondPressSpent(Input.MousePosition);
+        if (isTouched && !IsResultCovered())
         {
             AutoNextTimeInit();
             IsStaying |= ButtonFrame.GameObject.ActiveInHierarchy;

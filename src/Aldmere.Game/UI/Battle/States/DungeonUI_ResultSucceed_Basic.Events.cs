@@ -80,7 +80,8 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
     }
 
     // A notice covers the result, so the count to the next chapter waits until it is read, even when the popup that
-    // raised it closes and gives the result back its turn; reading it lets the count go on.
+    // raised it closes and gives the result back its turn; reading it lets the count go on. A double click on its OK
+    // is the OK's alone: the second press does not fall on the result's buttons under it.
     private void OpenNotice(string text, Method.FunctionVoid onRead)
     {
         isNoticeOpen = true;
@@ -90,6 +91,7 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
             BUTTONTYPE.OK,
             () =>
             {
+                UICamera.SpendSecondPressOfClick();
                 isNoticeOpen = false;
                 onRead();
             }

@@ -4,7 +4,7 @@ namespace Aldmere;
 
 /// <summary>
 /// Shows the common reward popup for a record that a feature raised with "OpenCommonRewardEffect"; a tap, or auto
-/// play, closes it.
+/// play, closes it, and the second press of a double tap does not fall on what lay under it.
 /// </summary>
 public sealed class CommonRewardEffectState : HeldViewState
 {
@@ -41,8 +41,11 @@ public sealed class CommonRewardEffectState : HeldViewState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (msg.Msg == "OnSkipClosePopup")
-            SelfRemove();
+        if (msg.Msg != "OnSkipClosePopup")
+            return;
+
+        UICamera.SpendSecondPressOfClick();
+        SelfRemove();
     }
 
     // The view's presentation runs the callback as it goes; without a view, the state runs it itself, once.

@@ -2,7 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// A reward popup in the chain that follows a victory. It closes on a tap or five seconds after it shows, at least a
-/// while after all it holds has come in, and its closing goes on with the chain through the callback it was given.
+/// while after all it holds has come in, and its closing goes on with the chain through the callback it was given. A
+/// double tap that closes it is its own: the second press does not fall on the result's buttons under it.
 /// </summary>
 public abstract class TimedRewardPopupState : HeldViewState
 {
@@ -34,8 +35,11 @@ public abstract class TimedRewardPopupState : HeldViewState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (msg.Msg == "OnSkipClosePopup")
-            SelfRemove();
+        if (msg.Msg != "OnSkipClosePopup")
+            return;
+
+        UICamera.SpendSecondPressOfClick();
+        SelfRemove();
     }
 
     // The timer goes with the popup, or it would close whatever opens next.
