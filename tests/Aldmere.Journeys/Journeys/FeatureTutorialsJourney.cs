@@ -153,13 +153,18 @@ internal static class FeatureTutorialsJourney
     }
 
     // Each of the forge's looks waits for a tap on what it lights, where its hand points with the line just read beside
-    // it: the recipe that the line asks to be picked moves it on, as the tabs and the craft button do.
+    // it: a tab tapped opens and moves it on, and so does the recipe that the line asks to be picked, and the craft button.
     private static void TapTheForgesLooks(Journey journey)
     {
-        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage05>).Wait(0.5f);
-        journey.TapTheGlow();
-        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage07>).Wait(0.5f);
-        journey.TapTheGlow();
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage05>).Wait(0.5f).Shot("craft-menu-tabs");
+        TheTappedTabOpens(journey, "menu", screen => screen.WidgetMenuTabs, screen => $"{screen.TabType}");
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage07>).Wait(0.5f).Shot("craft-category-tabs");
+        TheTappedTabOpens(
+            journey,
+            "category",
+            screen => screen.WidgetCategorytabs,
+            screen => $"{screen.CurSubcategory}"
+        );
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage09>).Wait(0.5f).Shot("craft-recipe-look");
         var list = EngineObject.FindObjectOfType<ItemCraftManager>()?.WidgetCraftItemList;
         var recipe = list is null ? null : TutorialPages.FirstButton(list.Transform);
@@ -167,6 +172,26 @@ internal static class FeatureTutorialsJourney
         TheBestCraftIsCalledAsThePanelCallsIt(journey);
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
         journey.TapTheGlow();
+    }
+
+    // The hand on a row of the forge's tabs points at a tab that is not open; tapped there, that tab opens, as a tap on
+    // it does outside the tutorial, and the tutorial goes on to its next line.
+    private static void TheTappedTabOpens(
+        Journey journey,
+        string row,
+        Func<ItemCraftManager, GameObject?> tabs,
+        Func<ItemCraftManager, string> open
+    )
+    {
+        var screen = EngineObject.FindObjectOfType<ItemCraftManager>() ?? throw new JourneyFailure("no forge shows");
+        var before = open(screen);
+        var tab =
+            TutorialPages.TabsOf(tabs(screen)!.Transform).Skip(1).FirstOrDefault()
+            ?? throw new JourneyFailure($"the forge shows one {row} tab");
+        TutorialMarks.AssertPointing(journey);
+        journey.TapTheGlow(tab.GameObject);
+        Assert.True(open(screen) != before, $"the {row} tab tapped under the hand left the forge on {before}");
+        Assert.Null(TutorialManager.Instance.TutorialFocus);
     }
 
     // The talk names the best outcome of a craft by the words that the forge's panel shows over its odds.
@@ -336,6 +361,9 @@ internal static class FeatureTutorialsJourney
         journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
         if (plays)
         {
+            journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage07>);
+            CouponFieldBesideTheTalk.Look(journey);
+            journey.Shot("coupon-window-line");
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("coupon-first-focus");
             AssertThePulseFitsItsRing(journey);

@@ -159,6 +159,49 @@ public static class TutorialPages
             panel.AddCallbackTouchClick(focus.Next, [block.Transform]);
     }
 
+    /// <summary>
+    /// A row of tabs lifted and ringed, with the words beside it and the hand on the tab after the first, which the
+    /// screen opens on: a tap on any of its tabs opens that tab, as it always does, and moves the page on.
+    /// </summary>
+    public static void FocusTabs(Transform row, string words)
+    {
+        if (NewFocus() is not { } focus || focus.FocusPanel is not { } panel)
+            return;
+
+        var tabs = TabsOf(row);
+        Transform[] ring = [row];
+        panel
+            .SetFocusObject(ring)
+            .SetProtectorRectangle(ring)
+            .AddFocusEffectRectangle(ring)
+            .SetFocusTouch([tabs.Skip(1).FirstOrDefault() ?? row])
+            .SetFocusTextBox(words, clearOf: ring)
+            .AddCallbackTouchClick(focus.Next, tabs);
+    }
+
+    /// <summary>
+    /// The tabs of a row, the buttons in it that take a tap and not its scroll bar, as they stand from the top and from
+    /// the left: a strip of tabs reuses its rows, so the order of its children is not the order on screen. Tabs that
+    /// the strip has scrolled out of sight are left out while any shows.
+    /// </summary>
+    public static Transform[] TabsOf(Transform row)
+    {
+        Transform[] tabs =
+        [
+            .. row
+                .GameObject.GetComponentsInChildren<BoxCollider>()
+                .Where(collider => collider.IsActiveAndEnabled && collider.GetComponent<Button>() is not null)
+                .Select(collider =>
+                    (Tab: collider.Transform, At: row.InverseTransformPoint(collider.Transform.Position))
+                )
+                .OrderByDescending(found => MathF.Round(found.At.Y))
+                .ThenBy(found => found.At.X)
+                .Select(found => found.Tab),
+        ];
+        Transform[] shown = [.. tabs.Where(tab => UICamera.IsReachable(tab.GameObject))];
+        return shown.Length > 0 ? shown : tabs;
+    }
+
     private const int TapToGoOnText = 68044;
 
     /// <summary>The page that points at a first clear's result button to lead home, with which its tutorial begins.</summary>

@@ -374,3 +374,26 @@ public sealed class TapLookStep<TNext>(
         page.MoveTo<TNext>();
     }
 }
+
+/// <summary>
+/// A row of tabs that waits for the player: the line read just before, which tells what the tabs hold, stands beside
+/// it with the hand on a tab, and a tap on a tab opens it as usual and moves the tutorial on.
+/// </summary>
+public sealed class TabStep<TNext>(Func<TutorialBaseState, Transform?> target) : TutorialStep
+    where TNext : TutorialBaseState
+{
+    public override void Play(TutorialBaseState page)
+    {
+        if (target(page) is { } row)
+            TutorialPages.FocusTabs(row, TutorialPages.LookWords());
+    }
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        page.MoveTo<TNext>();
+    }
+}

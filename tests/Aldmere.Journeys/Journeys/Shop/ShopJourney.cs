@@ -244,11 +244,15 @@ internal static partial class ShopJourney
         journey.Until("the opening to close", () => Opening() is null).Wait(0.3f).Shot("cards-drawn");
     }
 
-    /// <summary>The free draw goes at once; then its card is dimmed and counts down to the next.</summary>
+    /// <summary>
+    /// The free draw goes at once, and the panel that says its card is bought stands its time untouched; then its card
+    /// is dimmed and counts down to the next.
+    /// </summary>
     private static void TakeFreeDraw(Journey journey)
     {
         ToTab(journey, eDISPLAY_TAB.Card, 1);
         journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
+        PurchaseHold.Watch(journey, "the free draw");
         journey.Until("the free draw to wait", () => !ShopStateManager.Instance.IsAvailable(FreeCard)).Wait(1f);
         ToTab(journey, eDISPLAY_TAB.Card, 1);
         journey

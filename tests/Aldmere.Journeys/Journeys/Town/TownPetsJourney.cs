@@ -5,6 +5,9 @@ namespace Aldmere.Journeys;
 /// their tags, and taps each once. A tap either tames the pet, which then follows the hero with its buff, or leaves
 /// its gift in the bag; either way that pet is gone from this hero's town, and no tag is left to tap. On the way the
 /// hero changes channel twice while the pets are still loading, as on a slow machine, and each pet still comes once.
+/// The pets come while the hero is first taught to wear a potion, and their tags stand behind that tutorial's dims,
+/// under its talk and under its hand; a pet that wanders under a townsperson's sign or beside the hero stands its tag
+/// clear of their words.
 /// </summary>
 internal static class TownPetsJourney
 {
@@ -20,12 +23,18 @@ internal static class TownPetsJourney
 
     private const float LeastWandered = 1;
 
+    /// <summary>How far in front of a townsperson or the hero a pet stands, in units along the ground.</summary>
+    private const float InFrontOf = 0.6f;
+
+    /// <summary>The pixel that a tag which rose a frame ago to stand on a swaying head may still share with it.</summary>
+    private const float SharedPixel = 1;
+
     /// <summary>The town's rooms that the hero moves to, one after the other, while the pets load.</summary>
     private static readonly int[] ChannelsWhileLoading = [1, 2];
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
+        MakeHeroUnderThePets(journey);
         WaitForTheVisit(journey);
         journey.Wait(2).Shot("town-pets");
         PetsWander(journey);
@@ -34,12 +43,35 @@ internal static class TownPetsJourney
         journey.Shot("town-pet-tag");
         PetsStandApart(journey);
         PetsMeet(journey);
+        PetsBeforeTheSigns(journey);
         for (var tap = 1; tap <= VisitingPets; tap++)
             TapAPet(journey, tap);
 
         journey.Until("the visit's pets gone", () => Pets()?.list_PetUnit.Count == 0).Wait(1);
         Assert.Null(Journey.Shown(Tag));
         journey.Shot("town-pets-tapped");
+    }
+
+    /// <summary>
+    /// A new hero as a journey makes one, whose potion tutorial is met with the pets' visit: their tags are looked at
+    /// under the dim of its first line and under the dim round its hand on the bag, before the tutorial is played on.
+    /// </summary>
+    private static void MakeHeroUnderThePets(Journey journey)
+    {
+        journey.Launch();
+        journey.ToTitle().Click("GuestButton");
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        journey.SkipOpeningAsItBegins();
+        journey.ToTown().TakeOpeningReward();
+        journey.UntilTutorial(eTUTORIAL_TYPE.BATTLE);
+        WaitForTheVisit(journey);
+        SignsUnderTheDim.Look(journey, "potion tutorial's talk");
+        journey.Shot("town-pets-under-the-talk");
+        journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null);
+        SignsUnderTheDim.Look(journey, "potion tutorial's dim round its hand");
+        journey.Shot("town-pets-under-the-hand");
+        journey.TapTutorialFocus();
+        journey.PlayBattleTutorial().ReadFirstAdventure().CloseLoungePage();
     }
 
     /// <summary>A new hero may come between two visits: the town asks again once the next one is due.</summary>
@@ -202,6 +234,93 @@ internal static class TownPetsJourney
         Assert.False(Journey.Overlap(bubbles[0], bubbles[1]), "two pets' tags lie over one another");
     }
 
+    /// <summary>
+    /// One pet stands just in front of a townsperson whose sign shows, the other just in front of the hero: each pet's
+    /// tag and the sign or the name behind it stand clear of one another, and in the picture, taken with the other
+    /// tags and without them, nothing lies over the words of any of them, the pets' own included.
+    /// </summary>
+    private static void PetsBeforeTheSigns(Journey journey)
+    {
+        var sign = EngineObject
+            .FindObjectsOfType<TradingOrderTag>()
+            .FirstOrDefault(tag => tag.owner != null && tag.GetComponent<Panel>()!.Alpha == 1 && IsOnScreen(tag));
+        Assert.True(sign is not null, "no townsperson's sign shows in the town for a pet to stand before");
+        var hero = NameTagManager.Instance.GetNameTagData(VData.Instance.UserData.HeroIndex)?.GoNameTag;
+        var name = hero?.GetComponent<NameTag>()?.LabelHeroName;
+        Assert.True(name is not null, "the hero shows no name for a pet to stand before");
+        var (beside, other) = PetBesideTheHeroAndOther();
+        var before = -Vector3.Normalize(Camera.Main!.Transform.Forward with { Y = 0 }) * InFrontOf;
+        var atTheSign = sign.owner!.Transform.Position + before;
+        void Stand()
+        {
+            other.Transform.Position = atTheSign;
+            beside.Transform.Position = GameUnitManager.Instance.Avatar!.GetPosition() + before;
+        }
+
+        Stand();
+        journey.Stepped += Stand;
+        journey.Wait(1).Shot("town-pets-before-the-signs");
+        var tags = Bubbles();
+        var held = tags.Select(tag => tag.GetComponentInParent<PetTag>()!.GameObject).ToList();
+        var words = tags.Select(tag => tag.GetComponentInChildren<Label>()!).ToList();
+        held.AddRange([sign.GameObject, sign.GameObject, hero!]);
+        words.AddRange([sign.lbl_npcName!, sign.lbl_npcInfo!, name]);
+        AssertNoWordsCovered(journey, held, words);
+        journey.Stepped -= Stand;
+
+        foreach (var tag in tags)
+        {
+            Assert.False(
+                LiesOver(tag, sign.speechBubble!),
+                $"a pet's tag ({DrawnOver.Text(Journey.ScreenBox(tag))}) lies over a townsperson's sign "
+                    + $"({DrawnOver.Text(Journey.ScreenBox(sign.speechBubble!))})"
+            );
+            Assert.False(
+                LiesOver(tag, name),
+                $"a pet's tag ({DrawnOver.Text(Journey.ScreenBox(tag))}) lies over the hero's name "
+                    + $"({DrawnOver.Text(Journey.ScreenBox(name))})"
+            );
+        }
+    }
+
+    /// <summary>
+    /// Nothing lies over the words of any tag: the picture taken with every other tag and without them reads the same
+    /// over each tag's words.
+    /// </summary>
+    private static void AssertNoWordsCovered(Journey journey, List<GameObject> tags, List<Label> words)
+    {
+        for (var index = 0; index < words.Count; index++)
+        {
+            var own = tags[index];
+            var box = DrawnOver.WordsOf(words[index]);
+            var others = tags.Where(tag => tag != own).Distinct().ToList();
+            var covered = DrawnOver.PixelsIn(journey, others, [box])?[0] ?? 0;
+            Assert.True(
+                covered == 0,
+                $"another tag lies over {covered} pixels of \"{words[index].Text}\" ({DrawnOver.Text(box)})"
+            );
+        }
+    }
+
+    /// <summary>
+    /// Whether one widget lies over another by more than the pixel that a tag which rose a frame ago to stand on a
+    /// swaying head may still share with it.
+    /// </summary>
+    private static bool LiesOver(UIRect one, UIRect other)
+    {
+        var (a, b) = (Journey.ScreenBox(one), Journey.ScreenBox(other));
+        return a.Left + SharedPixel < b.Right
+            && b.Left + SharedPixel < a.Right
+            && a.Bottom + SharedPixel < b.Top
+            && b.Bottom + SharedPixel < a.Top;
+    }
+
+    private static bool IsOnScreen(TradingOrderTag sign)
+    {
+        var (left, right, bottom, top) = Journey.ScreenBox(sign.speechBubble!);
+        return left > 0 && right < Screen.Width && bottom > 0 && top < Screen.Height;
+    }
+
     /// <summary>The pet whose tag shows nearest the hero, whom the hero walked to, and another pet.</summary>
     private static (PetUnit Beside, PetUnit Other) PetBesideTheHeroAndOther()
     {
@@ -243,6 +362,9 @@ internal static class TownPetsJourney
     private static void TapAPet(Journey journey, int tap)
     {
         WalkToAPet(journey);
+
+        // The pet wanders on while the hero stops, and may take its tag under a button for a moment.
+        journey.Until("a pet's tag that a tap reaches", () => ReachableBubble() is not null);
         var pets = Pets()!.list_PetUnit.Count;
         var gifts = Gifts();
         TapTheTag();

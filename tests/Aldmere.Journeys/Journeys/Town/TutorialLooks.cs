@@ -1,8 +1,8 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A tutorial's looks, which light a part of a screen and move on by themselves or at a tap on it, say what they show: while one stands,
-/// words stand beside what it lights, clear of it. And a look round the forge's menu tabs rings the tabs that show,
+/// A tutorial's looks, which light a part of a screen and move on by themselves or at a tap on it, and the forge's rows
+/// of tabs, say what they show: while one stands, words stand beside what it lights, clear of it. And a look round the forge's menu tabs rings the tabs that show,
 /// one after another, with no empty gap among them or below them.
 /// </summary>
 internal static class TutorialLooks
@@ -16,10 +16,13 @@ internal static class TutorialLooks
         Dictionary<TutorialFocusPanel, (string Page, bool Said)> looks = [];
         void Look()
         {
-            if (TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not { } panel || !IsLook(panel))
+            if (TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not { } panel)
                 return;
 
             var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
+            if (!IsLook(panel) && page is not (CraftTutorialStatePage05 or CraftTutorialStatePage07))
+                return;
+
             var said = looks.TryGetValue(panel, out var seen) && seen.Said;
             looks[panel] = (page?.GetType().Name ?? "a tutorial", said || IsSaid(panel));
             if (page is CraftTutorialStatePage05)

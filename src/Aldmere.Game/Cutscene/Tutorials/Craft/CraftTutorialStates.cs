@@ -66,14 +66,14 @@ public class CraftTutorialStatePage04 : CraftTutorialBaseState
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage05>.Hidden;
 }
 
-/// <summary>The menu tabs, until they are tapped.</summary>
+/// <summary>The menu tabs, until one is tapped, which opens its menu.</summary>
 public class CraftTutorialStatePage05 : CraftTutorialBaseState
 {
-    private static readonly TapLookStep<CraftTutorialStatePage06> Look = new(page =>
+    private static readonly TabStep<CraftTutorialStatePage06> Tabs = new(page =>
         CraftWidget(page, screen => screen.WidgetMenuTabs)
     );
 
-    protected override TutorialStep Step => Look;
+    protected override TutorialStep Step => Tabs;
 }
 
 public class CraftTutorialStatePage06 : CraftTutorialBaseState
@@ -81,14 +81,14 @@ public class CraftTutorialStatePage06 : CraftTutorialBaseState
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage07>.Hidden;
 }
 
-/// <summary>The category tabs, until they are tapped.</summary>
+/// <summary>The category tabs of the menu open, until one is tapped, which opens its category.</summary>
 public class CraftTutorialStatePage07 : CraftTutorialBaseState
 {
-    private static readonly TapLookStep<CraftTutorialStatePage08> Look = new(page =>
+    private static readonly TabStep<CraftTutorialStatePage08> Tabs = new(page =>
         CraftWidget(page, screen => screen.WidgetCategorytabs)
     );
 
-    protected override TutorialStep Step => Look;
+    protected override TutorialStep Step => Tabs;
 }
 
 public class CraftTutorialStatePage08 : CraftTutorialBaseState

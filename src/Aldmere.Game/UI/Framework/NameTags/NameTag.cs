@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Aldmere;
 
 /// <summary>A hero's tag: its name, its guild line, and the marks of a fight, a collection and a revival.</summary>
-public sealed class NameTag : Behaviour
+public sealed class NameTag : Behaviour, IStackedTag
 {
     private const string NoName = "None";
     private const float GradeShift = 5;

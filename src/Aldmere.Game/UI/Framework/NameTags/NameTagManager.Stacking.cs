@@ -1,57 +1,20 @@
 namespace Aldmere;
 
-// Heroes' tags that would lie over one another on screen, as those of heroes who arrive on one spot, stand one above
-// another. The tags are measured each frame into room kept for the most heroes that the town holds.
+// Tags that would lie over one another on screen stand one above another, whatever their kinds: the heroes' names,
+// the stalls' and the townsfolk's signs and the wild pets' bubbles, so that no tag hides the words of another. The
+// tags are measured each frame into room that grows only when the town holds more tags than ever before.
 public sealed partial class NameTagManager
 {
-    private readonly TagStacking.Face[] stackFaces = new TagStacking.Face[COUNT_PLAYER_IN_TOWN];
-    private readonly float[] stackLifts = new float[COUNT_PLAYER_IN_TOWN];
-    private readonly int[] stackOrder = new int[COUNT_PLAYER_IN_TOWN];
-    private readonly NameTag?[] stackTags = new NameTag?[COUNT_PLAYER_IN_TOWN];
-
-    private readonly TagStacking.Face[] petFaces = new TagStacking.Face[MostPetTags];
-    private readonly float[] petLifts = new float[MostPetTags];
-    private readonly int[] petOrder = new int[MostPetTags];
-    private readonly PetTag?[] petTags = new PetTag?[MostPetTags];
+    private TagStacking.Face[] stackFaces = new TagStacking.Face[COUNT_PLAYER_IN_TOWN];
+    private float[] stackLifts = new float[COUNT_PLAYER_IN_TOWN];
+    private int[] stackOrder = new int[COUNT_PLAYER_IN_TOWN];
+    private IStackedTag?[] stackTags = new IStackedTag?[COUNT_PLAYER_IN_TOWN];
+    private int stacked;
 
     protected override void Update()
     {
         base.Update();
         StackTags();
-        StackPetTags();
-    }
-
-    // The bubbles of pets that wander onto one spot stand one above the other too.
-    private void StackPetTags()
-    {
-        if (Camera.Main is not { } camera)
-            return;
-
-        var count = 0;
-        foreach (var tag in petTagDic.Values)
-        {
-            if (count == petTags.Length)
-                break;
-
-            if (tag == null)
-                continue;
-
-            if (tag.FaceOn(camera) is not { } face)
-            {
-                tag.LiftBy(0);
-                continue;
-            }
-
-            petTags[count] = tag;
-            petFaces[count] = face;
-            count++;
-        }
-
-        TagStacking.Lift(petFaces.AsSpan(0, count), petLifts.AsSpan(0, count), petOrder.AsSpan(0, count));
-        for (var index = 0; index < count; index++)
-            petTags[index]!.LiftBy(petLifts[index]);
-
-        Array.Clear(petTags, 0, count);
     }
 
     private void StackTags()
@@ -59,24 +22,53 @@ public sealed partial class NameTagManager
         if (Camera.Main is not { } camera)
             return;
 
-        var count = 0;
+        MakeRoomForStacking(NameTagDic.Count + stallTagDic.Count + tradingOrderTags.Count + petTagDic.Count);
+        stacked = 0;
         foreach (var data in NameTagDic.Values)
-        {
-            if (count == stackTags.Length)
-                break;
+            Measure(TagOf(data), camera);
 
-            if (TagOf(data) is not { } tag || !tag.GameObject.ActiveInHierarchy || tag.FaceOn(camera) is not { } face)
-                continue;
+        foreach (var sign in stallTagDic.Values)
+            Measure(sign != null ? sign.GetComponent<StallTag>() : null, camera);
 
-            stackTags[count] = tag;
-            stackFaces[count] = face;
-            count++;
-        }
+        foreach (var sign in tradingOrderTags.Values)
+            Measure(sign, camera);
 
-        TagStacking.Lift(stackFaces.AsSpan(0, count), stackLifts.AsSpan(0, count), stackOrder.AsSpan(0, count));
-        for (var index = 0; index < count; index++)
+        foreach (var bubble in petTagDic.Values)
+            Measure(bubble, camera);
+
+        TagStacking.Lift(stackFaces.AsSpan(0, stacked), stackLifts.AsSpan(0, stacked), stackOrder.AsSpan(0, stacked));
+        for (var index = 0; index < stacked; index++)
             stackTags[index]!.LiftBy(stackLifts[index]);
 
-        Array.Clear(stackTags, 0, count);
+        Array.Clear(stackTags, 0, stacked);
+    }
+
+    /// <summary>Takes a shown tag into this frame's stacking; a hidden one stands at its own place.</summary>
+    private void Measure<T>(T? tag, Camera camera)
+        where T : Behaviour, IStackedTag
+    {
+        if (tag == null)
+            return;
+
+        if (!tag.GameObject.ActiveInHierarchy || tag.FaceOn(camera) is not { } face)
+        {
+            tag.LiftBy(0);
+            return;
+        }
+
+        stackTags[stacked] = tag;
+        stackFaces[stacked] = face;
+        stacked++;
+    }
+
+    private void MakeRoomForStacking(int tags)
+    {
+        if (tags <= stackTags.Length)
+            return;
+
+        Array.Resize(ref stackFaces, tags);
+        Array.Resize(ref stackLifts, tags);
+        Array.Resize(ref stackOrder, tags);
+        Array.Resize(ref stackTags, tags);
     }
 }

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>The sign over a street stall: its name in a bubble over the keeper's head, fitted before it shows.</summary>
-public sealed class StallTag : Behaviour
+public sealed class StallTag : Behaviour, IStackedTag
 {
     private const int UnnamedStallText = 20030005;
     private const string HeadNode = "FX_Head";
@@ -21,6 +21,8 @@ public sealed class StallTag : Behaviour
 
     [Bind]
     public StallTagClicker? clicker;
+
+    private readonly SignLift lift = new();
 
     private Routine? snapping;
 
@@ -60,8 +62,14 @@ public sealed class StallTag : Behaviour
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        Transform.Position = pivot != null ? pivot.Position : WithoutPivot;
+        Transform.Position = lift.Raise(pivot != null ? pivot.Position : WithoutPivot);
     }
+
+    /// <summary>Where the bubble lies on screen at the sign's own place, for the town's tags to stand clear of it.</summary>
+    public TagStacking.Face? FaceOn(Camera camera) => lift.FaceOn(camera, speechBubble, Transform.Position);
+
+    /// <summary>Raises the sign by so many pixels above its place.</summary>
+    public void LiftBy(float pixels) => lift.LiftBy(pixels);
 
     // The bubble is fitted to the name at the end of the frame in which the name was set, before anyone sees it.
     private IEnumerator SnapWhenLaidOut()

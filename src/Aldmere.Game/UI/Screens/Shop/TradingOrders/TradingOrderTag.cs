@@ -4,7 +4,7 @@ namespace Aldmere;
 /// The sign over a trading-order townsperson: the coin that it trades in, its name and what it offers, shown over
 /// its head once it has been placed there.
 /// </summary>
-public sealed class TradingOrderTag : Behaviour
+public sealed class TradingOrderTag : Behaviour, IStackedTag
 {
     private const string HeadNode = "FX_Head";
     private const string MintTokenIcon = "icon_mint_token";
@@ -28,6 +28,8 @@ public sealed class TradingOrderTag : Behaviour
 
     [Bind]
     public TradingOrderTagClicker? clicker;
+
+    private readonly SignLift lift = new();
 
     private Routine? showing;
 
@@ -74,8 +76,15 @@ public sealed class TradingOrderTag : Behaviour
     {
         base.LateUpdate();
         if (pivot != null)
-            Transform.Position = pivot.Position;
+            Transform.Position = lift.Raise(pivot.Position);
     }
+
+    /// <summary>Where the bubble lies on screen at the sign's own place, for the town's tags to stand clear of it.</summary>
+    public TagStacking.Face? FaceOn(Camera camera) =>
+        pivot != null ? lift.FaceOn(camera, speechBubble, Transform.Position) : null;
+
+    /// <summary>Raises the sign by so many pixels above its place.</summary>
+    public void LiftBy(float pixels) => lift.LiftBy(pixels);
 
     /// <summary>Shows or hides the whole sign.</summary>
     public void ShowTag(bool show)
