@@ -262,8 +262,7 @@ internal static class TutorialMarks
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {Names(named)} ({Places(aimed)})"
         );
         AssertTheWordsShow(where, panel, picture, named);
-        if (Lifted(panel).All(named.Contains))
-            AssertThePicturesShow(where, picture, named);
+        AssertThePicturesShow(where, picture, named);
     }
 
     /// <summary>The share of the main picture of what the step names that the hand may cover.</summary>
@@ -282,8 +281,7 @@ internal static class TutorialMarks
     /// The hand leaves the main picture of what the step names to be seen, as the potion of a bag's slot, a card's
     /// art or the arrow of a back button: the largest picture drawn in it that is not its ground, where it stands
     /// clear of the widget's edges; an icon that reaches an edge, as on a menu button with its caption under it,
-    /// leaves the hand no place beside it. It is asked where the step lifts only what it names: where it lifts more
-    /// around it, as a whole row of tabs, the words of all it lifts come first.
+    /// leaves the hand no place beside it.
     /// </summary>
     private static void AssertThePicturesShow(string where, Sprite hand, List<GameObject> named)
     {
