@@ -82,6 +82,28 @@ public class TutorialHandTests : SceneTest
         Assert.True(Vector2.Distance(tip.AsVector2(), point) < 0.5f, $"the finger's tip stands at {tip}, off {point}");
     }
 
+    [Fact]
+    public void TheHandLeavesASlotsPictureToBeSeenAndKeepsItsFingerInTheSlot()
+    {
+        var (_, hand) = MakeHand();
+        var slot = new Box(new Vector2(-40, -40), new Vector2(40, 40));
+        Box potion = new(new Vector2(-22, -30), new Vector2(22, 30));
+        Box count = new(new Vector2(20, -36), new Vector2(36, -22));
+        hand.OnEnter(Vector3.Zero);
+
+        var isClear = hand.PointWithin(slot, [count], [potion]);
+
+        var point = hand.Transform.LocalPosition.AsVector2();
+        Assert.True(isClear, $"the hand found no place clear of the slot's count, and points at {point}");
+        Assert.True(slot.Contains(point), $"the hand points at {point}, outside the slot");
+        var tip = hand.Transform.Parent!.InverseTransformPoint(hand.Fingertip!.Value);
+        Assert.True(Vector2.Distance(tip.AsVector2(), point) < 0.5f, $"the finger's tip stands at {tip}, off {point}");
+        var (min, max) = PictureBox(hand);
+        var hidden = new Box(min, max).Intersect(potion);
+        var share = hidden.IsEmpty ? 0 : hidden.Size.X * hidden.Size.Y / (potion.Size.X * potion.Size.Y);
+        Assert.True(share < 0.15f, $"the hand's picture from {min} to {max} lies over {share:P0} of the potion");
+    }
+
     private static (UIRoot Root, TutorialHand Hand) MakeHand()
     {
         var root = Add<UIRoot>("Root");

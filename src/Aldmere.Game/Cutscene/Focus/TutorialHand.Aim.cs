@@ -1,6 +1,7 @@
 namespace Aldmere;
 
-// Where in its target the hand points: a place whose tap the target takes, from which the picture hides no words.
+// Where in its target the hand points: a place whose tap the target takes, from which the picture hides no words and
+// as little as it can of the pictures shown beside them.
 public partial class TutorialHand
 {
     /// <summary>How far, in the interface's units, a point that hides nothing keeps inside its target's edges at most.</summary>
@@ -27,41 +28,57 @@ public partial class TutorialHand
 
     /// <summary>
     /// Moves the hand's point, in its parent's frame, to the place inside the target nearest the target's middle from
-    /// which the picture covers none of the words and stays on the screen; true when there is such a place. The hand
-    /// points up at its target, its palm below the finger; where that cannot be, as over a button on the screen's
-    /// bottom row, whose words the palm would cover or whose room below them runs off the screen, it points down from
-    /// above. Without any such place, the point goes where the picture covers least, away from the target's edges,
-    /// and false is returned.
+    /// which the picture covers none of the words, stays on the screen and covers least of the pictures given, as a
+    /// slot's potion or a card's art; true when it covers no word. The hand points up at its target, its palm below
+    /// the finger; where that cannot be, as over a button on the screen's bottom row, whose words the palm would cover
+    /// or whose room below them runs off the screen, it points down from above. Without any such place, the point
+    /// goes where the picture covers least of the words, away from the target's edges, and false is returned.
     /// </summary>
-    public bool PointWithin(Box target, IReadOnlyList<Box> words)
+    public bool PointWithin(Box target, IReadOnlyList<Box> words, IReadOnlyList<Box>? pictures = null)
     {
         if (Widget == null || SpriteHand == null || ScreenHalfSize() is not { } half || target.IsEmpty)
             return false;
 
+        var kept = new Kept(words, pictures ?? []);
         var room = Box.Around(Vector2.Zero, (half - new Vector2(EdgeMargin)) * 2);
         TurnUpsideDown(false);
-        var best = Aim(target, words, room);
-        if (best.Hidden > 0)
+        var best = Aim(target, kept, room);
+        if (best.Hidden.Words > 0)
         {
             TurnUpsideDown(true);
-            var turned = Aim(target, words, room);
-            if (turned.Hidden < best.Hidden)
+            var turned = Aim(target, kept, room);
+            if (turned.Hidden.IsLess(best.Hidden))
                 best = turned;
             else
                 TurnUpsideDown(false);
         }
 
         Transform.LocalPosition = new Vector3(best.Point, Transform.LocalPosition.Z);
-        return best.Hidden == 0;
+        return best.Hidden.Words == 0;
+    }
+
+    /// <summary>What the picture must leave to be seen: the words first, then the pictures beside them.</summary>
+    private readonly record struct Kept(IReadOnlyList<Box> Words, IReadOnlyList<Box> Pictures);
+
+    /// <summary>
+    /// How much a place hides: of the words, with what the picture leaves off the screen, and of the pictures. A
+    /// place that hides less of the words is better, whatever it hides of the pictures.
+    /// </summary>
+    private readonly record struct Hiding(float Words, float Pictures)
+    {
+        public bool IsLess(Hiding other) =>
+            Words < other.Words || (Words == other.Words && Pictures < other.Pictures);
     }
 
     /// <summary>The best place in the target for the picture as it turns now: near its edges, else in its middle.</summary>
-    private (Vector2 Point, float Hidden) Aim(Box target, IReadOnlyList<Box> words, Box room)
+    private (Vector2 Point, Hiding Hidden) Aim(Box target, Kept kept, Box room)
     {
         var parts = CoveringParts();
         var inset = Vector2.Min(new Vector2(PointInset), target.Size / 4);
-        var best = BestAim(target.Shrunk(inset), parts, words, room);
-        return best.Hidden > 0 ? BestAim(target.Shrunk(target.Size * MiddleInsetShare), parts, words, room) : best;
+        var best = BestAim(target.Shrunk(inset), parts, kept, room);
+        return best.Hidden.Words > 0
+            ? BestAim(target.Shrunk(target.Size * MiddleInsetShare), parts, kept, room)
+            : best;
     }
 
     /// <summary>The picture pointing down, its palm above the finger, or up as the template draws it; the tip on the point.</summary>
@@ -78,27 +95,23 @@ public partial class TutorialHand
     private const float MiddleInsetShare = 0.15f;
 
     /// <summary>
-    /// The place in the area that hides least of the words and leaves least of the picture off the room, nearest the
-    /// area's middle among those that hide as little; an area too small to see counts as none.
+    /// The place in the area that hides least of the words and leaves least of the picture off the room, then hides
+    /// least of the pictures, nearest the area's middle among those that hide as little; an area too small to see
+    /// counts as none.
     /// </summary>
-    public static (Vector2 Point, float Hidden) BestAim(
-        Box area,
-        IReadOnlyList<Box> picture,
-        IReadOnlyList<Box> words,
-        Box room
-    )
+    private static (Vector2 Point, Hiding Hidden) BestAim(Box area, IReadOnlyList<Box> picture, Kept kept, Box room)
     {
         var steps = new Vector2(Steps(area.Size.X), Steps(area.Size.Y));
-        var best = (Point: area.Center, Hidden: Hidden(area.Center, picture, words, room));
+        var best = (Point: area.Center, Hidden: Hidden(area.Center, picture, kept, room));
         var nearest = 0f;
         for (var across = 0; across <= steps.X; across++)
         {
             for (var up = 0; up <= steps.Y; up++)
             {
                 var point = area.At(new Vector2(Share(across, steps.X), Share(up, steps.Y)));
-                var hidden = Hidden(point, picture, words, room);
+                var hidden = Hidden(point, picture, kept, room);
                 var distance = Vector2.DistanceSquared(point, area.Center);
-                if (hidden > best.Hidden || (hidden == best.Hidden && distance >= nearest))
+                if (best.Hidden.IsLess(hidden) || (hidden == best.Hidden && distance >= nearest))
                     continue;
 
                 best = (point, hidden);
@@ -113,19 +126,22 @@ public partial class TutorialHand
 
     private static float Share(int step, float steps) => steps == 0 ? 0.5f : step / steps;
 
-    /// <summary>How much the picture, its finger on the point, covers of the words and leaves of the room.</summary>
-    private static float Hidden(Vector2 point, IReadOnlyList<Box> picture, IReadOnlyList<Box> words, Box room)
+    /// <summary>How much the picture, its finger on the point, covers of the words and pictures and leaves of the room.</summary>
+    private static Hiding Hidden(Vector2 point, IReadOnlyList<Box> picture, Kept kept, Box room)
     {
-        var hidden = 0f;
+        var words = 0f;
+        var pictures = 0f;
         foreach (var part in picture)
         {
             var drawn = part.Moved(point);
-            hidden += Area(drawn) - Area(drawn.Intersect(room));
-            foreach (var word in words)
-                hidden += Area(drawn.Intersect(word));
+            words += Area(drawn) - Area(drawn.Intersect(room));
+            foreach (var word in kept.Words)
+                words += Area(drawn.Intersect(word));
+            foreach (var shown in kept.Pictures)
+                pictures += Area(drawn.Intersect(shown));
         }
 
-        return hidden < NoArea ? 0 : hidden;
+        return new Hiding(words < NoArea ? 0 : words, pictures < NoArea ? 0 : pictures);
     }
 
     private static float Area(Box box) => box.IsEmpty ? 0 : box.Size.X * box.Size.Y;
