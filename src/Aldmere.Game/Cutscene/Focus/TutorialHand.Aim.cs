@@ -66,8 +66,7 @@ public partial class TutorialHand
     /// </summary>
     private readonly record struct Hiding(float Words, float Pictures)
     {
-        public bool IsLess(Hiding other) =>
-            Words < other.Words || (Words == other.Words && Pictures < other.Pictures);
+        public bool IsLess(Hiding other) => Words < other.Words || (Words == other.Words && Pictures < other.Pictures);
     }
 
     /// <summary>The best place in the target for the picture as it turns now: near its edges, else in its middle.</summary>
@@ -76,9 +75,7 @@ public partial class TutorialHand
         var parts = CoveringParts();
         var inset = Vector2.Min(new Vector2(PointInset), target.Size / 4);
         var best = BestAim(target.Shrunk(inset), parts, kept, room);
-        return best.Hidden.Words > 0
-            ? BestAim(target.Shrunk(target.Size * MiddleInsetShare), parts, kept, room)
-            : best;
+        return best.Hidden.Words > 0 ? BestAim(target.Shrunk(target.Size * MiddleInsetShare), parts, kept, room) : best;
     }
 
     /// <summary>The picture pointing down, its palm above the finger, or up as the template draws it; the tip on the point.</summary>
