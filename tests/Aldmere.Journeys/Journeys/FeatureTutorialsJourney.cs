@@ -289,6 +289,9 @@ internal static class FeatureTutorialsJourney
                             )
                     )
             );
+            TalkClear.AssertMet<CardTutorialStatePage14>();
+            TalkClear.AssertMet<CardTutorialStatePage30>();
+            TalkClear.AssertMet<CardTutorialStatePage11>();
         }
         else
         {

@@ -128,6 +128,8 @@ internal static partial class TownTutorialsJourney
         journey.TapTheGlow();
         DeclineTheRaise(journey);
         journey.PassTutorial(skips: false, shots: "skill");
+        TalkClear.AssertMet<SkillTutorialStatePage05>();
+        TalkClear.AssertMet<SkillTutorialStatePage13>();
         Assert.False(TutorialManager.Instance.IsSkip);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.SKILL));
         Assert.Equal(RealSkillLevel, FirstSkillLevel());

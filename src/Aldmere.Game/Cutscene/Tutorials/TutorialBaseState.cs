@@ -16,6 +16,12 @@ public class TutorialBaseState : CutsceneState
     /// <summary>The event that the family's last page raises to finish the tutorial; null for a family without one.</summary>
     public virtual string? FinishEvent => null;
 
+    /// <summary>
+    /// What the page's line names on the screen under the talk, as the part of a panel that it teaches: the talk's
+    /// words and portraits stand clear of it. None unless the page says.
+    /// </summary>
+    public virtual Transform?[] LineNames() => [];
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);

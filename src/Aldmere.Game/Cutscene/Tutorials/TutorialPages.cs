@@ -30,8 +30,11 @@ public static class TutorialPages
         PlayLine(hidesSkip: false);
     }
 
-    /// <summary>Shows the talk's next line.</summary>
-    public static void PlayLine(bool hidesSkip)
+    /// <summary>
+    /// Shows the talk's next line, its words and portraits clear of what the page's line names on the screen under
+    /// it.
+    /// </summary>
+    public static void PlayLine(bool hidesSkip, TutorialBaseState? page = null)
     {
         if (TutorialManager.Instance.TutorialTalk is not { } talk)
             return;
@@ -40,6 +43,8 @@ public static class TutorialPages
             talk.PlayNowWithoutSkip();
         else
             talk.PlayNow();
+
+        talk.TalkWnd.OrNull()?.StandClearOf([.. page?.LineNames().OfType<Transform>() ?? []]);
     }
 
     /// <summary>The words of the talk's line shown last; empty without a talk.</summary>

@@ -126,7 +126,7 @@ public sealed class LineStep<TNext>(bool hidesSkip, bool hidesWindow) : Tutorial
     /// <summary>Without a skip button, and hidden once it is read.</summary>
     public static readonly LineStep<TNext> HiddenWithoutSkip = new(hidesSkip: true, hidesWindow: true);
 
-    public override void Play(TutorialBaseState page) => TutorialPages.PlayLine(hidesSkip);
+    public override void Play(TutorialBaseState page) => TutorialPages.PlayLine(hidesSkip, page);
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)
     {
@@ -147,7 +147,7 @@ public sealed class ClosingLineStep(bool hidesSkip) : TutorialStep
 
     public static readonly ClosingLineStep WithoutSkip = new(hidesSkip: true);
 
-    public override void Play(TutorialBaseState page) => TutorialPages.PlayLine(hidesSkip);
+    public override void Play(TutorialBaseState page) => TutorialPages.PlayLine(hidesSkip, page);
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)
     {

@@ -149,7 +149,10 @@ internal static partial class TownTutorialSteps
                 TutorialMarks.Press(journey, target);
             }
             else
+            {
+                TalkClear.Assert(journey);
                 journey.Click(NextButton).Wait(0.5f);
+            }
         }
 
         return journey.Until("the tutorial to end", () => !IsRunning()).Wait(1).CloseLoungePage();
@@ -177,6 +180,7 @@ internal static partial class TownTutorialSteps
             else if (IsLineWaiting())
             {
                 step++;
+                TalkClear.Assert(journey);
                 journey.Click(NextButton).Wait(0.5f);
             }
             else

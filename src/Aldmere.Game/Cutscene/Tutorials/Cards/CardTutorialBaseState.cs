@@ -80,6 +80,10 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
             ? town.TownMainState?.FindPopup(typeof(EquipStrengthenState)) as EquipStrengthenState
             : null;
 
+    /// <summary>The frames of the cards that the hero wears, in the bag on show; null without them.</summary>
+    protected static Transform? WornFrames() =>
+        TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnCardEquip.OrNull()?.Transform;
+
     /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>
     protected static InvenCardLine? FirstCardRow(TutorialBaseState page)
     {

@@ -164,9 +164,12 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
     }
 }
 
+/// <summary>The line on the worn cards, clear of the frames that it names.</summary>
 public class CardTutorialStatePage11 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage10>.Hidden;
+
+    public override Transform?[] LineNames() => [WornFrames()];
 }
 
 /// <summary>A tap on the town's return button, which leaves the bag.</summary>

@@ -111,9 +111,12 @@ public class CardTutorialStatePage13 : CardTutorialBaseState
     }
 }
 
+/// <summary>The line on the card tab, clear of the worn cards' frames that it names.</summary>
 public class CardTutorialStatePage14 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage15>.Shown;
+
+    public override Transform?[] LineNames() => [WornFrames()];
 }
 
 public class CardTutorialStatePage15 : CardTutorialBaseState
@@ -277,9 +280,20 @@ public class CardTutorialStatePage29 : CardTutorialBaseState
     }
 }
 
+/// <summary>The line on the growth's gauge, clear of the gauge and level that it names.</summary>
 public class CardTutorialStatePage30 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;
+
+    public override Transform?[] LineNames() =>
+        [
+            (
+                TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Popups)
+                ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
+            )
+                ?.WidgetTutorialGaugeAndLevel.OrNull()
+                ?.Transform,
+        ];
 }
 
 /// <summary>A tap on the upgrade screen's upgrade button, which asks for a confirmation.</summary>

@@ -86,9 +86,12 @@ public class SkillTutorialStatePage04 : SkillTutorialBaseState
     }
 }
 
+/// <summary>The line on the skill list, clear of the list that it names.</summary>
 public class SkillTutorialStatePage05 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage06>.Shown;
+
+    public override Transform?[] LineNames() => [OpenSkillPanel()?.FrameCenter.OrNull()?.Transform];
 }
 
 public class SkillTutorialStatePage06 : SkillTutorialBaseState
@@ -157,9 +160,13 @@ public class SkillTutorialStatePage12 : SkillTutorialLook<SkillTutorialStatePage
     }
 }
 
+/// <summary>The line on the price, clear of the price row that it names.</summary>
 public class SkillTutorialStatePage13 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage14>.Hidden;
+
+    public override Transform?[] LineNames() =>
+        [OpenSkillPanel()?.FrameRight.OrNull()?.WidgetTutorialUpgradeMaterial.OrNull()?.Transform];
 }
 
 /// <summary>What raising the skill costs.</summary>

@@ -1,0 +1,113 @@
+namespace Aldmere;
+
+// Where the words box and the portraits stand for a line that names a part of the screen under the window.
+public partial class TalkWindow
+{
+    /// <summary>The template's places of the words box and of the two portraits, taken before any of them moved.</summary>
+    private (Anchored Words, Anchored Left, Anchored Right, Vector3 LeftPlate, Vector3 RightPlate)? home;
+
+    /// <summary>An anchored part's side of the screen and its offset from it.</summary>
+    private readonly record struct Anchored(Anchor? Anchor, Pivot Side, Vector2 Offset);
+
+    /// <summary>
+    /// Stands the words box and the portraits clear of what the line names, as a screen's part that it teaches: the
+    /// box goes from the screen's bottom to its top, and a portrait to the other side while no talker stands there,
+    /// where that leaves the part uncovered; with nothing named, or no such place, each stands where the template sets
+    /// it.
+    /// </summary>
+    public void StandClearOf(IReadOnlyList<Transform> named)
+    {
+        if (TextBox == null || LeftChar == null || RightChar == null)
+            return;
+
+        var places = home ??= (
+            AnchoredOf(TextBox.Transform),
+            AnchoredOf(LeftChar.Transform),
+            AnchoredOf(RightChar.Transform),
+            TextBox.Plate(left: true).OrNull()?.Transform.LocalPosition ?? Vector3.Zero,
+            TextBox.Plate(left: false).OrNull()?.Transform.LocalPosition ?? Vector3.Zero
+        );
+        GoHome(places);
+        var parts = named
+            .Where(part => part != null && part.GameObject.ActiveInHierarchy)
+            .Select(part => WidgetBounds.Measure(Transform, part, includeInactive: false))
+            .Where(box => !box.IsEmpty)
+            .ToList();
+        if (parts.Count == 0)
+            return;
+
+        if (Covers(BoxOf(TextBox.Transform), parts) && !Covers(Upended(BoxOf(TextBox.Transform)), parts))
+            StandAtTheTop(places);
+
+        StandAside(LeftChar, RightChar, places.Left, places.LeftPlate, left: true, parts);
+        StandAside(RightChar, LeftChar, places.Right, places.RightPlate, left: false, parts);
+    }
+
+    /// <summary>A portrait over the part named goes to the other side when no talker stands there and it is clear.</summary>
+    private void StandAside(
+        TalkImage portrait,
+        TalkImage other,
+        Anchored place,
+        Vector3 plate,
+        bool left,
+        List<Box> parts
+    )
+    {
+        var box = BoxOf(portrait.Transform);
+        if (!Covers(box, parts) || other.IsAppear || Covers(Mirrored(box), parts))
+            return;
+
+        Move(place with { Side = MirroredAcross(place.Side), Offset = place.Offset with { X = -place.Offset.X } });
+        if (TextBox?.Plate(left).OrNull() is { } shown)
+            shown.Transform.LocalPosition = plate with { X = -plate.X };
+    }
+
+    private void StandAtTheTop((Anchored Words, Anchored, Anchored, Vector3 LeftPlate, Vector3 RightPlate) places)
+    {
+        var words = places.Words;
+        Move(words with { Side = MirroredUp(words.Side), Offset = words.Offset with { Y = -words.Offset.Y } });
+        foreach (var (left, plate) in new[] { (true, places.LeftPlate), (false, places.RightPlate) })
+        {
+            if (TextBox?.Plate(left).OrNull() is { } shown)
+                shown.Transform.LocalPosition = plate with { Y = -plate.Y };
+        }
+    }
+
+    private void GoHome((Anchored Words, Anchored Left, Anchored Right, Vector3 LeftPlate, Vector3 RightPlate) places)
+    {
+        Move(places.Words);
+        Move(places.Left);
+        Move(places.Right);
+        TextBox?.Plate(left: true).OrNull()?.Transform.LocalPosition = places.LeftPlate;
+        TextBox?.Plate(left: false).OrNull()?.Transform.LocalPosition = places.RightPlate;
+    }
+
+    private static void Move(Anchored place)
+    {
+        if (place.Anchor == null)
+            return;
+
+        place.Anchor.Side = place.Side;
+        place.Anchor.PixelOffset = place.Offset;
+        place.Anchor.Apply();
+    }
+
+    private static Anchored AnchoredOf(Transform part) =>
+        part.GetComponent<Anchor>() is { } anchor
+            ? new Anchored(anchor, anchor.Side, anchor.PixelOffset)
+            : new Anchored(null, Pivot.Center, Vector2.Zero);
+
+    private Box BoxOf(Transform part) => WidgetBounds.RectangleOf(part, Transform);
+
+    private static bool Covers(Box box, List<Box> parts) => parts.Any(part => part.Overlaps(box));
+
+    /// <summary>The box on the other side of the screen's middle, left for right; the window's origin is the middle.</summary>
+    private static Box Mirrored(Box box) => new(box.Min with { X = -box.Max.X }, box.Max with { X = -box.Min.X });
+
+    /// <summary>The box on the other side of the screen's middle, top for bottom.</summary>
+    private static Box Upended(Box box) => new(box.Min with { Y = -box.Max.Y }, box.Max with { Y = -box.Min.Y });
+
+    private static Pivot MirroredAcross(Pivot side) => (Pivot)((int)side / 3 * 3 + (2 - ((int)side % 3)));
+
+    private static Pivot MirroredUp(Pivot side) => (Pivot)((2 - ((int)side / 3)) * 3 + ((int)side % 3));
+}
