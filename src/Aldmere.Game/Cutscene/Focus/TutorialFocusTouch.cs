@@ -113,19 +113,19 @@ public class TutorialFocusTouch : BaseTutorialFocus
 
     /// <summary>
     /// The shown pictures of the lifted objects and of the hand's own, in this part's frame: their icons and art, not
-    /// the grounds that fill each holder, nor the face of what the hand points at, as a button's in a lifted card.
+    /// the grounds that fill each holder, nor the face of what waits for the tap, as a button's in a lifted card.
     /// </summary>
     private List<Box> PicturesOf(TutorialFocusPanel? panel)
     {
         IEnumerable<Transform> holders = [.. Targets, .. LiftedBy(panel)];
-        var own = OwnBox;
+        List<Box> tapped = [.. TappedBoxes(panel)];
         return
         [
             .. holders
                 .Where(holder => holder != null)
                 .Distinct()
                 .SelectMany(holder => PicturesIn(holder, FlatBoxOf(holder)))
-                .Where(box => !IsGround(box, own))
+                .Where(box => !tapped.Any(face => IsGround(box, face)))
                 .Distinct(),
         ];
     }
