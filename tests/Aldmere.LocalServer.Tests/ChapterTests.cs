@@ -34,6 +34,7 @@ public sealed partial class ChapterTests : BuiltTablesTest
         player.EnterTown("Rowan");
         var pointsBefore = player.HeroInfo().GetInt("2");
         var skillPoints = player.HeroInfo().GetInt("39");
+        var levelBefore = player.HeroInfo().GetInt("30");
 
         Assert.Equal(
             ResultCode.NOT_OPEN_CHAPTER.Key,
@@ -58,11 +59,13 @@ public sealed partial class ChapterTests : BuiltTablesTest
         Assert.Equal(FirstChapter, chapters.GetSFSObject(0)!.GetInt("1"));
         var update = result.GetSFSObject(Response.CharacterUpdateKey)!;
         Assert.True(update.GetLong("1") > 0);
-        // The first clear climbs a level, and its block tells the skill points that the hero now has.
+        // The first clear climbs a level, and the hero gets the skill points that the levels table grants at each
+        // level reached, the figure that the level-up card shows.
         var level = update.GetInt("3");
-        Assert.True(level > 1, "the first clear gave no level");
-        Assert.Equal(SkillPoints.Earned(level), update.GetInt("5"));
-        Assert.Equal(SkillPoints.Earned(level), player.HeroInfo().GetInt("39"));
+        Assert.True(level > levelBefore, "the first clear gave no level");
+        var granted = Enumerable.Range(levelBefore + 1, level - levelBefore).Sum(BasisType.SkillPoint.GetInt);
+        Assert.Equal(skillPoints + granted, update.GetInt("5"));
+        Assert.Equal(skillPoints + granted, player.HeroInfo().GetInt("39"));
 
         Assert.Equal(
             ResultCode.INVALID_CHAPTER_ID.Key,

@@ -3,13 +3,14 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// A hero's skill points: a few to start with and one more for every level after the first, less what levelling
-/// skills has spent. Only the points spent are stored.
+/// A hero's skill points: a few to start with and, for every level after the first, the points that the levels
+/// table grants at that level, less what levelling skills has spent. Only the points spent are stored, so each
+/// level's points are had once, with the level itself.
 /// </summary>
 public static class SkillPoints
 {
     public const int AtStart = 3;
-    public const int PerLevel = 1;
+    private const int FirstLevel = 1;
 
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS hero_skill_points (
@@ -19,7 +20,16 @@ public static class SkillPoints
 
     public static int Of(SqliteTransaction data, Hero hero) => Earned(hero.Level) - Spent(data, hero.Id);
 
-    public static int Earned(int heroLevel) => AtStart + ((heroLevel - 1) * PerLevel);
+    public static int Earned(int heroLevel)
+    {
+        var earned = AtStart;
+        for (var level = FirstLevel + 1; level <= heroLevel; level++)
+            earned += GrantedAt(level);
+        return earned;
+    }
+
+    /// <summary>The points that reaching a level grants, as the level-up card shows them.</summary>
+    private static int GrantedAt(int level) => BasisType.SkillPoint.GetInt(level);
 
     public static void Spend(SqliteTransaction data, Hero hero, int points) =>
         data.Execute(

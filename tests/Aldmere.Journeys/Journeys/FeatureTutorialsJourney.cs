@@ -28,6 +28,9 @@ internal static class FeatureTutorialsJourney
 
     private const int CardChapter = 100104;
 
+    /// <summary>Longer than the tutorial manager's follow-up step, which would clear a run already ended.</summary>
+    private const float HandStandsSeconds = 1.5f;
+
     public static void Play(Journey journey)
     {
         journey.Launch().ToTitle();
@@ -382,7 +385,8 @@ internal static class FeatureTutorialsJourney
         EscapeClosesTheBag(journey);
     }
 
-    // Two lines in town, then the equipment button, whose page ends the tutorial on the client.
+    // Two lines in town, then the equipment button, whose hand waits for its tap with nothing opening over it, and two
+    // lines more. Until its last line or a skip the tutorial is not kept as finished, so a run cut off comes again.
     private static void Extraction(Journey journey, bool plays, string mode)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.EXTRACTION).Shot($"extraction-first-line-{mode}");
@@ -391,8 +395,16 @@ internal static class FeatureTutorialsJourney
             journey.Click(TownTutorialSteps.NextButton).Wait(0.5f);
             journey.Click(TownTutorialSteps.NextButton);
             journey.Until("the equipment button's focus", () => TutorialManager.Instance.TutorialFocus is not null);
-            journey.Shot("extraction-first-focus");
+            journey.Wait(HandStandsSeconds).Shot("extraction-first-focus");
+            Assert.True(TutorialManager.Instance.IsPlaying(), "the extraction tutorial ended at its hand");
+            Assert.False(LoungePage.IsShown(), "the lounge's page opened over the extraction tutorial's hand");
+            Assert.False(
+                ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.EXTRACTION),
+                "the extraction tutorial was kept as finished before its last line"
+            );
             TutorialMarks.AssertPointing(journey);
+            journey.PassTutorial(skips: false, shots: "extraction");
+            EscapeClosesWhatIsOpen(journey);
         }
         else
         {

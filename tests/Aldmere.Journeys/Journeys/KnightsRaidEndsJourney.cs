@@ -67,6 +67,9 @@ internal static class KnightsRaidEndsJourney
         );
         KnightsRaidJourney.UntilResult(journey);
         journey.Wait(1).Shot($"knights-raid-{expected.ToString().ToLowerInvariant()}");
+        journey.Until("the result's reveal", () => VictoryStateManager.Instance.IsCompleteEffect, 30);
+        journey.Wait(1).Shot($"knights-raid-{expected.ToString().ToLowerInvariant()}-revealed");
+        AssertNothingPaidInTheMiddle();
         Assert.True(raid.IsStageEnd, "the stage did not end");
         Assert.False(raid.KnightsRaidMonster.OrNull()?.IsDied() ?? false, "the boss fell in a raid that was not won");
         Assert.True(NetworkManager.bSendKnightsRaidFinished, "the finish never went out");
@@ -74,6 +77,24 @@ internal static class KnightsRaidEndsJourney
         Assert.Equal(skills, OwnSkills());
         Assert.NotNull(VData.Instance.UserData.GetActor().EquipMng?.GetEquip(eEQUIP_SLOT.WEAPON));
         KnightsRaidJourney.GoHome(journey);
+    }
+
+    /// <summary>Pixels by which the middle of what the reward row shows may stand off the row's middle.</summary>
+    private const float MiddleSlack = 2;
+
+    // A raid that was not won paid no knights points: its reward row shows the faded icon alone, with no count, and
+    // the icon stands in the middle of the row, not at its edge beside the room of the count that it does not show.
+    private static void AssertNothingPaidInTheMiddle()
+    {
+        var frame = EngineObject.FindObjectOfType<VictoryKnightsRaidFrame>()!;
+        Assert.False(frame.lbl_rewardCount!.GameObject.ActiveSelf, "a raid not won shows knights points gained");
+        var row = Journey.ScreenBox(frame.RewardFrame!.GetComponent<UIRect>()!);
+        var icon = Journey.ScreenBox(frame.texture_reward!);
+        var (rowMiddle, iconMiddle) = ((row.Left + row.Right) / 2, (icon.Left + icon.Right) / 2);
+        Assert.True(
+            Math.Abs(rowMiddle - iconMiddle) <= MiddleSlack,
+            $"the reward row's icon stands at {iconMiddle:0}, off the row's middle at {rowMiddle:0}"
+        );
     }
 
     // Escape pressed on the loading's last picture, which a slow window still shows after the loading has gone, and

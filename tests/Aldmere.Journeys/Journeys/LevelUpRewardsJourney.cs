@@ -24,6 +24,7 @@ internal static class LevelUpRewardsJourney
     {
         NewHeroJourney.MakeHero(journey);
         StrongSweepJourney.Raise(journey, LevelBefore, OneShortOfTheLevel);
+        var pointsBefore = VData.Instance.UserData.SkillPoint;
         StoryRoad.Win(journey, FirstChapterJourney.FirstEpisode, Chapter);
 
         journey.Until("the first-clear reward", FirstChapterJourney.IsOpen<RewardFirstChapterState>, PopupSeconds);
@@ -44,12 +45,25 @@ internal static class LevelUpRewardsJourney
             [.. RewardsInside.DrawnParts(levelUp.AbilityFrame)]
         );
 
+        AssertTheSkillPointsShownWereGot(levelUp, VData.Instance.UserData.SkillPoint - pointsBefore);
+
         Assert.True(UICamera.IsReachable(levelUp.ButtonFrame.Confirm.GameObject), "something covers the level-up's OK");
         Assert.True(
             UICamera.IsReachable(levelUp.ButtonFrame.OpenSkillPanel.GameObject),
             "something covers the level-up's way to the skills"
         );
         AssertTheResultDimmedBehind(journey, levelUp);
+    }
+
+    // The card's skill points are those that the server gave the hero for the level.
+    private static void AssertTheSkillPointsShownWereGot(LevelUpPopup levelUp, int pointsGot)
+    {
+        const int SkillPointName = 50456;
+        var shown = levelUp
+            .RewardFrame.Grid.GetComponentsInChildren<LevelUpRewardSlot>()
+            .Select(slot => slot.LabelName?.Text ?? "")
+            .Single(name => name.StartsWith(SkillPointName.ToText(eSTRING_TYPE.UI), StringComparison.Ordinal));
+        Assert.Equal($"{SkillPointName.ToText(eSTRING_TYPE.UI)} +{pointsGot}", shown);
     }
 
     /// <summary>How far two pictures of one pixel must differ, in the sum of its channels, to count as dimmed.</summary>

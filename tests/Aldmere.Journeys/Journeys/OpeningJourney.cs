@@ -99,7 +99,7 @@ internal static partial class OpeningJourney
 
         journey.Wait(0.5f).Shot("opening-move");
         TutorialMarks.AssertPointing(journey);
-        Walk(journey, "the mark on the road", () => Page() is not OpeningTutorialStateStep05);
+        Walk(journey, "the mark on the road", () => Page() is not OpeningTutorialStateStep05, RingStop.NearEdge);
         Assert.Null(Journey.Shown(Comment));
         UntilPage<OpeningTutorialStateStep07>(journey);
         journey.UntilShown(NextLine).Wait(1.5f).Shot("opening-first-group");
@@ -117,7 +117,7 @@ internal static partial class OpeningJourney
             FightSeconds
         );
         journey.Wait(0.5f).Shot("opening-first-fight-won");
-        Walk(journey, "the bridge", () => Page() is not OpeningTutorialStateStep09);
+        Walk(journey, "the bridge", () => Page() is not OpeningTutorialStateStep09, RingStop.FarEdge);
     }
 
     /// <summary>Seconds of play that the pause is held, long enough for a fight left running to show.</summary>
@@ -167,15 +167,15 @@ internal static partial class OpeningJourney
             );
         FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
         LeanOffTheBridge(journey);
-        Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15, stopShort: 0);
+        Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15, RingStop.NearEdge);
         FightUntil<OpeningTutorialStateStep17>(journey, "the hounds of the first hall to fall");
-        Walk(journey, "the second hall", () => Page() is not OpeningTutorialStateStep17, stopShort: 0);
+        Walk(journey, "the second hall", () => Page() is not OpeningTutorialStateStep17, RingStop.NearEdge);
         FightUntil<OpeningTutorialStateStep20>(journey, "both groups of the second hall to fall");
-        Walk(journey, "the last hall", () => Page() is not OpeningTutorialStateStep20, stopShort: 0);
+        Walk(journey, "the last hall", () => Page() is not OpeningTutorialStateStep20, RingStop.Into);
         UntilPage<OpeningTutorialStateStep22>(journey);
         journey.Wait(1).Shot("opening-seal-glows");
         FightUntil<OpeningTutorialStateStep23>(journey, "both groups of the last hall to fall");
-        Walk(journey, "the giant's ring", () => Page() is not OpeningTutorialStateStep23, stopShort: 0);
+        Walk(journey, "the giant's ring", () => Page() is not OpeningTutorialStateStep23, RingStop.Into);
         journey.Wait(3).Shot("opening-sealed-giant");
     }
 
@@ -247,115 +247,6 @@ internal static partial class OpeningJourney
             }
         );
     }
-
-    // Walks up the road, kept to its middle, where the bridge crosses the gorge, to the middle of the ring that the
-    // walk shows, and stops there: a player who stands in the ring has come where the walk asked, and the page moves
-    // on. Each walk says what to do as it begins, and its words go with it.
-    /// <param name="stopShort">How far short of the ring's middle the hero lets go of the keys.</param>
-    private static void Walk(Journey journey, string what, Func<bool> isThere, float stopShort = RingStopShort)
-    {
-        // A hero that won the fight before it standing in the ring has nowhere to walk: the page has moved on.
-        if (isThere() && IsInTheRing(lastRing))
-            return;
-
-        AssertTheWalkIsSaid(what);
-        var ring = RingShown(journey, what);
-        var edge = RingReach() - NearEdgeInset;
-        journey.Until(
-            $"the hero to stand in the ring of {what}",
-            () =>
-            {
-                var at = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
-                var isIn = isThere() || at.Z >= ring.Z - edge - stopShort - ShortOfTheDisc;
-                var x = at.X - OpeningRoad.MiddleAt(at.Z);
-                InputFeed.Key(KeyCode.W, !isIn && MathF.Abs(x) <= RoadOffsetForAhead);
-                InputFeed.Key(KeyCode.D, !isIn && x < -RoadMiddleSlack);
-                InputFeed.Key(KeyCode.A, !isIn && x > RoadMiddleSlack);
-                return isIn;
-            }
-        );
-        journey.Wait(Settle);
-        StandOnTheNearEdge(ring, edge, isThere);
-        journey.Wait(Settle).Shot($"opening-in-the-ring-{string.Concat(what.Where(char.IsLetter))}");
-        var stood = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
-        journey.Until(
-            $"the walk to {what} to move on, the hero at {stood} in its ring at {ring}",
-            isThere,
-            StandInRing
-        );
-        var left = Journey.Shown(Comment)?.GetComponent<Label>();
-        Assert.False(
-            left is { IsVisible: true } && left.Text == WalkWords,
-            $"the walk to {what} left its words on show"
-        );
-    }
-
-    /// <summary>
-    /// The last ring that a frame of the opening showed, and where the hero stood in that frame, kept as the ring goes
-    /// with the page that showed it.
-    /// </summary>
-    private static (Vector3 Ring, Vector3 Hero, float Reach)? lastRing;
-
-    private static void NoteTheRing()
-    {
-        if (Ring() is { } ring && GameUnitManager.LiveAvatar is { } hero)
-            lastRing = (ring, hero.Transform.Position, RingReach());
-    }
-
-    private static bool IsInTheRing((Vector3 Ring, Vector3 Hero, float Reach)? seen) =>
-        seen is var (ring, hero, reach) && new Vector2(hero.X - ring.X, hero.Z - ring.Z).Length() <= reach;
-
-    /// <summary>
-    /// Sets the hero's feet on the near edge of the ring's disc as it is drawn at its widest, where a player who sees
-    /// the hero's body in the ring stops, a step short of its middle.
-    /// </summary>
-    private static void StandOnTheNearEdge(Vector3 ring, float edge, Func<bool> isThere)
-    {
-        if (isThere() || GameUnitManager.LiveAvatar is not { } hero)
-            return;
-
-        hero.Transform.Position = new Vector3(ring.X, hero.Transform.Position.Y, ring.Z - edge);
-    }
-
-    /// <summary>How far the ring of the walk on show reaches from its middle as it is drawn.</summary>
-    private static float RingReach() =>
-        OpeningTutorialManager
-            .Instance.GetEffect(OpeningTutorialEffect.MoveGuide)
-            ?.Transform.FindDescendant(OpeningTutorialBaseState.GuideRingNode)
-            is { } ring
-            ? OpeningTutorialBaseState.GuideRingReach(ring)
-            : 0;
-
-    /// <summary>How far inside the drawn disc's edge the hero's feet are set.</summary>
-    private const float NearEdgeInset = 0.05f;
-
-    /// <summary>How far short of the disc the hero lets go of the keys, so that he comes to a stop before it.</summary>
-    private const float ShortOfTheDisc = 1;
-
-    /// <summary>Where the ring of the walk on show stands on the road, as it is drawn.</summary>
-    private static Vector3 RingShown(Journey journey, string what)
-    {
-        journey.Until($"the ring of {what}", () => Ring() is not null);
-        return Ring()!.Value;
-    }
-
-    private static Vector3? Ring() =>
-        OpeningTutorialManager
-            .Instance.GetEffect(OpeningTutorialEffect.MoveGuide)
-            ?.Transform.FindDescendant(OpeningTutorialBaseState.GuideRingNode)
-            ?.Position;
-
-    /// <summary>
-    /// How far short of the ring's middle the hero lets go of the keys, for it walks on a little after: into the ring's
-    /// near half. The last hall's walk goes on to the middle, whence the hand fight reaches every foe of the hall.
-    /// </summary>
-    private const float RingStopShort = 0.4f;
-
-    /// <summary>Seconds for the hero to come to a stop once the keys are let go.</summary>
-    private const float Settle = 0.5f;
-
-    /// <summary>Seconds the hero stands in the ring for the page to move on.</summary>
-    private const float StandInRing = 2;
 
     private static string WalkWords => OpeningTutorialStateStep05.WalkHint.ToText(eSTRING_TYPE.UI);
 

@@ -158,7 +158,50 @@ internal static class FirstEscapeJourney
         journey.Wait(0.5f).Shot("fight-escape-after-talk");
         Press();
         journey.Until("the press to go on with the fight", () => !IsPaused(), FirstPressSeconds);
+        BattleBag(journey);
     }
+
+    // The bag opened in the fight shows its header in the hero panel's place; closed by the back key, the header goes
+    // with it and the hero's panel comes back.
+    private static void BattleBag(Journey journey)
+    {
+        OpenBattleBag(journey);
+        Press();
+        HeaderGoes(journey, "the back key");
+    }
+
+    private static void OpenBattleBag(Journey journey)
+    {
+        journey.Until("the fight's bag button, the talk read on", IsBagButtonReady, TalkComesSeconds * 6);
+        journey.Click("the fight's bag button", () => GameUIManager.Instance?.btn_Equip);
+        journey.Until("the fight's bag and its header", () => IsBattleBagOpen() && IsBattleBagHeaderShown());
+        journey.Wait(0.5f);
+    }
+
+    private static void HeaderGoes(Journey journey, string how)
+    {
+        journey.Until($"the fight's bag to close by {how}", () => !IsBattleBagOpen(), FirstPressSeconds);
+        journey.Wait(0.5f).Shot($"fight-bag-closed-by-{how.Replace(' ', '-')}");
+        Assert.False(IsBattleBagHeaderShown(), $"the bag's header stayed over the fight once {how} closed the bag");
+        Assert.True(GameUIManager.Instance!.playerInfo.OrNull()?.GameObject.ActiveInHierarchy == true);
+    }
+
+    // A talk line that waits is read on, once a second, until the HUD's bag button takes the pointer.
+    private static bool IsBagButtonReady()
+    {
+        if (GameUIManager.Instance?.btn_Equip.OrNull() is { } bag && UICamera.IsReachable(bag))
+            return true;
+
+        if (Journey.Shown("NextBtn") is { } next && UICamera.IsReachable(next) && Time.FrameCount % 60 == 0)
+            InputFeed.Click(UICamera.ScreenPointOf(next)!.Value);
+        return false;
+    }
+
+    private static bool IsBattleBagOpen() =>
+        UIStateManager.Instance.GetCurState()?.FindSubState(typeof(InventoryState)) is not null;
+
+    private static bool IsBattleBagHeaderShown() =>
+        GameUIManager.Instance?.go_WindowMode.OrNull() is { ActiveInHierarchy: true };
 
     private static void Press() => InputFeed.PressKey(KeyCode.Escape);
 

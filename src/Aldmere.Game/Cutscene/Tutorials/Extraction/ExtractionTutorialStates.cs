@@ -2,7 +2,7 @@ namespace Aldmere;
 
 /// <summary>
 /// The extraction tutorial: two lines in town, then a tap on the equipment button and two lines more. The game alone
-/// keeps it, so the finish that the equipment button's page reports ends it there, on the client.
+/// keeps it, on the device.
 /// </summary>
 public class ExtractionTutorialBaseState : RecordedTutorialBaseState
 {
@@ -31,7 +31,10 @@ public class ExtractionTutorialStatePage02 : ExtractionTutorialBaseState
     protected override TutorialStep Step => LineStep<ExtractionTutorialStatePage03>.Hidden;
 }
 
-/// <summary>The tutorial is reported finished, then the town's equipment button is pointed at.</summary>
+/// <summary>
+/// The town's equipment button is pointed at. The tutorial is kept as finished only by its last line or a skip, so a
+/// run cut off before them comes again at the next town entry.
+/// </summary>
 public class ExtractionTutorialStatePage03 : ExtractionTutorialBaseState
 {
     private static readonly TapStep<ExtractionTutorialStatePage04> Tap = new(
@@ -40,12 +43,6 @@ public class ExtractionTutorialStatePage03 : ExtractionTutorialBaseState
     );
 
     protected override TutorialStep Step => Tap;
-
-    public override void Play()
-    {
-        NetworkManager.Instance.RequestTutorialFinish(Progress, true).WrapNetworkErrors();
-        base.Play();
-    }
 }
 
 /// <summary>A line, hidden once it is read.</summary>

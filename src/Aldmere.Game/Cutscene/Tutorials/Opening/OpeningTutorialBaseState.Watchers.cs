@@ -110,12 +110,15 @@ public partial class OpeningTutorialBaseState
     private static bool IsInGuideRing(PlayerUnit avatar)
     {
         var ring = Director.GetEffect(OpeningTutorialEffect.MoveGuide)?.Transform.FindDescendant(GuideRingNode);
-        if (ring is null)
-            return false;
-
-        var apart = avatar.Transform.Position - ring.Position;
-        return new Vector2(apart.X, apart.Z).Length() <= GuideRingReach(ring);
+        return ring is not null && IsInGuideRing(avatar, ring);
     }
+
+    /// <summary>
+    /// The hero stands in the guide's ring once the ground his body takes meets the ring as it is drawn at its widest:
+    /// seen from the camera above and behind, his body stands over the ring with his feet still short of its edge.
+    /// </summary>
+    public static bool IsInGuideRing(GameUnit hero, Transform ring) =>
+        GameUnit.GetDistanceFromOffset(hero.GetPosition() - ring.Position) <= GuideRingReach(ring) + hero.GetRadius();
 
     /// <summary>
     /// How far the guide's ring reaches from its middle over the road: half the widest it is drawn as it beats, so

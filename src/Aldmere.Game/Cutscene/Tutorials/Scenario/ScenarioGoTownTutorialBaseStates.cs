@@ -54,7 +54,10 @@ public class ScenarioGoTownTutorialStateStart : ScenarioGoTownTutorialBaseStates
     }
 }
 
-/// <summary>Points at the first result button; its tap goes on as usual and ends the tutorial.</summary>
+/// <summary>
+/// Points at the first result button; its tap goes on as usual and ends the tutorial. The hand comes before any line,
+/// so it says above itself to tap, as the other hands on a result do.
+/// </summary>
 public class ScenarioGoTownTutorialStatePage01 : ScenarioGoTownTutorialBaseStates
 {
     private const int FirstButton = 0;
@@ -73,7 +76,7 @@ public class ScenarioGoTownTutorialStatePage01 : ScenarioGoTownTutorialBaseState
         if (IsNullOrStop(target))
             return;
 
-        TutorialPages.FocusClick(target!);
+        TutorialPages.FocusClick(target!, words: TutorialPages.TapToGoOn(), wordsAt: eTextBoxPosition.Top);
     }
 
     public override void OnEvent(EventMessage msg)

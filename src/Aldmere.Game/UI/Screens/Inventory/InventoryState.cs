@@ -82,6 +82,14 @@ public sealed partial class InventoryState : UISubState_Base
             LocalAppInfo.SaveLocalAppInfo(ApplicationManager.Instance.LocalInfo);
         if (IsScenarioBattling)
             UIStateManager.SendEventMessage("SetRedDotEquip");
+        LeaveBattleHeader();
+    }
+
+    // The bag opened in a fight puts its header in the hero panel's place; it goes with the bag however the bag closes.
+    private static void LeaveBattleHeader()
+    {
+        if (DungeonManager.IsValid() && GameUIManager.IsValid())
+            GameUIManager.Instance.setWindowMode(false);
     }
 
     public override void OnUpdate()
