@@ -262,69 +262,6 @@ internal static class TutorialMarks
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {Names(named)} ({Places(aimed)})"
         );
         AssertTheWordsShow(where, panel, picture, named);
-        if (Lifted(panel).All(named.Contains))
-            AssertThePicturesShow(where, picture, named);
-    }
-
-    /// <summary>The share of the main picture of what the step names that the hand may cover.</summary>
-    private const float HiddenPictureShare = 0.1f;
-
-    /// <summary>A picture that fills this share of its widget, or more, is the widget's ground, as a slot's frame.</summary>
-    private const float GroundShare = 0.9f;
-
-    /// <summary>
-    /// The room, as a share of the hand's picture, that a picture keeps from every edge of its widget for the hand to
-    /// point beside it: the finger's tip a little inside the edge, and the finger's end a little past it.
-    /// </summary>
-    private const float FingerRoomShare = 6f / 72;
-
-    /// <summary>
-    /// The hand leaves the main picture of what the step names to be seen, as the potion of a bag's slot, a card's
-    /// art or the arrow of a back button: the largest picture drawn in it that is not its ground, where it stands
-    /// clear of the widget's edges; an icon that reaches an edge, as on a menu button with its caption under it,
-    /// leaves the hand no place beside it. It is asked where the step lifts only what it names: where it lifts more
-    /// around it, as a whole row of tabs, the words of all it lifts come first.
-    /// </summary>
-    private static void AssertThePicturesShow(string where, Sprite hand, List<GameObject> named)
-    {
-        var handBox = Box.Of(hand);
-        var covering = Covering(handBox, hand.Flip);
-        var room = handBox.Width * FingerRoomShare;
-        foreach (var widget in named)
-        {
-            if (MainPicture(widget, room) is not { } main)
-                continue;
-
-            var hidden = covering.Sum(part => part.Shared(main.Box)) / (main.Box.Width * main.Box.Height);
-            Assert.True(
-                hidden <= HiddenPictureShare,
-                $"{where}: the hand covers {hidden:P0} of {main.Name} at {main.Box} in {widget.Name}, which the step shows"
-            );
-        }
-    }
-
-    /// <summary>
-    /// The largest picture shown in a widget that does not fill it, when it keeps the room given from the widget's
-    /// edges; null for a widget without one.
-    /// </summary>
-    private static (string Name, Box Box)? MainPicture(GameObject widget, float room)
-    {
-        if (BoxOf(widget) is not { } ground)
-            return null;
-
-        var pictures = widget
-            .GetComponentsInChildren<ImageWidget>()
-            .Where(image => image.IsVisible && image.GameObject != widget)
-            .Select(image => (image.GameObject.Name, Box: Box.Of(image)))
-            .Where(found => found.Box.Width > 1 && found.Box.Height > 1)
-            .Where(found => found.Box.Shared(ground) < GroundShare * ground.Width * ground.Height)
-            .ToList();
-        if (pictures.Count == 0)
-            return null;
-
-        var main = pictures.MaxBy(found => found.Box.Width * found.Box.Height);
-        var inner = new Box(ground.Left + room, ground.Right - room, ground.Bottom + room, ground.Top - room);
-        return inner.Holds(main.Box) ? main : null;
     }
 
     /// <summary>

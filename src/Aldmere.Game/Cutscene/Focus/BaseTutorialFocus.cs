@@ -74,17 +74,15 @@ public class BaseTutorialFocus : Behaviour
     /// </summary>
     private (Vector3 Min, Vector3 Max)? BoxOf(Transform target)
     {
-        var box = FlatBoxOf(target);
+        var box = target.GetComponent<UIRect>() is not null
+            ? WidgetBounds.RectangleOf(target, Transform)
+            : Drawn(target);
         if (box.IsEmpty)
             return null;
 
         var depth = Transform.InverseTransformPoint(target.Position).Z;
         return (new Vector3(box.Min, depth), new Vector3(box.Max, depth));
     }
-
-    /// <summary>The box of a target as it is drawn, in this part's frame, without its depth; empty when it draws nothing.</summary>
-    protected Box FlatBoxOf(Transform target) =>
-        target.GetComponent<UIRect>() is not null ? WidgetBounds.RectangleOf(target, Transform) : Drawn(target);
 
     /// <summary>The box around the widgets under a holder that are drawn, in this part's frame.</summary>
     private Box Drawn(Transform holder) =>

@@ -52,10 +52,9 @@ public class TutorialFocusTouch : BaseTutorialFocus
 
     /// <summary>
     /// Once the page has set its focus up, in the frame that it did so and before it is drawn, the hand finds its
-    /// place: inside its objects, else inside what waits for the tap, where its picture hides neither the words nor
-    /// the pictures of what the focus lifted, as the potion of a bag's slot, a card's art or a back button's arrow;
-    /// where no place leaves both whole, one that hides no words. Words and pictures that show only later, as those of
-    /// a popup still fading in, or that move, have it look again, so that it hides none of those that stand at last.
+    /// place: inside its objects, else inside what waits for the tap, where its picture hides no words of what the
+    /// focus lifted. Words that show only later, as those of a popup still fading in, or that change, have it look
+    /// again, so that it hides none of the words that stand at last.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -64,21 +63,16 @@ public class TutorialFocusTouch : BaseTutorialFocus
 
         var panel = GetComponentInParent<TutorialFocusPanel>();
         var words = WordsOf(panel);
-        List<Box> shown = [.. words, .. PicturesOf(panel)];
-        if (!isAimDue && (aimedClearOf is null || IsSame(aimedClearOf, shown)))
+        if (!isAimDue && (aimedClearOf is null || IsSame(aimedClearOf, words)))
             return;
 
         isAimDue = false;
-        aimedClearOf = shown;
-        if (AimsClearOf(hand, panel, shown) || AimsClearOf(hand, panel, words))
+        aimedClearOf = words;
+        if (hand.PointWithin(OwnBox, words) || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words)))
             return;
 
         hand.PointWithin(OwnBox, words);
     }
-
-    /// <summary>Points inside the hand's objects, else inside what waits for the tap, hiding none of the boxes given.</summary>
-    private bool AimsClearOf(TutorialHand hand, TutorialFocusPanel? panel, List<Box> kept) =>
-        hand.PointWithin(OwnBox, kept) || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, kept));
 
     private static bool IsSame(List<Box> aimed, List<Box> now) =>
         aimed.Count == now.Count
@@ -104,44 +98,6 @@ public class TutorialFocusTouch : BaseTutorialFocus
                 .Where(box => !box.IsEmpty),
         ];
     }
-
-    /// <summary>
-    /// A picture whose box takes this share of its holder's box, or more, is the holder's ground, as a slot's frame or
-    /// a button's face, which the hand may lie on.
-    /// </summary>
-    private const float GroundShare = 0.9f;
-
-    /// <summary>
-    /// The shown pictures of the lifted objects and of the hand's own, in this part's frame: their icons and art, not
-    /// the grounds that fill each holder.
-    /// </summary>
-    private List<Box> PicturesOf(TutorialFocusPanel? panel)
-    {
-        IEnumerable<Transform> holders = [.. Targets, .. LiftedBy(panel)];
-        return
-        [
-            .. holders
-                .Where(holder => holder != null)
-                .Distinct()
-                .SelectMany(holder => PicturesIn(holder, FlatBoxOf(holder)))
-                .Distinct(),
-        ];
-    }
-
-    private IEnumerable<Box> PicturesIn(Transform holder, Box ground) =>
-        holder
-            .GameObject.GetComponentsInChildren<ImageWidget>()
-            .Where(image => image.IsVisible)
-            .Select(image => WidgetBounds.RectangleOf(image.Transform, Transform))
-            .Where(box => !box.IsEmpty && !IsGround(box, ground));
-
-    private static bool IsGround(Box picture, Box ground)
-    {
-        var shared = picture.Intersect(ground);
-        return ground.IsEmpty || (!shared.IsEmpty && Area(shared) >= GroundShare * Area(ground));
-    }
-
-    private static float Area(Box box) => box.Size.X * box.Size.Y;
 
     /// <summary>The box of the hand's own objects, in this part's frame.</summary>
     private Box OwnBox => new(MinLocalPosition.AsVector2(), MaxLocalPosition.AsVector2());
