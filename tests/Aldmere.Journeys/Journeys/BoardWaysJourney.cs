@@ -115,7 +115,7 @@ internal static partial class BoardWaysJourney
         InputFeed.Click(place);
         journey.Until($"the {shot} screen", () => UIStateManager.Instance.TopScreen()?.GetType() == screen, 1);
         var under = UICamera.Raycast(place).Target;
-        journey.Wait(DoubleClickGapSeconds);
+        journey.Wait(Journey.DoubleClickGapSeconds);
         InputFeed.Click(place);
         journey.Wait(1);
         var top = UIStateManager.Instance.TopScreen()?.GetType();
@@ -125,9 +125,6 @@ internal static partial class BoardWaysJourney
                 + $"{top?.Name} in front"
         );
     }
-
-    /// <summary>Game seconds from a double click's first click to its second, as a player's hand makes them.</summary>
-    private const float DoubleClickGapSeconds = 0.08f;
 
     /// <summary>
     /// A skill raised on the skills that the board's "Go to" opened shows its "Skill raised!" banner: one Escape on it
