@@ -38,7 +38,7 @@ internal static class BoardFirstJourney
         var point = UICamera.ScreenPointOf(board)!.Value;
         InputFeed.Click(point);
         journey.Until("the gift to go on the first click", () => Journey.Shown(Routes.RewardTouch) is null, 1);
-        journey.Wait(DoubleClickGapSeconds);
+        journey.Wait(Journey.DoubleClickGapSeconds);
         InputFeed.Click(point);
         journey.Wait(ButtonActSeconds).Shot("gift-double-clicked-over-the-board");
         Assert.False(
@@ -46,9 +46,6 @@ internal static class BoardFirstJourney
             "the second click of a double click on the opening's gift opened the board under it"
         );
     }
-
-    /// <summary>Game seconds from a double click's first click to its second, as a player's hand makes them.</summary>
-    private const float DoubleClickGapSeconds = 0.12f;
 
     /// <summary>Game seconds for a pressed button to open what it opens.</summary>
     private const float ButtonActSeconds = 1;

@@ -448,17 +448,7 @@ internal static class MailboxJourney
         var before = VData.Instance.UserData.Gold;
         journey.Until("the gift's Receive", () => Rows()[0].GetMailBtn is { } button && UICamera.IsReachable(button));
         var point = UICamera.ScreenPointOf(Rows()[0].GetMailBtn)!.Value;
-        WireClient.AddedLatency = HeldAnswer;
-        InputFeed.Click(point);
-        journey.Wait(DoubleClickGapSeconds);
-        Assert.True(Rows().Count == 2, "the gift's answer came before the second press of the double click");
-        InputFeed.Click(point);
-        var clock = WireClient.Clock;
-        WireClient.Clock = () => clock() + HeldAnswer;
-        journey.Step();
-        WireClient.Clock = clock;
-        WireClient.AddedLatency = TimeSpan.Zero;
-        Assert.True(Rows().Count == 1, "the gift's answer was not read in the frame of the second press");
+        journey.DoubleClickAnsweredBetween(point, () => Rows().Count == 1);
         journey.Wait(AnswerSeconds).Shot("gift-received");
         var gold = VData.Instance.UserData.Gold;
         Assert.True(
@@ -469,12 +459,6 @@ internal static class MailboxJourney
         Assert.Equal(1, MailsOnTheServer(journey));
         journey.Until("the receipt to go", () => Receipt() is null, 10);
     }
-
-    /// <summary>Game seconds from a double click's first click to its second, as a player's hand makes them.</summary>
-    private const float DoubleClickGapSeconds = 0.12f;
-
-    /// <summary>How long the answer to the first click is held, so that it is read in the frame of the second.</summary>
-    private static readonly TimeSpan HeldAnswer = TimeSpan.FromMinutes(1);
 
     /// <summary>Game seconds for the server to answer a press that it was sent.</summary>
     private const float AnswerSeconds = 1;
