@@ -16,7 +16,9 @@ internal static class BoardFirstJourney
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
         journey.SkipOpening();
-        journey.ToTown().ReadTownTutorial(opensBoard: true);
+        journey.ToTown();
+        DoubleClickTheGiftOverTheBoard(journey);
+        journey.ReadTownTutorial(isRewardTaken: true, opensBoard: true);
 
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
         Assert.False(
@@ -24,6 +26,29 @@ internal static class BoardFirstJourney
             "the first adventure left the board's done step unclaimed"
         );
     }
+
+    // The opening's gift stands over the town's board button. A double click on the gift where the button lies under
+    // it closes the gift with its first click; the second, made where the first was, is the gift's too and opens no
+    // board.
+    private static void DoubleClickTheGiftOverTheBoard(Journey journey)
+    {
+        journey.UntilShown(Routes.RewardTouch, 30).Wait(1);
+        var board = Journey.Shown("AppealBoard");
+        Assert.True(board is not null, "the town shows no board button under the opening's gift");
+        var point = UICamera.ScreenPointOf(board)!.Value;
+        InputFeed.Click(point);
+        journey.Until("the gift to go on the first click", () => Journey.Shown(Routes.RewardTouch) is null, 1);
+        journey.Wait(Journey.DoubleClickGapSeconds);
+        InputFeed.Click(point);
+        journey.Wait(ButtonActSeconds).Shot("gift-double-clicked-over-the-board");
+        Assert.False(
+            UIUtility.IsTownSubState(typeof(AppealBoardPopupState)),
+            "the second click of a double click on the opening's gift opened the board under it"
+        );
+    }
+
+    /// <summary>Game seconds for a pressed button to open what it opens.</summary>
+    private const float ButtonActSeconds = 1;
 
     /// <summary>A hand on the town's board button while the board stands open over it is a fault.</summary>
     private static void LookForHandUnderBoard(List<string> faults)

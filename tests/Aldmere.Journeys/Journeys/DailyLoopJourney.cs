@@ -51,10 +51,7 @@ internal static partial class DailyLoopJourney
         journey.Shot("missions-done");
         Assert.True(Panel()!.tabButtonsControl.Tabs[0].GoNewIcon![0].ActiveSelf, "the day's tab shows no red dot");
 
-        var gold = VData.Instance.UserData.Gold;
-        journey.Click("MissionButton", () => ButtonOf(DailyLogin));
-        journey.Until("the login mission claimed", () => StateOf(DailyLogin) == MissionProgress.REWARDED);
-        journey.Until("its gold", () => VData.Instance.UserData.Gold > gold).Wait(1).Shot("mission-claimed");
+        DoubleClickTheLoginMission(journey);
         CloseRewards(journey);
 
         journey.Click("ClaimAll");
@@ -162,6 +159,28 @@ internal static partial class DailyLoopJourney
     private static void CloseRewards(Journey journey)
     {
         journey.Until("the reward to close", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0, 15);
+    }
+
+    // A double click on the login mission's button claims that mission alone. On a busy machine the answer to the first
+    // click is read in the same long frame as the second press: the claimed mission goes to the end of the list, and
+    // the chapter's mission, also finished, moves up under the pointer. The second press, made where the first was,
+    // reaches nothing, so the chapter's mission waits for its own claim.
+    private static void DoubleClickTheLoginMission(Journey journey)
+    {
+        var gold = VData.Instance.UserData.Gold;
+        journey.Until(
+            "the login mission's button",
+            () => ButtonOf(DailyLogin) is { } button && UICamera.IsReachable(button)
+        );
+        var point = UICamera.ScreenPointOf(ButtonOf(DailyLogin)!)!.Value;
+        journey.DoubleClickAnsweredBetween(point, () => StateOf(DailyLogin) == MissionProgress.REWARDED);
+        journey.Until("its gold", () => VData.Instance.UserData.Gold > gold).Wait(1).Shot("mission-claimed");
+        var paid = MissionDataManager.Instance.Get(DailyLogin)!.Reward.rewardCount;
+        Assert.True(
+            VData.Instance.UserData.Gold == gold + paid,
+            $"a double click on the login mission raised the gold from {gold} to {VData.Instance.UserData.Gold}, not by its {paid}"
+        );
+        Assert.Equal(MissionProgress.DONE, StateOf(DailyChapter));
     }
 
     private static MissionManager? Panel() => MissionStateManager.Instance.MissionMng;

@@ -434,10 +434,49 @@ internal static class MailboxJourney
         Assert.Equal(LocalServer.OpeningReward.Title.ToServerText(), Rows()[0].TitleLabel.Text);
         Assert.Equal(LoginBonusTitle(), Rows()[1].TitleLabel.Text);
 
-        Receive(journey, OpeningGold(), "gift-received");
-        journey.Until("the gift gone", () => Rows().Count == 1);
+        DoubleClickTheGiftsReceive(journey);
         Receive(journey, FirstDayGold, "bonus-received");
         journey.Until("the bonus mail gone", () => Rows().Count == 0);
+    }
+
+    // A double click on the gift's Receive takes the gift alone. On a busy machine the answer to the first click is
+    // read in the same long frame as the second press: the gift's row goes, the bonus moves up into it under the
+    // pointer, and the receipt is not yet up over it. The second press, made where the first was, reaches nothing, so
+    // the bonus stays in its row and the server has paid one mail.
+    private static void DoubleClickTheGiftsReceive(Journey journey)
+    {
+        var before = VData.Instance.UserData.Gold;
+        journey.Until("the gift's Receive", () => Rows()[0].GetMailBtn is { } button && UICamera.IsReachable(button));
+        var point = UICamera.ScreenPointOf(Rows()[0].GetMailBtn)!.Value;
+        journey.DoubleClickAnsweredBetween(point, () => Rows().Count == 1);
+        journey.Wait(AnswerSeconds).Shot("gift-received");
+        var gold = VData.Instance.UserData.Gold;
+        Assert.True(
+            gold == before + OpeningGold(),
+            $"a double click on the gift's Receive raised the gold from {before} to {gold}, by more than the gift"
+        );
+        Assert.Equal([LoginBonusTitle()], Rows().Select(row => row.TitleLabel.Text));
+        Assert.Equal(1, MailsOnTheServer(journey));
+        journey.Until("the receipt to go", () => Receipt() is null, 10);
+    }
+
+    /// <summary>Game seconds for the server to answer a press that it was sent.</summary>
+    private const float AnswerSeconds = 1;
+
+    private static long MailsOnTheServer(Journey journey)
+    {
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = journey.Server.DataFile,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            "SELECT COUNT(*) FROM mails WHERE hero = (SELECT id FROM heroes WHERE id NOT IN (SELECT hero FROM resident_heroes))";
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     // The first row's button receives it, and the gold rises by what it carried.

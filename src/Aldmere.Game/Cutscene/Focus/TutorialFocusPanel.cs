@@ -298,6 +298,20 @@ public partial class TutorialFocusPanel : Behaviour
         return this;
     }
 
+    /// <summary>
+    /// Taps the first widget whose tap moves the focus on, as a pointer on it would: its own action and the focus's
+    /// callback both hear the click. False when the focus waits for no tap.
+    /// </summary>
+    public bool TapTarget()
+    {
+        var trigger = EventTriggerList.FirstOrDefault(found => found != null && found.GameObject.ActiveInHierarchy);
+        if (trigger is null)
+            return false;
+
+        UICamera.Notify<IClickHandler>(trigger.GameObject, static handler => handler.OnClick());
+        return true;
+    }
+
     public TutorialFocusPanel AddCallbackTouchClick(Action callback, Transform[] objs) =>
         AddCallbackTouch(eTutorialFocusTouchType.Click, callback, objs);
 

@@ -35,6 +35,9 @@ public class TutorialBaseState : CutsceneState
         Step?.OnEvent(this, msg);
     }
 
+    /// <summary>Answers the back key as the page's own step would have it; false where the step leaves it be.</summary>
+    public bool AnswerBackKey() => Step?.AnswerBackKey(this) == true;
+
     /// <summary>Gives the tutorial up when the object is missing; the caller returns on true.</summary>
     public bool IsNullOrStop<T>(T? t)
         where T : class => Abandons(t is null);

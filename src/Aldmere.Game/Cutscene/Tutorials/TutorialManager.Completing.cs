@@ -99,7 +99,8 @@ public partial class TutorialManager
     }
 
     /// <summary>
-    /// The back key over a tutorial that has taken the screen asks to leave it, whatever its step shows: the skip's
+    /// The back key over a step that asks for the back button's tap is that tap. Elsewhere the back key over a
+    /// tutorial that has taken the screen asks to leave it, whatever its step shows: the skip's
     /// question over a town tutorial, the opening's own over the opening battle, and the knights' hints are asked to
     /// be left too. A step with no skip of its own, or one whose target the hero cannot reach, would otherwise hold the
     /// player with no way on. A question already asked, this one or another, is left to the back key's own answer,
@@ -118,6 +119,9 @@ public partial class TutorialManager
 
         if (!IsPlaying())
             return false;
+
+        if (CutSceneTutorialPlayer?.CurTutorialState?.AnswerBackKey() == true)
+            return true;
 
         if (IsInOpeningBattle())
             UIStateManager.SendEventMessage("OnClickOpeningTutorialSkip");

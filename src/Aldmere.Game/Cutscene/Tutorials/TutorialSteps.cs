@@ -10,6 +10,12 @@ public abstract class TutorialStep
     public virtual void Play(TutorialBaseState page) { }
 
     public virtual void OnEvent(TutorialBaseState page, EventMessage msg) { }
+
+    /// <summary>
+    /// Answers the back key as the step's own tap, where the step asks for the tap that the key stands for; false
+    /// where the key is not one of the step's answers.
+    /// </summary>
+    public virtual bool AnswerBackKey(TutorialBaseState page) => false;
 }
 
 /// <summary>Waits for the town to offer the screen, then takes it with the first page, told to open its talk.</summary>
@@ -264,10 +270,10 @@ public sealed class SecondReturnStep<TNext> : TutorialStep
 }
 
 /// <summary>A tap on one widget that ends the tutorial: the talk goes and the family's finishing event is raised.</summary>
-public sealed class LastTapStep(Func<TutorialBaseState, Transform?> target) : TutorialStep
+public sealed class LastTapStep(Func<TutorialBaseState, Transform?> target, bool isBackKey = false) : TutorialStep
 {
-    /// <summary>The tap on the back button of the screen on show.</summary>
-    public static readonly LastTapStep OnBackButton = new(TutorialPages.BackButton);
+    /// <summary>The tap on the back button of the screen on show, which the back key stands for too.</summary>
+    public static readonly LastTapStep OnBackButton = new(TutorialPages.BackButton, isBackKey: true);
 
     public override void Play(TutorialBaseState page)
     {
@@ -280,6 +286,13 @@ public sealed class LastTapStep(Func<TutorialBaseState, Transform?> target) : Tu
         // closing popups would swallow it, so it goes now that the hand lets no other tap through.
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
     }
+
+    /// <summary>
+    /// The back key over a hand on the back button is the button's tap: a player who does what the step asks by the
+    /// key leaves the screen, and the step counts as done, rather than being asked whether to leave the tutorial.
+    /// </summary>
+    public override bool AnswerBackKey(TutorialBaseState page) =>
+        isBackKey && TutorialManager.Instance.TutorialFocus?.MadePanel?.TapTarget() == true;
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)
     {

@@ -3,8 +3,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// A hero raised to level 40 who already wears the bag tutorial's potion plays that tutorial through by hand at a
 /// login: its potion steps pass by themselves to its closing line, its last hand stands on the bag's back button, and
-/// the tap there closes the bag, as the button says, even after a no to the back key's question whether to skip. The
-/// next login does not bring the tutorial back.
+/// the back key there is the button's tap: it closes the bag, as the button says, and ends the tutorial as done,
+/// asking nothing. The next login does not bring the tutorial back.
 /// </summary>
 internal static class WornPotionJourney
 {
@@ -37,30 +37,22 @@ internal static class WornPotionJourney
 
         journey.UntilTutorial(eTUTORIAL_TYPE.BATTLE);
         journey.PassTutorialUntil(IsAtTheBackButton, "worn");
-        SayNoToTheSkip(journey);
-        journey.TapTutorialFocus("worn-back-button");
-        journey.Until("the back button that the hand points at to close the bag", IsBagClosed, BackButtonSeconds);
+        journey.Wait(0.5f).Shot("worn-back-button");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the back key at the hand on the back button to close the bag", IsBagClosed, BackButtonSeconds);
+        Assert.True(
+            Journey.Shown(Routes.AlertYes) is null,
+            "the back key at the back button asked to skip the tutorial"
+        );
         journey.Until("the bag tutorial to end", () => !TownTutorialSteps.IsPlaying(eTUTORIAL_TYPE.BATTLE), 30);
         journey.Wait(1).Shot("worn-town");
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.BATTLE));
+        Assert.False(Tutorials.IsSkip, "the back key at the back button ended the bag tutorial as skipped");
 
         journey.Relaunch();
         HeroStock.EnterTown(journey);
         journey.Wait(OfferSeconds).Shot("worn-next-login");
         Assert.False(TownTutorialSteps.IsPlaying(eTUTORIAL_TYPE.BATTLE), "the bag tutorial came back at a login");
-    }
-
-    // The back key over the last hand asks to skip; a no leaves the hand where it stood, and the back button it points
-    // at still closes the bag at the first tap.
-    private static void SayNoToTheSkip(Journey journey)
-    {
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.UntilShown(Routes.AlertYes).Wait(0.5f).Shot("worn-skip-question");
-        InputFeed.PressKey(KeyCode.Escape);
-        journey
-            .Until("the no to close the skip's question", () => Journey.Shown(Routes.AlertYes) is null, 5)
-            .Wait(0.5f);
-        Assert.True(IsAtTheBackButton(), "the no to the skip moved the bag tutorial off its back button");
     }
 
     private static bool IsAtTheBackButton() =>

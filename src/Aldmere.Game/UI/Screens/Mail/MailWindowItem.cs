@@ -75,6 +75,8 @@ public sealed partial class MailWindowItem : Behaviour
             return;
 
         IsAlreadyClicked = true;
+        // The row may go before a double click's second press comes, and the next row would take it in its place.
+        UICamera.SpendSecondPressOfClick();
         var network = NetworkManager.Instance;
         if (mail.m_itemtype == (short)ePRODUCT_TYPE.STALL_BUY_ITEM)
         {

@@ -55,8 +55,13 @@ public abstract class RewardFxBase : Behaviour
         yield return new WaitForSeconds(fade.Duration);
     }
 
+    /// <summary>
+    /// A tap closes the popup; the second press of a double tap, made where the first was, is the popup's too, and
+    /// does not fall on what lay under it.
+    /// </summary>
     public virtual void OnSkipClick()
     {
+        UICamera.SpendSecondPressOfClick();
         EndOpening();
         UIStateManager.SendEventMessage("OnSkipClosePopup");
         if (TutorialManager.Instance.IsPlaying())

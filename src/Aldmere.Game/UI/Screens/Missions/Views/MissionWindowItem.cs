@@ -142,6 +142,9 @@ public sealed partial class MissionWindowItem : UIListItem
         if (shown.State == MissionProgress.DONE && IsGetActionPoint())
             return;
 
+        // A claimed mission goes to the end of the list, and a shortcut leaves the screen: either may go before a double
+        // click's second press comes, and what moves under the pointer would take it in its place.
+        UICamera.SpendSecondPressOfClick();
         if (MissionData is { } daily)
             UIStateManager.SendEventMessage("OnClickMissionRewardBtn", daily);
         else if (EventMissionData is { } eventMission)
