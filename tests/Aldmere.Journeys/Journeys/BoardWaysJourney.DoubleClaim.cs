@@ -44,25 +44,19 @@ internal static partial class BoardWaysJourney
 
 internal static partial class BoardWaysJourney
 {
-    /// <summary>Game seconds between the two presses of a double click.</summary>
-    private const float DoubleClickGap = 0.15f;
-
     /// <summary>
-    /// A double click on the last step's claim, counted done: the answer comes between the two presses, so that the
-    /// second falls where the step's reward has just come. The step is paid once, no notice of a reward already
+    /// A double click on the last step's claim, counted done, as a busy machine plays it: the answer to the first
+    /// click is read in the frame of the second press. The step is paid once, no notice of a reward already
     /// claimed comes, and the step's reward stands in front until its own tap, which closes the board that has no
     /// step left.
     /// </summary>
-    private static void ClaimTwiceBeforeTheAnswer(Journey journey)
+    private static void ClaimTheLastStepTwice(Journey journey)
     {
         OpenBoard(journey);
         var step = AppealBoardData.CurrentStep;
         var rubies = VData.Instance.UserData.Ruby;
         var place = UICamera.ScreenPointOf(Journey.Shown(Claim)!)!.Value;
-        InputFeed.Click(place);
-        journey.Wait(DoubleClickGap);
-        InputFeed.Click(place);
-        journey.Until("the claim to land", () => AppealBoardData.CurrentStep == step + 1);
+        journey.DoubleClickAnsweredBetween(place, () => AppealBoardData.CurrentStep == step + 1);
         journey.Wait(OpeningSeconds).Shot("board-ways-double-claim-last");
 
         Assert.True(

@@ -51,7 +51,7 @@ internal static partial class BoardWaysJourney
         GoAndComeBack(journey, typeof(InventoryState), "bag", byEscape: false);
         journey.Click("Close").Until("the town", () => !IsBoardOpen());
         OpenTheBagAsTheLoungeIsAsked(journey);
-        ClaimTwiceBeforeTheAnswer(journey);
+        ClaimTheLastStepTwice(journey);
     }
 
     private static void OpenBoard(Journey journey)
