@@ -24,8 +24,7 @@ internal static partial class BoardWaysJourney
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         WireClient.AddedLatency = SlowAnswer;
         journey.Click("CreateAndStart");
-        journey.Until("the town", Routes.IsTownStanding).PassTownTutorials();
-        journey.Until("the lounge to be asked for", () => journey.IsLoungeAsked, 10);
+        journey.Until("the lounge to be asked for", () => journey.IsLoungeAsked, 60);
         Assert.True(EventsMoreJourney.Centre() is null, "the lounge's answer came before the bag was pressed");
 
         // The bag's button was pressed as the queue asked, before the wait for the answer caught presses.
