@@ -170,6 +170,9 @@ public sealed class ShopTest() : JourneyTest("shop", ShopJourney.Play);
 /// <summary>The level-up with three rewards, and the first-clear reward before it, each holding its rewards inside.</summary>
 public sealed class LevelUpRewardsTest() : JourneyTest("level-up-rewards", LevelUpRewardsJourney.Play);
 
+/// <summary>The result's cards in turn: the first-clear reward, then the level-up, none dropping another.</summary>
+public sealed class RewardCardsInTurnTest() : JourneyTest("reward-cards-in-turn", RewardCardsInTurnJourney.Play);
+
 /// <summary>The level-up package: a free reward, the package bought for rubies, and a package reward.</summary>
 public sealed class LevelUpPackageTest() : JourneyTest("levelup-package", LevelUpPackageJourney.Play);
 

@@ -98,11 +98,18 @@ internal static partial class CraftAndStrengthenJourney
         journey.Until("the crafting screen", () => View() is { TabType: CraftCategory.WEAPON }).Wait(0.6f);
     }
 
-    /// <summary>The first weapon is a plain one, which the filter leaves out until its rarity is ticked.</summary>
+    /// <summary>
+    /// The first weapon is a plain one, which a first visit lists with its grade's box ticked, as every other grade's;
+    /// unticking the box takes it off the list, and ticking it again brings it back.
+    /// </summary>
     private static void ForgeWeapon(Journey journey)
     {
-        Assert.DoesNotContain(View()!.filteredRecipes, recipe => recipe.ID == FirstWeaponRecipe);
         journey.Shot("crafting-weapons");
+        var unticked = RarityBoxes.Where(box => Journey.Shown(box)?.GetComponent<Toggle>() is not { Value: true });
+        Assert.True(!unticked.Any(), $"a first visit leaves {string.Join(", ", unticked)} unticked");
+        Assert.True(Listed(FirstWeaponRecipe), "a first visit does not list the plain weapon that the hero can craft");
+        journey.Click("CraftRarity1");
+        journey.Until("the plain weapon left out", () => !Listed(FirstWeaponRecipe));
         journey.Click("CraftRarity1");
         journey.Until("the plain weapon listed", () => Listed(FirstWeaponRecipe)).Wait(0.4f);
         journey.Click($"CraftRecipe{FirstWeaponRecipe}");
@@ -114,6 +121,8 @@ internal static partial class CraftAndStrengthenJourney
         Craft(journey, "crafting-weapon-question", "crafting-weapon-made");
         Assert.Equal(1, Count(FirstWeapon));
     }
+
+    private static readonly string[] RarityBoxes = ["CraftRarity1", "CraftRarity2", "CraftRarity3", "CraftRarity4"];
 
     /// <summary>The random options that the weapon can roll, the likeliest first, each with its range.</summary>
     private static void ShowRates(Journey journey)

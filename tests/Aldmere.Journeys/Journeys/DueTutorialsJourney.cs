@@ -35,7 +35,7 @@ internal static class DueTutorialsJourney
         journey.SkipTutorial("card");
         journey.Until("the card tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
 
-        EnterTownAgain(journey, "after the card tutorial");
+        EnterTownAgain(journey, "after the card tutorial", byChapterMap: true);
         journey.UntilTutorial(eTUTORIAL_TYPE.CRAFT).Shot("craft-at-the-next-entry");
         journey.PassTutorialUntil(IsInTheForge).Wait(0.5f).Shot("craft-in-the-forge");
 
@@ -84,11 +84,14 @@ internal static class DueTutorialsJourney
     private static bool IsInTheForge() =>
         TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is CraftTutorialStatePage06;
 
-    /// <summary>Leaves the town for a chapter already cleared, and comes back to it by the result's town button.</summary>
-    private static void EnterTownAgain(Journey journey, string where)
+    /// <summary>
+    /// Leaves the town for a chapter already cleared, and comes back to it by the result's town button, or by its
+    /// chapter map button, which opens the map in the town.
+    /// </summary>
+    private static void EnterTownAgain(Journey journey, string where, bool byChapterMap = false)
     {
         Console.WriteLine($"{journey.Name}: {where}, due {TutorialManager.Instance.GetDueTutorialId()}");
-        StoryRoad.Play(journey, StoryRoad.EpisodeId(1), ReplayedChapter);
+        StoryRoad.Play(journey, StoryRoad.EpisodeId(1), ReplayedChapter, byChapterMap: byChapterMap);
         journey.Until("the town", Routes.IsTownStanding).Wait(1);
     }
 }

@@ -35,6 +35,7 @@ internal static class FirstChapterJourney
         AssertHeldByTheTalk(journey);
         ReadTalk(journey);
         AssertFightGoesOn();
+        HeroPassiveFigures.AssertHealth("in the chapter's fight", GameUnitManager.Instance.Avatar!.PcStatus.MaxHp);
         journey.Shot("chapter-start");
         new HudFight(journey).Play();
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());

@@ -23,6 +23,7 @@ internal static class FirstDuelJourney
         journey.Wait(0.5f).Shot("first-duel-loading");
         journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
         journey.Wait(0.3f).Shot("first-duel-start");
+        HeroPassiveFigures.AssertHealth("in the duel", GameUnitManager.LiveAvatar!.PcStatus.MaxHp);
         var opened = GameUIManager.Instance!.ControlType;
         if (opened != ControlType.AutoTarget)
             throw new JourneyFailure($"The duel opened on {opened}, not on aiming by itself.");

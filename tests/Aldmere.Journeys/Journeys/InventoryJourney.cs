@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -19,6 +21,7 @@ internal static class InventoryJourney
         journey.Click("InventoryStats");
         journey.Until("the hero's figures", () => Bag()?.InvenMng?.PnItemEquip?.IsOpenStatFrame == true);
         journey.Wait(0.3f).Shot("figures");
+        AssertHealthShown();
         journey.Click("InventoryStatsClose");
         journey.Until("the figures closed", () => Bag()?.InvenMng?.PnItemEquip?.IsOpenStatFrame == false);
         AssertWorn(eEQUIP_SLOT.WEAPON);
@@ -67,6 +70,20 @@ internal static class InventoryJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
         ChooseNoMoreThanTheSaleTakes(journey);
+    }
+
+    /// <summary>The bag's health, beside the hero and in its full figures, holds what the hero's passive adds.</summary>
+    private static void AssertHealthShown()
+    {
+        var panel = Bag()?.InvenMng?.PnItemEquip;
+        HeroPassiveFigures.AssertHealth(
+            "beside the bag's hero",
+            int.Parse(panel?.LblHp?.Text ?? "0", CultureInfo.InvariantCulture)
+        );
+        HeroPassiveFigures.AssertHealth(
+            "in the bag's full figures",
+            int.Parse(panel?.StatFrame?.LblHp?.Text ?? "0", CultureInfo.InvariantCulture)
+        );
     }
 
     /// <summary>How many kinds wait for one sale at most, and how many presses ask for them.</summary>

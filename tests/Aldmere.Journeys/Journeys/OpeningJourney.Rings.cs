@@ -46,6 +46,7 @@ internal static partial class OpeningJourney
 
         AssertTheWalkIsSaid(what);
         var ring = RingShown(journey, what);
+        UntilTheRingIsSeen(journey, what, isThere);
         var reach = RingReach();
         var outer = reach + Hero().GetRadius();
         Console.WriteLine(
@@ -91,6 +92,35 @@ internal static partial class OpeningJourney
             left is { IsVisible: true } && left.Text == WalkWords,
             $"the walk to {what} left its words on show"
         );
+    }
+
+    /// <summary>Seconds of play within which a walk's ring comes whole into view once its words show.</summary>
+    private const float RingSightSeconds = 1;
+
+    /// <summary>The walk whose ring was last seen to come into view.</summary>
+    private static string? ringSeen;
+
+    /// <summary>
+    /// The ring that the walk's words send the hero to comes whole onto the screen a moment after they show, the hero
+    /// standing where the fight before left him: the player told to walk to the ring sees where it is. Asked once a
+    /// walk, before the hero takes a step.
+    /// </summary>
+    private static void UntilTheRingIsSeen(Journey journey, string what, Func<bool> isThere)
+    {
+        if (ringSeen == what)
+            return;
+
+        RingShown(journey, what);
+        var camera = Camera.Main ?? throw new JourneyFailure("the opening has no camera");
+        var from = Apart(RingNode()!.Position);
+        journey.Until(
+            $"the ring of {what} to come whole onto the screen, {from:0.0} m from the hero",
+            () => isThere() || RingNode() is not { } ring || OpeningRingSight.IsInView(camera, ring),
+            RingSightSeconds
+        );
+        ringSeen = what;
+        journey.Shot($"opening-ring-seen-{string.Concat(what.Where(char.IsLetter))}");
+        Console.WriteLine($"opening: the ring of {what} stands on the screen, {from:0.0} m from the hero");
     }
 
     /// <summary>
@@ -247,8 +277,5 @@ internal static partial class OpeningJourney
         return RingNode()!.Position;
     }
 
-    private static Transform? RingNode() =>
-        OpeningTutorialManager
-            .Instance.GetEffect(OpeningTutorialEffect.MoveGuide)
-            ?.Transform.FindDescendant(OpeningTutorialBaseState.GuideRingNode);
+    private static Transform? RingNode() => OpeningRingSight.Ring();
 }

@@ -166,6 +166,7 @@ internal static partial class OpeningJourney
                 (KeyCode.Alpha2, SkillNum.Skill2)
             );
         FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
+        UntilTheRingIsSeen(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15);
         LeanOffTheBridge(journey);
         Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15, RingStop.NearEdge);
         FightUntil<OpeningTutorialStateStep17>(journey, "the hounds of the first hall to fall");

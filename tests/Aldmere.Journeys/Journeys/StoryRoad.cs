@@ -41,18 +41,20 @@ internal static class StoryRoad
     /// first chapter shows.
     /// </param>
     /// <param name="atResult">Runs on the result once its popups have ended, before its town button is pressed.</param>
+    /// <param name="byChapterMap">Goes back by the result's chapter map button, which opens the map in the town.</param>
     public static Fight Play(
         Journey journey,
         int episode,
         int chapter,
         bool isWatched = false,
         Action<Journey>? onShown = null,
-        Action<Journey>? atResult = null
+        Action<Journey>? atResult = null,
+        bool byChapterMap = false
     )
     {
         var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
         var fight = Win(journey, episode, chapter, isWatched, onShown);
-        ToTown(journey, chapter, isWatched, isFirstClear, onShown, atResult);
+        ToTown(journey, chapter, isWatched, isFirstClear, onShown, atResult, byChapterMap ? ChapterMapButton : 0);
         Console.WriteLine(
             $"{journey.Name}: chapter {chapter} at level {fight.Level} won in {fight.Seconds:0} s with {fight.Stars} stars,"
                 + $" the hero's health fell to {fight.LowestHealth:P0}"
@@ -258,7 +260,8 @@ internal static class StoryRoad
         bool isWatched,
         bool isFirstClear,
         Action<Journey>? onShown,
-        Action<Journey>? atResult
+        Action<Journey>? atResult,
+        int leaveBy
     )
     {
         journey.Until("the victory screen's buttons", () => TownButton() is not null, 60).Wait(1);
@@ -300,13 +303,13 @@ internal static class StoryRoad
         }
 
         atResult?.Invoke(journey);
-        journey.Click("the town button", () => TownButton()?.GameObject);
+        journey.Click("the result's button back", () => ResultButton(leaveBy)?.GameObject);
         journey.Wait(0.5f);
         if (IsTalking())
         {
             journey.Shot($"victory-talk-{chapter}");
             FirstChapterJourney.ReadTalk(journey);
-            journey.Click("the town button", () => TownButton()?.GameObject);
+            journey.Click("the result's button back", () => ResultButton(leaveBy)?.GameObject);
         }
 
         if (onShown is not null)
@@ -349,10 +352,15 @@ internal static class StoryRoad
     private static bool IsTalking() => Journey.Shown(TalkPanel) is not null;
 
     /// <summary>The result's Town, the first of its buttons, on the victory frame that is shown.</summary>
-    internal static VButton? TownButton() =>
+    internal static VButton? TownButton() => ResultButton(0);
+
+    /// <summary>The result's button after the town's, which opens the chapter map in the town.</summary>
+    private const int ChapterMapButton = 1;
+
+    private static VButton? ResultButton(int index) =>
         Scenes
             .AllRoots()
             .Select(root => root.GetComponentInChildren<VictoryBasicButtonFrame>())
             .FirstOrDefault(frame => frame is not null && frame.GameObject.ActiveInHierarchy)
-            ?.Buttons.FirstOrDefault();
+            ?.Buttons.ElementAtOrDefault(index);
 }

@@ -146,13 +146,17 @@ public static partial class CalculationHelper
     private static float Final(StatSource unit, FinalStat stat) =>
         Final(unit, stat, Calculated(unit, stat) + unit.Base(stat.Flat), GetPassiveAndBuff(unit, stat.PassiveMultiply));
 
-    /// <summary>The final percentage and the passive terms apply to the sum, the buff terms over all of it.</summary>
+    /// <summary>
+    /// The final percentage and the passive terms apply to the sum, the buff terms over all of it. A passive on the
+    /// stat's own option, as a class passive's "Max health +80", counts with the passive plus, as a rate's own passive
+    /// counts beside its percentage.
+    /// </summary>
     private static float Final(StatSource unit, FinalStat stat, float sum, float passiveMultiply)
     {
         var percent = PercentOf(unit, stat.FinalPercent);
         var buffPlus = GetPassiveAndBuff(unit, stat.BuffPlus);
         var buffMultiply = GetPassiveAndBuff(unit, stat.BuffMultiply);
-        var passivePlus = GetPassiveAndBuff(unit, stat.PassivePlus);
+        var passivePlus = GetPassiveAndBuff(unit, stat.PassivePlus) + unit.Passive(stat.Flat);
         var core = (sum * ((percent * PerTenThousand) + 1)) + passivePlus;
         var result =
             ((buffMultiply * PerTenThousand) + 1) * (buffPlus + (core * ((passiveMultiply * PerTenThousand) + 1)));

@@ -36,7 +36,7 @@ public sealed partial class PassiveAndBuffManager
     {
         var value = pbInfo.Value;
         if (conversion.IsPlain)
-            return IsServerOwned() ? 0 : (int)value;
+            return IsServerOwned() && !IsLearntPassive(pbInfo) ? 0 : (int)value;
 
         var source = Source;
         return conversion.Source switch
@@ -75,7 +75,13 @@ public sealed partial class PassiveAndBuffManager
         return (int)share;
     }
 
-    /// <summary>In these modes the server works out the plain options itself.</summary>
+    /// <summary>
+    /// A class passive that the hero has learnt, which never runs out: the server counts it in its fighter as the client
+    /// does, so that the health the duel shows is the health the server judges by.
+    /// </summary>
+    private static bool IsLearntPassive(PassiveBuffInfo1 pbInfo) => pbInfo.Time <= 0;
+
+    /// <summary>In these modes the server works out the plain options of buffs itself.</summary>
     private static bool IsServerOwned() => (DungeonManager.DungeonType & ServerOwnedModes) != 0;
 
     private void RefreshMaximums()

@@ -104,7 +104,7 @@ public partial class TutorialManager
     /// question over a town tutorial, the opening's own over the opening battle, and the knights' hints are asked to
     /// be left too. A step with no skip of its own, or one whose target the hero cannot reach, would otherwise hold the
     /// player with no way on. A question already asked, this one or another, is left to the back key's own answer,
-    /// which says no to it. True when it asked.
+    /// which says no to it. True when it tapped or asked.
     /// </summary>
     public bool AnswerBackKey()
     {

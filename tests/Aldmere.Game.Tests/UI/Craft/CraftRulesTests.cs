@@ -37,13 +37,14 @@ public sealed class CraftRulesTests : PlayerStateTest
         Assert.Equal((1, TopLevel), filter.GetLevelFilterRange(9));
     }
 
-    /// <summary>The default rarities are rare to epic; the empty filter lets nothing through.</summary>
+    /// <summary>The default rarities are normal to epic; the empty filter lets nothing through.</summary>
     [Theory]
-    [InlineData(eRARITY.NORMAL, false)]
+    [InlineData(eRARITY.NONE, false)]
+    [InlineData(eRARITY.NORMAL, true)]
     [InlineData(eRARITY.RARE, true)]
     [InlineData(eRARITY.EPIC, true)]
     [InlineData(eRARITY.NFT_RANK1, false)]
-    public void TheStoredRaritiesAreRareToEpic(eRARITY rarity, bool isListed)
+    public void TheStoredRaritiesAreNormalToEpic(eRARITY rarity, bool isListed)
     {
         var filter = new ItemCraftFilterUI.FilterData();
         filter.SetFilterData(eREQUIREMENT_CLASS.SWORDMAN, 0, 10, ItemCraftFilterUI.DefaultRarities, eCRAFT_TYPE.CRAFT);

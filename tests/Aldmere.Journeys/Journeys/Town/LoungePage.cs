@@ -32,13 +32,43 @@ internal static class LoungePage
         if (IsAdviceShown())
             return journey;
 
+        AssertBannersShownAsTheyCome();
         journey.Wait(0.6f);
         journey.Shot(shot);
+        AssertOpenEntryMarked();
 
         for (var press = 0; press < MostBackPresses && EventsMoreJourney.Centre() is not null; press++)
             journey.Click(BackButton).Wait(0.3f);
 
         return journey.Until("the centre to close", () => EventsMoreJourney.Centre() is null);
+    }
+
+    // In the first frame of the page every banner shows its picture, or the mark that it is on its way, and none an
+    // empty box.
+    private static void AssertBannersShownAsTheyCome()
+    {
+        var page = EventsMoreJourney.Page<LoungeEventState, LoungeEventWnd>()!;
+        var empty = page.GetComponentsInChildren<LoungeEventSlot>()
+            .Count(slot => slot.GameObject.ActiveInHierarchy && !slot.IsPictureOrLoadingShown);
+        Assert.True(
+            empty == 0,
+            $"{empty} banners of the lounge came as empty boxes, with no picture and no loading mark"
+        );
+    }
+
+    // The centre's list has the entry of the open page marked, and in view.
+    private static void AssertOpenEntryMarked()
+    {
+        var marked = EngineObject
+            .FindObjectsOfType<EventMainButton>()
+            .Where(button => button.go_Select is { ActiveInHierarchy: true })
+            .ToList();
+        Assert.True(
+            marked.Count == 1
+                && marked[0].uxType == eEVENT_UX_TYPE.LOUNGE
+                && UICamera.IsReachable(marked[0].GameObject),
+            $"the centre's list has {marked.Count} entries marked in view, not the lounge's alone"
+        );
     }
 
     private static bool IsAdviceShown() => Journey.Shown(GrowStrongerJourney.CloseButton) is not null;

@@ -70,6 +70,7 @@ public sealed class OpeningTutorialStateStep05 : OpeningTutorialBaseState
         CreateSectorCollider(new(5, 5, 30), new(0, 90, 0), SideWallScale, true);
         CreateSectorCollider(new(-5, 5, 30), new(0, 90, 0), SideWallScale, true);
         Director.MakeEffect(OpeningTutorialEffect.MoveGuide, Vector3.Zero, 0);
+        KeepRingInSight();
         OpeningHud.KeepEdges(Pivot.BottomLeft, Pivot.TopLeft, Pivot.Bottom);
         FocusOnPad();
         OpeningHud.ShowComment(WalkHint);

@@ -24,6 +24,10 @@ public partial class OpeningTutorialBaseState
 
     public void RunNextStepDestination(float zPos) => Owner?.StartRoutine(CheckTargetDestination(zPos));
 
+    /// <summary>Keeps the ring of this page's walk on the screen while the page is current.</summary>
+    public void KeepRingInSight() =>
+        Owner?.StartRoutine(OpeningRingSight.Keep(() => OwnerTutorialPlayer?.CurTutorialState == this));
+
     /// <summary>Switches the hero's control, two frames on, after the page change's own lock.</summary>
     public void SetAvatarInput(bool enable)
     {
@@ -107,11 +111,8 @@ public partial class OpeningTutorialBaseState
             CutscenePlayerBase.SetInput(enable);
     }
 
-    private static bool IsInGuideRing(PlayerUnit avatar)
-    {
-        var ring = Director.GetEffect(OpeningTutorialEffect.MoveGuide)?.Transform.FindDescendant(GuideRingNode);
-        return ring is not null && IsInGuideRing(avatar, ring);
-    }
+    private static bool IsInGuideRing(PlayerUnit avatar) =>
+        OpeningRingSight.Ring() is { } ring && IsInGuideRing(avatar, ring);
 
     /// <summary>
     /// The hero stands in the guide's ring once the ground his body takes meets the ring as it is drawn at its widest:

@@ -22,6 +22,7 @@ public abstract class OpeningWalkPage : OpeningTutorialBaseState
         SetAvatarInput(true);
         var mark = new Vector3(OpeningRoad.MiddleAt(MarkAt), 0, MarkAt - GuideAt);
         Director.MakeEffect(OpeningTutorialEffect.MoveGuide, mark, 0);
+        KeepRingInSight();
         OpeningHud.ShowComment(OpeningTutorialStateStep05.WalkHint);
         RunNextStepDestination(Destination);
     }

@@ -153,11 +153,13 @@ public partial class DungeonUI_ResultSucceed : DungeonUI_ResultBase
             case "OpenAlertPopup":
                 AlertPopupState.Replace(this, msg);
                 break;
+            // The host popup never closes: closing the top one would only ask whether to leave, and open nothing.
+            // Each takes the place of one of its own kind alone, and the cards over the result stay.
             case "OpenAlertPopupInven":
-                CloseAddPopup(typeof(AlertPopupInvenState), msg.Params);
+                CloseAddPopup(typeof(AlertPopupInvenState), typeof(AlertPopupInvenState), msg.Params);
                 break;
             case "OpenGlowStrongPopup":
-                CloseAddPopup(typeof(GlowStrongPopupState), msg.Params);
+                CloseAddPopup(typeof(GlowStrongPopupState), typeof(GlowStrongPopupState), msg.Params);
                 break;
             case "CutSceneSkip":
                 VictoryStateManager.SetNextContinue(true);

@@ -72,11 +72,34 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
         return string.Format(CreateUnlockText.ToText(eSTRING_TYPE.UI), camp.ToText(eSTRING_TYPE.UI));
     }
 
-    // A popup added over the result leaves it active, so the result is held here; the chain lets it go on again.
+    // A popup added over the result leaves it active, so the result is held here; the chain lets it go on again. A
+    // card that comes while another stands over the result waits for its turn rather than stand on it: each is seen
+    // whole, one after another, in the order they came.
     private void OpenOverResult(Type popup, EventMessage msg)
     {
         VictoryStateManager.SetNextContinue(false);
-        AddPopup(popup, msg.Params);
+        object?[] ps = [.. msg.Params ?? []];
+        if (Popup is not null || waitingCards.Count > 0 || AddPopup(popup, ps) is null)
+            waitingCards.Enqueue((popup, ps));
+    }
+
+    /// <summary>The cards that came while another stood over the result, each to be shown as the one before closes.</summary>
+    private readonly Queue<(Type Card, object?[] Params)> waitingCards = new();
+
+    /// <summary>Whether a card waits for the one over the result to close.</summary>
+    public bool IsCardWaiting => waitingCards.Count > 0;
+
+    // The result is uncovered: the next card that waited comes.
+    private void OpenWaitingCard()
+    {
+        if (Popup is not null || !IsActive || !waitingCards.TryPeek(out var next))
+            return;
+
+        if (AddPopup(next.Card, next.Params) is null)
+            return;
+
+        waitingCards.Dequeue();
+        VictoryStateManager.SetNextContinue(false);
     }
 
     // A notice covers the result, so the count to the next chapter waits until it is read, even when the popup that

@@ -50,6 +50,7 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
+        waitingCards.Clear();
         if (TownMainManager != null)
         {
             ResManager.Destroy(TownMainObj);
@@ -70,6 +71,7 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
     {
         base.OnActive();
         GameUtility.SetActive(VictoryObj, true);
+        OpenWaitingCard();
         VictoryStateManager.SetNextContinue(!IsCovered());
         if (IsScenario && IsAutoPlay && GameUIManager.IsValid())
             GameUtility.SetActive(GameUIManager.Instance.AutoPlayFrame, true);
@@ -81,7 +83,10 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
     // after the result has become active again, and covers it still: the move to the next chapter waits for it.
     /// <summary>A popup or a notice stands over the result and covers its buttons.</summary>
     public bool IsCovered() =>
-        isNoticeOpen || PopupFSM.NextStates.Count > 0 || PopupFSM.CurrentStates.Except(PopupFSM.RemoveStates).Any();
+        isNoticeOpen
+        || IsCardWaiting
+        || PopupFSM.NextStates.Count > 0
+        || PopupFSM.CurrentStates.Except(PopupFSM.RemoveStates).Any();
 
     // Another popup covers the result: it stays marked active, so that popups may still be opened on it.
     public override void OnInactive()

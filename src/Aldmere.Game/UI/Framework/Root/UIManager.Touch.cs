@@ -133,6 +133,12 @@ public partial class UIManager
 
         var position = new Vector3(Input.MousePosition, 0);
         MakeTouchEffect(position);
+
+        // A press that the interface spends, as a double click's second after its first opened a screen, reaches
+        // nothing: not the town's stalls and figures behind that screen either.
+        if (UICamera.IsSecondPressSpent(Input.MousePosition))
+            return;
+
         if (!CheckShowFriendExplore(position))
             UIStateManager.SendEventMessage(CloseExploreEvent);
     }

@@ -98,6 +98,10 @@ public partial class UIState
         Popup = opened;
         opened.Parent = this;
         opened.IsAddedOver = !hidesPrevious;
+
+        // A click that opens a screen or a popup was the whole of a double click's meaning: its second press, a moment
+        // later at the same place, was aimed at the button that the new screen now covers, not at what lies there.
+        UICamera.SpendSecondPressOfClick();
         return opened;
     }
 

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 // The line under a content: what the player is at there, and the tickets that it takes. A line wider than its
-// window runs along it, pauses at its end and starts over.
+// window takes smaller letters to fit it; one that still does not runs along it, pauses at its end and starts over.
 public partial class ChallengeMapButton
 {
     private const int ScenarioInfo = 30000218;
@@ -34,18 +34,29 @@ public partial class ChallengeMapButton
         if (lbl_curInfo is null || goInfo is not { ActiveSelf: true })
             return;
 
-        lbl_curInfo.Text = BtnType switch
-        {
-            ButtonType.Scenario => ScenarioLine(),
-            ButtonType.Raid => 30000219.ToText(eSTRING_TYPE.UI),
-            ButtonType.PvP => 30000221.ToText(eSTRING_TYPE.UI),
-            ButtonType.Tower => TowerLine(),
-            ButtonType.Collect => 30000222.ToText(eSTRING_TYPE.UI),
-            ButtonType.Daily => 30000406.ToText(eSTRING_TYPE.UI),
-            ButtonType.WorldBoss => 30000410.ToText(eSTRING_TYPE.UI),
-            ButtonType.ScufflePvP => 30000409.ToText(eSTRING_TYPE.UI),
-            _ => lbl_curInfo.Text,
-        };
+        ShowInfo(
+            BtnType switch
+            {
+                ButtonType.Scenario => ScenarioLine(),
+                ButtonType.Raid => 30000219.ToText(eSTRING_TYPE.UI),
+                ButtonType.PvP => 30000221.ToText(eSTRING_TYPE.UI),
+                ButtonType.Tower => TowerLine(),
+                ButtonType.Collect => 30000222.ToText(eSTRING_TYPE.UI),
+                ButtonType.Daily => 30000406.ToText(eSTRING_TYPE.UI),
+                ButtonType.WorldBoss => 30000410.ToText(eSTRING_TYPE.UI),
+                ButtonType.ScufflePvP => 30000409.ToText(eSTRING_TYPE.UI),
+                _ => lbl_curInfo.Text,
+            }
+        );
+    }
+
+    /// <summary>Shows a line under the content, fitted to its window or running along it.</summary>
+    public void ShowInfo(string line)
+    {
+        if (lbl_curInfo is null)
+            return;
+
+        lbl_curInfo.Text = line;
         inAcitve = true;
         LayOutInfo(lbl_curInfo);
     }
@@ -78,6 +89,7 @@ public partial class ChallengeMapButton
 
         var window = ClearPart(scrollview_Info.Panel);
         var position = line.Transform.LocalPosition;
+        FitInto(line, window.Size.X);
         var overhang = Overhang(line.PrintedSize.X, window.Size.X);
         if (overhang <= 0)
         {
@@ -91,6 +103,19 @@ public partial class ChallengeMapButton
         DelayScrollMove = TickerPauseSeconds;
         if (GameObject.ActiveInHierarchy)
             ticker = StartRoutine(RunInfo(line, window.Center.X, overhang));
+    }
+
+    /// <summary>
+    /// Fits a line to the width of its window as labels are fitted, its letters made smaller until every word of it
+    /// stands whole, so that the card shows a long chapter's name at once. A line that even the smallest letters do
+    /// not fit keeps its own width and runs along.
+    /// </summary>
+    private static void FitInto(Label line, float width)
+    {
+        line.Overflow = LabelOverflow.ShrinkContent;
+        line.Width = (int)MathF.Floor(width);
+        if (line.IsTruncated)
+            line.Overflow = LabelOverflow.ResizeFreely;
     }
 
     /// <summary>
@@ -169,9 +194,13 @@ public partial class ChallengeMapButton
     private static string ScenarioLine()
     {
         var episodes = VData.Instance.EpisodeMng;
-        var episode = episodes.GetLastOpenEpisodeIndex();
+        return ScenarioLine(episodes.GetLastOpenEpisodeIndex(), episodes.GetIngChapterIndex());
+    }
+
+    /// <summary>The story's line for a chapter of an episode: the chapter's name over the episode's and difficulty.</summary>
+    public static string ScenarioLine(int episode, int chapter)
+    {
         var episodeName = (MapEpisodeDataManager.Instance.Get(episode)?.episode_string ?? 0).ToText();
-        var chapter = episodes.GetIngChapterIndex();
         var chapterName = DataManagerHelper
             .GetChapterData(chapter / ChapterNumbering.ChaptersPerEpisodeId, chapter)
             .chapter_String.ToText();

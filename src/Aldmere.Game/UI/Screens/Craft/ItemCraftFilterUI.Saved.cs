@@ -5,8 +5,11 @@ namespace Aldmere;
 // The filter that the player's preferences keep, per job of the hero: the level type and the set of rarities.
 public sealed partial class ItemCraftFilterUI
 {
-    /// <summary>The rarities from rare to epic, bits 2 to 6.</summary>
-    public const int DefaultRarities = 124;
+    /// <summary>
+    /// The rarities from normal to epic, bits 1 to 6: a first visit lists the plain grade too, that of the first
+    /// recipes a new hero can craft.
+    /// </summary>
+    public const int DefaultRarities = 126;
 
     /// <summary>Every rarity, as the crafting tutorial stores it.</summary>
     public const int EveryRarity = -1;
@@ -17,16 +20,23 @@ public sealed partial class ItemCraftFilterUI
             return (int)LevelFilterType.Below;
 
         var stored = PlayerPrefsManager.GetValueInObject(ePLAYER_PREFS_KEY.ITEMCRAFT_FILTER, filterType.ToString());
-        return stored switch
+        var rarities = stored switch
         {
-            null => DefaultRarities,
             JsonObject byJob => byJob[JobName] is JsonValue value && value.TryGetValue(out int rarity)
                 ? rarity
-                : DefaultRarities,
+                : NoRarity,
             JsonValue number when number.TryGetValue(out int plain) => plain,
-            _ => 0,
+            _ => NoRarity,
         };
+        return rarities == NoRarity ? DefaultRarities : rarities;
     }
+
+    /// <summary>
+    /// A set that lets nothing through, never stored by the toggles, which keep one rarity ticked: a store without a
+    /// set for the job, or one that cannot be read, starts again from the default rather than list nothing under
+    /// ticked toggles.
+    /// </summary>
+    private const int NoRarity = 0;
 
     /// <summary>Writes the level type or the rarities of the hero's job; the craft type is not kept.</summary>
     public static void SaveFilter(eFILTER_TYPE filterType, int value)

@@ -110,7 +110,11 @@ public sealed class EventMainPanel : UIBase
     /// <summary>The plans that have a button, in the order of the list.</summary>
     public List<EventPlanData> events { get; } = [];
 
-    /// <summary>Lists the events and opens the one at the slot, or the first; with none, says so.</summary>
+    /// <summary>
+    /// Lists the events and opens the one at the slot, or the first; with none, says so. The list starts at the
+    /// event that opens, so that its button, which is marked as its page comes, is in view, as far as the list's end
+    /// allows.
+    /// </summary>
     public void OnEnter(int slotIdx)
     {
         SetEvents();
@@ -123,7 +127,9 @@ public sealed class EventMainPanel : UIBase
         }
 
         GameUtility.SetActive(EmptyEventPanel, false);
-        UIStateManager.SendEventMessage("OnClickEventBtn", PlanAtSlot(slotIdx));
+        var plan = PlanAtSlot(slotIdx);
+        EventWrapContent?.ScrollTo(events.IndexOf(plan));
+        UIStateManager.SendEventMessage("OnClickEventBtn", plan);
     }
 
     public void SetEvents()

@@ -110,6 +110,10 @@ public sealed class LoungeEventSlot : Behaviour
     [Bind]
     public Picture? tex_bg;
 
+    /// <summary>The mark that stands in the banner's place while its picture is on its way.</summary>
+    [Bind]
+    public GameObject? go_Loading;
+
     public string str_Url { get; private set; } = "";
 
     public string str_webUrl { get; private set; } = "";
@@ -121,18 +125,30 @@ public sealed class LoungeEventSlot : Behaviour
         InitTitle();
     }
 
+    /// <summary>
+    /// Asks for the banner's picture. Until it comes the banner shows a loading mark rather than an empty box; one
+    /// that cannot be had leaves the box empty.
+    /// </summary>
     public void InitTitle()
     {
         tex_bg?.Texture = null;
+        GameUtility.SetActive(go_Loading, true);
         WWWTextureManager.Instance.GetTextureOrNone(
             GetURL() + PictureFolder + str_Url,
             texture =>
             {
-                if (this != null && texture != null && tex_bg != null)
+                if (this == null)
+                    return;
+
+                GameUtility.SetActive(go_Loading, false);
+                if (texture != null && tex_bg != null)
                     tex_bg.Texture = texture;
             }
         );
     }
+
+    /// <summary>Whether the banner shows its picture, or the mark that it is on its way.</summary>
+    public bool IsPictureOrLoadingShown => tex_bg is { Texture: not null } || go_Loading is { ActiveInHierarchy: true };
 
     public static string GetURL() => EventPanelBase.GetURL();
 

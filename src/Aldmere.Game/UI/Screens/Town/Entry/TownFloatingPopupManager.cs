@@ -63,6 +63,19 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
 
     public void Clear() => FuncPopupList.Clear();
 
+    /// <summary>
+    /// Empties the queue for a screen that the town opens before it, as a result's chapter map button asks. The chapter
+    /// map runs the queue once it stands: a tutorial that is due, or begun and cut off, is started and offered the
+    /// town there, so that it comes at this entry and not only at a later one that the map does not open. The
+    /// screens of a room with other heroes keep the town to themselves.
+    /// </summary>
+    public void LeaveTo(Type screen)
+    {
+        Clear();
+        if (screen == typeof(ChapterMapState) && TutorialManager.Instance.GetDueTutorialId() != 0)
+            FuncPopupList.AddRange([OpenOpeningTutorialReward, OpenCutSceneTutorial]);
+    }
+
     private void FillQueue()
     {
         FuncPopupList.AddRange([

@@ -38,7 +38,7 @@ public partial class TownUI_Running
 
         Reopen(reserved, parameter);
         if (!(hasRun && mayRun))
-            TownFloatingPopupManager.Instance.Clear();
+            TownFloatingPopupManager.Instance.LeaveTo(reserved);
 
         UIManager.Instance.InitReserveStateInfo(null);
     }
