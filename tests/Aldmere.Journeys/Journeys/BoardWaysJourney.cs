@@ -49,6 +49,9 @@ internal static partial class BoardWaysJourney
         OpenBoard(journey);
         Assert.Equal(LastStepShown, AppealBoardData.CurrentStep);
         GoAndComeBack(journey, typeof(InventoryState), "bag", byEscape: false);
+        journey.Click("Close").Until("the town", () => !IsBoardOpen());
+        OpenTheBagAsTheLoungeIsAsked(journey);
+        ClaimTheLastStepTwice(journey);
     }
 
     private static void OpenBoard(Journey journey)

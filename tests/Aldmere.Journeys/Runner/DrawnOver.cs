@@ -20,30 +20,48 @@ internal static class DrawnOver
         IReadOnlyList<(float Left, float Right, float Bottom, float Top)> boxes
     )
     {
+        var widgets = objects.Distinct().SelectMany(part => part.GetComponentsInChildren<Widget>()).ToList();
+        var alphas = widgets.Select(widget => widget.Alpha).ToList();
+        void Show(bool isShown)
+        {
+            for (var index = 0; index < widgets.Count; index++)
+                widgets[index].Alpha = isShown ? alphas[index] : 0;
+        }
+
+        return PixelsIn(journey, Show, boxes);
+    }
+
+    /// <summary>
+    /// The pixels of each box that what an action shows changes: it hides it with false and shows it again with true;
+    /// none without a window.
+    /// </summary>
+    public static int[]? PixelsIn(
+        Journey journey,
+        Action<bool> show,
+        IReadOnlyList<(float Left, float Right, float Bottom, float Top)> boxes
+    ) => Pictures(journey, show) is var (with, without) ? [.. boxes.Select(box => Changed(with, without, box))] : null;
+
+    /// <summary>Two pictures on still frames: with what an action shows, and without it.</summary>
+    private static (Screenshot With, Screenshot Without)? Pictures(Journey journey, Action<bool> show)
+    {
         if (journey.Window is not { } window)
             return null;
 
-        var widgets = objects.Distinct().SelectMany(part => part.GetComponentsInChildren<Widget>()).ToList();
-        var alphas = widgets.Select(widget => widget.Alpha).ToList();
         var pace = Time.TimeScale;
         Time.TimeScale = 0;
         try
         {
             journey.Step();
             var with = window.Capture();
-            foreach (var widget in widgets)
-                widget.Alpha = 0;
-
+            show(false);
             journey.Step();
             var without = window.Capture();
-            for (var index = 0; index < widgets.Count; index++)
-                widgets[index].Alpha = alphas[index];
-
-            journey.Step();
-            return [.. boxes.Select(box => Changed(with, without, box))];
+            show(true);
+            return (with, without);
         }
         finally
         {
+            journey.Step();
             Time.TimeScale = pace;
         }
     }
@@ -77,16 +95,29 @@ internal static class DrawnOver
     )
     {
         var changed = 0;
-        for (var y = Math.Max((int)box.Bottom, 0); y < Math.Min((int)MathF.Ceiling(box.Top), with.Height); y++)
-        {
-            for (var x = Math.Max((int)box.Left, 0); x < Math.Min((int)MathF.Ceiling(box.Right), with.Width); x++)
+        ForEachPixel(
+            with,
+            box,
+            (x, y) =>
             {
                 if (Distance(with[x, y], without[x, y]) > Tolerance)
                     changed++;
             }
-        }
-
+        );
         return changed;
+    }
+
+    private static void ForEachPixel(
+        Screenshot picture,
+        (float Left, float Right, float Bottom, float Top) box,
+        Action<int, int> visit
+    )
+    {
+        for (var y = Math.Max((int)box.Bottom, 0); y < Math.Min((int)MathF.Ceiling(box.Top), picture.Height); y++)
+        {
+            for (var x = Math.Max((int)box.Left, 0); x < Math.Min((int)MathF.Ceiling(box.Right), picture.Width); x++)
+                visit(x, y);
+        }
     }
 
     private static int Distance(Color32 one, Color32 other) =>

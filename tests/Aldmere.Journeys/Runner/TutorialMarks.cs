@@ -49,6 +49,7 @@ internal static class TutorialMarks
             AssertShown(where, widget, isTapped: taps.Contains(widget));
 
         AssertTheHand(where, panel, named);
+        AssertTheFingerTaps(where, panel, taps);
         if (TutorialPages.IsResultHand(TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState))
             AssertTheHandSays(where, panel, TutorialPages.TapToGoOn());
 
@@ -155,6 +156,7 @@ internal static class TutorialMarks
             part is null || aim.Holds(finger, Slack),
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {part?.Name} at {aim}, which its tap is for"
         );
+        AssertTheFingerTaps(where, panel, Taps(panel));
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
         journey.Wait(PressSeconds);
@@ -262,6 +264,53 @@ internal static class TutorialMarks
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {Names(named)} ({Places(aimed)})"
         );
         AssertTheWordsShow(where, panel, picture, named);
+    }
+
+    /// <summary>
+    /// The shares of the hand's picture, from its top, at which its finger is drawn: the tip, and the finger's root
+    /// over the palm, some twenty pixels lower, where a player who taps the finger rather than its tip taps.
+    /// </summary>
+    private static readonly float[] FingerShares = [TutorialHand.FingertipShare.Y, 0.31f];
+
+    /// <summary>
+    /// A tap anywhere along the hand's finger, from its tip to its root, reaches what the step waits to be tapped on:
+    /// a finger whose tip stands on a button's edge, or whose root hangs below a lit part onto the tutorial's cover,
+    /// asks for a tap that reaches nothing. The tip must stand on the target itself; the root may lie under a popup
+    /// that stands over the tutorial, whose own cover does not hold it.
+    /// </summary>
+    private static void AssertTheFingerTaps(string where, TutorialFocusPanel panel, List<GameObject> taps)
+    {
+        if (taps.Count == 0 || ShownHand(panel) is not { SpriteHand: { } picture } hand)
+            return;
+
+        var box = Box.Of(picture);
+        var tip = Finger(hand);
+        var isUpsideDown = picture.Flip.HasFlag(SpriteFlip.Vertical);
+        var cover = panel.TutorialFocusProtector.OrNull()?.Transform;
+        foreach (var share in FingerShares)
+        {
+            var fromTop = box.Height * share;
+            var point = new Vector2(tip.X, isUpsideDown ? box.Bottom + fromTop : box.Top - fromTop);
+            var reached = Reached(point);
+            var isTaken = reached is not null && taps.Any(target => reached.Transform.IsChildOf(target.Transform));
+            var isOverTheTutorial = reached is not null && !reached.Transform.IsChildOf(panel.Transform);
+            if (share != TutorialHand.FingertipShare.Y && isOverTheTutorial)
+                continue;
+
+            Assert.True(
+                isTaken,
+                $"{where}: a tap on the hand's finger at {point.X:0},{point.Y:0} reaches {reached?.Name ?? "nothing"}"
+                    + $"{(reached is not null && cover is not null && reached.Transform.IsChildOf(cover) ? " (the tutorial's cover)" : "")}, "
+                    + $"not {Names(taps)} ({Places(taps.Select(target => (target, BoxOf(target))))})"
+            );
+        }
+    }
+
+    /// <summary>What a tap at a screen point reaches: what lies there, or what the hand's finger there passes it to.</summary>
+    private static GameObject? Reached(Vector2 point)
+    {
+        var hit = UICamera.Raycast(point).Target;
+        return hit?.GetComponent<TutorialFinger>() is { } finger ? finger.UnderTheTip() : hit;
     }
 
     /// <summary>

@@ -52,6 +52,7 @@ public partial class TutorialHand
         }
 
         Transform.LocalPosition = new Vector3(best.Point, Transform.LocalPosition.Z);
+        PlaceFinger();
         return best.Hidden == 0;
     }
 

@@ -36,6 +36,7 @@ public partial class TutorialHand : Behaviour
         Reposition();
         PutFingertipOnPoint();
         KeepOnScreen();
+        PlaceFinger();
     }
 
     /// <summary>The tip of the finger where the picture is drawn now, in the world; null without a picture.</summary>

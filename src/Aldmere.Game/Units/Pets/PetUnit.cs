@@ -9,6 +9,11 @@ public sealed class PetUnit : Behaviour
     /// <summary>A pet walks through units, as an evading hero does, but not through walls.</summary>
     private const int PetLayer = GameConf.layer_Evade;
 
+    /// <summary>The wild pet's pick volume, in the pet's own units: the floating kit from its feet to its ears.</summary>
+    private const float PickRadius = 0.45f;
+
+    private const float PickHeight = 1.3f;
+
     public PetInfoData? infoData { get; private set; }
 
     /// <summary>The tag over an ownerless pet, which the name tags make for it.</summary>
@@ -29,8 +34,27 @@ public sealed class PetUnit : Behaviour
         isTaming = OwnerUnit != null;
         showTag = !isTaming;
         GameUtility.SetLayer(GameObject, PetLayer);
-        if (!isTaming && NameTagManager.IsValid())
+        if (isTaming)
+            return;
+
+        GivePickVolume();
+        if (NameTagManager.IsValid())
             NameTagManager.Instance.OnCreatePet(this);
+    }
+
+    /// <summary>
+    /// A wild pet's body takes a tap as its tag does: the town's touch finds it by this volume, which meets nothing
+    /// as the pet walks.
+    /// </summary>
+    private void GivePickVolume()
+    {
+        if (GetComponentInChildren<GameUnitTargetingCollider>(includeInactive: true).OrNull() is not null)
+            return;
+
+        var holder = new GameObject(GameUnitTargetingCollider.ObjectName, Transform);
+        holder.Transform.LocalScale = Vector3.One;
+        var volume = holder.AddComponent<GameUnitTargetingCollider>();
+        volume.Fit(PickRadius, PickHeight);
     }
 
     public void clear() => infoData = null;

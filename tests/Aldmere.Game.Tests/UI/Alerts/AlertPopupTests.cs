@@ -27,6 +27,28 @@ public class AlertPopupTests : AlertFixture
         Assert.Empty(Screen.Alerts);
     }
 
+    /// <summary>
+    /// A reward that waits for its tap locks its screen's popups against the back key; a notice that comes over it
+    /// still closes at one press, and the reward under it stays.
+    /// </summary>
+    [Fact]
+    public void OneBackPressClosesANoticeOverALockedScreen()
+    {
+        Screen.AddPopup(typeof(HeldReward));
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        UIManager.Instance.AlertPopupState("You have already claimed that reward.", BUTTONTYPE.OK, () => ran.Add("ok"));
+
+        PressBack();
+        var isRewardLeft = Screen.PopupFSM.CurrentStates.OfType<HeldReward>().Any();
+        PressBack();
+
+        Assert.Equal((0, true, true), (Screen.Alerts.Count(), isRewardLeft, Screen.Popup is HeldReward));
+        Assert.Equal(["ok"], ran);
+    }
+
+    /// <summary>A popup that the back key leaves alone while its screen is locked.</summary>
+    private sealed class HeldReward : UISubState_Base;
+
     [Fact]
     public void ASecondAlertReplacesTheFirstWhichStillDeliversItsOk()
     {

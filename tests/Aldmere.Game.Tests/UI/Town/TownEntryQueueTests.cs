@@ -37,9 +37,47 @@ public class TownEntryQueueTests : PlayerStateTest
         var first = Hear(() => Assert.True(queue.OpenEventPanel()));
         var second = Hear(() => Assert.True(queue.OpenEventPanel()));
 
-        Assert.Equal(["CloseAllPopupTown", "OpenEventMain"], first);
+        Assert.Equal(["OpenEventMain"], first);
         Assert.True(ApplicationManager.ShowHomeBanner);
         Assert.Equal(["OpenReserveState"], second);
+    }
+
+    /// <summary>
+    /// The answer to the lounge's page that the queue asked for opens it over a town that still stands bare; one that
+    /// finds a screen the player opened meanwhile leaves that screen alone, and the page goes back to the front of the
+    /// queue, to come once the town is free. An answer to the player's own asking always opens it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheLoungesAnswerOpensItsPageOnlyOverATownStillBare(bool isScreenOpen, bool opens)
+    {
+        ApplicationManager.ShowHomeBanner = false;
+        var queue = TownFloatingPopupManager.Instance;
+        queue.Clear();
+        queue.OpenEventPanel();
+        if (isScreenOpen)
+            UIStateManager.Instance.GetCurState()!.AddPopup(typeof(PlayersScreen));
+
+        var taken = false;
+        var heard = Hear(() => taken = queue.TakeLoungeAnswer());
+        var isBackInFront = queue.FuncPopupList.FirstOrDefault()?.Method.Name == nameof(queue.OpenEventPanel);
+
+        Assert.Equal(
+            (opens, !opens, !opens, opens),
+            (taken, isBackInFront, heard.Contains("OpenReserveState"), ApplicationManager.ShowHomeBanner)
+        );
+        Assert.True(queue.TakeLoungeAnswer(), "an answer to the player's own asking was held back");
+    }
+
+    /// <summary>A screen that the player opened over the town, with a view of its own.</summary>
+    private sealed class PlayersScreen : UISubState_Base
+    {
+        public override void OnEnter()
+        {
+            base.OnEnter();
+            UIObj = new GameObject("PlayersScreen");
+        }
     }
 
     [Fact]

@@ -7,9 +7,9 @@ namespace Aldmere.Journeys;
 /// hero changes channel twice while the pets are still loading, as on a slow machine, and each pet still comes once.
 /// The pets come while the hero is first taught to wear a potion, and their tags stand behind that tutorial's dims,
 /// under its talk and under its hand; a pet that wanders under a townsperson's sign or beside the hero stands its tag
-/// clear of their words.
+/// clear of their words; a pet is drawn under the screen's buttons, and one before a stall takes a tap on its body.
 /// </summary>
-internal static class TownPetsJourney
+internal static partial class TownPetsJourney
 {
     private const int VisitingPets = 2;
     private const string Tag = "PetTagBubble";
@@ -44,8 +44,9 @@ internal static class TownPetsJourney
         PetsStandApart(journey);
         PetsMeet(journey);
         PetsBeforeTheSigns(journey);
-        for (var tap = 1; tap <= VisitingPets; tap++)
-            TapAPet(journey, tap);
+        PetsUnderTheButtons(journey);
+        TapAPetBeforeTheStall(journey);
+        TapAPet(journey, VisitingPets);
 
         journey.Until("the visit's pets gone", () => Pets()?.list_PetUnit.Count == 0).Wait(1);
         Assert.Null(Journey.Shown(Tag));
@@ -372,17 +373,11 @@ internal static class TownPetsJourney
         journey.Wait(1).Shot($"town-pet-tap-{tap}");
         Assert.Equal(pets - 1, Pets()!.list_PetUnit.Count);
         if (Tamed() is not null)
-        {
             Assert.True(Pets()!.TamingPetID > 0, "a tamed pet follows nobody");
-            journey.Until("the pet to follow", () => GameUnitManager.Instance.Avatar?.Pet is not null);
-            journey.Click("the tamed pet's button", () => Tamed()?.GetComponentInChildren<VButton>()?.GameObject);
-            journey.Until("the tamed pet's picture to close", () => Tamed() is null);
-            return;
-        }
+        else
+            journey.Until("the gift in the bag", () => Gifts() > gifts);
 
-        journey.Until("the gift in the bag", () => Gifts() > gifts);
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the gift to close", () => Gift() is null).Wait(0.5f);
+        CloseTheAnswer(journey);
     }
 
     private static PetManager? Pets() => VData.Instance.PetMng;

@@ -4,7 +4,11 @@ namespace Aldmere;
 public partial class UIManager
 {
     private const string CloseExploreEvent = "CloseFriendExplore";
-    private const int TapMask = 1 << GameConf.layer_Player | 1 << GameConf.layer_Evade | 1 << GameConf.layer_PcCollider;
+    private const int TapMask =
+        1 << GameConf.layer_Player
+        | 1 << GameConf.layer_Evade
+        | 1 << GameConf.layer_PcCollider
+        | 1 << GameConf.layer_TargetingCollider;
 
     private static readonly Vector3 exploreMenuOffset = new(60, 80, 0);
 
@@ -45,46 +49,53 @@ public partial class UIManager
             && FriendExplorePopup.IgnoreButtons?.Any(button => button.GameObject == pressed) == true;
     }
 
+    /// <summary>
+    /// A tap on the town's world goes to the nearest thing under the pointer that answers it: a sign over a figure, a
+    /// wild pet, whose tag's tap it takes, or another player's hero. A pet that stands in front of a stall's keeper
+    /// takes the tap over the stall's sign behind it.
+    /// </summary>
     private static bool TapWorld(Vector3 inputPos)
     {
         if (Camera.Main is not { } camera)
             return false;
 
         var ray = camera.ScreenPointToRay(inputPos.XY);
-        if (SignUnder(ray) is { } sign)
+        var (nearest, tap) = SignUnder(ray);
+        foreach (var hit in Physics.RaycastAll(ray, Mathf.Infinity, TapMask).OrderBy(hit => hit.Distance))
         {
-            UIStateManager.SendEventMessage(CloseExploreEvent);
-            sign();
-            return true;
-        }
+            if (hit.Distance >= nearest)
+                break;
 
-        foreach (var hit in Physics.RaycastAll(ray, Mathf.Infinity, TapMask))
-        {
-            if (TapHandlerOf(hit.Collider) is { } tap)
+            if ((TapHandlerOf(hit.Collider) ?? TamingOf(hit.Collider)) is { } handler)
             {
-                UIStateManager.SendEventMessage(CloseExploreEvent);
-                tap();
-                return true;
+                tap = handler;
+                break;
             }
 
             if (hit.Collider.GetComponentInParent<PlayerUnit>() is { IsAvatar: false } player)
                 return Explore(player);
         }
 
-        return false;
+        if (tap is null)
+            return false;
+
+        UIStateManager.SendEventMessage(CloseExploreEvent);
+        tap();
+        return true;
     }
 
     /// <summary>
-    /// The tap of the nearest sign over the town's figures that the ray meets. Signs are drawn with the town but
-    /// touched as the interface is: their colliders stand outside the physics world, so each is asked itself.
+    /// The distance to the nearest sign over the town's figures that the ray meets, and its tap. Signs are drawn with
+    /// the town but touched as the interface is: their colliders stand outside the physics world, so each is asked
+    /// itself.
     /// </summary>
-    private static Action? SignUnder(Ray ray)
+    private static (float Distance, Action? Tap) SignUnder(Ray ray)
     {
-        if (!NameTagManager.IsValid())
-            return null;
-
         var nearest = float.PositiveInfinity;
         Action? tap = null;
+        if (!NameTagManager.IsValid())
+            return (nearest, tap);
+
         foreach (var collider in NameTagManager.Instance.GetComponentsInChildren<BoxCollider>())
         {
             if (TapHandlerOf(collider) is not { } handler || !collider.Raycast(ray, out var hit))
@@ -94,8 +105,15 @@ public partial class UIManager
                 (nearest, tap) = (hit.Distance, handler);
         }
 
-        return tap;
+        return (nearest, tap);
     }
+
+    /// <summary>The tap of a wild pet's body: its tag's, while the tag shows.</summary>
+    private static Action? TamingOf(Collider tapped) =>
+        tapped.GetComponentInParent<PetUnit>() is { tamingTag: { ActiveInHierarchy: true } tag }
+        && tag.GetComponent<PetTag>()?.clicker is { } clicker
+            ? clicker.OnClicktaming
+            : null;
 
     private static Action? TapHandlerOf(Collider tapped) =>
         tapped.Tag switch

@@ -38,10 +38,14 @@ public class UIState_Base : UIState
         }
     }
 
-    /// <summary>Closes at most one popup: the deepest one along the top popups.</summary>
+    /// <summary>
+    /// Closes at most one popup: the deepest one along the top popups. While the screen is locked it closes only a
+    /// notice on top: the lock keeps what a reward or a tutorial holds up, not a question that came over it, which one
+    /// press always answers.
+    /// </summary>
     public void ClosePopup()
     {
-        if (IsLockClosePopup)
+        if (IsLockClosePopup && TopPopup() is not AlertPopupState)
             return;
 
         if (Popup is null)

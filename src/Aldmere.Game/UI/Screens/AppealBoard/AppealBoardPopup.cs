@@ -165,10 +165,34 @@ public sealed class AppealBoardPopup : UIBase
             OnMissionProgressChanged(mission.Progress);
     }
 
+    /// <summary>A claim has been sent and its answer has not come: a further press on the claim asks for nothing.</summary>
+    public bool IsClaiming { get; private set; }
+
+    /// <summary>
+    /// Claims the step once. The second press of a double click falls on nothing, neither on the claim again nor on
+    /// what its answer brings where it lay, as the step's reward or the next step's way; and a press while the answer
+    /// is awaited, on a slow server, sends nothing, so that no refusal of a claim already paid stands over the reward.
+    /// </summary>
     public void GetReward()
     {
-        if (mission is not null)
-            NetworkManager.Instance.RequestRewardAppealBoardMission(mission.Id).WrapNetworkErrors();
+        UICamera.SpendSecondPressOfClick();
+        if (mission is null || IsClaiming)
+            return;
+
+        Claim(mission.Id).WrapNetworkErrors();
+    }
+
+    private async Task Claim(int missionId)
+    {
+        IsClaiming = true;
+        try
+        {
+            await NetworkManager.Instance.RequestRewardAppealBoardMission(missionId);
+        }
+        finally
+        {
+            IsClaiming = false;
+        }
     }
 
     /// <summary>

@@ -25,7 +25,14 @@ public static class TownEntryGate
     public static bool IsFreeFor(string opener) => Ungated.Contains(opener) || IsTownFree();
 
     /// <summary>The town stands bare, and no tutorial is on screen or on its way to it.</summary>
-    public static bool IsTownFree() => DoesTownStandBare() && !IsTutorialUnderWay();
+    public static bool IsTownFree() =>
+        !(UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock) && IsTownFreeOfThePlayer();
+
+    /// <summary>
+    /// The town stands bare of all that the player opened or reads, and no tutorial is on screen or on its way to it,
+    /// whatever requests are out: as an answer to what the queue asked for comes, the wait for it may still show.
+    /// </summary>
+    public static bool IsTownFreeOfThePlayer() => DoesTownStandBare() && !IsTutorialUnderWay();
 
     private static bool DoesTownStandBare()
     {
@@ -34,7 +41,6 @@ public static class TownEntryGate
         return !isLoading
             && screens.MainFSM.NextState is null
             && screens.TopScreen() == screens.GetCurState()
-            && !(UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock)
             && !(CutsceneManager.IsValid() && CutsceneManager.Instance.ShownTalk is not null)
             && !(GlobalPopupManager.IsValid() && GlobalPopupManager.Instance.IsAlertShown)
             && !(OpeningTutorialManager.IsValid() && OpeningTutorialManager.Instance.GoCompleteReward != null);

@@ -57,6 +57,7 @@ public sealed partial class TownFloatingPopupManager
         return true;
     }
 
+    // The queue shows it only over a bare town, so it closes nothing: what stands over the town the player opened.
     private static void ShowDailyReward(CRewardList rewards, int title)
     {
         var effect = new CommonRewardEffectData(
@@ -67,7 +68,6 @@ public sealed partial class TownFloatingPopupManager
             CommonRewardEffectType.Default,
             DescriptionOf(rewards)
         );
-        UIStateManager.SendEventMessage("CloseAllPopupTown");
         UIStateManager.SendEventMessage("OpenCommonRewardEffect", effect);
     }
 
@@ -120,9 +120,32 @@ public sealed partial class TownFloatingPopupManager
         }
 
         ApplicationManager.ShowHomeBanner = true;
-        UIStateManager.SendEventMessage("CloseAllPopupTown");
+        IsLoungeAwaited = true;
         UIStateManager.SendEventMessage("OpenEventMain", eEVENT_UX_TYPE.LOUNGE);
         return true;
+    }
+
+    /// <summary>The lounge's page has been asked for by the queue, and the answer that opens it has not come.</summary>
+    public bool IsLoungeAwaited { get; private set; }
+
+    /// <summary>
+    /// Whether the answer to the lounge's page may open it. Asked by the queue, it opens only over a town that still
+    /// stands free: a screen that the player opened meanwhile, or a tutorial that began, keeps the screen, and the
+    /// page waits at the front of the queue until the town is free again. The player's own asking always opens it.
+    /// </summary>
+    public bool TakeLoungeAnswer()
+    {
+        if (!IsLoungeAwaited)
+            return true;
+
+        IsLoungeAwaited = false;
+        if (TownEntryGate.IsTownFreeOfThePlayer())
+            return true;
+
+        ApplicationManager.ShowHomeBanner = false;
+        AddFuncInFirst(OpenEventPanel);
+        Reserve();
+        return false;
     }
 
     /// <summary>Comes back every other frame until the step mission's alert can be shown.</summary>

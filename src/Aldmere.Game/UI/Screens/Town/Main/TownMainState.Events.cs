@@ -36,7 +36,7 @@ public sealed partial class TownMainState
                 var uxType = msg.Params is { Length: > 0 } ? msg.Param<eEVENT_UX_TYPE>(0) : eEVENT_UX_TYPE.NONE;
                 NetworkManager.Instance.RequestEventPlanList(uxType).WrapNetworkErrors();
                 break;
-            case "RES_EventPlanList" when !IsShopPanelOpen():
+            case "RES_EventPlanList" when IsLoungeAnswerTaken() && !IsShopPanelOpen():
                 RecursiveSetParentSinglePopup(1, typeof(EventMainState), msg.Params);
                 break;
             case "REQ_GuildState":
@@ -232,6 +232,9 @@ public sealed partial class TownMainState
             PushTopicTimeOutSeconds,
             OpenReserveState: true
         );
+
+    private static bool IsLoungeAnswerTaken() =>
+        !TownFloatingPopupManager.IsValid() || TownFloatingPopupManager.Instance.TakeLoungeAnswer();
 
     private static bool IsShopPanelOpen() => ShopStateManager.IsValid() && ShopStateManager.Instance.ShopPanel != null;
 }
