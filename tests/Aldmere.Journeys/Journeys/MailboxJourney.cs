@@ -43,7 +43,42 @@ internal static class MailboxJourney
         EscapeOnTheReceiptAsItGoes(journey);
         EscapeJustAfterTheReceiptWent(journey);
         AFullBagTakesTheGoldAndKeepsTheGear(journey);
+        EscapeAfterOneMailAndBack(journey);
     }
+
+    /// <summary>
+    /// One Escape on the receipt of one mail received closes the receipt alone, and the mailbox stays under it; a second
+    /// Escape goes back to the town.
+    /// </summary>
+    private static void EscapeAfterOneMailAndBack(Journey journey)
+    {
+        SendLetters(journey, [(GoldTitle, Gold())]);
+        Open(journey);
+        journey.Until("the gold's mail", () => RowTitled(GoldTitle) is not null).Wait(0.6f);
+        var gold = VData.Instance.UserData.Gold;
+        journey.Click("the gold's Receive", () => RowTitled(GoldTitle)?.GetMailBtn);
+        journey.Until("the gold received", () => VData.Instance.UserData.Gold == gold + GoldMailed);
+        EscapeTheReceipt(journey, "receipt-after-receive");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the second Escape to go back to the town", () => Mailbox() is null, 2).Wait(0.4f);
+        journey.Shot("mailbox-left");
+    }
+
+    /// <summary>
+    /// One Escape on the receipt of what the mail gave, once it has been read, closes the receipt alone: the mailbox
+    /// stays under it.
+    /// </summary>
+    private static void EscapeTheReceipt(Journey journey, string shot)
+    {
+        journey.UntilShown("Tap").Wait(UIStateManager.ReadingSeconds).Shot(shot);
+        Assert.Equal(ReceiptTitle.ToText(eSTRING_TYPE.UI), Receipt()?.labelTitle?.Text);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the receipt to close", () => Journey.Shown("Tap") is null).Wait(0.4f);
+        Assert.True(Mailbox() is not null, "one Escape on the receipt of the mail closed the mailbox too");
+    }
+
+    /// <summary>"From your mail", the receipt's title.</summary>
+    private const int ReceiptTitle = 60033;
 
     /// <summary>
     /// With the bag full, receiving all of the purchases takes the gold all the same and keeps the gear, which needs a
@@ -62,9 +97,7 @@ internal static class MailboxJourney
         journey.Until("the gear's purchase", () => RowTitled(GearTitle) is not null).Wait(0.6f);
         journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
         journey.Until("the bag to fill", () => Bag().IsItemFull(0));
-        journey.UntilShown("Tap");
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the receipt to close", () => Journey.Shown("Tap") is null).Wait(0.4f);
+        EscapeTheReceipt(journey, "receipt-after-receive-all");
 
         SendLetters(
             journey,

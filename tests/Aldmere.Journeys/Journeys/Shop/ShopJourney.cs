@@ -245,24 +245,45 @@ internal static partial class ShopJourney
     }
 
     /// <summary>
-    /// The free draw goes at once, and the panel that says its card is bought stands its time untouched; then its card
-    /// is dimmed and counts down to the next.
+    /// The free draw goes at once on a double click, and the panel that says its card is bought stands its time
+    /// untouched; then its card is dimmed and counts down to the next where it stood, and nothing else was bought.
     /// </summary>
     private static void TakeFreeDraw(Journey journey)
     {
         ToTab(journey, eDISPLAY_TAB.Card, 1);
-        journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Until("the free draw", () => FreeDrawButton() is { } button && UICamera.IsReachable(button));
+        var place = UICamera.ScreenPointOf(FreeDrawButton()!)!.Value;
+        journey.DoubleClickAnsweredBetween(place, () => !ShopStateManager.Instance.IsAvailable(FreeCard));
         PurchaseHold.Watch(journey, "the free draw");
         journey.Until("the free draw to wait", () => !ShopStateManager.Instance.IsAvailable(FreeCard)).Wait(1f);
+        journey.Shot("free-draw-in-its-place");
+        Assert.True(
+            UICamera.ScreenPointOf(FreeDrawButton()!) == place,
+            $"the free draw's card left the place where it was pressed to {CardAt(place)?.ShopInfo?.m_productName}"
+        );
+        Assert.Equal(rubies, VData.Instance.UserData.Ruby);
         ToTab(journey, eDISPLAY_TAB.Card, 1);
         journey
             .Until("the countdown", () => CardOf(FreeCard)?.GoEventTime?.ActiveSelf == true)
             .Wait(0.4f)
             .Shot("free-draw-waits");
-        journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
+        journey.Click("the free draw", FreeDrawButton);
         journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("free-draw-refused");
         journey.Click(Routes.AlertOk);
     }
+
+    private static GameObject? FreeDrawButton() => CardOf(FreeCard)?.ShopButton?.Button?.GameObject;
+
+    /// <summary>The card whose price button lies at a point of the screen.</summary>
+    private static ShopItem? CardAt(Vector2 point) =>
+        EngineObject
+            .FindObjectsOfType<ShopItem>()
+            .FirstOrDefault(card =>
+                card.GameObject.ActiveInHierarchy
+                && card.ShopButton?.Button?.GameObject is { } button
+                && UICamera.ScreenPointOf(button) == point
+            );
 
     /// <summary>An entry limited to three a day is bought three times, and then its card dims.</summary>
     private static void BuyUpToLimit(Journey journey)

@@ -11,6 +11,9 @@ public partial class ShopItem
 
     public void OnBuyClick()
     {
+        // What the press opens or buys comes over the card, or moves another card under the pointer: a double click's
+        // second press was meant for this card, and buys nothing else.
+        UICamera.SpendSecondPressOfClick();
         var shop = ShopStateManager.Instance;
         shop.CurrentBuyItem = this;
         if (ShopInfo is { } shown)

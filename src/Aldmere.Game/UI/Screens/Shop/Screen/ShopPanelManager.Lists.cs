@@ -5,6 +5,11 @@ public sealed partial class ShopPanelManager
 {
     private const int CardsPerItemLine = ShopItemLine.SlotCntPerLine;
 
+    /// <summary>The main and sub tab whose entries the lines show, and the ids of those entries in their order.</summary>
+    private (eDISPLAY_TAB Tab, int SubTab)? shownSubTab;
+
+    private readonly List<int> shownOrder = [];
+
     /// <summary>The chosen sub tab's page: the entry list, or a frame that the tab itself draws.</summary>
     private void InitPage()
     {
@@ -47,14 +52,29 @@ public sealed partial class ShopPanelManager
         ShopList.Clear();
         ShopList.AddRange(shop.GetShopListByTab(shop.CurrentTabType).Where(IsValidProduct));
         var subTab = GetSubTabIndex(shop.CurrentTabType);
+        var sorted = ShopList
+            .Where(entry => entry.m_displaySubTab == subTab)
+            .OrderBy(entry => entry.IsDim())
+            .ThenByDescending(entry => entry.m_displayNumber)
+            .ToList();
+        var isShownAgain = shownSubTab == (shop.CurrentTabType, subTab);
         SubShopList.Clear();
-        SubShopList.AddRange(
-            ShopList
-                .Where(entry => entry.m_displaySubTab == subTab)
-                .OrderBy(entry => entry.IsDim())
-                .ThenByDescending(entry => entry.m_displayNumber)
-        );
+        SubShopList.AddRange(isShownAgain ? sorted.OrderBy(PlaceShown) : sorted);
+        shownSubTab = (shop.CurrentTabType, subTab);
+        shownOrder.Clear();
+        shownOrder.AddRange(SubShopList.Select(entry => entry.m_templateID));
         bHasCashGoods = SubShopList.Exists(entry => entry.m_priceType == (int)ePRICE_TYPE.MONEY);
+    }
+
+    /// <summary>
+    /// Where an entry stood on the sub tab shown before this rebuild; one new to it comes after those. While the player
+    /// looks at a sub tab its cards keep their places, so that one which dims as it is bought, as the free draw into
+    /// its countdown, does not go to the end and leave another entry under the pointer that pressed it.
+    /// </summary>
+    private int PlaceShown(CShopInfo entry)
+    {
+        var place = shownOrder.IndexOf(entry.m_templateID);
+        return place < 0 ? int.MaxValue : place;
     }
 
     private void InitMainTab()

@@ -68,7 +68,10 @@ public sealed partial class ShopPanelManager : UIBase
     /// <summary>The valid entries of the current main tab, in the shop list's order.</summary>
     public List<CShopInfo> ShopList { get; } = [];
 
-    /// <summary>The entries shown: those of the chosen sub tab, buyable ones first, then by their display number.</summary>
+    /// <summary>
+    /// The entries shown: those of the chosen sub tab, buyable ones first, then by their display number, as the sub tab
+    /// is chosen; a rebuild while it stays chosen keeps the cards where they stood.
+    /// </summary>
     public List<CShopInfo> SubShopList { get; } = [];
 
     /// <summary>The chosen sub tab of each main tab, from 1.</summary>
