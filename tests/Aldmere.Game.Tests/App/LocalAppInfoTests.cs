@@ -77,7 +77,8 @@ public class LocalAppInfoTests : FreshProfile
     [Fact]
     public void A_save_cut_off_half_way_leaves_the_old_settings_and_the_next_save_goes_through()
     {
-        var info = new LocalAppInfo { IsBGM = false };
+        var info = LocalAppInfo.GetCurLocalAppInfo();
+        info.IsBGM = false;
         LocalAppInfo.SaveLocalAppInfo(info);
         Profile.Write("LocalAppInfo.json.tmp", File.ReadAllText(Profile["LocalAppInfo.json"])[..10]);
 

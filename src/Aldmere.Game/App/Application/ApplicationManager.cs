@@ -28,13 +28,12 @@ public sealed partial class ApplicationManager : MonoSingletonWithCreateDontDest
 
     public string Country { get; set; } = "";
 
-    /// <summary>The local settings: the defaults until <see cref="Init"/> has read the stored ones.</summary>
+    /// <summary>
+    /// The local settings: the defaults until <see cref="Init"/> has read the stored ones, which no save writes.
+    /// </summary>
     public LocalAppInfo LocalInfo { get; set; } = new();
 
     public AppInfo? BuildInfo { get; set; }
-
-    /// <summary>Until the stored settings have been read, saving would put the defaults in their place.</summary>
-    private bool HasReadSettings { get; set; }
 
     public static void Quit() => Application.Quit();
 
@@ -70,7 +69,7 @@ public sealed partial class ApplicationManager : MonoSingletonWithCreateDontDest
 
     public void SetBuildInfo() => BuildInfo = AppInfo.GetCurAppInfo();
 
-    public void SetLocalInfo() => (LocalInfo, HasReadSettings) = (LocalAppInfo.GetCurLocalAppInfo(), true);
+    public void SetLocalInfo() => LocalInfo = LocalAppInfo.GetCurLocalAppInfo();
 
     public void SetDeviceInfo()
     {
@@ -138,8 +137,7 @@ public sealed partial class ApplicationManager : MonoSingletonWithCreateDontDest
     private void SaveForExit()
     {
         DungeonAutoPlayManager.ClearDungeonClearFlags();
-        if (HasReadSettings)
-            LocalAppInfo.SaveLocalAppInfo(LocalInfo);
+        LocalAppInfo.SaveLocalAppInfo(LocalInfo);
     }
 
     /// <summary>A paused game stops the server's clock of a single-player dungeon; a resumed one restarts it.</summary>

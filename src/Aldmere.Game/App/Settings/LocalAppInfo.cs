@@ -48,26 +48,38 @@ public sealed partial class LocalAppInfo
     {
         var file = GetFilePath();
         var (bytes, isUnreadable) = StoredFile.Read(file);
-        unreadFile = isUnreadable ? file : null;
-        if (bytes is null)
+        if (isUnreadable)
             return new();
 
-        if (JsonFileHelper.ReadFile(new MemoryStream(bytes), out LocalAppInfo? info))
-            return info.WithStoredSecrets();
-
-        AtomicFile.SetAside(file, "it holds no settings");
-        return new();
+        var info = bytes is null ? new() : Parsed(file, bytes);
+        info.readFrom = file;
+        return info;
     }
 
-    /// <summary>The settings file that the last read could not read, which no save writes over; or null.</summary>
-    private static string? unreadFile;
+    /// <summary>
+    /// The file whose settings this record holds: read from it, or the defaults where it held none or held damage.
+    /// Null for a record that was only made, never read, which no save may put in the place of the stored one.
+    /// </summary>
+    private string? readFrom;
 
+    /// <summary>
+    /// Writes the record, if it was read from the file it would go to: defaults that stood in for settings never read,
+    /// as an application object's before its start or once it has quit, or settings that could not be read, would
+    /// otherwise take their place.
+    /// </summary>
     public static void SaveLocalAppInfo(LocalAppInfo? info)
     {
-        if (info == null || unreadFile == GetFilePath())
+        if (info == null)
             return;
 
-        var errorCode = info.StoreSecrets() ?? JsonFileHelper.WriteFile(GetFilePath(), info);
+        var file = GetFilePath();
+        if (info.readFrom != file)
+        {
+            EngineLog.Warning($"Settings that were never read from {file} are not saved over it.");
+            return;
+        }
+
+        var errorCode = info.StoreSecrets() ?? JsonFileHelper.WriteFile(file, info);
         if (errorCode != null && UIManager.IsValid())
         {
             UIManager.Instance.AlertPopupState(
@@ -86,6 +98,15 @@ public sealed partial class LocalAppInfo
         File.Delete(GetFilePath());
         new LocalAppInfo().StoreSecrets();
         return true;
+    }
+
+    private static LocalAppInfo Parsed(string file, byte[] bytes)
+    {
+        if (JsonFileHelper.ReadFile(new MemoryStream(bytes), out LocalAppInfo? info))
+            return info.WithStoredSecrets();
+
+        AtomicFile.SetAside(file, "it holds no settings");
+        return new();
     }
 
     /// <summary>True while no server has been chosen yet.</summary>
