@@ -109,7 +109,7 @@ internal static class ServerTimeJourney
     }
 
     /// <summary>The points as the server counts them now, by its own rule, from what it stores.</summary>
-    private static (int Points, DateTimeOffset ChargedAt) ServerCount(Journey journey)
+    public static (int Points, DateTimeOffset ChargedAt) ServerCount(Journey journey)
     {
         using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
         connection.Open();

@@ -16,6 +16,13 @@ public sealed partial class UserData
     /// <summary>The real time since start-up at which the countdown was last started.</summary>
     public float AcPointInitTime { get; set; }
 
+    /// <summary>
+    /// Whether the countdown runs: the amount was below its maximum when it was last set. A full amount gains nothing
+    /// from a maximum that rises after it, as the opening's ready-made hero of a higher level raises it for a while,
+    /// since the server counts no point for it either; the next amount set starts the count.
+    /// </summary>
+    private bool isCounting;
+
     public int MaxActionPoint => BasisType.MaxApPoint.GetInt(GetActor().level);
 
     public bool IsFullActionPoint => ActionPoint >= MaxActionPoint;
@@ -26,7 +33,8 @@ public sealed partial class UserData
     public void SetActionPointData(int ap, float remainSeconds, bool isInitTime)
     {
         actionPoint = ap;
-        RemainAcPointChargeSec = ap < MaxActionPoint ? remainSeconds : 0;
+        isCounting = ap < MaxActionPoint;
+        RemainAcPointChargeSec = isCounting ? remainSeconds : 0;
         if (isInitTime)
             AcPointInitTime = Time.RealtimeSinceStartup;
 
@@ -39,14 +47,17 @@ public sealed partial class UserData
         UIStateManager.SendEventMessage(ChargedEvent);
     }
 
-    /// <summary>Adds the points that came due since the countdown started, each interval carrying the overshoot.</summary>
+    /// <summary>
+    /// Adds the points that came due since the countdown started, each interval carrying the overshoot; a full amount
+    /// waits for the next one set.
+    /// </summary>
     public void ChargeActionPoint()
     {
         if (GetActorOrNull() is not { } hero)
             return;
 
         var remaining = RemainingChargeSeconds;
-        while (remaining <= 0 && ActionPoint < BasisType.MaxApPoint.GetInt(hero.level))
+        while (isCounting && remaining <= 0 && ActionPoint < BasisType.MaxApPoint.GetInt(hero.level))
         {
             SetActionPointData(ActionPoint + 1, remaining + RecoverySeconds, true);
             remaining = RemainingChargeSeconds;

@@ -29,6 +29,22 @@ public sealed class AccountTests : HeroFixture
         Assert.Equal((0f, 300f), (fullRemaining, User.RemainAcPointChargeSec));
     }
 
+    /// <summary>
+    /// The opening plays a ready-made copy of the hero at a higher level, whose maximum stands over the account's full
+    /// points for minutes: the server counts none for them, so none is added, and the town shows no more than it holds.
+    /// </summary>
+    [Fact]
+    public void AFullAmountGainsNothingWhileAHigherHerosMaximumStandsOverIt()
+    {
+        User.SetActionPointData(58, 0, true);
+        User.GetActor().setLevel(10);
+        Clock.Advance(610);
+
+        User.ChargeActionPoint();
+
+        Assert.Equal(58, User.ActionPoint);
+    }
+
     [Fact]
     public void ASpendWhileChargingKeepsTheCountdownRunningFromWhereItStands()
     {

@@ -18,6 +18,7 @@ internal sealed partial class Road
         watch.Where = where;
         tutorials.Where = where;
         SettleTown();
+        CheckPointsShown(where);
         journey.Shot(Shot(where));
         if (!IsBoardButtonStanding(where))
             return;

@@ -123,6 +123,7 @@ internal sealed partial class Road
     private void EnterTownAgain(string where)
     {
         journey.Until("the town", Routes.IsTownStanding).Wait(1);
+        CheckPointsShown(where);
         watch.Where = where;
         tutorials.Where = where;
     }
