@@ -98,14 +98,23 @@ public static class ActionPoints
         return after - points;
     }
 
-    /// <summary>A hero that has risen above the level it had gets the new level's full points.</summary>
-    public static void FillOnLevelUp(SqliteTransaction data, Hero hero, TimeProvider clock, int levelBefore)
+    /// <summary>
+    /// A hero that has just risen a level gets the new level's full points, or keeps more that it held; gives the
+    /// points that it then holds. Every level raises the maximum, so a full hero's count, which then runs no more,
+    /// needs no clock.
+    /// </summary>
+    public static int FillOnLevelUp(SqliteTransaction data, Hero risen)
     {
-        if (Heroes.Find(data, hero.Id) is not { } now || now.Level <= levelBefore)
-            return;
-
-        var (points, chargedAt) = Charged(data, now, clock);
-        Store(data, now, Math.Max(points, Maximum(now)), chargedAt);
+        var maximum = Maximum(risen);
+        data.Execute(
+            "UPDATE hero_action_points SET points = MAX(points, $maximum) WHERE hero = $hero",
+            ("$maximum", maximum),
+            ("$hero", risen.Id)
+        );
+        return
+            data.Scalar("SELECT points FROM hero_action_points WHERE hero = $hero", ("$hero", risen.Id)) is long stored
+            ? (int)stored
+            : maximum;
     }
 
     // The points, counted on from the moment the last one came back.

@@ -69,7 +69,6 @@ public static class ChapterSettlement
             passes.CountClears(context.Data, hero.Id, cost, clears: 1, update);
         }
 
-        ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;
         var reply = new WireObject
@@ -142,7 +141,6 @@ public static class ChapterSettlement
 
         var quests = QuestProgress.CountClears(context.Data, hero, episodeId, chapterId, count);
         passes.CountClears(context.Data, hero.Id, chapter.action_Point_Cost, count, update);
-        ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;
         var reply = new WireObject

@@ -24,7 +24,7 @@ public static partial class HeroPurse
         SpendLedger.Record(data, hero, eREWARD_TYPE.RUBY, -amount);
     }
 
-    /// <summary>Adds experience and climbs the levels that it reaches.</summary>
+    /// <summary>Adds experience and climbs the levels that it reaches, each of which fills the action points.</summary>
     public static void AddExp(SqliteTransaction data, Hero hero, int amount, CharacterUpdateDataPacket update)
     {
         var now = Heroes.Find(data, hero.Id)!;
@@ -41,9 +41,14 @@ public static partial class HeroPurse
         );
         update.level_exp = exp;
         update.level = level;
-        // A new level brings skill points, and the block tells their total so that the client adds none of its own.
-        if (level > now.Level)
-            update.skill_point = SkillPoints.Of(data, Heroes.Find(data, hero.Id)!);
+        if (level <= now.Level)
+            return;
+
+        // A new level brings skill points and fills the action points, and the block tells both totals, so that the
+        // client adds none of its own and shows what the server holds.
+        var risen = Heroes.Find(data, hero.Id)!;
+        update.skill_point = SkillPoints.Of(data, risen);
+        update.action_point = ActionPoints.FillOnLevelUp(data, risen);
     }
 
     /// <summary>

@@ -98,6 +98,43 @@ public sealed partial class RaidRoomTests
     }
 
     /// <summary>
+    /// A raid's experience that raises the hero a level fills its action points, which the start had taken from, and
+    /// the result tells the filled points: the client, which fills its own at a level-up, shows what the server holds.
+    /// </summary>
+    [Fact]
+    public void ARaidsExperienceThatRaisesALevelFillsTheActionPointsAndTellsThem()
+    {
+        WeakenMonsters();
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var master = Ready(server, "device-raid-level-up", "Dagny");
+        var hero = master.HeroInfo().GetInt("1");
+        var (level, exp) = LevelOf(hero);
+        RaidDataManager.Instance.Get(Raid)!.reward_exp = BasisType.NeedExp.GetInt(level + 1) - exp;
+        master.Ask(Protocol.REQ_RaidMakeRoom, Make(Raid));
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_RaidStart));
+        master.Raw.Send(Protocol.REQ_RaidEndLoading);
+        server.Jump(TimeSpan.FromSeconds(5));
+        var spent = PointsOf(hero);
+
+        Fight(server, [master]);
+
+        var reward = master.Received(Protocol.RES_RaidReward).Single();
+        var full = BasisType.MaxApPoint.GetInt(level + 1);
+        Assert.True(spent < full, $"the raid's start left {spent} of {full} points");
+        Assert.Equal((level + 1, full, full), (LevelOf(hero).Level, PointsOf(hero), reward.GetInt("2")));
+    }
+
+    private (int Level, int Exp) LevelOf(int hero)
+    {
+        var found = default((int, int));
+        BesideTheServer.Write(
+            data.Path,
+            transaction => found = Heroes.Find(transaction, hero) is { } now ? (now.Level, now.Exp) : default
+        );
+        return found;
+    }
+
+    /// <summary>
     /// Both heroes walk to the nearest monster that the master has seen spawn and not fall, and swing their first
     /// blow at it once near, frame after frame, until the run ends.
     /// </summary>
