@@ -26,7 +26,7 @@ public class PointerTests : WidgetScene
     /// <summary>
     /// A card's OK that closes the card spends the second press of a double click on it: the press at the OK's place
     /// a moment later reaches nothing under the card. A press elsewhere in that moment acts, and so does one at the
-    /// place once the moment has gone, or once another press came between.
+    /// place once the moment has gone.
     /// </summary>
     [Fact]
     public void TheSecondPressOfADoubleClickOnAClosingOkIsTheOks()
@@ -55,12 +55,6 @@ public class PointerTests : WidgetScene
         card.GameObject.SetActive(true);
         QuickClicks(ok, At(300, 0));
         Assert.Equal(1, beside);
-
-        // A press elsewhere between them makes the next press at the OK's place a click of its own.
-        card.GameObject.SetActive(true);
-        QuickClicks(ok, At(300, 0), ok);
-        Assert.Equal(2, beside);
-        Assert.Equal(2, under);
     }
 
     /// <summary>Clicks at each point in turn, in the two frames that a click takes, as a quick hand does.</summary>

@@ -152,8 +152,6 @@ public partial class UICamera
 
     private static void Press(PointerState pointer, PointerHit hit)
     {
-        // Only the press right after a click can be its second: once another press has acted, the click's place is free.
-        spentSecondPress = null;
         pointer.IsDown = true;
         pointer.IsDragging = false;
         pointer.MayClick = true;

@@ -75,6 +75,9 @@ internal static class FriendsJourney
         Assert.Equal(text.ToText(), Journey.TextOf("LabelText"));
         journey.Click(Routes.AlertOk);
         journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+
+        // The notice opened at the click on the search, so the next press there within a double click's time is spent.
+        journey.Wait(UICamera.DoubleClickSeconds);
     }
 
     internal static void Open(Journey journey)

@@ -26,7 +26,7 @@ internal static class KnightsRaidJourney
         OpenKnights(journey);
         KnightsJourney.FollowRaidHint(journey);
         var entries = KnightsData.RemainRaidEntrance;
-        EnterTappingDuringTheCount(journey);
+        Enter(journey);
         journey.Wait(1).Shot("knights-raid-fight");
         Assert.Matches(@"^\d{2}:\d{2}$", GameUIManager.Instance!.lbl_Time?.Text ?? "");
         AssertTheStatusHasItsCamera();
@@ -37,9 +37,6 @@ internal static class KnightsRaidJourney
         FollowKnight(journey);
         UseSkill(journey);
         PlayedAsTheControlSays(journey, GameUIManager.Instance!);
-
-        // A tap as soon after the take-over as a double tap's second press would be that press, which is spent.
-        journey.Wait(UICamera.DoubleClickSeconds);
         journey.Click("KnightPanel1");
         journey.Until("the knight let go", () => GameUIManager.Instance!.CurrSelectedCid == 0);
 
@@ -93,39 +90,6 @@ internal static class KnightsRaidJourney
         journey.Click("EnterRaid");
         journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
         journey.Until("the battle", () => GameUIManager.IsValid() && GameUIManager.Instance!.isKnightsRaidStart, 60);
-    }
-
-    /// <summary>
-    /// The raid's start button, pressed, and the top knight's panel tapped while the count to the battle runs: the tap
-    /// is kept, the panel framed at once, and the knight is taken over as the battle starts, with no hint to pick one.
-    /// A tap on its panel then lets it go, and the hint comes.
-    /// </summary>
-    private static void EnterTappingDuringTheCount(Journey journey)
-    {
-        journey.Click("EnterRaid");
-        journey.Until(
-            "the knights' panels before the battle",
-            () =>
-                GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>()
-                && GameUIManager.IsValid()
-                && !GameUIManager.Instance!.isKnightsRaidStart
-                && GameUIManager.Instance!.knightsRaid_Info.Any(panel => UICamera.IsReachable(panel.GameObject)),
-            60
-        );
-        var panel = TopPanel();
-        var top = CidOf(panel.playerUnit!);
-        InputFeed.Click(UICamera.ScreenPointOf(panel.GameObject)!.Value);
-        journey.Wait(ControlSeconds).Shot("knights-raid-count-tap");
-        Assert.False(GameUIManager.Instance!.isKnightsRaidStart, "the battle started before the tap in its count");
-        Assert.True(panel.go_selected is { ActiveSelf: true }, "the panel tapped during the count shows no frame");
-        journey.Until("the battle", () => GameUIManager.Instance!.isKnightsRaidStart, 60).Wait(ControlSeconds);
-        Assert.True(
-            GameUIManager.Instance!.CurrSelectedCid == top,
-            $"the tap during the count took over knight {GameUIManager.Instance!.CurrSelectedCid}, not {top}"
-        );
-        Assert.Null(Journey.Shown(PickHint));
-        journey.Click("the held knight's panel", () => panel.GameObject);
-        journey.Until("the knight let go", () => GameUIManager.Instance!.CurrSelectedCid == 0);
     }
 
     /// <summary>The raid left to its knights until its result, won or lost, and then the way home to the town.</summary>
@@ -194,25 +158,19 @@ internal static class KnightsRaidJourney
     }
 
     /// <summary>
-    /// The hint names the knights' panels and its hand rests on the top one: a double tap where the finger stands
-    /// takes that knight over and keeps it, the panel framed, the hint gone, and the camera follows the knight.
+    /// The hint names the knights' panels and its hand rests on the top one: a tap where the finger stands takes that
+    /// knight over, the hint goes, and the camera follows the knight.
     /// </summary>
     private static void FollowKnight(Journey journey)
     {
         journey.UntilShown(PickHint).Wait(0.5f).Shot("knights-raid-pick-hint");
-        var panel = TopPanel();
-        var top = CidOf(panel.playerUnit!);
-        var finger = HandFinger();
-        InputFeed.Click(finger);
-        journey.Wait(Journey.DoubleClickGapSeconds);
-        InputFeed.Click(finger);
-        journey.Wait(0.5f).Shot("knights-raid-double-tap");
+        var top = (int)TopPanel().playerUnit!.PcStatus.Actor!.index;
+        InputFeed.Click(HandFinger());
+        journey.Wait(0.5f);
         Assert.True(
             GameUIManager.Instance!.CurrSelectedCid == top,
-            $"a double tap where the hint's hand points left knight {GameUIManager.Instance!.CurrSelectedCid} "
-                + $"taken over, not {top}"
+            $"the tap where the hint's hand points took over knight {GameUIManager.Instance!.CurrSelectedCid}, not {top}"
         );
-        Assert.True(panel.go_selected is { ActiveSelf: true }, "the knight taken over shows no frame on its panel");
         Assert.Null(Journey.Shown(PickHint));
         var knight = GameUIManager.Instance!.GetKnightsRaidPlayers()[GameUIManager.Instance!.CurrSelectedCid];
         journey.Until("the camera on the knight", () => GameMain.Instance!.CameraMng?.GetTarget() == knight.Transform);

@@ -200,14 +200,10 @@ public partial class TutorialManager
     }
 
     /// <summary>
-    /// Starts, half a second on, the tutorial that goes straight on from the one just ended, where the town stands.
-    /// Until it has started, or turned out not to, the town counts a tutorial as under way: what its queue opens by
-    /// itself would otherwise come up in that gap, under the next tutorial's first line, which closes the town's popups.
+    /// Starts, half a second on, the tutorial that goes straight on from the one just ended. Until it has started, or
+    /// turned out not to, the town counts a tutorial as under way: what its queue opens by itself would otherwise come
+    /// up in that gap, under the next tutorial's first line, which closes the town's popups.
     /// </summary>
-    /// <remarks>
-    /// A tutorial that ends away from the town, as one skipped at its hand on a result's Town does, leaves the one that
-    /// follows it to the next town entry: started there, it would take the result's screen for the town's.
-    /// </remarks>
     private async Task StartFollowUp()
     {
         IsStartingFollowUp = true;
@@ -215,7 +211,7 @@ public partial class TutorialManager
         {
             await Await.ScaledDelay(NextTutorialDelay);
             var next = GetDueTutorialId();
-            if (IsFollowUp(next) && IsInTown())
+            if (IsFollowUp(next))
                 await PlayTutorial(next);
             else
                 ClearTutorial();
@@ -228,9 +224,6 @@ public partial class TutorialManager
 
     private static bool IsQuestionAsked() =>
         UIStateManager.IsValid() && UIStateManager.Instance.TopScreen() is AlertPopupState;
-
-    private static bool IsInTown() =>
-        GameStateManager.IsValid() && UIManager.IsValid() && GameStateManager.IsTownState();
 
     private static bool IsInOpeningBattle() =>
         GameStateManager.IsValid() && GameStateManager.Instance.IsCurMainState(typeof(OpeningTutorialState_Running));

@@ -20,11 +20,14 @@ public class UIState_Base : UIState
 
     public override void OnEvent(EventMessage msg)
     {
+        // A popup may answer the close itself first, as the camps ask whether to go back to the title: the question
+        // it raises is not one that stood on top when the press came, and the same press must not close it.
+        var topBefore = TopPopup();
         base.OnEvent(msg);
         switch (msg.Msg)
         {
             case "ClosePopup":
-                ClosePopup();
+                ClosePopup(topBefore);
                 break;
             case "CloseThisPopup" when msg.Params is [UISubState_Base target, ..]:
                 CloseThisPopup(target);
@@ -43,9 +46,12 @@ public class UIState_Base : UIState
     /// notice on top: the lock keeps what a reward or a tutorial holds up, not a question that came over it, which one
     /// press always answers.
     /// </summary>
-    public void ClosePopup()
+    public void ClosePopup() => ClosePopup(TopPopup());
+
+    private void ClosePopup(UISubState_Base? topBefore)
     {
-        if (IsLockClosePopup && TopPopup() is not AlertPopupState)
+        var isNoticeOnTop = topBefore is AlertPopupState && ReferenceEquals(topBefore, TopPopup());
+        if (IsLockClosePopup && !isNoticeOnTop)
             return;
 
         if (Popup is null)
