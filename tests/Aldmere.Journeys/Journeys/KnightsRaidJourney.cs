@@ -191,18 +191,19 @@ internal static class KnightsRaidJourney
         Assert.Equal(ControlType.AutoBattle, hud.ControlType);
         Assert.Equal(AutoBattleText.ToText(eSTRING_TYPE.UI), hud.LabelAutoButton?.Text);
         var before = DamageOf(hud, knight);
-        journey.Wait(AloneSeconds);
-        var after = DamageOf(hud, knight);
-        Assert.True(
-            after > before,
-            $"the knight taken over under \"Auto battle\" dealt {after - before} damage in {AloneSeconds} s by itself"
+        journey.Until(
+            "the knight taken over under \"Auto battle\" dealing damage by itself",
+            () => DamageOf(hud, knight) > before,
+            AloneSeconds
         );
     }
 
     /// <summary>
     /// Under each control in turn, from the control button's key, the knight taken over again is played as the hero is
     /// under it: by hand it neither fights nor aims by itself, under automatic aim it turns to its target, under
-    /// "Auto battle" it does both; the knights not held fight by themselves and aim at nothing for the player.
+    /// "Auto battle" it does both; the knights not held fight by themselves and aim at nothing for the player. Each
+    /// press is read once the game has answered it, while the battle runs: a won raid takes the knights out of the
+    /// player's hand, and its control button answers nothing more.
     /// </summary>
     private static void PlayedAsTheControlSays(Journey journey, GameUIManager hud)
     {
@@ -218,17 +219,30 @@ internal static class KnightsRaidJourney
         {
             for (var presses = 0; presses < controls.Length && hud.ControlType != control; presses++)
             {
+                AssertTheBattleRuns(control);
+                var shown = hud.ControlType;
                 InputFeed.PressKey(ControlKey);
-                journey.Wait(ControlSeconds);
+                journey.Until(
+                    $"the control after {shown} answering its key",
+                    () => hud.ControlType != shown,
+                    AnswerSeconds
+                );
             }
 
             Assert.Equal(control, hud.ControlType);
-            for (var tap = 0; tap < TapsToTakeAgain; tap++)
-            {
-                journey.Click($"{control} knight's panel", () => panel.GameObject);
-                journey.Wait(ControlSeconds);
-            }
 
+            // The taps on the panel come a double tap's time after the last that took the knight over, so that they
+            // are taps of their own.
+            journey.Wait(UICamera.DoubleClickSeconds);
+            AssertTheBattleRuns(control);
+            journey.Click($"{control} knight's panel", () => panel.GameObject);
+            journey.Until($"the knight let go under {control}", () => hud.CurrSelectedCid == 0, AnswerSeconds);
+            journey.Click($"{control} knight's panel again", () => panel.GameObject);
+            journey.Until(
+                $"the knight taken over again under {control}",
+                () => hud.CurrSelectedCid != 0,
+                AnswerSeconds
+            );
             Assert.Equal(CidOf(knight), hud.CurrSelectedCid);
             Assert.True(
                 (knight.IsAutoMode, knight.IsAutoTarget) == (fights, aims),
@@ -242,19 +256,26 @@ internal static class KnightsRaidJourney
         }
     }
 
-    private static int CidOf(PlayerUnit knight) => (int)knight.PcStatus.Actor!.index;
+    /// <summary>The raid's goal is not reached yet: the knights are still the player's to play.</summary>
+    private static void AssertTheBattleRuns(ControlType control)
+    {
+        var raid = VData.Instance.KnightsRaid;
+        Assert.True(
+            raid.Score < raid.GoalScore,
+            $"the raid was won ({raid.Score:N0} of {raid.GoalScore:N0}) before its knight was tried under {control}"
+        );
+    }
 
-    /// <summary>A tap on the held knight's panel lets it go, and a second takes it over again.</summary>
-    private const int TapsToTakeAgain = 2;
+    private static int CidOf(PlayerUnit knight) => (int)knight.PcStatus.Actor!.index;
 
     /// <summary>The key of the control button, which moves it to the next control.</summary>
     private const KeyCode ControlKey = KeyCode.Tab;
 
-    /// <summary>Game seconds in which a press on the control or on a knight's panel has been answered.</summary>
-    private const float ControlSeconds = 0.2f;
-
-    /// <summary>Game seconds in which a knight that fights by itself lands several blows.</summary>
+    /// <summary>Game seconds within which a knight that fights by itself lands a blow.</summary>
     private const float AloneSeconds = 6;
+
+    /// <summary>Game seconds within which a press on the control or on a knight's panel is answered.</summary>
+    private const float AnswerSeconds = 1;
 
     private const int AutoBattleText = 1000;
 
