@@ -29,4 +29,27 @@ public sealed partial class Journey
         Assert.True(isAnswered(), "the answer to the first click was not read in the frame of the second press");
         return this;
     }
+
+    /// <summary>
+    /// Double-clicks a shown widget whose click opens a screen, its presses as far apart as a player's: the first
+    /// opens the screen, in its frame or once the server has answered, and the second, where the screen now lies,
+    /// reaches nothing on it, though a button of the screen may stand there.
+    /// </summary>
+    public Journey DoubleClickOpening(string name, Type screen, string what)
+    {
+        Until($"\"{name}\" to be shown and reachable", () => Shown(name) is { } shown && UICamera.IsReachable(shown));
+        var place = UICamera.ScreenPointOf(Shown(name)!)!.Value;
+        InputFeed.Click(place);
+        Until(what, () => UIStateManager.Instance.TopScreen()?.GetType() == screen, 1);
+        var under = UICamera.Raycast(place).Target;
+        Wait(DoubleClickGapSeconds);
+        InputFeed.Click(place);
+        Wait(1);
+        var top = UIStateManager.Instance.TopScreen()?.GetType();
+        Assert.True(
+            top == screen,
+            $"the second click of a double click on \"{name}\" pressed {under?.Name} on {what}: {top?.Name} in front"
+        );
+        return this;
+    }
 }
