@@ -319,6 +319,23 @@ internal static partial class ShopJourney
         journey.Click(Routes.AlertOk);
     }
 
+    /// <summary>
+    /// The free draw taken by a double click as a player's hand makes it, on a hero that skipped the card tutorial: the
+    /// capsule machine turns, and then the card drawn shows on the panel that says it is bought, as a paid pack's does.
+    /// </summary>
+    internal static void DoubleClickTheFreeDraw(Journey journey)
+    {
+        Open(journey);
+        ToTab(journey, eDISPLAY_TAB.Card, 1);
+        var cards = CardsHeld();
+        journey.DoubleClickOpening("the free draw", FreeDrawButton, () => Opening() is not null, "the capsule machine");
+        journey.Shot("free-draw-machine");
+        journey.Until("the free draw's card", () => Effect() is { IsShopItem: true }).Wait(0.9f);
+        journey.Shot("free-draw-bought");
+        Assert.Equal(cards + 1, CardsHeld());
+        journey.Until("the free draw's card to go by itself", () => Effect() is null, EffectSeconds + 1);
+    }
+
     private static GameObject? FreeDrawButton() => CardOf(FreeCard)?.ShopButton?.Button?.GameObject;
 
     /// <summary>The card whose price button lies at a point of the screen.</summary>
