@@ -104,6 +104,37 @@ public class TutorialHandTests : SceneTest
         Assert.True(share < 0.15f, $"the hand's picture from {min} to {max} lies over {share:P0} of the potion");
     }
 
+    /// <summary>
+    /// Where a player taps the finger's end, from the tip that the first frame draws, in the units of a picture of the
+    /// template's size: across the finger's rounded end, and the pressing frame's end, drawn lower and to the right.
+    /// </summary>
+    private static readonly Vector2[] FingerEnd =
+    [
+        new(-4.5f, -4.5f),
+        new(4.5f, -4.5f),
+        new(1.8f, -9.6f),
+        new(6.1f, -9.6f),
+    ];
+
+    [Fact]
+    public void OnATabOfALiftedRowATapOnTheFingersEndInEitherFrameLandsOnTheTab()
+    {
+        var (_, hand) = MakeHand();
+        var row = new Box(new Vector2(-300, -30), new Vector2(300, 30));
+        var tab = new Box(new Vector2(-72, -24), new Vector2(72, 24));
+        Box caption = new(new Vector2(-32, -16), new Vector2(32, 16));
+        hand.OnEnter(Vector3.Zero);
+
+        hand.PointWithin(tab, [caption], [], new TutorialHand.Landing([tab], [row]));
+
+        var tip = hand.Transform.Parent!.InverseTransformPoint(hand.Fingertip!.Value).AsVector2();
+        foreach (var offset in FingerEnd)
+            Assert.True(
+                tab.Contains(tip + offset),
+                $"a tap at {tip + offset} on the finger's end falls off the tab, on the row"
+            );
+    }
+
     private static (UIRoot Root, TutorialHand Hand) MakeHand()
     {
         var root = Add<UIRoot>("Root");

@@ -47,7 +47,11 @@ internal static partial class OpeningJourney
                 + $"bridge, {seal - bridge:F0} to the seal, {Time.Unscaled - seal:F0} to the white"
         );
         Assert.True(played < MostPlaySeconds, $"The opening took {played:F0} s of play, more than {MostPlaySeconds}.");
+        // The walk to the first chapter is played as a player follows its hands, each tapped as it shows; the other
+        // journeys that walk it check its marks.
+        journey.TapsHandsAsTheyShow = true;
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
+        journey.TapsHandsAsTheyShow = false;
         AssertGiftMailedOnce(journey);
 
         journey.Relaunch();

@@ -82,6 +82,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>Whether a tutorial that takes the town on arriving is played or skipped by itself.</summary>
     public bool PassesTownTutorials { get; set; } = true;
 
+    /// <summary>Whether the walk to the next chapter is played by tapping each hand once at its tip as it shows.</summary>
+    public bool TapsHandsAsTheyShow { get; set; }
+
     /// <summary>Raised before every frame that it plays, outside what the frame is measured by.</summary>
     public event Action? Stepping;
 

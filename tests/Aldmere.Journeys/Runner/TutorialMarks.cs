@@ -11,7 +11,7 @@ namespace Aldmere.Journeys;
 /// what it waits to be tapped on, else what it lights; one whose text names another widget, or whose press needs more
 /// than a working widget to do what the text says, tells so in an <see cref="ITutorialPointedSteps"/>.
 /// </summary>
-internal static class TutorialMarks
+internal static partial class TutorialMarks
 {
     /// <summary>How far, in pixels, a mark may stand off the edge of the widget that it marks.</summary>
     private const float Slack = 3;
@@ -72,7 +72,11 @@ internal static class TutorialMarks
         var focus = TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull();
         var where = PageName();
         var hand = ShownHand(focus);
-        if (hand is null)
+        if (FirstHandTaps.Armed is { } watch && HasHand(focus))
+        {
+            journey.Until("the hand's first tap", () => watch.HasTapped(focus)).Wait(seconds);
+        }
+        else if (hand is null)
         {
             journey.Click("the tutorial's focused widget", () => target).Wait(seconds);
         }
@@ -98,6 +102,10 @@ internal static class TutorialMarks
         && hand.SpriteHand.OrNull() is { IsVisible: true }
             ? hand
             : null;
+
+    /// <summary>Whether the focus has a hand, shown or yet to show.</summary>
+    private static bool HasHand(TutorialFocusPanel? panel) =>
+        panel?.TutorialFocusTouch.OrNull()?.TutorialHand.OrNull() is { GameObject.ActiveInHierarchy: true };
 
     /// <summary>Where the tip of the hand's finger is drawn on the screen, in pixels, y up.</summary>
     private static Vector2 Finger(TutorialHand hand) =>
@@ -349,24 +357,78 @@ internal static class TutorialMarks
         var box = Box.Of(picture);
         var tip = Finger(hand);
         var isUpsideDown = picture.Flip.HasFlag(SpriteFlip.Vertical);
-        var cover = panel.TutorialFocusProtector.OrNull()?.Transform;
         foreach (var share in FingerShares)
         {
             var fromTop = box.Height * share;
             var point = new Vector2(tip.X, isUpsideDown ? box.Bottom + fromTop : box.Top - fromTop);
             var reached = Reached(point);
-            var isTaken = reached is not null && taps.Any(target => reached.Transform.IsChildOf(target.Transform));
             var isOverTheTutorial = reached is not null && !reached.Transform.IsChildOf(panel.Transform);
             if (share != TutorialHand.FingertipShare.Y && isOverTheTutorial)
                 continue;
 
-            Assert.True(
-                isTaken,
-                $"{where}: a tap on the hand's finger at {point.X:0},{point.Y:0} reaches {reached?.Name ?? "nothing"}"
-                    + $"{(reached is not null && cover is not null && reached.Transform.IsChildOf(cover) ? " (the tutorial's cover)" : "")}, "
-                    + $"not {Names(taps)} ({Places(taps.Select(target => (target, BoxOf(target))))})"
-            );
+            AssertTaken(where, panel, taps, point, reached, "finger");
         }
+
+        AssertTheFingersEndTaps(where, panel, taps, hand);
+    }
+
+    /// <summary>
+    /// Where a player taps the end of the hand's finger, as shares of its picture from the top-left corner, unmirrored:
+    /// across the finger's rounded end, and its end as the pressing frame draws it, a little lower and to the right.
+    /// </summary>
+    private static readonly Vector2[] FingerEndShares =
+    [
+        new(18f / 64, 7f / 64),
+        new(26f / 64, 7f / 64),
+        new(23.6f / 64, 11.5f / 64),
+        new(27.4f / 64, 11.5f / 64),
+    ];
+
+    /// <summary>
+    /// A tap anywhere on the end of the hand's finger, as either of its frames draws it, reaches what the step waits
+    /// to be tapped on: a tip that stands just inside a tab's or a button's edge leaves the end that a player taps
+    /// beyond it, where the tap does nothing.
+    /// </summary>
+    private static void AssertTheFingersEndTaps(
+        string where,
+        TutorialFocusPanel panel,
+        List<GameObject> taps,
+        TutorialHand hand
+    )
+    {
+        if (hand.SpriteHand.OrNull() is not { } picture)
+            return;
+
+        var box = Box.Of(picture);
+        var isMirrored = picture.Flip.HasFlag(SpriteFlip.Horizontal);
+        var isUpsideDown = picture.Flip.HasFlag(SpriteFlip.Vertical);
+        foreach (var share in FingerEndShares)
+        {
+            var across = box.Width * (isMirrored ? 1 - share.X : share.X);
+            var down = box.Height * share.Y;
+            var point = new Vector2(box.Left + across, isUpsideDown ? box.Bottom + down : box.Top - down);
+            AssertTaken(where, panel, taps, point, Reached(point), "finger's end");
+        }
+    }
+
+    private static void AssertTaken(
+        string where,
+        TutorialFocusPanel panel,
+        List<GameObject> taps,
+        Vector2 point,
+        GameObject? reached,
+        string part
+    )
+    {
+        var isTaken = reached is not null && taps.Any(target => reached.Transform.IsChildOf(target.Transform));
+        var cover = panel.TutorialFocusProtector.OrNull()?.Transform;
+        var isCover = reached is not null && cover is not null && reached.Transform.IsChildOf(cover);
+        Assert.True(
+            isTaken,
+            $"{where}: a tap on the hand's {part} at {point.X:0},{point.Y:0} reaches {reached?.Name ?? "nothing"}"
+                + $"{(isCover ? " (the tutorial's cover)" : "")}, "
+                + $"not {Names(taps)} ({Places(taps.Select(target => (target, BoxOf(target))))})"
+        );
     }
 
     /// <summary>What a tap at a screen point reaches: what lies there, or what the hand's finger there passes it to.</summary>

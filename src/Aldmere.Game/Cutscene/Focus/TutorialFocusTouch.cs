@@ -55,7 +55,8 @@ public class TutorialFocusTouch : BaseTutorialFocus
     /// place: inside its objects, else inside what waits for the tap, where its picture hides no words of what the
     /// focus lifted and as little as it can of their pictures, as the potion of a bag's slot, a card's art or a back
     /// button's arrow. Words and pictures that show only later, as those of a popup still fading in, or that move,
-    /// have it look again, so that it hides none of the words that stand at last.
+    /// have it look again, so that it hides none of the words that stand at last. On every frame the hand shows only
+    /// while a tap at its tip acts.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -63,6 +64,21 @@ public class TutorialFocusTouch : BaseTutorialFocus
             return;
 
         var panel = GetComponentInParent<TutorialFocusPanel>();
+        Aim(hand, panel);
+        hand.ShowWhereATapActs(Waited(panel));
+    }
+
+    /// <summary>What the focus waits to be tapped on, as it shows now.</summary>
+    private static List<Transform> Waited(TutorialFocusPanel? panel) =>
+        [
+            .. (panel?.EventTriggerList ?? [])
+                .Where(trigger => trigger != null && trigger.GameObject.ActiveInHierarchy)
+                .Select(trigger => trigger.Transform),
+        ];
+
+    /// <summary>Finds the hand's place, when it is due or what it keeps clear of has moved.</summary>
+    private void Aim(TutorialHand hand, TutorialFocusPanel? panel)
+    {
         var words = WordsOf(panel);
         var pictures = PicturesOf(panel);
         List<Box> shown = [.. words, .. pictures];
@@ -71,13 +87,35 @@ public class TutorialFocusTouch : BaseTutorialFocus
 
         isAimDue = false;
         aimedClearOf = shown;
+        var landing = LandingOf(panel);
         if (
-            hand.PointWithin(OwnBox, words, pictures)
-            || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures))
+            hand.PointWithin(OwnBox, words, pictures, landing)
+            || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing))
         )
             return;
 
-        hand.PointWithin(OwnBox, words, pictures);
+        hand.PointWithin(OwnBox, words, pictures, landing);
+    }
+
+    /// <summary>
+    /// Where a tap on the hand's finger acts: on what waits for it, or off every lifted widget, in this part's frame.
+    /// </summary>
+    private TutorialHand.Landing LandingOf(TutorialFocusPanel? panel)
+    {
+        List<Box> waiting =
+        [
+            .. Waited(panel)
+                .Select(target => BoundsOf([target]))
+                .Select(bounds => new Box(bounds.Min.AsVector2(), bounds.Max.AsVector2())),
+        ];
+        List<Box> lifted =
+        [
+            .. LiftedBy(panel)
+                .Where(holder => holder != null)
+                .Select(holder => BoundsOf([holder]))
+                .Select(bounds => new Box(bounds.Min.AsVector2(), bounds.Max.AsVector2())),
+        ];
+        return new TutorialHand.Landing(waiting, lifted);
     }
 
     private static bool IsSame(List<Box> aimed, List<Box> now) =>

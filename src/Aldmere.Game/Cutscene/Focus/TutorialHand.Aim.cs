@@ -28,22 +28,28 @@ public partial class TutorialHand
 
     /// <summary>
     /// Moves the hand's point, in its parent's frame, to the place inside the target nearest the target's middle from
-    /// which the picture covers none of the words, stays on the screen and covers least of the pictures given, as a
-    /// slot's potion or a card's art; true when it covers no word. The hand points up at its target, its palm below
-    /// the finger; where that cannot be, as over a button on the screen's bottom row, whose words the palm would cover
-    /// or whose room below them runs off the screen, it points down from above. Without any such place, the point
-    /// goes where the picture covers least of the words, away from the target's edges, and false is returned.
+    /// which the picture stays on the screen, a tap on the end of its finger, in either frame, acts where the landing
+    /// given says it does, and the picture covers none of the words and least of the pictures given, as a slot's
+    /// potion or a card's art; true when it stays on the screen and covers no word. The hand points up at its target,
+    /// its palm below the finger; where that cannot be, as over a button on the screen's bottom row, whose words the
+    /// palm would cover or whose room below them runs off the screen, it points down from above. Without any such
+    /// place, the point goes where the picture covers least of the words, away from the target's edges, and false is returned.
     /// </summary>
-    public bool PointWithin(Box target, IReadOnlyList<Box> words, IReadOnlyList<Box>? pictures = null)
+    public bool PointWithin(
+        Box target,
+        IReadOnlyList<Box> words,
+        IReadOnlyList<Box>? pictures = null,
+        Landing? landing = null
+    )
     {
         if (Widget == null || SpriteHand == null || ScreenHalfSize() is not { } half || target.IsEmpty)
             return false;
 
-        var kept = new Kept(words, pictures ?? []);
+        var kept = new Kept(words, pictures ?? [], landing ?? new Landing([], []));
         var room = Box.Around(Vector2.Zero, (half - new Vector2(EdgeMargin)) * 2);
         TurnUpsideDown(false);
         var best = Aim(target, kept, room);
-        if (best.Hidden.Words > 0)
+        if (!best.Hidden.IsClear)
         {
             TurnUpsideDown(true);
             var turned = Aim(target, kept, room);
@@ -55,28 +61,68 @@ public partial class TutorialHand
 
         Transform.LocalPosition = new Vector3(best.Point, Transform.LocalPosition.Z);
         PlaceFinger();
-        return best.Hidden.Words == 0;
+        return best.Hidden.IsClear;
     }
-
-    /// <summary>What the picture must leave to be seen: the words first, then the pictures beside them.</summary>
-    private readonly record struct Kept(IReadOnlyList<Box> Words, IReadOnlyList<Box> Pictures);
 
     /// <summary>
-    /// How much a place hides: of the words, with what the picture leaves off the screen, and of the pictures. A
-    /// place that hides less of the words is better, whatever it hides of the pictures.
+    /// Where a tap on the finger's end may land: on what waits for the tap, or clear of every lifted widget, on the
+    /// cover, where the hand's finger takes it for its tip; not on another lifted widget, as the ground of a row of
+    /// tabs, which would take the tap itself and do nothing.
     /// </summary>
-    private readonly record struct Hiding(float Words, float Pictures)
+    public readonly record struct Landing(IReadOnlyList<Box> Waiting, IReadOnlyList<Box> Lifted)
     {
-        public bool IsLess(Hiding other) => Words < other.Words || (Words == other.Words && Pictures < other.Pictures);
+        public bool Takes(Vector2 point) =>
+            Waiting.Any(box => box.Contains(point)) || !Lifted.Any(box => box.Contains(point));
     }
+
+    /// <summary>
+    /// What the picture must leave to be seen, the words first, then the pictures beside them, and where the end of
+    /// its finger may land.
+    /// </summary>
+    private readonly record struct Kept(IReadOnlyList<Box> Words, IReadOnlyList<Box> Pictures, Landing Landing);
+
+    /// <summary>
+    /// How much a place leaves of the picture off the screen, misses and hides: what it leaves off the screen, first;
+    /// then the points of the finger's end whose tap would do nothing; then what it hides of the words; then of the
+    /// pictures. A place that leaves less off the screen is better, then one that misses less, then one that hides
+    /// less of the words, whatever it hides of the pictures.
+    /// </summary>
+    private readonly record struct Hiding(float OffScreen, int Misses, float Words, float Pictures)
+    {
+        /// <summary>Whether the place leaves the whole picture on the screen and hides no word.</summary>
+        public bool IsClear => OffScreen == 0 && Words == 0;
+
+        public bool IsLess(Hiding other)
+        {
+            if (OffScreen != other.OffScreen)
+                return OffScreen < other.OffScreen;
+
+            if (Misses != other.Misses)
+                return Misses < other.Misses;
+
+            return Words < other.Words || (Words == other.Words && Pictures < other.Pictures);
+        }
+    }
+
+    /// <summary>
+    /// Where a player taps the end of the finger, as shares of the picture from its top-left corner, unmirrored:
+    /// across the finger's rounded end, and its end as the pressing frame draws it, a little lower and to the right.
+    /// </summary>
+    private static readonly Vector2[] FingerEndShares =
+    [
+        new(18f / 64, 7f / 64),
+        new(26f / 64, 7f / 64),
+        new(23.6f / 64, 11.5f / 64),
+        new(27.4f / 64, 11.5f / 64),
+    ];
 
     /// <summary>The best place in the target for the picture as it turns now: near its edges, else in its middle.</summary>
     private (Vector2 Point, Hiding Hidden) Aim(Box target, Kept kept, Box room)
     {
-        var parts = CoveringParts();
+        var parts = new Drawn(PictureBox(), CoveringParts(), FingerEnds());
         var inset = Vector2.Min(new Vector2(PointInset), target.Size / 4);
         var best = BestAim(target.Shrunk(inset), parts, kept, room);
-        return best.Hidden.Words > 0 ? BestAim(target.Shrunk(target.Size * MiddleInsetShare), parts, kept, room) : best;
+        return !best.Hidden.IsClear ? BestAim(target.Shrunk(target.Size * MiddleInsetShare), parts, kept, room) : best;
     }
 
     /// <summary>The picture pointing down, its palm above the finger, or up as the template draws it; the tip on the point.</summary>
@@ -97,7 +143,7 @@ public partial class TutorialHand
     /// least of the pictures, nearest the area's middle among those that hide as little; an area too small to see
     /// counts as none.
     /// </summary>
-    private static (Vector2 Point, Hiding Hidden) BestAim(Box area, IReadOnlyList<Box> picture, Kept kept, Box room)
+    private static (Vector2 Point, Hiding Hidden) BestAim(Box area, Drawn picture, Kept kept, Box room)
     {
         var steps = new Vector2(Steps(area.Size.X), Steps(area.Size.Y));
         var best = (Point: area.Center, Hidden: Hidden(area.Center, picture, kept, room));
@@ -124,38 +170,63 @@ public partial class TutorialHand
 
     private static float Share(int step, float steps) => steps == 0 ? 0.5f : step / steps;
 
-    /// <summary>How much the picture, its finger on the point, covers of the words and pictures and leaves of the room.</summary>
-    private static Hiding Hidden(Vector2 point, IReadOnlyList<Box> picture, Kept kept, Box room)
+    /// <summary>The whole picture, its covering parts and the points of its finger's end, about the point.</summary>
+    private readonly record struct Drawn(Box Whole, Box[] Covering, Vector2[] FingerEnds);
+
+    /// <summary>
+    /// How many taps on the finger's end miss, and how much the picture, its finger on the point, covers of the words
+    /// and pictures and leaves of the room.
+    /// </summary>
+    private static Hiding Hidden(Vector2 point, Drawn picture, Kept kept, Box room)
     {
+        var misses = picture.FingerEnds.Count(end => !kept.Landing.Takes(point + end));
+        var whole = picture.Whole.Moved(point);
+        var offScreen = Area(whole) - Area(whole.Intersect(room));
         var words = 0f;
         var pictures = 0f;
-        foreach (var part in picture)
+        foreach (var part in picture.Covering)
         {
             var drawn = part.Moved(point);
-            words += Area(drawn) - Area(drawn.Intersect(room));
             foreach (var word in kept.Words)
                 words += Area(drawn.Intersect(word));
             foreach (var shown in kept.Pictures)
                 pictures += Area(drawn.Intersect(shown));
         }
 
-        return new Hiding(words < NoArea ? 0 : words, pictures < NoArea ? 0 : pictures);
+        return new Hiding(Least(offScreen), misses, Least(words), Least(pictures));
     }
+
+    /// <summary>An area too small to see counts as none.</summary>
+    private static float Least(float area) => area < NoArea ? 0 : area;
 
     private static float Area(Box box) => box.IsEmpty ? 0 : box.Size.X * box.Size.Y;
 
     /// <summary>The covering parts of the picture in the hand's frame, as it turns now, about the point at its origin.</summary>
     private Box[] CoveringParts()
     {
+        var picture = PictureBox();
+        var flip = SpriteHand!.Flip;
+        return [.. CoveringShares.Select(share => PartOf(picture, share, flip))];
+    }
+
+    /// <summary>The points of the finger's end in the hand's frame, as the picture turns now, about the point.</summary>
+    private Vector2[] FingerEnds()
+    {
+        var picture = PictureBox();
+        var flip = SpriteHand!.Flip;
+        return [.. FingerEndShares.Select(share => PartOf(picture, new Box(share, share), flip).Min)];
+    }
+
+    /// <summary>The picture's box in the hand's frame, as it now stands about the point at its origin.</summary>
+    private Box PictureBox()
+    {
         var box = Widget!.LocalBox;
         var scale = Widget.Transform.LocalScale;
         var at = Widget.Transform.LocalPosition;
-        var picture = new Box(
+        return new Box(
             new Vector2(box.Min.X * scale.X, box.Min.Y * scale.Y) + new Vector2(at.X, at.Y),
             new Vector2(box.Max.X * scale.X, box.Max.Y * scale.Y) + new Vector2(at.X, at.Y)
         );
-        var flip = SpriteHand!.Flip;
-        return [.. CoveringShares.Select(share => PartOf(picture, share, flip))];
     }
 
     /// <summary>A part given by its shares from the top-left corner, in a picture drawn mirrored, upside down or not.</summary>

@@ -55,6 +55,24 @@ public partial class TutorialHand
         finger.GameObject.SetActive(GameObject.ActiveInHierarchy);
     }
 
+    /// <summary>
+    /// Shows the picture only while a tap at its tip reaches one of what the focus waits to be tapped on: a hand shown
+    /// before its target takes taps, as on a popup still coming in, or with its tip off the target, would ask for a
+    /// tap that does nothing. A focus that waits for no tap, or a hand not yet laid among the lifted widgets, shows
+    /// the hand as it is.
+    /// </summary>
+    public void ShowWhereATapActs(IReadOnlyCollection<Transform> waited)
+    {
+        if (SpriteHand == null)
+            return;
+
+        var isShown =
+            waited.Count == 0
+            || finger.OrNull() is not { } placed
+            || (placed.UnderTheTip() is { } reached && waited.Any(target => reached.Transform.IsChildOf(target)));
+        SpriteHand.Enabled = isShown;
+    }
+
     private TutorialFinger MakeFinger(GameObject items)
     {
         var area = WidgetTools.AddWidget<Widget>(items, FingerDepth);

@@ -303,13 +303,24 @@ internal static partial class TownTutorialSteps
         journey.Until("the walk to the next chapter", IsWalking, 30);
         var step = 0;
         var hasPointedAtAuto = false;
+        // A journey may tap each hand of the walk as it shows, as a player does, which must take that first tap: the
+        // step's own checks are made on that frame, before the tap, and its marks are left to the other journeys.
+        using var firstTaps = journey.TapsHandsAsTheyShow
+            ? journey.TapEachHandAsItShows(() =>
+            {
+                hasPointedAtAuto |= AssertTheHandOnTheAutoButtonHoldsTheFight();
+                AssertCardLinesInside();
+                SkillsLock.AssertAlike();
+                AssertTheFirstClearBadgeIsLifted();
+            })
+            : null;
         for (var waited = 0f; waited < MostWalkSeconds && IsWalking(); )
         {
             AssertTheGuideIsUncovered();
             AssertTheGuideHoldsTheFight();
             hasPointedAtAuto |= AssertTheHandOnTheAutoButtonHoldsTheFight();
             var wait = Look;
-            if (FocusTarget() is { } target)
+            if (FocusTarget() is { } target && firstTaps?.HasTappedTheFocus() != true)
             {
                 PictureWalk(journey, shots, ++step);
                 journey.Wait(LiftSettleSeconds);
