@@ -64,6 +64,26 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void AGlowShinesThroughTheFogThatHidesOtherLight()
+    {
+        (RenderSettings.Fog, RenderSettings.FogColor, RenderSettings.FogStart, RenderSettings.FogEnd) = (
+            true,
+            Color.Gray,
+            10,
+            30
+        );
+        AddQuad(new(Shader.Unlit) { Color = Color.Black }, new(0, 1, -40), 40);
+        var light = AddQuad(new(Shader.ParticlesAdditive) { Color = Color.Green }, new(-3, 1, -36), 4);
+        var glow = AddQuad(new(Shader.Glow) { Color = Color.Green }, new(3, 1, -36), 4);
+
+        EngineLoop.Run(0.1f);
+        picture = window.Capture();
+
+        AssertColor(Color.Gray, At(light.Transform.Position));
+        AssertColor(new(0.5f, 1, 0.5f), At(glow.Transform.Position));
+    }
+
+    [Fact]
     public void WhatNoCameraCoversStartsEachFrameBlack()
     {
         EngineLoop.Run(0.1f);

@@ -22,19 +22,21 @@ internal sealed unsafe partial class Painter
     private void Draw(in DrawCommand command)
     {
         var skin = SkinOf(command);
-        switch (command.Material.Shader.Kind)
+        var shader = command.Material.Shader;
+        var air = shader.IsFogged ? fog : Features.None;
+        switch (shader.Kind)
         {
             case ShaderKind.Toon when command.IsPhantom:
                 DrawPhantom(command, skin);
                 break;
             case ShaderKind.Toon:
-                DrawToon(command, skin | fog);
+                DrawToon(command, skin | air);
                 break;
             case ShaderKind.Unlit:
-                DrawUnlit(command, skin | fog);
+                DrawUnlit(command, skin | air);
                 break;
             case ShaderKind.Additive:
-                DrawUnlit(command, skin | fog | Features.Additive);
+                DrawUnlit(command, skin | air | Features.Additive);
                 break;
             case ShaderKind.UI:
                 DrawWidgets(command);

@@ -13,7 +13,7 @@ public partial class UICamera
 
     private static readonly List<PointerState> Pointers = [];
     private static GameObject? lastClicked;
-    private static float lastClickTime;
+    private static float lastClickTime = float.NegativeInfinity;
     private static Vector2 lastClickPlace;
     private static int spentPicturesUntil = -1;
 
@@ -29,14 +29,15 @@ public partial class UICamera
         spentPicturesUntil = Math.Max(spentPicturesUntil, lastFrame);
 
     /// <summary>
-    /// The second press of a double click on the control just clicked reaches nothing, and neither does its release:
+    /// The second press of a double click on the control last clicked reaches nothing, and neither does its release:
     /// made where the click was, within a double click's time, it was meant for that control, which the click has
-    /// taken away, as the OK of a card that closes on it, and it would fall on what lay under the card. It asks
-    /// nothing of a frame without a click, as when the card goes by itself; a press elsewhere, or later, acts as ever.
+    /// taken away or covered, as the OK of a card that closes on it or a button whose screen comes a few frames later,
+    /// once the server has answered, and it would fall on what lies there now. It asks nothing once a double click's
+    /// time has gone since the last click, as when a card goes by itself; a press elsewhere, or later, acts as ever.
     /// </summary>
     public static void SpendSecondPressOfClick()
     {
-        if (lastClickTime == Time.Unscaled)
+        if (Time.Unscaled - lastClickTime <= DoubleClickSeconds)
             spentSecondPress = (lastClickPlace, lastClickTime + DoubleClickSeconds);
     }
 

@@ -173,6 +173,7 @@ public partial class UICamera : Behaviour
         HoveredObject = null;
         SelectedObject = null;
         lastClicked = null;
+        lastClickTime = float.NegativeInfinity;
         spentPicturesUntil = -1;
         spentSecondPress = null;
     }

@@ -57,7 +57,7 @@ internal static partial class AdventurePassJourney
         journey.Until("the rubies paid", () => VData.Instance.UserData.Ruby == rubies - price).Wait(1);
         // A second purchase from the same tap would be refused by the server, and that would be told.
         Assert.Null(Journey.Shown(Routes.AlertOk));
-        Assert.Equal(1, ServerCount(journey, $"SELECT COUNT(*) FROM mails WHERE shop_id = {licence}"));
+        Assert.Equal(1, journey.Server.Count($"SELECT COUNT(*) FROM mails WHERE shop_id = {licence}"));
         Assert.Equal(rubies - price, ServerPass(journey).Rubies);
         Close(journey);
 
@@ -90,7 +90,7 @@ internal static partial class AdventurePassJourney
         CloseRewards(journey);
         Assert.Equal(rubies + gilded, ServerPass(journey).Rubies);
         var gildedClaims = $"SELECT COUNT(*) FROM hero_pass_claims WHERE line = 2 AND hero = {OwnHero}";
-        Assert.Equal(1, ServerCount(journey, gildedClaims));
+        Assert.Equal(1, journey.Server.Count(gildedClaims));
         Assert.Equal(BoughtText.ToText(), Journey.Shown("PassUnlockGilded")!.GetComponentInChildren<Label>()!.Text);
     }
 
@@ -231,27 +231,12 @@ internal static partial class AdventurePassJourney
     private static (int Level, int Rubies) ServerPass(Journey journey)
     {
         var needExp = Math.Max(AdventureEventData.CurrSchedule!.NeedExp, 1);
-        var exp = ServerCount(journey, $"SELECT COALESCE(MAX(exp), 0) FROM hero_pass_exp WHERE hero = {OwnHero}");
-        var rubies = ServerCount(journey, $"SELECT ruby FROM heroes WHERE id = {OwnHero}");
+        var exp = journey.Server.Count($"SELECT COALESCE(MAX(exp), 0) FROM hero_pass_exp WHERE hero = {OwnHero}");
+        var rubies = journey.Server.Count($"SELECT ruby FROM heroes WHERE id = {OwnHero}");
         return ((int)exp / needExp, (int)rubies);
     }
 
     private const string OwnHero = "(SELECT id FROM heroes WHERE id NOT IN (SELECT hero FROM resident_heroes))";
-
-    private static long ServerCount(Journey journey, string sql)
-    {
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = journey.Server.DataFile,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using var connection = new SqliteConnection(source.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
 
     /// <summary>A pass not yet open shows its lock on its tab's corner, clear of the pass's name.</summary>
     private static void AssertLocksBesideTheirNames()

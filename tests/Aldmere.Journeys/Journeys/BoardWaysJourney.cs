@@ -85,7 +85,8 @@ internal static partial class BoardWaysJourney
     {
         var barOfBoard = ShownBarButtons();
         Assert.Null(Journey.Shown(Back));
-        DoubleClickGoTo(journey, screen, shot);
+        // On the chapter map a chapter's flag stands where "Go to" was, which the second press would open.
+        journey.DoubleClickOpening(GoTo, screen, $"the {shot} screen");
         journey.Shot($"board-ways-{shot}");
         var back = Journey.Shown(Back);
         Assert.True(back is not null && UICamera.IsReachable(back), $"the {shot} screen has no back arrow to reach");
@@ -104,29 +105,6 @@ internal static partial class BoardWaysJourney
         journey.Shot($"board-ways-{shot}-back");
         Assert.Equal(barOfBoard, ShownBarButtons());
         Assert.Null(Journey.Shown(Back));
-    }
-
-    /// <summary>
-    /// A double click on the step's "Go to", its presses as far apart as a player's: the first opens the step's screen,
-    /// and the second, where the screen now lies, reaches nothing on it. On the chapter map a chapter's flag stands
-    /// there, which the second press would open.
-    /// </summary>
-    private static void DoubleClickGoTo(Journey journey, Type screen, string shot)
-    {
-        journey.Until("the step's \"Go to\"", () => Journey.Shown(GoTo) is { } shown && UICamera.IsReachable(shown));
-        var place = UICamera.ScreenPointOf(Journey.Shown(GoTo)!)!.Value;
-        InputFeed.Click(place);
-        journey.Until($"the {shot} screen", () => UIStateManager.Instance.TopScreen()?.GetType() == screen, 1);
-        var under = UICamera.Raycast(place).Target;
-        journey.Wait(Journey.DoubleClickGapSeconds);
-        InputFeed.Click(place);
-        journey.Wait(1);
-        var top = UIStateManager.Instance.TopScreen()?.GetType();
-        Assert.True(
-            top == screen,
-            $"the second click of a double click on \"Go to\" pressed {under?.Name} on the {shot} screen: "
-                + $"{top?.Name} in front"
-        );
     }
 
     /// <summary>

@@ -34,6 +34,9 @@ internal static class DueTutorialsJourney
         journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Shot("card-first-line");
         journey.SkipTutorial("card");
         journey.Until("the card tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
+        ShopJourney.DoubleClickTheFreeDraw(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => ShopJourney.ShopState() is null);
 
         EnterTownAgain(journey, "after the card tutorial", byChapterMap: true);
         journey.UntilTutorial(eTUTORIAL_TYPE.CRAFT).Shot("craft-at-the-next-entry");

@@ -304,10 +304,9 @@ internal static partial class EveryButtonJourney
     private static void Press(Journey journey, string button, Func<GameObject?> find)
     {
         journey.Until("the last notice to fade", () => !IsToastShown());
-        journey.Click(button, find);
+        var what = $"{button} to open its screen or say why not";
+        journey.DoubleClickOpening(button, find, IsAnswered, what, AssertBurstIsSmall);
         Pressed.Add(button);
-        AssertBurstIsSmall();
-        journey.Until($"{button} to open its screen or say why not", IsAnswered);
         if (button == EventsButton)
             journey.Until("the event centre's page", IsEventPageShown);
 
@@ -431,8 +430,13 @@ internal static partial class EveryButtonJourney
     {
         foreach (var turn in Enumerable.Range(0, BannerTurns))
         {
-            journey.Wait(BannerSeconds).Shot($"banner-turn-{turn}");
-            AssertMovingBannerInView();
+            journey.Wait(BannerSeconds);
+            journey.Until(
+                $"a banner to rest whole in the row's view at turn {turn}",
+                IsMovingBannerInView,
+                TurnSeconds
+            );
+            journey.Shot($"banner-turn-{turn}");
         }
 
         journey.Click("StoppendBannerSlot");
@@ -446,8 +450,11 @@ internal static partial class EveryButtonJourney
 
     private const float BannerSeconds = 3f;
 
-    // The row of moving banners always shows one banner whole in its view, wherever it has turned to.
-    private static void AssertMovingBannerInView()
+    /// <summary>The most that a turn of the moving banners' row takes before its banner rests.</summary>
+    private const float TurnSeconds = 1f;
+
+    // The row of moving banners shows one banner whole in its view, wherever it has turned to.
+    private static bool IsMovingBannerInView()
     {
         var view = EngineObject.FindObjectsOfType<ChallengMapPopup>().First();
         var strip = view.sv_MovingBanner!;
@@ -458,7 +465,7 @@ internal static partial class EveryButtonJourney
             .Select(slot => strip.Transform.InverseTransformPoint(slot.Transform.Position).X)
             .Where(x => MathF.Abs(x - clip.Center.X) < 1)
             .ToList();
-        Assert.True(shown.Count == 1, $"No moving banner stands in the row's view at banner {view.curBannerIndex}.");
+        return shown.Count == 1;
     }
 
     /// <summary>Closes what the button opened, one back key at a time, until the town's panels show again.</summary>

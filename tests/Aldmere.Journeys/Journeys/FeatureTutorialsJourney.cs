@@ -656,8 +656,7 @@ internal static class FeatureTutorialsJourney
     private static long Gifts(Journey journey, eTUTORIAL_PROGRESS tutorial)
     {
         var gift = TutorialDataManager.Instance.Get((int)tutorial)!;
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var command = connection.CreateCommand();
         command.CommandText = """
             SELECT COUNT(*) FROM mails

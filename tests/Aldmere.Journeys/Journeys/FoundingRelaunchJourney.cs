@@ -145,8 +145,7 @@ internal static class FoundingRelaunchJourney
 
     private static bool IsKeptFinished(Journey journey)
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT tutorial_index FROM heroes WHERE name = $name";
         command.Parameters.AddWithValue("$name", NewHeroJourney.HeroName);

@@ -13,6 +13,7 @@ internal static class InventoryJourney
         NewHeroJourney.MakeHero(journey);
         journey.Click("TownEQUIP");
         journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f).Shot("bag");
+        DoubleClickThePotionOverAStall(journey);
         var facing = Hero()!.GetRotation();
         journey.Drag("InventoryHero", new Vector2(60, 0));
         Assert.NotEqual(facing, Hero()!.GetRotation());
@@ -179,6 +180,42 @@ internal static class InventoryJourney
             bottom < barTop && barBottom < top,
             $"{button} stands at {bottom:0}-{top:0}, off the button bar at {barBottom:0}-{barTop:0}"
         );
+    }
+
+    /// <summary>
+    /// A double click on a potion of the bag whose place hides a stall's sign in the town behind the bag: the first
+    /// click opens the potion's details, and the second press, spent, reaches nothing, in the bag nor in the town
+    /// behind it, whose stall stays closed.
+    /// </summary>
+    private static void DoubleClickThePotionOverAStall(Journey journey)
+    {
+        var potion = BagPotion();
+        Assert.True(potion is not null && IsOverAnOpenStallsSign(potion), "no potion of the bag hides a stall's sign");
+        journey.DoubleClickOpening(
+            "a potion over a stall's sign",
+            () => potion.GameObject,
+            () => Details() is { ItemPopup: not null },
+            "the potion's details"
+        );
+        var hall = UIStateManager.Instance.GetCurState()?.HasPopupInHierarchy(typeof(ExhibitHallState));
+        Assert.True(hall != true, "the second press of a double click on a potion opened the stall behind the bag");
+        journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
+    }
+
+    /// <summary>Whether a tap at the middle of the slot would reach an open stall's sign, were the bag not there.</summary>
+    private static bool IsOverAnOpenStallsSign(ItemSlot slot)
+    {
+        if (Camera.Main is not { } camera || UICamera.ScreenPointOf(slot.GameObject) is not { } point)
+            return false;
+
+        var ray = camera.ScreenPointToRay(point);
+        return NameTagManager
+            .Instance.GetComponentsInChildren<BoxCollider>()
+            .Any(sign =>
+                sign.Tag == "StallTag"
+                && sign.GetComponentInParent<StallTagClicker>() is { IsOpen: true }
+                && sign.Raycast(ray, out _)
+            );
     }
 
     private static ItemSlot? BagPotion() =>

@@ -5,8 +5,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The knights raid, for an order whose group holds the player's hero: the raid's hint leads to the boss tab, which
-/// enters the raid, whose start
-/// tells the order's news of the mint points it gained; the knight's panel, tapped, puts the camera on it, and under
+/// enters the raid, where a knight's panel tapped during the count is taken over as the battle starts, whose start
+/// tells the order's news of the mint points it gained; the knight's panel, double tapped where the hint's hand points,
+/// is taken over and kept, with the camera on it, and under
 /// "Auto battle" the knight taken over fights by itself; a raid skill starts its cool time, and a use that the server
 /// refuses leaves the button usable; with the knight held, the knights' judged damage reaches the goal and the win
 /// frame shows the run's points and the
@@ -26,7 +27,7 @@ internal static class KnightsRaidJourney
         OpenKnights(journey);
         KnightsJourney.FollowRaidHint(journey);
         var entries = KnightsData.RemainRaidEntrance;
-        Enter(journey);
+        EnterTappingDuringTheCount(journey);
         journey.Wait(1).Shot("knights-raid-fight");
         Assert.Matches(@"^\d{2}:\d{2}$", GameUIManager.Instance!.lbl_Time?.Text ?? "");
         AssertTheStatusHasItsCamera();
@@ -37,6 +38,9 @@ internal static class KnightsRaidJourney
         FollowKnight(journey);
         UseSkill(journey);
         PlayedAsTheControlSays(journey, GameUIManager.Instance!);
+
+        // A tap as soon after the take-over as a double tap's second press would be that press, which is spent.
+        journey.Wait(UICamera.DoubleClickSeconds);
         journey.Click("KnightPanel1");
         journey.Until("the knight let go", () => GameUIManager.Instance!.CurrSelectedCid == 0);
 
@@ -91,6 +95,49 @@ internal static class KnightsRaidJourney
         journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
         journey.Until("the battle", () => GameUIManager.IsValid() && GameUIManager.Instance!.isKnightsRaidStart, 60);
     }
+
+    /// <summary>
+    /// The raid's start button, pressed, and the top knight's panel tapped while the count to the battle shows its
+    /// numbers: the tap is kept, the panel framed at once, and the knight is taken over as the battle starts, its
+    /// controls shown and no hint to pick one. A tap on its panel then lets it go, and the hint comes.
+    /// </summary>
+    private static void EnterTappingDuringTheCount(Journey journey)
+    {
+        journey.Click("EnterRaid");
+        journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
+        journey.UntilShown(CountTwo, 60);
+        var hud = GameUIManager.Instance!;
+        Assert.False(hud.isKnightsRaidStart, "the battle started before its count showed 2");
+        var panel = TopPanel();
+        var top = CidOf(panel.playerUnit!);
+        InputFeed.Click(UICamera.ScreenPointOf(panel.GameObject)!.Value);
+        journey.Until(
+            "the frame on the panel tapped during the count",
+            () => panel.go_selected is { ActiveSelf: true },
+            AnswerSeconds
+        );
+        journey.Shot("knights-raid-count-tap");
+        Assert.False(hud.isKnightsRaidStart, "the battle started before the tap in its count was answered");
+        journey.Until("the battle", () => hud.isKnightsRaidStart, 60);
+        Assert.True(
+            hud.CurrSelectedCid == top,
+            $"the tap during the count took over knight {hud.CurrSelectedCid}, not {top}"
+        );
+        AssertTheControlsShown("the knight tapped during the count");
+        Assert.Null(Journey.Shown(PickHint));
+        journey.Click("the held knight's panel", () => panel.GameObject);
+        journey.Until("the knight let go", () => hud.CurrSelectedCid == 0);
+        journey.UntilShown(PickHint, AnswerSeconds);
+    }
+
+    private static void AssertTheControlsShown(string knight) =>
+        Assert.True(
+            GameUIManager.Instance!.ControllerModule.OrNull()?.GameObject.ActiveInHierarchy == true,
+            $"no controls came for {knight}"
+        );
+
+    /// <summary>The effect of the count to the battle that shows its number 2.</summary>
+    private const string CountTwo = "FX_UI_loby_raidstart_1_2";
 
     /// <summary>The raid left to its knights until its result, won or lost, and then the way home to the town.</summary>
     public static void PlayOut(Journey journey)
@@ -158,19 +205,26 @@ internal static class KnightsRaidJourney
     }
 
     /// <summary>
-    /// The hint names the knights' panels and its hand rests on the top one: a tap where the finger stands takes that
-    /// knight over, the hint goes, and the camera follows the knight.
+    /// The hint names the knights' panels and its hand rests on the top one: a double tap where the finger stands
+    /// takes that knight over and keeps it, the panel framed, the hint gone, and the camera follows the knight.
     /// </summary>
     private static void FollowKnight(Journey journey)
     {
         journey.UntilShown(PickHint).Wait(0.5f).Shot("knights-raid-pick-hint");
-        var top = (int)TopPanel().playerUnit!.PcStatus.Actor!.index;
-        InputFeed.Click(HandFinger());
-        journey.Wait(0.5f);
+        var panel = TopPanel();
+        var top = CidOf(panel.playerUnit!);
+        var finger = HandFinger();
+        InputFeed.Click(finger);
+        journey.Wait(Journey.DoubleClickGapSeconds);
+        InputFeed.Click(finger);
+        journey.Wait(0.5f).Shot("knights-raid-double-tap");
         Assert.True(
             GameUIManager.Instance!.CurrSelectedCid == top,
-            $"the tap where the hint's hand points took over knight {GameUIManager.Instance!.CurrSelectedCid}, not {top}"
+            $"a double tap where the hint's hand points left knight {GameUIManager.Instance!.CurrSelectedCid} "
+                + $"taken over, not {top}"
         );
+        Assert.True(panel.go_selected is { ActiveSelf: true }, "the knight taken over shows no frame on its panel");
+        AssertTheControlsShown("the knight taken over by a double tap");
         Assert.Null(Journey.Shown(PickHint));
         var knight = GameUIManager.Instance!.GetKnightsRaidPlayers()[GameUIManager.Instance!.CurrSelectedCid];
         journey.Until("the camera on the knight", () => GameMain.Instance!.CameraMng?.GetTarget() == knight.Transform);
@@ -191,18 +245,19 @@ internal static class KnightsRaidJourney
         Assert.Equal(ControlType.AutoBattle, hud.ControlType);
         Assert.Equal(AutoBattleText.ToText(eSTRING_TYPE.UI), hud.LabelAutoButton?.Text);
         var before = DamageOf(hud, knight);
-        journey.Wait(AloneSeconds);
-        var after = DamageOf(hud, knight);
-        Assert.True(
-            after > before,
-            $"the knight taken over under \"Auto battle\" dealt {after - before} damage in {AloneSeconds} s by itself"
+        journey.Until(
+            "the knight taken over under \"Auto battle\" dealing damage by itself",
+            () => DamageOf(hud, knight) > before,
+            AloneSeconds
         );
     }
 
     /// <summary>
     /// Under each control in turn, from the control button's key, the knight taken over again is played as the hero is
     /// under it: by hand it neither fights nor aims by itself, under automatic aim it turns to its target, under
-    /// "Auto battle" it does both; the knights not held fight by themselves and aim at nothing for the player.
+    /// "Auto battle" it does both; the knights not held fight by themselves and aim at nothing for the player. Each
+    /// press is read once the game has answered it, while the battle runs: a won raid takes the knights out of the
+    /// player's hand, and its control button answers nothing more.
     /// </summary>
     private static void PlayedAsTheControlSays(Journey journey, GameUIManager hud)
     {
@@ -218,17 +273,30 @@ internal static class KnightsRaidJourney
         {
             for (var presses = 0; presses < controls.Length && hud.ControlType != control; presses++)
             {
+                AssertTheBattleRuns(control);
+                var shown = hud.ControlType;
                 InputFeed.PressKey(ControlKey);
-                journey.Wait(ControlSeconds);
+                journey.Until(
+                    $"the control after {shown} answering its key",
+                    () => hud.ControlType != shown,
+                    AnswerSeconds
+                );
             }
 
             Assert.Equal(control, hud.ControlType);
-            for (var tap = 0; tap < TapsToTakeAgain; tap++)
-            {
-                journey.Click($"{control} knight's panel", () => panel.GameObject);
-                journey.Wait(ControlSeconds);
-            }
 
+            // The taps on the panel come a double tap's time after the last that took the knight over, so that they
+            // are taps of their own.
+            journey.Wait(UICamera.DoubleClickSeconds);
+            AssertTheBattleRuns(control);
+            journey.Click($"{control} knight's panel", () => panel.GameObject);
+            journey.Until($"the knight let go under {control}", () => hud.CurrSelectedCid == 0, AnswerSeconds);
+            journey.Click($"{control} knight's panel again", () => panel.GameObject);
+            journey.Until(
+                $"the knight taken over again under {control}",
+                () => hud.CurrSelectedCid != 0,
+                AnswerSeconds
+            );
             Assert.Equal(CidOf(knight), hud.CurrSelectedCid);
             Assert.True(
                 (knight.IsAutoMode, knight.IsAutoTarget) == (fights, aims),
@@ -242,19 +310,26 @@ internal static class KnightsRaidJourney
         }
     }
 
-    private static int CidOf(PlayerUnit knight) => (int)knight.PcStatus.Actor!.index;
+    /// <summary>The raid's goal is not reached yet: the knights are still the player's to play.</summary>
+    private static void AssertTheBattleRuns(ControlType control)
+    {
+        var raid = VData.Instance.KnightsRaid;
+        Assert.True(
+            raid.Score < raid.GoalScore,
+            $"the raid was won ({raid.Score:N0} of {raid.GoalScore:N0}) before its knight was tried under {control}"
+        );
+    }
 
-    /// <summary>A tap on the held knight's panel lets it go, and a second takes it over again.</summary>
-    private const int TapsToTakeAgain = 2;
+    private static int CidOf(PlayerUnit knight) => (int)knight.PcStatus.Actor!.index;
 
     /// <summary>The key of the control button, which moves it to the next control.</summary>
     private const KeyCode ControlKey = KeyCode.Tab;
 
-    /// <summary>Game seconds in which a press on the control or on a knight's panel has been answered.</summary>
-    private const float ControlSeconds = 0.2f;
-
-    /// <summary>Game seconds in which a knight that fights by itself lands several blows.</summary>
+    /// <summary>Game seconds within which a knight that fights by itself lands a blow.</summary>
     private const float AloneSeconds = 6;
+
+    /// <summary>Game seconds within which a press on the control or on a knight's panel is answered.</summary>
+    private const float AnswerSeconds = 1;
 
     private const int AutoBattleText = 1000;
 

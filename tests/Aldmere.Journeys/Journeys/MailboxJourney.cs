@@ -496,21 +496,10 @@ internal static class MailboxJourney
     /// <summary>Game seconds for the server to answer a press that it was sent.</summary>
     private const float AnswerSeconds = 1;
 
-    private static long MailsOnTheServer(Journey journey)
-    {
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = journey.Server.DataFile,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using var connection = new SqliteConnection(source.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText =
-            "SELECT COUNT(*) FROM mails WHERE hero = (SELECT id FROM heroes WHERE id NOT IN (SELECT hero FROM resident_heroes))";
-        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
-    }
+    private static long MailsOnTheServer(Journey journey) =>
+        journey.Server.Count(
+            "SELECT COUNT(*) FROM mails WHERE hero = (SELECT id FROM heroes WHERE id NOT IN (SELECT hero FROM resident_heroes))"
+        );
 
     // The first row's button receives it, and the gold rises by what it carried.
     private static void Receive(Journey journey, int gold, string shot)

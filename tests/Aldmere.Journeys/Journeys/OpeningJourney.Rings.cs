@@ -119,6 +119,7 @@ internal static partial class OpeningJourney
             RingSightSeconds
         );
         ringSeen = what;
+        AssertTheRingGlows(journey, what);
         journey.Shot($"opening-ring-seen-{string.Concat(what.Where(char.IsLetter))}");
         Console.WriteLine($"opening: the ring of {what} stands on the screen, {from:0.0} m from the hero");
     }

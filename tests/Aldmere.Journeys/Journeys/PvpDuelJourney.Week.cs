@@ -88,8 +88,7 @@ internal static partial class PvpDuelJourney
     /// <summary>The hero's place in last week's duels: one more than the heroes above it, by points, then by age.</summary>
     private static long LastWeekPlace(Journey journey, long hero)
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var read = connection.CreateCommand();
         read.CommandText = """
             SELECT COUNT(*) + 1 FROM pvp_heroes o, pvp_heroes h
@@ -98,15 +97,13 @@ internal static partial class PvpDuelJourney
             """;
         read.Parameters.AddWithValue("$hero", hero);
         var place = (long)read.ExecuteScalar()!;
-        SqliteConnection.ClearPool(connection);
         return place;
     }
 
     /// <summary>The rank that the server rewarded last week, and the mails of duel rank rewards the hero has.</summary>
     private static (long Rank, long Mails) RankRewarded(Journey journey, long hero)
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var read = connection.CreateCommand();
         read.CommandText = """
             SELECT (SELECT MAX(rank) FROM pvp_rank_rewards WHERE hero = $hero),
@@ -117,7 +114,6 @@ internal static partial class PvpDuelJourney
         using var row = read.ExecuteReader();
         row.Read();
         var answer = (row.IsDBNull(0) ? 0 : row.GetInt64(0), row.GetInt64(1));
-        SqliteConnection.ClearPool(connection);
         return answer;
     }
 

@@ -280,13 +280,11 @@ internal static partial class PvpDuelJourney
     /// <summary>How many heroes scored in this week's duels, or last week's, as the server keeps them.</summary>
     private static int ScoredHeroes(Journey journey, bool lastWeek)
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var read = connection.CreateCommand();
         var column = lastWeek ? "last_week_points" : "week_points";
         read.CommandText = $"SELECT COUNT(*) FROM pvp_heroes WHERE {column} > 0";
         var count = (int)(long)read.ExecuteScalar()!;
-        SqliteConnection.ClearPool(connection);
         return count;
     }
 

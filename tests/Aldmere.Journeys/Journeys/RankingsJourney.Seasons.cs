@@ -36,7 +36,7 @@ internal static partial class RankingsJourney
         Assert.Null(Journey.Shown("GrandPrixJoin"));
         Assert.Equal((long)DefaultPool + cost, GrandPrixView().cachedTotalMPPool);
         Assert.Equal("1 order joined", GrandPrixView().lbl_participants!.Text);
-        Assert.Equal(1L, ServerCount(journey, "SELECT COUNT(*) FROM grand_prix_joins"));
+        Assert.Equal(1L, journey.Server.Count("SELECT COUNT(*) FROM grand_prix_joins"));
     }
 
     /// <summary>The reward guide's pictures come from the server, a page at a time.</summary>
@@ -94,20 +94,5 @@ internal static partial class RankingsJourney
     private static RankingView_GrandPrix GrandPrixView() => (RankingView_GrandPrix)Board()!;
 
     private static long RewardMails(Journey journey) =>
-        ServerCount(journey, $"SELECT COUNT(*) FROM mails WHERE title = '{RewardTitle}'");
-
-    private static long ServerCount(Journey journey, string sql)
-    {
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = journey.Server.DataFile,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using var connection = new SqliteConnection(source.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
+        journey.Server.Count($"SELECT COUNT(*) FROM mails WHERE title = '{RewardTitle}'");
 }

@@ -111,12 +111,10 @@ internal static class ServerTimeJourney
     /// <summary>The points as the server counts them now, by its own rule, from what it stores.</summary>
     public static (int Points, DateTimeOffset ChargedAt) ServerCount(Journey journey)
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var data = connection.BeginTransaction();
         var hero = Heroes.Find(data, (int)VData.Instance.UserData.HeroIndex)!;
         var counted = ActionPoints.Charged(data, hero, new ManualClock(journey.ServerNow));
-        SqliteConnection.ClearPool(connection);
         return counted;
     }
 

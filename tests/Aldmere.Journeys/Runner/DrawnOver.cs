@@ -41,6 +41,33 @@ internal static class DrawnOver
         IReadOnlyList<(float Left, float Right, float Bottom, float Top)> boxes
     ) => Pictures(journey, show) is var (with, without) ? [.. boxes.Select(box => Changed(with, without, box))] : null;
 
+    /// <summary>
+    /// How much what an action shows brightens each pixel of a box that it changes, in the sum of its channels, the
+    /// brightest first; none without a window.
+    /// </summary>
+    public static List<int>? BrighteningIn(
+        Journey journey,
+        Action<bool> show,
+        (float Left, float Right, float Bottom, float Top) box
+    )
+    {
+        if (Pictures(journey, show) is not var (with, without))
+            return null;
+
+        var brightening = new List<int>();
+        ForEachPixel(
+            with,
+            box,
+            (x, y) =>
+            {
+                if (Distance(with[x, y], without[x, y]) > Tolerance)
+                    brightening.Add(Sum(with[x, y]) - Sum(without[x, y]));
+            }
+        );
+        brightening.Sort((one, other) => other.CompareTo(one));
+        return brightening;
+    }
+
     /// <summary>Two pictures on still frames: with what an action shows, and without it.</summary>
     private static (Screenshot With, Screenshot Without)? Pictures(Journey journey, Action<bool> show)
     {
@@ -119,6 +146,8 @@ internal static class DrawnOver
                 visit(x, y);
         }
     }
+
+    private static int Sum(Color32 pixel) => pixel.R + pixel.G + pixel.B;
 
     private static int Distance(Color32 one, Color32 other) =>
         Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B);

@@ -29,4 +29,75 @@ public sealed partial class Journey
         Assert.True(isAnswered(), "the answer to the first click was not read in the frame of the second press");
         return this;
     }
+
+    /// <summary>
+    /// Double-clicks a shown widget whose click opens a screen, its presses as far apart as a player's: the first
+    /// opens the screen, in its frame or once the server has answered, and the second, where the screen now lies,
+    /// reaches nothing on it, though a button of the screen may stand there.
+    /// </summary>
+    public Journey DoubleClickOpening(string name, Type screen, string what)
+    {
+        DoubleClickOpening($"\"{name}\"", () => Shown(name), () => IsTopScreen(screen), what);
+        var top = UIStateManager.Instance.TopScreen()?.GetType();
+        Assert.True(top == screen, $"a double click on \"{name}\" left {top?.Name} in front of {what}");
+        return this;
+    }
+
+    /// <summary>
+    /// Double-clicks what is found, once it is shown and reachable, as a player's hand does: the second press reaches
+    /// nothing on what the first opened, or presses the same control again where the first only said why not. What
+    /// is to be seen of the first click alone is looked at between the two.
+    /// </summary>
+    public Journey DoubleClickOpening(
+        string name,
+        Func<GameObject?> find,
+        Func<bool> isOpened,
+        string what,
+        Action? afterFirstClick = null
+    )
+    {
+        GameObject? target = null;
+        Until($"{name} to be shown and reachable", () => (target = find()) is { } found && UICamera.IsReachable(found));
+        var place = UICamera.ScreenPointOf(target!)!.Value;
+        var first = PressedBy(() => InputFeed.Click(place));
+        afterFirstClick?.Invoke();
+        Until(what, isOpened);
+        Wait(DoubleClickGapSeconds);
+        var second = PressedBy(() => InputFeed.Click(place));
+        Assert.True(
+            second is null || second.Target == first?.Target,
+            $"the second click of a double click on {name} pressed {second?.Target?.Name} on {what}"
+        );
+        Wait(1);
+        return this;
+    }
+
+    /// <summary>The press that a click made, in the frames that it takes; none when the press was spent.</summary>
+    private PressSeen? PressedBy(Action click)
+    {
+        PressSeen? seen = null;
+        void Note(GameObject? target, bool isDown)
+        {
+            if (isDown)
+                seen ??= new PressSeen(target);
+        }
+
+        UICamera.AnyPress += Note;
+        try
+        {
+            click();
+            Step();
+            Step();
+        }
+        finally
+        {
+            UICamera.AnyPress -= Note;
+        }
+
+        return seen;
+    }
+
+    private sealed record PressSeen(GameObject? Target);
+
+    private static bool IsTopScreen(Type screen) => UIStateManager.Instance.TopScreen()?.GetType() == screen;
 }

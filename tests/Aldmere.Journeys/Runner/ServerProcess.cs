@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
 using Aldmere.LocalServer;
 using Aldmere.Services;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
@@ -48,6 +50,32 @@ internal sealed class ServerProcess : IDisposable
 
     /// <summary>The server's database, to be changed only while the server is stopped.</summary>
     public string DataFile => Path.Combine(dataFolder, Database.FileName);
+
+    /// <summary>
+    /// The server's database opened for reading only, while it runs; no pooled handle is kept once it is disposed, so
+    /// nothing of the journey's holds the file when the server is stopped or its data replaced.
+    /// </summary>
+    public SqliteConnection OpenForReading()
+    {
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = DataFile,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        var connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>The one number that a query of the server's database gives.</summary>
+    public long Count(string sql)
+    {
+        using var connection = OpenForReading();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Whether it runs; another's server whose clock this one moves runs until the clock hangs up.</summary>
     public bool IsRunning => isAnother ? clock is not { HasHungUp: true } : process is { HasExited: false };

@@ -48,6 +48,7 @@ public sealed class Shader : EngineObject
         UnlitTransparent = Add("Unlit/Transparent", ShaderKind.Unlit, Blended, Surface);
         ParticlesBlended = Add("Particles/Alpha Blended", ShaderKind.Unlit, Blended, Surface);
         ParticlesAdditive = Add("Particles/Additive", ShaderKind.Additive, Blended, Surface);
+        Glow = Add("Particles/Glow", ShaderKind.Additive, Blended, Surface, isFogged: false);
         Add(
             "Sky",
             ShaderKind.Sky,
@@ -67,11 +68,12 @@ public sealed class Shader : EngineObject
         UI = Add("UI", ShaderKind.UI, Blended, [.. Surface, .. widgetProperties.Select(name => (name, Vector4.Zero))]);
     }
 
-    private Shader(string name, ShaderKind kind, int renderQueue, (string, Vector4)[] properties)
+    private Shader(string name, ShaderKind kind, int renderQueue, (string, Vector4)[] properties, bool isFogged)
     {
         Name = name;
         Kind = kind;
         RenderQueue = renderQueue;
+        IsFogged = isFogged;
         defaults = properties.ToDictionary();
     }
 
@@ -87,9 +89,18 @@ public sealed class Shader : EngineObject
 
     public static Shader ParticlesAdditive { get; }
 
+    /// <summary>
+    /// Adds light as <see cref="ParticlesAdditive"/> does, but is a light of its own, which the fog does not dim: a
+    /// marker far down a foggy road still shines.
+    /// </summary>
+    public static Shader Glow { get; }
+
     public static Shader UI { get; }
 
     public ShaderKind Kind { get; }
+
+    /// <summary>Whether the fog of <see cref="RenderSettings"/> thickens over what it draws with distance.</summary>
+    public bool IsFogged { get; }
 
     /// <summary>The queue of materials that name none of their own.</summary>
     public int RenderQueue { get; }
@@ -107,6 +118,11 @@ public sealed class Shader : EngineObject
 
     internal bool TryGetDefault(string name, out Vector4 value) => defaults.TryGetValue(name, out value);
 
-    private static Shader Add(string name, ShaderKind kind, int renderQueue, (string, Vector4)[] properties) =>
-        Named[name] = new(name, kind, renderQueue, properties);
+    private static Shader Add(
+        string name,
+        ShaderKind kind,
+        int renderQueue,
+        (string, Vector4)[] properties,
+        bool isFogged = true
+    ) => Named[name] = new(name, kind, renderQueue, properties, isFogged);
 }

@@ -4,7 +4,8 @@ namespace Aldmere.Tests;
 
 public class TownEntryQueueTests : PlayerStateTest
 {
-    private const int StoryOpeners = 4;
+    /// <summary>The story's four openers, the tutorial's offer and the turn of the screen reserved for return.</summary>
+    private const int ReservedOpeners = 6;
     private const int AllOpeners = 15;
     private const int EpisodeId = 3;
 
@@ -17,9 +18,12 @@ public class TownEntryQueueTests : PlayerStateTest
     }
 
     [Theory]
-    [InlineData(true, StoryOpeners)]
+    [InlineData(true, ReservedOpeners)]
     [InlineData(false, AllOpeners)]
-    public void AReservedReturnScreenLeavesOnlyTheStoryOpenersInTheQueue(bool isReserved, int expected)
+    public void AReservedReturnScreenLeavesOnlyTheStoryOpenersAndTheTutorialsOfferInTheQueue(
+        bool isReserved,
+        int expected
+    )
     {
         // The event panel waits for the lounge tutorial.
         TutorialManager.Instance.FinishTutorial(TownTutorials.Lounge);

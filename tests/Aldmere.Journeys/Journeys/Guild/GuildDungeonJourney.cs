@@ -285,23 +285,8 @@ internal static partial class GuildDungeonJourney
     private static GuildFindGuildList? Suggestions() => GuildSteps.JoinPage()?.PanelMng?.tab1List;
 
     private static long MailsOf(Journey journey, long heroId) =>
-        ServerCount(journey, $"SELECT COUNT(*) FROM mails WHERE hero = {heroId}");
+        journey.Server.Count($"SELECT COUNT(*) FROM mails WHERE hero = {heroId}");
 
     private static long FundsOf(Journey journey) =>
-        ServerCount(journey, $"SELECT funds FROM guilds WHERE name = '{LocalServer.ResidentRoster.Guilds[0].Name}'");
-
-    private static long ServerCount(Journey journey, string sql)
-    {
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = journey.Server.DataFile,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using var connection = new SqliteConnection(source.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
-    }
+        journey.Server.Count($"SELECT funds FROM guilds WHERE name = '{LocalServer.ResidentRoster.Guilds[0].Name}'");
 }

@@ -233,8 +233,7 @@ internal static partial class GuildWarJourney
     /// <summary>Each player's line as the server recorded the war: name, and kills, deaths and objects summed.</summary>
     private static List<string> RecordedLines(Journey journey)
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var command = connection.CreateCommand();
         command.CommandText = """
             SELECT name, SUM(kills), SUM(deaths), SUM(destroyed) FROM guild_war_plays
@@ -453,8 +452,7 @@ internal static partial class GuildWarJourney
 
     private static long FundsOf(Journey journey, string guild)
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT funds FROM guilds WHERE name = $name";
         command.Parameters.AddWithValue("$name", guild);

@@ -195,8 +195,7 @@ internal sealed partial class Road
     /// <summary>The hero's newest card on the server, by its item's number, and whether its free draw waits.</summary>
     private (long Newest, bool IsDrawTaken) ServerCards()
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var data = connection.BeginTransaction();
         var hero = Heroes.Find(data, (int)VData.Instance.UserData.HeroIndex)!;
         var newest = data.Scalar(
@@ -206,7 +205,6 @@ internal sealed partial class Road
             ("$storage", HeroCards.InCardStorage)
         );
         var isTaken = data.Scalar("SELECT 1 FROM hero_free_draws WHERE hero = $hero", ("$hero", hero.Id)) is not null;
-        SqliteConnection.ClearPool(connection);
         return (newest is long id ? id : 0, isTaken);
     }
 
@@ -224,8 +222,7 @@ internal sealed partial class Road
     /// <summary>The hero's gold, level and skills' levels as the server keeps them.</summary>
     private (long Gold, int HeroLevel, Dictionary<int, int> Levels) ServerSkills()
     {
-        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
-        connection.Open();
+        using var connection = journey.Server.OpenForReading();
         using var data = connection.BeginTransaction();
         var hero = Heroes.Find(data, (int)VData.Instance.UserData.HeroIndex)!;
         using var command = connection.CreateCommand();
@@ -238,8 +235,6 @@ internal sealed partial class Road
             while (rows.Read())
                 levels[rows.GetInt32(0)] = rows.GetInt32(1);
         }
-
-        SqliteConnection.ClearPool(connection);
         return (hero.Gold, hero.Level, levels);
     }
 

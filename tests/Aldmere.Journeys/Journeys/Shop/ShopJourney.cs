@@ -11,7 +11,7 @@ internal static partial class ShopJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        Open(journey);
+        DoubleClickOpen(journey);
         WalkTabs(journey);
         SeeFirstPurchase(journey);
         BuyGold(journey);
@@ -156,6 +156,52 @@ internal static partial class ShopJourney
         journey.Until("the shop", () => Shop() is { MainTabList.Count: > 0 }).Wait(0.6f).Shot("shop");
     }
 
+    /// <summary>
+    /// A double click on the bottom bar's Shop opens the shop once it has its list from the server: the second press
+    /// falls where a package's price now lies, and buys nothing.
+    /// </summary>
+    private static void DoubleClickOpen(Journey journey)
+    {
+        journey.DoubleClickOpening("TownSHOP", typeof(ShopPanelState), "the shop");
+        journey.Until("the shop", () => Shop() is { MainTabList.Count: > 0 }).Wait(0.6f).Shot("shop");
+        BuyAsThePicturesCome(journey);
+    }
+
+    /// <summary>
+    /// A price pressed as soon as the shop shows, while the pictures of its cards still come in one by one: the buy
+    /// popup shows the entry's picture once it arrives, not an empty frame.
+    /// </summary>
+    private static void BuyAsThePicturesCome(Journey journey)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => ShopState() is null);
+        WWWTextureManager.Instance.DeleteAllTexture();
+        journey.Click("TownSHOP");
+        journey.Click(
+            "a price whose picture is on its way",
+            () => CardOfPictureOnItsWay()?.ShopButton?.Button?.GameObject
+        );
+        var bought = ShopStateManager.Instance.ShopBuyItemInfo;
+        var url = bought.IconUrl;
+        Assert.True(bought.Texture is null, $"the picture {url} came before its price was pressed");
+        journey.Until("the buy popup", () => BuyPopup() is not null);
+        journey.Until("the picture to arrive", () => !WWWTextureManager.Instance.IsReserved(url)).Wait(0.4f);
+        journey.Shot("buy-as-the-pictures-come");
+        Assert.True(BuyPopup()!.TexItemIcon?.Texture is not null, $"the buy popup stands without its picture {url}");
+        journey.Click("Cancel");
+        journey.Until("the buy popup to close", () => BuyPopup() is null);
+    }
+
+    /// <summary>A shown card whose picture for the buy popup has not come yet.</summary>
+    private static ShopItem? CardOfPictureOnItsWay() =>
+        EngineObject
+            .FindObjectsOfType<ShopItem>()
+            .FirstOrDefault(card =>
+                card.GameObject.ActiveInHierarchy
+                && card.ShopInfo is { } entry
+                && WWWTextureManager.Instance.IsReserved(ShopItem.GetURL() + entry.m_iconUrl)
+            );
+
     /// <summary>Every main tab in its table's order, each on its first sub tab.</summary>
     private static void WalkTabs(Journey journey)
     {
@@ -271,6 +317,23 @@ internal static partial class ShopJourney
         journey.Click("the free draw", FreeDrawButton);
         journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("free-draw-refused");
         journey.Click(Routes.AlertOk);
+    }
+
+    /// <summary>
+    /// The free draw taken by a double click as a player's hand makes it, on a hero that skipped the card tutorial: the
+    /// capsule machine turns, and then the card drawn shows on the panel that says it is bought, as a paid pack's does.
+    /// </summary>
+    internal static void DoubleClickTheFreeDraw(Journey journey)
+    {
+        Open(journey);
+        ToTab(journey, eDISPLAY_TAB.Card, 1);
+        var cards = CardsHeld();
+        journey.DoubleClickOpening("the free draw", FreeDrawButton, () => Opening() is not null, "the capsule machine");
+        journey.Shot("free-draw-machine");
+        journey.Until("the free draw's card", () => Effect() is { IsShopItem: true }).Wait(0.9f);
+        journey.Shot("free-draw-bought");
+        Assert.Equal(cards + 1, CardsHeld());
+        journey.Until("the free draw's card to go by itself", () => Effect() is null, EffectSeconds + 1);
     }
 
     private static GameObject? FreeDrawButton() => CardOf(FreeCard)?.ShopButton?.Button?.GameObject;

@@ -44,6 +44,9 @@ public sealed partial class GameUIManager
     /// <summary>The knight under the player's hand, 0 for none.</summary>
     public int CurrSelectedCid { get; private set; }
 
+    /// <summary>The knight whose panel was tapped before the battle started, taken over as it starts; 0 for none.</summary>
+    public int KeptCid { get; private set; }
+
     public IReadOnlyDictionary<string, KnightsRaidPlayerInfo> KnightsRaidInfoDict => knightsRaid_InfoMap;
 
     public static bool IsKnightsRaidCharacter(GameUnit? unit) =>
@@ -169,13 +172,21 @@ public sealed partial class GameUIManager
         }
     }
 
-    /// <summary>The battle starts: every knight fights by itself, and the player is asked to pick one.</summary>
+    /// <summary>
+    /// The battle starts: every knight fights by itself, and the player takes over the knight tapped during the count,
+    /// or is asked to pick one.
+    /// </summary>
     public void OnKnightsRaidBattleStart(MintRewardGainPacket[]? messagePackets)
     {
         isKnightsRaidStart = true;
         KnightsRaidSetAutoBattle(true);
         InitKnightsRaidMessage(messagePackets);
-        GameUtility.SetActive(go_selectCharacterNotice, true);
+        var kept = KeptCid;
+        KeptCid = 0;
+        if (kept == 0)
+            GameUtility.SetActive(go_selectCharacterNotice, true);
+        else
+            TakeOver(kept);
     }
 
     public void KnightsRaidSetAutoBattle(bool isAuto)
@@ -187,16 +198,35 @@ public sealed partial class GameUIManager
         }
     }
 
-    /// <summary>A tap on a knight's panel takes that knight over; a tap on the one held lets it go.</summary>
+    /// <summary>
+    /// A tap on a knight's panel takes that knight over; a tap on the one held lets it go. The second press of a
+    /// double tap that takes a knight is the first's: it does not give the knight back. Before the battle starts the
+    /// tap is kept, its panel framed, and the knight is taken over as the battle starts.
+    /// </summary>
     public void TrySelectCharacter(PlayerUnit? playerUnit)
     {
-        if (!isKnightsRaidStart)
-            return;
-
         var cid = playerUnit.OrNull() is { PcStatus.Actor: { } actor } ? (int)actor.index : 0;
-        if (cid == CurrSelectedCid)
+        if (cid == (isKnightsRaidStart ? CurrSelectedCid : KeptCid))
             cid = 0;
 
+        if (cid != 0)
+            UICamera.SpendSecondPressOfClick();
+
+        if (isKnightsRaidStart)
+            TakeOver(cid);
+        else
+            KeepForTheStart(cid);
+    }
+
+    private void KeepForTheStart(int cid)
+    {
+        KeptCid = knightsRaidPlayerDict.ContainsKey(cid) ? cid : 0;
+        foreach (var (key, panel) in knightsRaid_InfoMap)
+            panel.OnSelectCharacter(key == KeptCid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void TakeOver(int cid)
+    {
         CurrSelectedCid = cid;
         var selected = cid == 0 ? null : knightsRaidPlayerDict.GetValueOrDefault(cid);
         if (selected is null)
@@ -244,6 +274,7 @@ public sealed partial class GameUIManager
     public void ResetCharacterSelection()
     {
         CurrSelectedCid = 0;
+        KeptCid = 0;
         DeselectAllCharacter(isKnightsRaidStart);
         GameUtility.SetActive(go_selectCharacterNotice, false);
         GameUtility.SetActive(ControllerModule, false);

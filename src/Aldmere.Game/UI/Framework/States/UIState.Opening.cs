@@ -101,6 +101,7 @@ public partial class UIState
 
         // A click that opens a screen or a popup was the whole of a double click's meaning: its second press, a moment
         // later at the same place, was aimed at the button that the new screen now covers, not at what lies there.
+        // So it is too when the screen comes some frames after the click, once the server has answered it.
         UICamera.SpendSecondPressOfClick();
         return opened;
     }

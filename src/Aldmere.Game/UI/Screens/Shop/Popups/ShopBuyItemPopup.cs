@@ -113,11 +113,35 @@ public partial class ShopBuyItemPopup : UIBase
             GameUtility.SetActive(lbl_NFTDesc, entry.m_productType == (int)ePRODUCT_TYPE.ADVR_NFT_LICENSE);
 
         GameUtility.SetActive(go_GachaInfo, HasRates(entry));
-        if (TexItemIcon != null)
-            TexItemIcon.Texture = ShopStateManager.Instance.ShopBuyItemInfo.Texture;
-
+        ShowPicture();
         SetPrice();
         ShowHeld(ShopHeldOnce.IsHeld(entry));
+    }
+
+    /// <summary>
+    /// The entry's picture as its opener had it. One that was still on its way when its price was pressed, as on a
+    /// click made while the shop's pictures come in, is shown once it is here, while the popup still shows that entry.
+    /// </summary>
+    private void ShowPicture()
+    {
+        if (TexItemIcon == null)
+            return;
+
+        var bought = ShopStateManager.Instance.ShopBuyItemInfo;
+        TexItemIcon.Texture = bought.Texture;
+        var pictures = WWWTextureManager.Instance;
+        var isFetched = pictures.IsTexture(bought.IconUrl) || pictures.IsReserved(bought.IconUrl);
+        if (bought.Texture is not null || !isFetched)
+            return;
+
+        pictures.AddTexture(
+            bought.IconUrl,
+            texture =>
+            {
+                if (ShopStateManager.Instance.ShopBuyItemInfo == bought)
+                    TexItemIcon.OrNull()?.Texture = texture;
+            }
+        );
     }
 
     /// <summary>
