@@ -4,8 +4,7 @@ namespace Aldmere.Tests;
 
 public class TownEntryQueueTests : PlayerStateTest
 {
-    /// <summary>The story's four openers, the tutorial's offer and the turn of the screen reserved for return.</summary>
-    private const int ReservedOpeners = 6;
+    private const int StoryOpeners = 4;
     private const int AllOpeners = 15;
     private const int EpisodeId = 3;
 
@@ -18,12 +17,9 @@ public class TownEntryQueueTests : PlayerStateTest
     }
 
     [Theory]
-    [InlineData(true, ReservedOpeners)]
+    [InlineData(true, StoryOpeners)]
     [InlineData(false, AllOpeners)]
-    public void AReservedReturnScreenLeavesOnlyTheStoryOpenersAndTheTutorialsOfferInTheQueue(
-        bool isReserved,
-        int expected
-    )
+    public void AReservedReturnScreenLeavesOnlyTheStoryOpenersInTheQueue(bool isReserved, int expected)
     {
         // The event panel waits for the lounge tutorial.
         TutorialManager.Instance.FinishTutorial(TownTutorials.Lounge);

@@ -84,6 +84,15 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     protected static Transform? WornFrames() =>
         TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnCardEquip.OrNull()?.Transform;
 
+    /// <summary>The growth's gauge and level on the upgrade screen on show; null without them.</summary>
+    protected static Transform? GaugeAndLevelShown() =>
+        (
+            TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Popups)
+            ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
+        )
+            ?.WidgetTutorialGaugeAndLevel.OrNull()
+            ?.Transform;
+
     /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>
     protected static InvenCardLine? FirstCardRow(TutorialBaseState page)
     {

@@ -251,9 +251,12 @@ public class CardTutorialStatePage27 : CardTutorialBaseState
     protected override TutorialStep Step => Tap;
 }
 
+/// <summary>The line on the growth, clear of the gauge and level that the next look lights.</summary>
 public class CardTutorialStatePage28 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage29>.Hidden;
+
+    public override Transform?[] LineNames() => [GaugeAndLevelShown()];
 }
 
 /// <summary>The upgrade screen's gauge and level, shown for a while.</summary>
@@ -278,15 +281,7 @@ public class CardTutorialStatePage30 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;
 
-    public override Transform?[] LineNames() =>
-        [
-            (
-                TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Popups)
-                ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
-            )
-                ?.WidgetTutorialGaugeAndLevel.OrNull()
-                ?.Transform,
-        ];
+    public override Transform?[] LineNames() => [GaugeAndLevelShown()];
 }
 
 /// <summary>A tap on the upgrade screen's upgrade button, which asks for a confirmation.</summary>

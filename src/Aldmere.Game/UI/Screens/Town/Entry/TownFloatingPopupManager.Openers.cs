@@ -71,17 +71,6 @@ public sealed partial class TownFloatingPopupManager
         return AskCutScenes("OpenTutorialTown", emptiesQueue: false);
     }
 
-    /// <summary>
-    /// The last opener of an entry that reopens a screen: once the town stands free, after the tutorial's offer and
-    /// whatever tutorial took the town on it, it lets the town reopen that screen.
-    /// </summary>
-    public bool ReturnToReservedScreen()
-    {
-        IsReservedScreenHeld = false;
-        Reserve();
-        return true;
-    }
-
     /// <summary>Set once the due tutorial has been started again for this entry, so that a refused start is not retried.</summary>
     private bool isDueTutorialStartedAgain;
 

@@ -61,17 +61,7 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
 
     public void AddFuncInFirst(Func<bool> opener) => FuncPopupList.Insert(0, opener);
 
-    /// <summary>
-    /// The screen reserved for return waits for the queue's last opener to have had its turn, not only to be taken:
-    /// see <see cref="ReturnToReservedScreen"/>.
-    /// </summary>
-    public bool IsReservedScreenHeld { get; private set; }
-
-    public void Clear()
-    {
-        FuncPopupList.Clear();
-        IsReservedScreenHeld = false;
-    }
+    public void Clear() => FuncPopupList.Clear();
 
     /// <summary>
     /// Empties the queue for a screen that the town opens before it, as a result's chapter map button asks. The chapter
@@ -86,12 +76,6 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
             FuncPopupList.AddRange([OpenOpeningTutorialReward, OpenCutSceneTutorial]);
     }
 
-    /// <summary>
-    /// Fills the queue for this entry. Every entry offers the town to the tutorial that is due, or begun and cut off,
-    /// whatever screen the way back reserved: that screen waits for the offer's answer, and for the tutorial that takes
-    /// the town on it, until the town stands free again. A way back by the daily dungeon's retry, the shop or the guild
-    /// would otherwise leave what is due to the next launch.
-    /// </summary>
     private void FillQueue()
     {
         FuncPopupList.AddRange([
@@ -101,11 +85,7 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
             OpenCutSceneMissionComplete,
         ]);
         if (UIManager.Instance.GetReserveState is not null)
-        {
-            FuncPopupList.AddRange([OpenCutSceneTutorial, ReturnToReservedScreen]);
-            IsReservedScreenHeld = true;
             return;
-        }
 
         FuncPopupList.AddRange([
             OpenAttendance,

@@ -26,7 +26,7 @@ public partial class TownUI_Running
             {
                 var queue = TownFloatingPopupManager.Instance;
                 queue.OpenNextPopup();
-                if (queue.IsNextOpen || queue.IsReservedScreenHeld)
+                if (queue.IsNextOpen)
                     return;
 
                 hasRun = true;
