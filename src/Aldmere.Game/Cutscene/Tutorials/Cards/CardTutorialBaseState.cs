@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>
 /// The card tutorial: from a scenario victory or the town, through the bag's card tab, its first card slots, the card
 /// detail popup, the upgrade screen and its alert, the equipped-card frame, then the shop's card tab and one of its
-/// cards. The server records it once the first line in town is read; a skip or the last line ends it.
+/// cards. The server records it finished only when a skip or the last line ends it, so one cut midway comes back.
 /// </summary>
 public class CardTutorialBaseState : RecordedTutorialBaseState
 {

@@ -24,7 +24,8 @@ public class CardTutorialStatePage01 : CardTutorialBaseState
 
 /// <summary>
 /// The first line over a town whose popups close, its shop button lit; from the victory it waits for the town to
-/// bring its top popups back. Once it is read the server records the tutorial.
+/// bring its top popups back. Nothing is recorded as finished when it is read: a tutorial cut after it, as by closing
+/// the game in the bag, stays started on the server and comes back from this line at the next town entry.
 /// </summary>
 public class CardTutorialStatePage02 : CardTutorialBaseState
 {
@@ -39,14 +40,6 @@ public class CardTutorialStatePage02 : CardTutorialBaseState
     }
 
     public void PlayTalk(EventMessageEx? msgEx) => Line.Open(this, msgEx);
-
-    public override void OnEvent(EventMessage msg)
-    {
-        if (msg.Msg == "NextTutorialTalk")
-            NetworkManager.Instance.RequestTutorialFinish(Progress, true).WrapNetworkErrors();
-
-        base.OnEvent(msg);
-    }
 }
 
 /// <summary>A tap on the town's equipment button, which opens the bag.</summary>
