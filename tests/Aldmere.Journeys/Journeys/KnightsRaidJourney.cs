@@ -55,6 +55,7 @@ internal static class KnightsRaidJourney
         journey.Wait(0.5f).Shot("knights-raid-goal");
         UntilResult(journey);
         journey.Wait(1.5f).Shot("knights-raid-won");
+        AssertNoHitWasRefused(journey);
         var stage = KnightsRaidInfoDataManager.Instance.Get(1)!;
         Assert.Equal(stage.MintPieceCount, VData.Instance.KnightsRaid.GETPOINT);
         Assert.Equal(entries - 1, KnightsData.RemainRaidEntrance);
@@ -449,4 +450,11 @@ internal static class KnightsRaidJourney
                 spend.ExecuteNonQuery();
             }
         );
+
+    /// <summary>A fair client reports only hits that its knights could have struck: the server refused none of them.</summary>
+    private static void AssertNoHitWasRefused(Journey journey)
+    {
+        var refused = journey.ServerLog().Where(line => line.Contains("hit refused", StringComparison.Ordinal));
+        Assert.True(!refused.Any(), $"the server refused a fair hit: {string.Join(" | ", refused)}");
+    }
 }

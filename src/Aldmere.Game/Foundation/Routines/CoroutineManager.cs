@@ -38,10 +38,16 @@ public class CoroutineManager : MonoSingletonWithCreateDontDestroy<CoroutineMana
         Method.FunctionBool? finishCallBack = null
     ) => StartCoroutine(null, routine, stopExisting, finishCallBack);
 
-    /// <summary>Stops one routine or, without a controller, all of the owner's that have the routine's name.</summary>
+    /// <summary>
+    /// Stops one routine or, without a controller, all of the owner's that have the routine's name. A controller given
+    /// without its routine is found under whatever name it runs.
+    /// </summary>
     public static void StopCoroutine(GameObject? owner, IEnumerator? routine, CoroutineController? controller = null)
     {
-        var name = CoroutineController.GetCoroutineMethodName(routine);
+        var name =
+            routine is null && controller is not null
+                ? NameOf(owner, controller)
+                : CoroutineController.GetCoroutineMethodName(routine);
         foreach (var running in RoutinesOf(owner)?.GetValueOrDefault(name)?.ToArray() ?? [])
         {
             if (controller is not null && running != controller)
@@ -123,6 +129,9 @@ public class CoroutineManager : MonoSingletonWithCreateDontDestroy<CoroutineMana
         StopAllCoroutinesOnManager();
         base.OnDestroy();
     }
+
+    private static string NameOf(GameObject? owner, CoroutineController controller) =>
+        RoutinesOf(owner)?.FirstOrDefault(named => named.Value.Contains(controller)).Key ?? "";
 
     private static Dictionary<string, List<CoroutineController>>? RoutinesOf(GameObject? owner) =>
         IsValid() ? Instance.m_dicCoroutine.GetValueOrDefault(owner ?? Instance.GameObject) : null;

@@ -7,7 +7,8 @@ namespace Aldmere.LocalServer;
 /// skill strikes one target, and only from within the skill's reach of the boss. The book follows the caster and the
 /// boss from where the run put them to the places that the reports name, each no farther than its speed allows since
 /// its last report, as a room bounds a hero's steps, and judges the reach between the places it followed. The reports
-/// carry no skill start, so a skill is taken to have started as late as its hit allows.
+/// carry no skill start: the run's start and the reach are judged from as late a start as the hit allows, and the gate
+/// from the earliest start it lets the skill have, no sooner than the hit's bullet flight or trap delay allows.
 /// </summary>
 public sealed class BossHitBook
 {
@@ -171,6 +172,9 @@ public sealed class BossHitBook
     /// <summary>One caster's gate, where it is taken to stand, and the skills it started that may still strike.</summary>
     private sealed class BossCaster(Walk walk)
     {
+        /// <summary>How many holds may stand one after another before a skill: its clip, the flinch, its cool time.</summary>
+        private const int HoldKinds = 3;
+
         private readonly SkillGate gate = new();
         private readonly List<BossCast> casts = [];
 
@@ -212,14 +216,16 @@ public sealed class BossHitBook
             DateTimeOffset now
         )
         {
-            var startedAt = now - TimeSpan.FromSeconds(pack.Hits[box].Time);
-            if (startedAt + SkillGate.CastSlack < start.RunStart)
+            var latest = now - TimeSpan.FromSeconds(pack.Hits[box].Time);
+            if (latest + SkillGate.CastSlack < start.RunStart)
                 return new("the hit came sooner after the run's start than its skill strikes");
 
             var away = (bossPlace - Walk.Place).Length() - bossRadius;
             if (away > SkillGate.ReachOf(pack) + ReachAllowance)
                 return new($"the boss stands out of the skill's reach, {away:0.0} u away");
 
+            var earliest = latest - BossCast.LastingOf(pack.Hits[box].HitData);
+            var startedAt = EarliestStart(slot, earliest, latest);
             var free = new SkillAsker(IsFree: true, MoveHeldUntil: default, Sp: null, OverdrivePoints: null);
             var verdict = gate.Judge(slot, pack, free, startedAt);
             if (verdict != SkillUseResult.OK)
@@ -235,6 +241,26 @@ public sealed class BossHitBook
 
             casts.Add(cast);
             return new(null);
+        }
+
+        /// <summary>
+        /// The earliest moment between these two that the gate lets the slot start at, else the latest: a bullet
+        /// strikes after its flight and a trap at its checks, so a skill whose hit came now may have started as much
+        /// sooner, and the skill that follows it is held from that start, as the client holds it.
+        /// </summary>
+        private DateTimeOffset EarliestStart(SkillNum slot, DateTimeOffset earliest, DateTimeOffset latest)
+        {
+            var at = earliest;
+            for (var hold = 0; hold < HoldKinds && at < latest; hold++)
+            {
+                var (kind, left) = gate.HoldOn(slot, at);
+                if (kind == SkillHold.None)
+                    return at;
+
+                at += left;
+            }
+
+            return at < latest ? at : latest;
         }
     }
 
@@ -260,7 +286,7 @@ public sealed class BossHitBook
         private DateTimeOffset LastOf(int box) => MomentOf(box) + LastingOf(Pack.Hits[box].HitData) + Lateness;
 
         /// <summary>How long after its moment a hit may still strike: a bullet's flight, a trap's last copy's life.</summary>
-        private static TimeSpan LastingOf(SkillHitDataData row)
+        public static TimeSpan LastingOf(SkillHitDataData row)
         {
             var flight = Math.Max(0, row.bullet_life_time) * SecondsPerHundredth;
             var lastCopy = HitTargets.TrapDelay(row, HitTargets.TrapCopies(row) - 1);

@@ -205,7 +205,8 @@ internal static partial class PvpTeamJourney
 
     /// <summary>How many team-room exits the server has written down.</summary>
     private static int ExitsHeard(Journey journey) =>
-        ServerLog(journey)
+        journey
+            .ServerLog()
             .Count(line =>
                 line.Contains(" left team room ", StringComparison.Ordinal)
                 || line.Contains(" asked to leave a team room", StringComparison.Ordinal)
@@ -218,7 +219,7 @@ internal static partial class PvpTeamJourney
     private static string ServerScores(Journey journey, int ownSide)
     {
         var ended =
-            ServerLog(journey).LastOrDefault(line => line.Contains("Team match ", StringComparison.Ordinal))
+            journey.ServerLog().LastOrDefault(line => line.Contains("Team match ", StringComparison.Ordinal))
             ?? throw new JourneyFailure("The server wrote no end of the team match.");
         var sides = SideScore()
             .Matches(ended)
@@ -232,13 +233,6 @@ internal static partial class PvpTeamJourney
 
     [GeneratedRegex(@"side (\d+) scored (\d+) kills")]
     private static partial Regex SideScore();
-
-    private static string[] ServerLog(Journey journey)
-    {
-        var log = Path.Combine(Path.GetDirectoryName(journey.Server.DataFile)!, "server.log");
-        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd().Split('\n');
-    }
 
     public static ReviveWaitPopupState? RevivePopup() =>
         UIStateManager.Instance.GetCurState() is PvPUI_Running running ? running.RevivePopup : null;

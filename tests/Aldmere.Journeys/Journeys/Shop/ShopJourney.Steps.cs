@@ -16,6 +16,10 @@ internal static partial class ShopJourney
     private const int GrandPackRubies = 150;
     private const int GrandPackCards = 11;
     private const int FreeCard = 2104;
+
+    /// <summary>How long the capsule machine has drawn when the back key goes down, and how long the key is given.</summary>
+    private const float MachineBeforeBackKey = 1.2f;
+    private const float BackKeySettles = 0.5f;
     private const int ActionPointsForGold = 813;
     private const int DailyLimit = 3;
     private const int RubyPouch = 411;

@@ -321,7 +321,8 @@ internal static partial class ShopJourney
 
     /// <summary>
     /// The free draw taken by a double click as a player's hand makes it, on a hero that skipped the card tutorial: the
-    /// capsule machine turns, and then the card drawn shows on the panel that says it is bought, as a paid pack's does.
+    /// capsule machine turns, and the back key pressed while it draws leaves it and its dim be; then the card drawn
+    /// shows on the panel that says it is bought, as a paid pack's does.
     /// </summary>
     internal static void DoubleClickTheFreeDraw(Journey journey)
     {
@@ -329,9 +330,16 @@ internal static partial class ShopJourney
         ToTab(journey, eDISPLAY_TAB.Card, 1);
         var cards = CardsHeld();
         journey.DoubleClickOpening("the free draw", FreeDrawButton, () => Opening() is not null, "the capsule machine");
-        journey.Shot("free-draw-machine");
+        journey
+            .Until("the capsule machine to draw", () => Opening()?.CapsuleMachine != null)
+            .Wait(MachineBeforeBackKey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Wait(BackKeySettles).Shot("free-draw-machine");
+        Assert.True(Opening()?.CapsuleMachine != null, "the back key took the capsule machine's draw away");
         journey.Until("the free draw's card", () => Effect() is { IsShopItem: true }).Wait(0.9f);
         journey.Shot("free-draw-bought");
+        Assert.True(Effect()?.CardS?.GameObject.ActiveSelf == true, "the panel of the free draw shows no card");
+        Assert.Null(EngineObject.FindObjectOfType<GachamacineController>());
         Assert.Equal(cards + 1, CardsHeld());
         journey.Until("the free draw's card to go by itself", () => Effect() is null, EffectSeconds + 1);
     }

@@ -17,6 +17,7 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage30)] = GaugeAndLevel,
         [typeof(SkillTutorialStatePage05)] = SkillList,
         [typeof(SkillTutorialStatePage06)] = SkillList,
+        [typeof(CraftTutorialStatePage06)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage16)] = () => CraftScreen()?.lbl_SuccessPer?.GameObject,
         [typeof(SkillTutorialStatePage13)] = () =>
             SkillTutorialBaseState.OpenSkillPanel()?.FrameRight?.WidgetTutorialUpgradeMaterial?.GameObject,

@@ -64,18 +64,24 @@ public sealed partial class CardOpenEffectState
     public IEnumerator OpenShopCardGatcha(GachaDirectingInfo directing)
     {
         IsSkip = false;
-        var machine = ResManager.LoadAndInstantiate(
+        CapsuleMachine = ResManager.LoadAndInstantiate(
             eResourcePathCategoryTypes.Effect,
             MachinePath + directing.prefabName
         );
-        GameUtility.SetInstancingObject(machine, UIManager.Instance.PanelVell3, isSameParentLayer: true);
-        machine
+        GameUtility.SetInstancingObject(CapsuleMachine, UIManager.Instance.PanelVell3, isSameParentLayer: true);
+        CapsuleMachine
             ?.GetComponent<GachamacineController>()
             ?.SetCapsuleColor(directing.quantityPerGrades, directing.highestGrade);
         for (var waited = 0f; waited < MachineSeconds && !IsSkip; waited += IsQuestionOver() ? 0 : Time.DeltaTime)
             yield return null;
 
-        ResManager.Destroy(machine);
+        DestroyMachine();
+    }
+
+    private void DestroyMachine()
+    {
+        ResManager.Destroy(CapsuleMachine);
+        CapsuleMachine = null;
     }
 
     private static bool IsQuestionOver() =>

@@ -35,6 +35,19 @@ public sealed partial class CardOpenEffectState : UISubState_Base
 
     public CoroutineController? EffectRoution { get; private set; }
 
+    /// <summary>The capsule machine of a draw, while it runs.</summary>
+    public GameObject? CapsuleMachine { get; private set; }
+
+    /// <summary>
+    /// The machine, the flying pack or the cards still being turned: the back key leaves them be, so that the drawn
+    /// cards always come to be shown. Once the cards lie open, the key closes them.
+    /// </summary>
+    private bool IsOpeningUnderWay =>
+        CapsuleMachine != null || ShopEff != null || EffectMng is { isAnimationEnd: false } view && view != null;
+
+    private bool IsHoldingBackKey =>
+        UIStateManager.IsValid() && UIStateManager.Instance.IsAnsweringBackKey && IsOpeningUnderWay;
+
     private List<ItemCard> Cards => GetParam<List<ItemCard>>(0) ?? [];
 
     private string Title => GetParam<string>(1) ?? "";
@@ -113,6 +126,12 @@ public sealed partial class CardOpenEffectState : UISubState_Base
             DestroyShopEffect();
     }
 
+    /// <summary>
+    /// One press of the back key during the opening does nothing, even where the screen's lock on closing popups has
+    /// been lifted by something else meanwhile. A close that the game itself asks for still takes the opening.
+    /// </summary>
+    public override bool IsPossibleClose() => !IsHoldingBackKey && base.IsPossibleClose();
+
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
@@ -147,6 +166,7 @@ public sealed partial class CardOpenEffectState : UISubState_Base
     public override void OnExit()
     {
         CoroutineManager.StopCoroutineOnManager(null, EffectRoution);
+        DestroyMachine();
         ResManager.Destroy(StateObj);
         base.OnExit();
         (StateObj, EffectMng, EffectRoution) = (null, null, null);
