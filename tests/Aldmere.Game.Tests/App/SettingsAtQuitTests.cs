@@ -11,8 +11,8 @@ public class SettingsAtQuitTests : TalkFixture
     /// <summary>
     /// A chapter's opening talk that the window's close cuts short ends as the talks' manager goes, after the
     /// application object has quit and gone, and starts the fight: its speed choice is saved through an application
-    /// object made afresh, whose defaults were never read and must not take the stored settings' place. What the
-    /// player changed before the close is still saved.
+    /// object made afresh, whose defaults were never read and must not take the stored settings' place, with no warning
+    /// in the log. What the player changed before the close is still saved.
     /// </summary>
     [Fact]
     public void Closing_the_window_during_a_chapter_s_opening_talk_keeps_the_stored_settings()
@@ -27,8 +27,20 @@ public class SettingsAtQuitTests : TalkFixture
         Assert.True(Cutscenes.IsPlaying(talk));
         app.LocalInfo.IsBGM = false;
 
+        List<LogEntry> warned = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Level != LogLevel.Info)
+                warned.Add(entry);
+        }
+
+        EngineLog.Logged += Note;
         Application.Quit();
         Frames(1);
+        EngineLog.Logged -= Note;
+
+        // The close is an ordinary one: the game's log holds no warning for it.
+        Assert.Empty(warned);
 
         var kept = LocalAppInfo.GetCurLocalAppInfo();
         Assert.Equal(

@@ -179,6 +179,37 @@ public sealed class TalkNextPressTests : PlayerStateTest
         Assert.IsNotType<DailyDungeonTutorialStatePage02>(page.CurTutorialState);
     }
 
+    /// <summary>
+    /// A tutorial's speaker who leaves after her line stands beside it, portrait and name, for as long as it is read,
+    /// and goes as the next line comes, which brings her in again.
+    /// </summary>
+    [Fact]
+    public void ATutorialsSpeakerWhoLeavesAfterHerLineStaysWhileItIsRead()
+    {
+        StartTutorialTalk();
+        var talk = TutorialManager.Instance.TutorialTalk!;
+        var window = talk.TalkWnd!;
+        RunUntil(() => window.NextBtn!.ActiveSelf, LineSeconds);
+        PressNext(window);
+        RunUntil(() => talk.TalkText?.id == SecondLine && window.NextBtn!.ActiveSelf, LineSeconds);
+        EngineLoop.Run(LineSeconds);
+
+        Assert.True(window.LeftChar!.Img!.IsVisible, "the speaker left while her line was still to be read");
+        Assert.True(window.TextBox!.Plate(left: true)!.Name!.IsVisible, "her name left while her line was to be read");
+
+        talk.PlayNow();
+        var isGoneFirst = false;
+        for (var waited = 0f; waited < LineSeconds; waited += Frame)
+        {
+            isGoneFirst |= !window.LeftChar.IsAppear;
+            EngineLoop.Run(Frame);
+        }
+
+        Assert.True(isGoneFirst, "the speaker never left before the next line");
+        Assert.Equal(LastLine, talk.TalkText?.id);
+        Assert.True(window.LeftChar.IsAppear, "the next line did not bring the speaker in again");
+    }
+
     /// <summary>The daily tutorial, taken by the town's offer, with its talk on the first line.</summary>
     private CutsceneTutorialPlayer StartTutorialTalk()
     {

@@ -166,8 +166,8 @@ public class TownTutorialTests : TutorialFixture
         Assert.Equal(isDue ? id : 0, Tutorials.GetDueTutorialId());
     }
 
-    // A tutorial that ends starts the next one due only when that one goes straight on from it, as one due on
-    // another's clear does; one due by a level waits for the next return to the town, so that a hero who reached
+    // A tutorial that ends in the town starts the next one due only when that one goes straight on from it, as one due
+    // on another's clear does; one due by a level waits for the next return to the town, so that a hero who reached
     // several at once meets them one at a time.
     [Theory]
     [InlineData(eTUTORIAL_CONDITON_TYPE.LEVEL, false)]
@@ -199,6 +199,7 @@ public class TownTutorialTests : TutorialFixture
                 tutorial_conditon_count = 20,
             }
         );
+        StandInTown();
         Start(Guild, eTUTORIAL_TYPE.GUILD, hasRow: false);
 
         Click("CompleteGuildTutorial");

@@ -18,6 +18,11 @@ public abstract class TutorialFixture : TalkFixture
         base.Dispose();
     }
 
+    /// <summary>The game's flow stands in a town, whose own loading the fixture has no need of.</summary>
+    protected static void StandInTown() => GameStateManager.Instance.SetNextStateImmediately(typeof(StandingTown));
+
+    private sealed class StandingTown : TownState_Base;
+
     /// <summary>Starts the tutorial of a row, given that row unless told otherwise, on its start page.</summary>
     protected CutsceneTutorialPlayer Start(int id, eTUTORIAL_TYPE type, int dialog = 0, bool hasRow = true)
     {

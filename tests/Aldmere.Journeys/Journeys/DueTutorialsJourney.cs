@@ -2,7 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Tutorials that wait for the town: once the fourth chapter is cleared the cards', the forge's and the coupon's are
-/// all due, and each comes at a town entry of its own. The cards' is skipped at the first; the forge's comes at the
+/// all due, and each comes at a town entry of its own. The cards' is followed to the bag's Cards tab and the game closed
+/// there; the relaunch brings it back from its first line, and it is skipped then; the forge's comes at the
 /// next return from a chapter, and the game is closed during it; its relaunch brings it back, and its end brings the
 /// coupon's at the next return, whose first line stands before anything of its page.
 /// </summary>
@@ -32,6 +33,7 @@ internal static class DueTutorialsJourney
         StrongSweepJourney.Raise(journey, Level, ClearTheFirstChapters);
 
         journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Shot("card-first-line");
+        CutTheCardTutorialAtTheCardsTab(journey);
         journey.SkipTutorial("card");
         journey.Until("the card tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
         ShopJourney.DoubleClickTheFreeDraw(journey);
@@ -77,6 +79,26 @@ internal static class DueTutorialsJourney
         Assert.True(lone == 0, $"the coupon tutorial's skip stood {lone} frames before its first line could be read");
         Assert.True(TownTutorialSteps.IsSkipOffered(), "the coupon tutorial's first line offers no skip");
     }
+
+    /// <summary>
+    /// The card tutorial is followed into the bag, to its hand on the Cards tab, and the game is closed there; the
+    /// relaunch's town entry brings it back from its first line.
+    /// </summary>
+    private static void CutTheCardTutorialAtTheCardsTab(Journey journey)
+    {
+        journey.PassTutorialUntil(IsAtTheCardsTab).Wait(0.5f).Shot("card-at-the-cards-tab");
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Shot("card-after-the-relaunch");
+        var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
+        Assert.True(page is CardTutorialStatePage02, $"the card tutorial came back at {page?.GetType().Name}");
+    }
+
+    private static bool IsAtTheCardsTab() =>
+        TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is CardTutorialStatePage13
+        && TutorialManager.Instance.TutorialFocus is not null;
 
     /// <summary>The line stands written, its Next beside it.</summary>
     private static bool IsLineWritten() =>

@@ -20,6 +20,17 @@ internal static class FeatureTutorialsJourney
             (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103) AS chapters;
         """;
 
+    /// <summary>The knights' hints, counted done, after which each launch's first entry shows the lounge's page.</summary>
+    private static readonly long KnightsHints = LocalServer.TutorialBits.Of(
+        eTUTORIAL_PROGRESS.KNIGHTS_RAID,
+        eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH,
+        eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET,
+        eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR
+    );
+
+    private static readonly string KnightsHintsDone =
+        $"UPDATE heroes SET tutorial_index = tutorial_index | {KnightsHints};";
+
     /// <summary>The chapters after the card tutorial's, whose clears make the extraction tutorial due.</summary>
     private const string ClearTheNextChapters = """
         INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
@@ -60,7 +71,9 @@ internal static class FeatureTutorialsJourney
         // The skill tutorial that the clears would bring first is another journey's.
         ClientTutorials.Finish((int)eTUTORIAL_PROGRESS.SKILL);
         journey.PassesTownTutorials = false;
-        StrongSweepJourney.Raise(journey, LowLevel, ClearTheFirstChapters);
+        // The knights' hints are behind the hero, so that the launch's first entry, which the forge's tutorial takes,
+        // has the lounge's page due too.
+        StrongSweepJourney.Raise(journey, LowLevel, ClearTheFirstChapters + KnightsHintsDone);
 
         Craft(journey, plays, mode);
         Card(journey, plays, mode);
@@ -383,7 +396,6 @@ internal static class FeatureTutorialsJourney
         Assert.True(ClientTutorials.IsFinished(RegCouponTutorialBaseStates.Row));
         Assert.NotEqual(RegCouponTutorialBaseStates.Row, TutorialManager.Instance.GetDueTutorialId());
         journey.Until("the coupon tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
-        journey.CloseLoungePage();
         Assert.Null(TutorialManager.Instance.TutorialFocus);
         EscapeClosesTheBag(journey);
     }
@@ -415,7 +427,6 @@ internal static class FeatureTutorialsJourney
         }
 
         journey.Until("the extraction tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
-        journey.CloseLoungePage();
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.EXTRACTION));
         Assert.Null(TutorialManager.Instance.TutorialFocus);
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.EXTRACTION, TutorialManager.Instance.GetDueTutorialId());

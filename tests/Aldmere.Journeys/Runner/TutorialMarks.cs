@@ -49,6 +49,7 @@ internal static class TutorialMarks
             AssertShown(where, widget, isTapped: taps.Contains(widget));
 
         AssertTheHand(where, panel, named);
+        AssertTheTalkClear(where, panel, [.. named, .. lifted]);
         AssertTheFingerTaps(where, panel, taps);
         if (TutorialPages.IsResultHand(TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState))
             AssertTheHandSays(where, panel, TutorialPages.TapToGoOn());
@@ -157,6 +158,7 @@ internal static class TutorialMarks
             $"{where}: the hand points at {finger.X:0},{finger.Y:0}, off {part?.Name} at {aim}, which its tap is for"
         );
         AssertTheFingerTaps(where, panel, Taps(panel));
+        AssertTheTalkClear(where, panel, Lifted(panel));
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
         journey.Wait(PressSeconds);
@@ -386,6 +388,26 @@ internal static class TutorialMarks
         var said = box is { GameObject.ActiveInHierarchy: true } ? box.TextLabel.OrNull()?.Text : null;
         Assert.True(said == words, $"{where} shows its hand without \"{words}\" beside it (it says \"{said}\")");
     }
+
+    /// <summary>
+    /// The talk that led to the step, and the talk that shows with it, leave what it points at or lights to be seen,
+    /// and its hand.
+    /// </summary>
+    private static void AssertTheTalkClear(string where, TutorialFocusPanel panel, List<GameObject> marked)
+    {
+        var targets = marked
+            .Distinct()
+            .Select(widget => (widget.Name, Box: BoxOf(widget)))
+            .Where(found => found.Box is not null)
+            .Select(found => (found.Name, Rect(found.Box!.Value)))
+            .ToList();
+        var hand = ShownHand(panel)?.SpriteHand.OrNull() is { } picture ? Rect(Box.Of(picture)) : (ScreenRect?)null;
+        var box = panel.TutorialFocusTouch.OrNull()?.FocusTextBox.OrNull();
+        var words = box is { GameObject.ActiveInHierarchy: true } ? box.TextLabel.OrNull()?.Text ?? "" : "";
+        TalkClear.AssertLedTo(where, targets, hand, words);
+    }
+
+    private static ScreenRect Rect(Box box) => new(box.Left, box.Right, box.Bottom, box.Top);
 
     /// <summary>The share of a word of what the step lifts or names that the hand may cover, where it cannot help it.</summary>
     private const float HiddenWordShare = 0.4f;

@@ -73,9 +73,11 @@ public sealed partial class LocalAppInfo
             return;
 
         var file = GetFilePath();
+        // A game closed during a chapter's talk ends the talk after the application object has gone, and its speed
+        // choice comes here on a record made afresh: passing it over is the rule working, not a fault to warn of.
         if (info.readFrom != file)
         {
-            EngineLog.Warning($"Settings that were never read from {file} are not saved over it.");
+            EngineLog.Info($"Settings that were never read from {file} are not saved over it.");
             return;
         }
 

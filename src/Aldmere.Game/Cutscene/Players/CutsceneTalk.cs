@@ -202,13 +202,4 @@ public class CutsceneTalk : CutsceneTalkBase
         if (rightIn)
             SetName(ref rightName, false);
     }
-
-    private static IEnumerator TakeTalkersOut(TalkWindow window, QuestDialogData row)
-    {
-        if (IsGoingOut(row.icon_action_type1))
-            yield return window.StartRoutine(window.Leave(left: true));
-
-        if (IsGoingOut(row.icon_action_type2))
-            yield return window.StartRoutine(window.Leave(left: false));
-    }
 }

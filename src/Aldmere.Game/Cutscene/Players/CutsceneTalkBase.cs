@@ -125,6 +125,16 @@ public abstract class CutsceneTalkBase : CutsceneState
             yield return new WaitForSeconds(fade);
     }
 
+    /// <summary>Takes out each side that leaves after this line, one after the other, each until it has gone.</summary>
+    protected static IEnumerator TakeTalkersOut(TalkWindow window, QuestDialogData row)
+    {
+        if (IsGoingOut(row.icon_action_type1))
+            yield return window.StartRoutine(window.Leave(left: true));
+
+        if (IsGoingOut(row.icon_action_type2))
+            yield return window.StartRoutine(window.Leave(left: false));
+    }
+
     private static bool IsRunning(TalkWindow window, IEnumerator? routine) =>
         routine is not null && CoroutineManager.IsRunningCoroutine(window.GameObject, routine);
 }

@@ -18,6 +18,12 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
     /// <summary>The line's words stand with the buttons that act on them; before that a Next has nothing to read on.</summary>
     private bool isLineStanding;
 
+    /// <summary>
+    /// The line read last, whose talkers leave after it: they go as the next line comes, so that a line is read beside
+    /// the one who says it. After the talk's last line they go with the window.
+    /// </summary>
+    private QuestDialogData? leavesAfter;
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
@@ -144,8 +150,8 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
     }
 
     /// <summary>
-    /// Brings the line in: the backdrop, the talkers, then the words, and a moment after them the buttons that act on
-    /// them. The skip comes with the Next, for a skip standing alone on a blank window asks to leave what has not yet
+    /// Brings the line in: the talkers who leave after the line before go, then come the backdrop, the talkers, the
+    /// words, and a moment after them the buttons that act on them. The skip comes with the Next, for a skip standing alone on a blank window asks to leave what has not yet
     /// said what it is.
     /// </summary>
     private IEnumerator Talk(string talkerNameL, string talkerNameR, bool offersSkip)
@@ -156,6 +162,12 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
         isLineStanding = false;
         window.SetNextBtn(false);
         window.SetSkipBtn(false);
+        if (leavesAfter is { } read)
+        {
+            leavesAfter = null;
+            yield return TakeTalkersOut(window, read);
+        }
+
         var leftSpeaks = IsLeftSpeaking(row);
         var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
         var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
@@ -180,7 +192,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 
         SoundManager.Instance.PlayVoice(row.sound_1);
         yield return window.StartRoutine(window.RunText(text, false));
-        yield return LeaveTogether(window, row);
+        leavesAfter = row;
     }
 
     /// <summary>

@@ -200,10 +200,15 @@ public partial class TutorialManager
     }
 
     /// <summary>
-    /// Starts, half a second on, the tutorial that goes straight on from the one just ended. Until it has started, or
-    /// turned out not to, the town counts a tutorial as under way: what its queue opens by itself would otherwise come
-    /// up in that gap, under the next tutorial's first line, which closes the town's popups.
+    /// Starts, half a second on, the tutorial that goes straight on from the one just ended, where the town stands.
+    /// Until it has started, or turned out not to, the town counts a tutorial as under way: what its queue opens by
+    /// itself would otherwise come up in that gap, under the next tutorial's first line, which closes the town's popups.
     /// </summary>
+    /// <remarks>
+    /// The tutorials that go straight on are the town's: one that ends away from it, as one skipped at its hand on a
+    /// result's Town does, leaves the next to the next town entry, whose queue starts what is due. Started over the
+    /// result, it would take the result's screen for the town's.
+    /// </remarks>
     private async Task StartFollowUp()
     {
         IsStartingFollowUp = true;
@@ -211,7 +216,7 @@ public partial class TutorialManager
         {
             await Await.ScaledDelay(NextTutorialDelay);
             var next = GetDueTutorialId();
-            if (IsFollowUp(next))
+            if (IsFollowUp(next) && IsInTown())
                 await PlayTutorial(next);
             else
                 ClearTutorial();
@@ -224,6 +229,10 @@ public partial class TutorialManager
 
     private static bool IsQuestionAsked() =>
         UIStateManager.IsValid() && UIStateManager.Instance.TopScreen() is AlertPopupState;
+
+    /// <summary>The game stands in the town, or is on its way into it.</summary>
+    private static bool IsInTown() =>
+        GameStateManager.IsValid() && GameStateManager.Instance.IsCurMainState(typeof(TownState_Base));
 
     private static bool IsInOpeningBattle() =>
         GameStateManager.IsValid() && GameStateManager.Instance.IsCurMainState(typeof(OpeningTutorialState_Running));

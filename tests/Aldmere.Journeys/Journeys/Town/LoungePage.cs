@@ -16,8 +16,8 @@ internal static class LoungePage
 
     /// <summary>
     /// Closes the centre over the lounge's page when the town's queue has asked for it, or asks for it within a few
-    /// seconds. The queue's openers before it (the opening's reward, a tutorial, the grow-stronger advice after a
-    /// defeat) hold it back: while one of them stands, the page waits, and whoever closes that closes the page after.
+    /// seconds. The queue's openers before it (the opening's reward, the grow-stronger advice after a defeat) hold
+    /// it back: while one of them stands, the page waits, and whoever closes that closes the page after.
     /// The page is pictured before it closes.
     /// </summary>
     public static Journey CloseLoungePage(this Journey journey, string shot = "lounge")
@@ -41,6 +41,24 @@ internal static class LoungePage
             journey.Click(BackButton).Wait(0.3f);
 
         return journey.Until("the centre to close", () => EventsMoreJourney.Centre() is null);
+    }
+
+    /// <summary>
+    /// Over the town that a tutorial has just handed back nothing opens by itself: the lounge's page, due once a
+    /// launch, waits for the next entry to the town rather than come up as if the tutorial's last tap had opened it.
+    /// </summary>
+    public static Journey AssertNothingOpensAtTheEnd(this Journey journey, string tutorial)
+    {
+        for (var waited = 0f; waited < AskSeconds; waited += Look)
+        {
+            journey.Wait(Look);
+            Assert.True(
+                !journey.IsLoungeAsked && EventsMoreJourney.Centre() is null,
+                $"the event centre opened by itself at the end of the {tutorial} tutorial"
+            );
+        }
+
+        return journey;
     }
 
     // In the first frame of the page every banner shows its picture, or the mark that it is on its way, and none an

@@ -1,9 +1,12 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A line that names a part of the screen under the talk leaves it to be seen: no portrait shown lies over it, nor
-/// the words box, where the box would stand clear of it at the screen's other edge. The lines that name a part are
-/// told here, each with the part, found on the screen as a player would look for it.
+/// A line that names a part of the screen under the talk leaves it to be seen: no portrait or name plate shown lies
+/// over it, nor the words box, where the box would stand clear of it at the screen's other edge. The line read just
+/// before a focus names what the focus points at or lights where the focus repeats it beside them, or where it is told
+/// here as telling of them; the lines that name another part are told here too, each with the part, found on the
+/// screen as a player would look for it. While a focus shows, the talk on show stands clear of what it points at and of
+/// its hand too.
 /// </summary>
 internal static class TalkClear
 {
@@ -12,56 +15,183 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage14)] = WornFrames,
         [typeof(CardTutorialStatePage11)] = WornFrames,
         [typeof(CardTutorialStatePage30)] = GaugeAndLevel,
-        [typeof(SkillTutorialStatePage05)] = () => SkillTutorialBaseState.OpenSkillPanel()?.FrameCenter?.GameObject,
+        [typeof(SkillTutorialStatePage05)] = SkillList,
+        [typeof(SkillTutorialStatePage06)] = SkillList,
+        [typeof(CraftTutorialStatePage06)] = () => CraftScreen()?.WidgetMenuTabs,
+        [typeof(CraftTutorialStatePage16)] = () => CraftScreen()?.lbl_SuccessPer?.GameObject,
         [typeof(SkillTutorialStatePage13)] = () =>
             SkillTutorialBaseState.OpenSkillPanel()?.FrameRight?.WidgetTutorialUpgradeMaterial?.GameObject,
     };
 
+    /// <summary>The pages whose line tells of what the focus after it points at, though the focus does not repeat it.</summary>
+    private static readonly HashSet<Type> LeadIns =
+    [
+        typeof(SkillTutorialStatePage07),
+        typeof(SkillTutorialStatePage15),
+        typeof(BattleTutorialStatePage07),
+    ];
+
     /// <summary>The pages whose line was looked at, so that a play can tell it met them.</summary>
     private static readonly HashSet<Type> Seen = [];
+
+    /// <summary>The line read last, with where its talk stood, to be held against what the tutorial points at next.</summary>
+    private static StoodLine? lastRead;
+
+    /// <summary>Where one line's talk stood on the screen, over which screen and in which tutorial's play.</summary>
+    private sealed record StoodLine(
+        Type Page,
+        string Line,
+        object? Player,
+        string? Screen,
+        List<(string What, ScreenRect Box)> Parts,
+        ScreenRect? Words
+    );
 
     /// <summary>Checks the line on show, when its page names a part of the screen, and pictures it.</summary>
     public static void Assert(Journey journey)
     {
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState?.GetType();
-        if (page is null || !Named.TryGetValue(page, out var find))
+        var window = TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull();
+        if (page is null || window is null)
             return;
 
         journey.Shot($"talk-{page.Name}");
+        var line = TutorialPages.LastLine();
+        var (parts, words) = Stood(window);
+        lastRead = new(page, line, Player(), TopScreen(), parts, words);
+        AssertTheSpeakerShows(page.Name, line, window);
+        if (!Named.TryGetValue(page, out var find))
+            return;
+
         var part = find() ?? throw new JourneyFailure($"{page.Name} names a part that the screen lacks");
-        var window = TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull();
-        if (window is null || ScreenBox(part) is not { } named)
+        if (ScreenBox(part) is not { } named)
             return;
 
         Seen.Add(page);
-        var line = TutorialPages.LastLine();
-        foreach (var portrait in (TalkImage?[])[window.LeftChar, window.RightChar])
-        {
-            if (portrait.OrNull()?.Img.OrNull() is not { IsVisible: true } picture)
-                continue;
+        AssertClear(page.Name, line, parts, words, [(part.Name, named)], "names");
+    }
 
-            var covered = Journey.ScreenBox(picture);
-            Xunit.Assert.False(
-                Overlap(covered, named),
-                $"the portrait at {Say(covered)} lies over {part.Name} at {Say(named)}, which \"{line}\" names"
-            );
+    /// <summary>
+    /// The line read just before the focus on show, over its screen, stands clear of the widgets that the focus points
+    /// at or lights, where it tells of them: the focus repeats it beside them as its words, or the line is told as
+    /// telling of them. The talk that shows with the focus stands clear of them and of its hand.
+    /// </summary>
+    public static void AssertLedTo(
+        string where,
+        List<(string Name, ScreenRect Box)> targets,
+        ScreenRect? hand,
+        string focusWords
+    )
+    {
+        if (lastRead is { } read && read.Player == Player() && read.Screen == TopScreen())
+        {
+            if (read.Line == focusWords || LeadIns.Contains(read.Page))
+                AssertClear(read.Page.Name, read.Line, read.Parts, read.Words, targets, $"leads to, as {where} shows");
+
+            lastRead = null;
         }
 
-        if (window.TextBox.OrNull()?.Background.OrNull() is not { IsVisible: true } words)
+        var window = TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull();
+        if (window is null || !window.GameObject.ActiveInHierarchy)
             return;
 
-        var box = Journey.ScreenBox(words);
-        var other = (box.Left, box.Right, Screen.Height - box.Top, Screen.Height - box.Bottom);
-        Xunit.Assert.False(
-            Overlap(box, named) && !Overlap(other, named),
-            $"the words box at {Say(box)} lies over {part.Name} at {Say(named)}, which \"{line}\" names, and would "
-                + $"stand clear of it at {Say(other)}"
+        var (parts, words) = Stood(window);
+        List<(string, ScreenRect)> marks = hand is { } shown ? [.. targets, ("the hand", shown)] : targets;
+        AssertClear(where, TutorialPages.LastLine(), parts, words, marks, "shows beside its focus, which points at");
+    }
+
+    /// <summary>
+    /// The talker who says the line stands beside it while it is read, her portrait shown and her name on its plate:
+    /// one who leaves after her line goes once it is read, not while it stands.
+    /// </summary>
+    private static void AssertTheSpeakerShows(string page, string line, TalkWindow window)
+    {
+        if (TutorialManager.Instance.TutorialTalk?.TalkText is not { } row)
+            return;
+
+        var isLeft = row.dialog_talker == 1;
+        if ((isLeft ? row.icon_name1 : row.icon_name2) is not { Length: > 0 })
+            return;
+
+        var side = isLeft ? "left" : "right";
+        var portrait = (isLeft ? window.LeftChar : window.RightChar).OrNull()?.Img.OrNull();
+        Xunit.Assert.True(
+            portrait is { IsVisible: true },
+            $"{page}: \"{line}\" stands without its {side} speaker's portrait"
+        );
+        var plate = window.TextBox.OrNull()?.Plate(isLeft);
+        Xunit.Assert.True(
+            plate?.SpriteBG.OrNull() is { IsVisible: true }
+                && plate.Name.OrNull() is { IsVisible: true, Text.Length: > 0 },
+            $"{page}: \"{line}\" stands without its {side} speaker's name"
         );
     }
 
     /// <summary>The line of the page was met and looked at.</summary>
     public static void AssertMet<TPage>() =>
         Xunit.Assert.True(Seen.Contains(typeof(TPage)), $"the line of {typeof(TPage).Name} was never looked at");
+
+    private static void AssertClear(
+        string page,
+        string line,
+        List<(string What, ScreenRect Box)> parts,
+        ScreenRect? words,
+        List<(string Name, ScreenRect Box)> named,
+        string how
+    )
+    {
+        foreach (var (what, box) in parts)
+        {
+            foreach (var (name, target) in named)
+                Xunit.Assert.False(
+                    box.Overlaps(target),
+                    $"{page}: {what} at {box} lies over {name} at {target}, which \"{line}\" {how}"
+                );
+        }
+
+        if (words is not { } shownWords)
+            return;
+
+        var other = shownWords.Upended(Screen.Height);
+        foreach (var (name, target) in named)
+            Xunit.Assert.False(
+                shownWords.Overlaps(target) && !named.Any(found => other.Overlaps(found.Box)),
+                $"{page}: the words box at {shownWords} lies over {name} at {target}, which \"{line}\" {how}, and "
+                    + $"would stand clear of it at {other}"
+            );
+    }
+
+    /// <summary>The portraits and name plates that the talk shows, and its words box, where each is drawn.</summary>
+    private static (List<(string What, ScreenRect Box)> Parts, ScreenRect? Words) Stood(TalkWindow window)
+    {
+        List<(string, ScreenRect)> parts = [];
+        foreach (var (side, portrait) in new[] { ("left", window.LeftChar), ("right", window.RightChar) })
+        {
+            if (portrait.OrNull()?.Img.OrNull() is { IsVisible: true } picture)
+                parts.Add(($"the {side} portrait", ScreenRect.Of(picture)));
+        }
+
+        foreach (var (side, isLeft) in new[] { ("left", true), ("right", false) })
+        {
+            var plate = window.TextBox.OrNull()?.Plate(isLeft);
+            if (plate?.SpriteBG.OrNull() is { IsVisible: true } ground && plate.Name?.Text is { Length: > 0 })
+                parts.Add(($"the {side} name plate", ScreenRect.Of(ground)));
+        }
+
+        var words = window.TextBox.OrNull()?.Background.OrNull() is { IsVisible: true } box
+            ? ScreenRect.Of(box)
+            : (ScreenRect?)null;
+        return (parts, words);
+    }
+
+    private static object? Player() => TutorialManager.Instance.CutSceneTutorialPlayer;
+
+    private static string? TopScreen() => UIStateManager.Instance.TopScreen()?.GetType().Name;
+
+    private static GameObject? SkillList() => SkillTutorialBaseState.OpenSkillPanel()?.FrameCenter?.GameObject;
+
+    private static ItemCraftManager? CraftScreen() =>
+        TutorialPages.ViewUnder<ItemCraftManager>(UIManager.IsValid() ? UIManager.Instance.Transform : null);
 
     private static GameObject? WornFrames() =>
         TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnCardEquip?.GameObject;
@@ -75,28 +205,38 @@ internal static class TalkClear
             ?.GameObject;
 
     /// <summary>The box on the screen of the widgets shown in a part, in pixels, y up.</summary>
-    private static (float Left, float Right, float Bottom, float Top)? ScreenBox(GameObject part)
+    private static ScreenRect? ScreenBox(GameObject part)
     {
         var shown = part.GetComponentsInChildren<Widget>()
             .Where(widget => widget.IsVisible && widget.Width > 1 && widget.Height > 1)
-            .Select(widget => Journey.ScreenBox(widget))
+            .Select(ScreenRect.Of)
             .ToList();
         if (shown.Count == 0)
             return null;
 
-        return (
+        return new(
             shown.Min(box => box.Left),
             shown.Max(box => box.Right),
             shown.Min(box => box.Bottom),
             shown.Max(box => box.Top)
         );
     }
+}
 
-    private static bool Overlap(
-        (float Left, float Right, float Bottom, float Top) one,
-        (float Left, float Right, float Bottom, float Top) other
-    ) => one.Left < other.Right && other.Left < one.Right && one.Bottom < other.Top && other.Bottom < one.Top;
+/// <summary>A box on the screen in pixels, y up.</summary>
+internal readonly record struct ScreenRect(float Left, float Right, float Bottom, float Top)
+{
+    public static ScreenRect Of(UIRect rect)
+    {
+        var (left, right, bottom, top) = Journey.ScreenBox(rect);
+        return new(left, right, bottom, top);
+    }
 
-    private static string Say((float Left, float Right, float Bottom, float Top) box) =>
-        $"{box.Left:0}-{box.Right:0} x {box.Bottom:0}-{box.Top:0}";
+    public bool Overlaps(ScreenRect other) =>
+        Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
+    /// <summary>The box at the other edge of a screen of that height, top for bottom.</summary>
+    public ScreenRect Upended(float height) => new(Left, Right, height - Top, height - Bottom);
+
+    public override string ToString() => $"{Left:0}-{Right:0} x {Bottom:0}-{Top:0}";
 }

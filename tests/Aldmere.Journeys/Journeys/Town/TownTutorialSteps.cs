@@ -111,8 +111,8 @@ internal static partial class TownTutorialSteps
 
     /// <summary>
     /// Plays the running tutorial to its end: with <paramref name="skips"/> its first offered skip ends it, else
-    /// every line and focus is played. Each step may be pictured under the prefix. The lounge's page that the town
-    /// held back for it is closed after.
+    /// every line and focus is played. Each step may be pictured under the prefix. Nothing opens by itself over the
+    /// town that it hands back.
     /// </summary>
     public static Journey PassTutorial(this Journey journey, bool skips, string? shots = null)
     {
@@ -155,7 +155,8 @@ internal static partial class TownTutorialSteps
             }
         }
 
-        return journey.Until("the tutorial to end", () => !IsRunning()).Wait(1).CloseLoungePage();
+        journey.Until("the tutorial to end", () => !IsRunning());
+        return journey.AssertNothingOpensAtTheEnd(RoadTutorials.Name(running ?? 0));
     }
 
     /// <summary>
@@ -209,7 +210,7 @@ internal static partial class TownTutorialSteps
         return TutorialMarks.Press(journey, target);
     }
 
-    /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
+    /// <summary>The talk's skip asks first; a yes ends the tutorial, and nothing opens by itself after it.</summary>
     /// <param name="byBackKey">The back key asks instead of the skip button, which must be on offer.</param>
     public static Journey SkipTutorial(this Journey journey, string? shots = null, bool byBackKey = false)
     {
@@ -231,7 +232,7 @@ internal static partial class TownTutorialSteps
         return journey
             .Click(Routes.AlertYes)
             .Until("the skipped tutorial to end", () => RunningRow() != running || !Tutorials.IsPlaying())
-            .CloseLoungePage();
+            .AssertNothingOpensAtTheEnd(RoadTutorials.Name(running ?? 0));
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public class BattleTutorialBaseState : RecordedTutorialBaseState
         return PotionSlots.Any(slot => worn.GetEquipItem(slot)?.TableBaseData?.index == TutorialPotion);
     }
 
-    private static readonly eEQUIP_SLOT[] PotionSlots = [eEQUIP_SLOT.EXPEND_1, eEQUIP_SLOT.EXPEND_2];
+    protected static readonly eEQUIP_SLOT[] PotionSlots = [eEQUIP_SLOT.EXPEND_1, eEQUIP_SLOT.EXPEND_2];
 }
 
 /// <summary>Waits for the town to offer the screen.</summary>
@@ -99,9 +99,22 @@ public class BattleTutorialStatePage06 : BattleTutorialBaseState
             .FirstOrDefault(slot => slot.ItemUt is { IsEquip: false } item && item.TableBaseData?.index == itemIndex);
 }
 
+/// <summary>The line on the potion slots, clear of the worn slots and of the item popup's potion buttons.</summary>
 public class BattleTutorialStatePage07 : BattleTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<BattleTutorialStatePage08>.HiddenWithoutSkip;
+
+    public override Transform?[] LineNames()
+    {
+        var popup = TutorialPages.ViewUnder<ItemDescriptionPopup>(TutorialPages.Popups);
+        var slots = TutorialPages.ViewUnder<InvenItemPanel>(TutorialPages.Screens)?.GetSlotArr() ?? [];
+        return
+        [
+            .. PotionSlots.Where(slot => (int)slot < slots.Length).Select(slot => slots[(int)slot].OrNull()?.Transform),
+            popup?.GoBtnPotionEquipMain.OrNull()?.Transform,
+            popup?.GoBtnPotionEquipSub.OrNull()?.Transform,
+        ];
+    }
 }
 
 /// <summary>

@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>
 /// The card tutorial: from a scenario victory or the town, through the bag's card tab, its first card slots, the card
 /// detail popup, the upgrade screen and its alert, the equipped-card frame, then the shop's card tab and one of its
-/// cards. The server records it once the first line in town is read; a skip or the last line ends it.
+/// cards. The server records it finished only when a skip or the last line ends it, so one cut midway comes back.
 /// </summary>
 public class CardTutorialBaseState : RecordedTutorialBaseState
 {
@@ -83,6 +83,15 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     /// <summary>The frames of the cards that the hero wears, in the bag on show; null without them.</summary>
     protected static Transform? WornFrames() =>
         TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnCardEquip.OrNull()?.Transform;
+
+    /// <summary>The growth's gauge and level on the upgrade screen on show; null without them.</summary>
+    protected static Transform? GaugeAndLevelShown() =>
+        (
+            TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Popups)
+            ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
+        )
+            ?.WidgetTutorialGaugeAndLevel.OrNull()
+            ?.Transform;
 
     /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>
     protected static InvenCardLine? FirstCardRow(TutorialBaseState page)

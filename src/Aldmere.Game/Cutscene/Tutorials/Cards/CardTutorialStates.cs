@@ -24,7 +24,8 @@ public class CardTutorialStatePage01 : CardTutorialBaseState
 
 /// <summary>
 /// The first line over a town whose popups close, its shop button lit; from the victory it waits for the town to
-/// bring its top popups back. Once it is read the server records the tutorial.
+/// bring its top popups back. Nothing is recorded as finished when it is read: a tutorial cut after it, as by closing
+/// the game in the bag, stays started on the server and comes back from this line at the next town entry.
 /// </summary>
 public class CardTutorialStatePage02 : CardTutorialBaseState
 {
@@ -39,14 +40,6 @@ public class CardTutorialStatePage02 : CardTutorialBaseState
     }
 
     public void PlayTalk(EventMessageEx? msgEx) => Line.Open(this, msgEx);
-
-    public override void OnEvent(EventMessage msg)
-    {
-        if (msg.Msg == "NextTutorialTalk")
-            NetworkManager.Instance.RequestTutorialFinish(Progress, true).WrapNetworkErrors();
-
-        base.OnEvent(msg);
-    }
 }
 
 /// <summary>A tap on the town's equipment button, which opens the bag.</summary>
@@ -258,9 +251,12 @@ public class CardTutorialStatePage27 : CardTutorialBaseState
     protected override TutorialStep Step => Tap;
 }
 
+/// <summary>The line on the growth, clear of the gauge and level that the next look lights.</summary>
 public class CardTutorialStatePage28 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage29>.Hidden;
+
+    public override Transform?[] LineNames() => [GaugeAndLevelShown()];
 }
 
 /// <summary>The upgrade screen's gauge and level, shown for a while.</summary>
@@ -285,15 +281,7 @@ public class CardTutorialStatePage30 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;
 
-    public override Transform?[] LineNames() =>
-        [
-            (
-                TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Popups)
-                ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
-            )
-                ?.WidgetTutorialGaugeAndLevel.OrNull()
-                ?.Transform,
-        ];
+    public override Transform?[] LineNames() => [GaugeAndLevelShown()];
 }
 
 /// <summary>A tap on the upgrade screen's upgrade button, which asks for a confirmation.</summary>

@@ -31,11 +31,20 @@ public class CraftTutorialBaseState : RecordedTutorialBaseState
     /// <summary>The open crafting screen; null, having given the tutorial up, without it.</summary>
     protected static ItemCraftManager? CraftScreen(TutorialBaseState page)
     {
-        var screen = TutorialPages.ViewUnder<ItemCraftManager>(
-            UIManager.IsValid() ? UIManager.Instance.Transform : null
-        );
+        var screen = OpenScreen();
         return page.IsNullOrStop(screen) ? null : screen;
     }
+
+    /// <summary>A part of the open crafting screen, for a line that names it; null without the screen or the part.</summary>
+    protected static Transform? Part(Func<ItemCraftManager, Component?> part) =>
+        OpenScreen() is { } screen ? part(screen).OrNull()?.Transform : null;
+
+    /// <summary>A part of the open crafting screen, for a line that names it; null without the screen or the part.</summary>
+    protected static Transform? Part(Func<ItemCraftManager, GameObject?> part) =>
+        OpenScreen() is { } screen ? part(screen).OrNull()?.Transform : null;
+
+    private static ItemCraftManager? OpenScreen() =>
+        TutorialPages.ViewUnder<ItemCraftManager>(UIManager.IsValid() ? UIManager.Instance.Transform : null);
 
     /// <summary>A widget of the crafting screen; null, having given the tutorial up, without it or the screen.</summary>
     protected static Transform? CraftWidget(TutorialBaseState page, Func<ItemCraftManager, GameObject?> widget)

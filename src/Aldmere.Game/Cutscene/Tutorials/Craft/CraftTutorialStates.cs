@@ -61,9 +61,12 @@ public class CraftTutorialStatePage03 : CraftTutorialBaseState
     }
 }
 
+/// <summary>The line on the menu tabs, clear of the tabs that it names.</summary>
 public class CraftTutorialStatePage04 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage05>.Hidden;
+
+    public override Transform?[] LineNames() => [Part(screen => screen.WidgetMenuTabs)];
 }
 
 /// <summary>The menu tabs, until one is tapped, which opens its menu.</summary>
@@ -76,9 +79,13 @@ public class CraftTutorialStatePage05 : CraftTutorialBaseState
     protected override TutorialStep Step => Tabs;
 }
 
+/// <summary>The line on each menu's categories, clear of the menu tabs and the category tabs along the top.</summary>
 public class CraftTutorialStatePage06 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage07>.Hidden;
+
+    public override Transform?[] LineNames() =>
+        [Part(screen => screen.WidgetMenuTabs), Part(screen => screen.WidgetCategorytabs)];
 }
 
 /// <summary>The category tabs of the menu open, until one is tapped, which opens its category.</summary>
@@ -91,9 +98,12 @@ public class CraftTutorialStatePage07 : CraftTutorialBaseState
     protected override TutorialStep Step => Tabs;
 }
 
+/// <summary>The line on the recipes, clear of their list, which the next look lights.</summary>
 public class CraftTutorialStatePage08 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage09>.Hidden;
+
+    public override Transform?[] LineNames() => [Part(screen => screen.WidgetCraftItemList)];
 }
 
 /// <summary>
@@ -172,9 +182,12 @@ public class CraftTutorialStatePage13 : CraftTutorialBaseState
     }
 }
 
+/// <summary>The line on the craft button, clear of it.</summary>
 public class CraftTutorialStatePage14 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage15>.Hidden;
+
+    public override Transform?[] LineNames() => [Part(screen => screen.WidgetSpecialCraftBtn)];
 }
 
 /// <summary>
@@ -200,9 +213,13 @@ public class CraftTutorialStatePage15 : CraftTutorialBaseState
     }
 }
 
+/// <summary>The line on the odds, clear of them.</summary>
 public class CraftTutorialStatePage16 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage17>.Hidden;
+
+    public override Transform?[] LineNames() =>
+        [Part(screen => screen.lbl_SuccessPer), Part(screen => screen.lbl_PerpectPer)];
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>

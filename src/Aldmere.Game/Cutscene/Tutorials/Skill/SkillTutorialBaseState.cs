@@ -67,6 +67,10 @@ public class SkillTutorialBaseState : TutorialBaseState
         return panel != null && panel.GameObject.ActiveInHierarchy ? panel : null;
     }
 
+    /// <summary>A part of the open panel's right frame, for a line that names it; null without the panel or the part.</summary>
+    protected static Transform? RightPart(Func<SkillPanelRightFrame, Component?> part) =>
+        OpenSkillPanel()?.FrameRight.OrNull() is { } right ? part(right).OrNull()?.Transform : null;
+
     /// <summary>The last line ends the tutorial.</summary>
     public override string? FinishEvent => CompletionEvent;
 

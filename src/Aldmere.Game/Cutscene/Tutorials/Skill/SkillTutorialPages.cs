@@ -94,14 +94,20 @@ public class SkillTutorialStatePage05 : SkillTutorialBaseState
     public override Transform?[] LineNames() => [OpenSkillPanel()?.FrameCenter.OrNull()?.Transform];
 }
 
+/// <summary>The line on the first skill, which leads the list, clear of the list.</summary>
 public class SkillTutorialStatePage06 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage07>.Hidden;
+
+    public override Transform?[] LineNames() => [OpenSkillPanel()?.FrameCenter.OrNull()?.Transform];
 }
 
+/// <summary>The line that asks for a skill to be picked, clear of the list that the hand points into next.</summary>
 public class SkillTutorialStatePage07 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage08>.Hidden;
+
+    public override Transform?[] LineNames() => [OpenSkillPanel()?.FrameCenter.OrNull()?.Transform];
 }
 
 /// <summary>
@@ -130,9 +136,12 @@ public class SkillTutorialStatePage08 : SkillTutorialBaseState
     }
 }
 
+/// <summary>The line on the skill's description, clear of it.</summary>
 public class SkillTutorialStatePage09 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage10>.Hidden;
+
+    public override Transform?[] LineNames() => [RightPart(right => right.WidgetTutorialSkillDesc)];
 }
 
 /// <summary>The skill's description.</summary>
@@ -142,9 +151,13 @@ public class SkillTutorialStatePage10 : SkillTutorialLook<SkillTutorialStatePage
         ([right.WidgetTutorialSkillDesc.OrNull()?.Transform], right.WidgetTutorialSkillDesc.OrNull()?.Transform);
 }
 
+/// <summary>The line on the two levels, clear of both, which the next look lifts to be compared.</summary>
 public class SkillTutorialStatePage11 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage12>.Hidden;
+
+    public override Transform?[] LineNames() =>
+        [RightPart(right => right.WidgetTutorialSkillInfo), RightPart(right => right.WidgetTutorialComparedSkill)];
 }
 
 /// <summary>
@@ -165,8 +178,7 @@ public class SkillTutorialStatePage13 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage14>.Hidden;
 
-    public override Transform?[] LineNames() =>
-        [OpenSkillPanel()?.FrameRight.OrNull()?.WidgetTutorialUpgradeMaterial.OrNull()?.Transform];
+    public override Transform?[] LineNames() => [RightPart(right => right.WidgetTutorialUpgradeMaterial)];
 }
 
 /// <summary>What raising the skill costs.</summary>
@@ -179,9 +191,12 @@ public class SkillTutorialStatePage14 : SkillTutorialLook<SkillTutorialStatePage
         );
 }
 
+/// <summary>The line on the raise button, clear of the button that the hand points at next.</summary>
 public class SkillTutorialStatePage15 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage16>.Hidden;
+
+    public override Transform?[] LineNames() => [RightPart(right => right.BtnLearnSkill)];
 }
 
 /// <summary>

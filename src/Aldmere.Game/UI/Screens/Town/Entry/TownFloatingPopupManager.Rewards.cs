@@ -107,13 +107,17 @@ public sealed partial class TownFloatingPopupManager
         return true;
     }
 
-    /// <summary>The lounge's event page, once each time the game starts.</summary>
+    /// <summary>
+    /// The lounge's event page, once each time the game starts, over the town as the player enters it. An entry that
+    /// a tutorial took leaves it to the next entry: coming once the tutorial ends, it would stand over the town the
+    /// tutorial has just handed back, as if the tutorial's last tap had opened it.
+    /// </summary>
     public bool OpenEventPanel()
     {
         if (IsTutorialPlaying)
             return false;
 
-        if (ApplicationManager.ShowHomeBanner)
+        if (ApplicationManager.ShowHomeBanner || HasTutorialTakenTheTown)
         {
             Reserve();
             return true;

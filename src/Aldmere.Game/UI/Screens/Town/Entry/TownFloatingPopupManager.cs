@@ -24,10 +24,19 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
     /// <summary>The frame in which the last opener ran: the next runs in a later frame, once the town has answered.</summary>
     private int lastRunFrame = int.MinValue;
 
+    /// <summary>A tutorial has stood over the town in this entry, so far: its queue lives as long as the entry.</summary>
+    public bool HasTutorialTakenTheTown { get; private set; }
+
     protected override void Awake()
     {
         base.Awake();
         FillQueue();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        HasTutorialTakenTheTown |= IsTutorialPlaying;
     }
 
     /// <summary>
