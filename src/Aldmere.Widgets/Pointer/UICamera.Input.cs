@@ -42,6 +42,12 @@ public partial class UICamera
     }
 
     /// <summary>
+    /// A double click is two presses with nothing between them: a key pressed after the click, as the back key that
+    /// closes the screen the click opened, makes the next press at that place a press of its own.
+    /// </summary>
+    public static void EndSpentSecondPress() => spentSecondPress = null;
+
+    /// <summary>
     /// Whether a press at this point now is the second of a double click whose first took its control away, and is
     /// spent: for what reads the pointer without the toolkit, such as a touch anywhere on a screen.
     /// </summary>

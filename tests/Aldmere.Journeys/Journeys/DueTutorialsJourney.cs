@@ -2,8 +2,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Tutorials that wait for the town: once the fourth chapter is cleared the cards', the forge's and the coupon's are
-/// all due, and each comes at a town entry of its own. The cards' is followed to the bag's Cards tab and the game closed
-/// there; the relaunch brings it back from its first line, and it is skipped then; the forge's comes at the
+/// all due, and each comes at a town entry of its own. The cards' is cut twice by closing the game, at the bag's Cards
+/// tab and once a card has grown; each relaunch brings it back from its first line, and it is skipped once its hand has
+/// found the next card to feed; the forge's comes at the
 /// next return from a chapter, and the game is closed during it; its relaunch brings it back, and its end brings the
 /// coupon's at the next return, whose first line stands before anything of its page.
 /// </summary>
@@ -33,9 +34,12 @@ internal static class DueTutorialsJourney
         StrongSweepJourney.Raise(journey, Level, ClearTheFirstChapters);
 
         journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Shot("card-first-line");
-        CutTheCardTutorialAtTheCardsTab(journey);
+        CutTheCardTutorial(journey, Page<CardTutorialStatePage13>, "at-the-cards-tab");
+        CutTheCardTutorial(journey, Page<CardTutorialStatePage11>, "after-a-card-grew");
+        journey.PassTutorialUntil(Page<CardTutorialStatePage28>).Shot("card-grown-again");
         journey.SkipTutorial("card");
         journey.Until("the card tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
+        BackToTheTown(journey);
         ShopJourney.DoubleClickTheFreeDraw(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => ShopJourney.ShopState() is null);
@@ -81,24 +85,47 @@ internal static class DueTutorialsJourney
     }
 
     /// <summary>
-    /// The card tutorial is followed into the bag, to its hand on the Cards tab, and the game is closed there; the
-    /// relaunch's town entry brings it back from its first line.
+    /// The card tutorial is followed to a page, where the game is closed; the relaunch's town entry brings it back from
+    /// its first line. Cut once a card has grown and been worn, it finds the cards in another order when it is played
+    /// again, and its hand still goes to one that the growth takes.
     /// </summary>
-    private static void CutTheCardTutorialAtTheCardsTab(Journey journey)
+    private static void CutTheCardTutorial(Journey journey, Func<bool> isReached, string where)
     {
-        journey.PassTutorialUntil(IsAtTheCardsTab).Wait(0.5f).Shot("card-at-the-cards-tab");
+        journey.PassTutorialUntil(isReached).Wait(0.5f).Shot($"card-cut-{where}");
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");
         journey.ToTown();
-        journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Shot("card-after-the-relaunch");
+        journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Shot($"card-back-after-a-cut-{where}");
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
-        Assert.True(page is CardTutorialStatePage02, $"the card tutorial came back at {page?.GetType().Name}");
+        Assert.True(
+            page is CardTutorialStatePage02,
+            $"the card tutorial cut {where} came back at {page?.GetType().Name}"
+        );
     }
 
-    private static bool IsAtTheCardsTab() =>
-        TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is CardTutorialStatePage13
-        && TutorialManager.Instance.TutorialFocus is not null;
+    /// <summary>The skip leaves the screens where they stand: the back key closes them one by one.</summary>
+    private static void BackToTheTown(Journey journey)
+    {
+        for (var press = 0; press < MostScreensOpen && UIUtility.IsTownSubState(CardScreens); press++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(1);
+        }
+
+        journey.Until("the town", () => !UIUtility.IsTownSubState(CardScreens));
+    }
+
+    /// <summary>The screens that the card tutorial may leave open: the strengthening, the bag and a card's popup.</summary>
+    private const int MostScreensOpen = 3;
+
+    private static readonly Type?[] CardScreens = [typeof(EquipStrengthenState), typeof(InventoryState)];
+
+    /// <summary>The card tutorial stands on this page, pointing or talking.</summary>
+    private static bool Page<T>()
+        where T : CardTutorialBaseState =>
+        TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is T
+        && (TutorialManager.Instance.TutorialFocus is not null || TutorialManager.Instance.TutorialTalk is not null);
 
     /// <summary>The line stands written, its Next beside it.</summary>
     private static bool IsLineWritten() =>

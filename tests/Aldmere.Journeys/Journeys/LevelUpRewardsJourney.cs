@@ -5,7 +5,7 @@ namespace Aldmere.Journeys;
 /// level-up with its three rewards (more action points, skill points and the skill that the level opens), and each
 /// card holds its rewards inside itself, the level-up's clear of the stats that count up above them.
 /// </summary>
-internal static class LevelUpRewardsJourney
+internal static partial class LevelUpRewardsJourney
 {
     private const int LevelBefore = 4;
     private const int RewardsOfLevelFive = 3;
@@ -53,6 +53,7 @@ internal static class LevelUpRewardsJourney
             "something covers the level-up's way to the skills"
         );
         AssertTheResultDimmedBehind(journey, levelUp);
+        AssertTheTitlesApart(journey, levelUp);
     }
 
     // The card's skill points are those that the server gave the hero for the level.

@@ -17,6 +17,9 @@ public abstract class RecordedTutorialBaseState : TutorialBaseState
     /// <summary>Whether a skip or a completion tells the manager which of the two ended the tutorial.</summary>
     protected virtual bool KeepsSkip => true;
 
+    /// <summary>Whether the screen on top of the town closes once the server has recorded the end.</summary>
+    protected virtual bool ClosesTopScreenAtEnd => false;
+
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
@@ -25,14 +28,14 @@ public abstract class RecordedTutorialBaseState : TutorialBaseState
             if (KeepsSkip)
                 TutorialManager.Instance.IsSkip = true;
 
-            TutorialFinish.Report(Progress);
+            TutorialFinish.Report(Progress, ClosesTopScreenAtEnd);
         }
         else if (msg.Msg == CompletionEvent)
         {
             if (KeepsSkip)
                 TutorialManager.Instance.IsSkip = false;
 
-            TutorialFinish.Report(Progress);
+            TutorialFinish.Report(Progress, ClosesTopScreenAtEnd);
         }
         else if (msg.Msg == "CompleteTutorial")
         {

@@ -9,14 +9,19 @@ public static class TutorialFinish
     /// popups locked, so it is ended here; the server is told of it again at the next join, and until then the
     /// device's record keeps it from being offered again.
     /// </summary>
-    public static void Report(eTUTORIAL_PROGRESS progress)
+    /// <param name="closesTopScreen">
+    /// The screen on top of the town closes once the server has recorded the end, as it does for a tutorial whose end
+    /// was recorded before.
+    /// </param>
+    public static void Report(eTUTORIAL_PROGRESS progress, bool closesTopScreen = false)
     {
         ClientTutorials.Leave((int)progress);
-        FinishOrEnd(progress).WrapNetworkErrors();
+        FinishOrEnd(progress, closesTopScreen).WrapNetworkErrors();
     }
 
-    private static async Task FinishOrEnd(eTUTORIAL_PROGRESS progress)
+    private static async Task FinishOrEnd(eTUTORIAL_PROGRESS progress, bool closesTopScreen)
     {
+        var wasRecorded = TutorialManager.IsFinishedTutorial((int)progress);
         try
         {
             await NetworkManager.Instance.RequestTutorialFinish(progress, false);
@@ -26,5 +31,8 @@ public static class TutorialFinish
             if (!TutorialManager.IsFinishedTutorial((int)progress))
                 TutorialManager.Instance.ResCompleteTutorialFail();
         }
+
+        if (closesTopScreen && !wasRecorded && TutorialManager.IsFinishedTutorial((int)progress))
+            UIStateManager.SendEventMessage("RemoveThatState");
     }
 }

@@ -58,8 +58,10 @@ public partial class TalkWindow
             return;
 
         Move(place with { Side = MirroredAcross(place.Side), Offset = place.Offset with { X = -place.Offset.X } });
+        // The plate crosses with its talker and keeps its height: under a words box that went to the top, it stays
+        // under it.
         if (TextBox?.Plate(left).OrNull() is { } shown)
-            shown.Transform.LocalPosition = plate with { X = -plate.X };
+            shown.Transform.LocalPosition = shown.Transform.LocalPosition with { X = -plate.X };
     }
 
     private void StandAtTheTop((Anchored Words, Anchored, Anchored, Vector3 LeftPlate, Vector3 RightPlate) places)

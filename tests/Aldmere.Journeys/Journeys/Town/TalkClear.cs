@@ -60,6 +60,7 @@ internal static class TalkClear
         var (parts, words) = Stood(window);
         lastRead = new(page, line, Player(), TopScreen(), parts, words);
         AssertTheSpeakerShows(page.Name, line, window);
+        AssertInTheWindow(page.Name, line, parts, words);
         if (!Named.TryGetValue(page, out var find))
             return;
 
@@ -126,6 +127,28 @@ internal static class TalkClear
             $"{page}: \"{line}\" stands without its {side} speaker's name"
         );
     }
+
+    /// <summary>The talk's portraits, name plates and words box stand whole inside the window, wherever they moved.</summary>
+    private static void AssertInTheWindow(
+        string page,
+        string line,
+        List<(string What, ScreenRect Box)> parts,
+        ScreenRect? words
+    )
+    {
+        List<(string What, ScreenRect Box)> shown = words is { } box ? [.. parts, ("the words box", box)] : parts;
+        foreach (var (what, at) in shown)
+            Xunit.Assert.True(
+                at.Left >= -Slack
+                    && at.Bottom >= -Slack
+                    && at.Right <= Screen.Width + Slack
+                    && at.Top <= Screen.Height + Slack,
+                $"{page}: {what} at {at}, beside \"{line}\", leaves the window of {Screen.Width}x{Screen.Height}"
+            );
+    }
+
+    /// <summary>How far, in pixels, a part of the talk may stand off the window's edge.</summary>
+    private const float Slack = 3;
 
     /// <summary>The line of the page was met and looked at.</summary>
     public static void AssertMet<TPage>() =>

@@ -2,9 +2,10 @@ namespace Aldmere;
 
 /// <summary>
 /// A tap on a card slot of the bag's card list's first row, its round frame lit; the list may first be put back in
-/// the order that it shows.
+/// the order that it shows. Where <paramref name="prefers"/> is given, the first slot of the row that it takes is the
+/// one tapped, and the slot at the index only when none is.
 /// </summary>
-public sealed class CardSlotStep<TNext>(int index, bool resorts) : TutorialStep
+public sealed class CardSlotStep<TNext>(int index, bool resorts, Func<CardSlot, bool>? prefers = null) : TutorialStep
     where TNext : TutorialBaseState
 {
     public override void Play(TutorialBaseState page)
@@ -12,7 +13,7 @@ public sealed class CardSlotStep<TNext>(int index, bool resorts) : TutorialStep
         if (resorts)
             CardTutorialBaseState.SortCards();
 
-        var slot = CardTutorialBaseState.SlotAt(page, index);
+        var slot = CardTutorialBaseState.SlotAt(page, index, prefers);
         if (slot is null || page.IsNullOrStop(slot.spr_Round) || TutorialPages.NewFocus() is not { } focus)
             return;
 

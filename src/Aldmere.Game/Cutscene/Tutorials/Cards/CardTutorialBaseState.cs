@@ -16,6 +16,13 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
 
     protected override eTUTORIAL_PROGRESS Progress => eTUTORIAL_PROGRESS.CARD;
 
+    /// <summary>
+    /// Once past its first line the tutorial has taken the player into the bag, a card's growth or the shop: its end
+    /// closes the screen on top, which leads back to the town.
+    /// </summary>
+    protected override bool ClosesTopScreenAtEnd =>
+        this is not (CardTutorialStateStart or CardTutorialStatePage01 or CardTutorialStatePage02);
+
     public override void OnEvent(EventMessage msg)
     {
         if (msg.Msg is "SkipTutorial" or "CompleteTutorial")
@@ -108,16 +115,36 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
         return page.IsNullOrStop(line) ? null : line;
     }
 
-    /// <summary>A slot of the card list's first row; null, having given the tutorial up, without it.</summary>
-    public static CardSlot? SlotAt(TutorialBaseState page, int index)
+    /// <summary>
+    /// A slot of the card list's first row: the first that <paramref name="prefers"/> takes, else the one at the
+    /// index; null, having given the tutorial up, without it.
+    /// </summary>
+    public static CardSlot? SlotAt(TutorialBaseState page, int index, Func<CardSlot, bool>? prefers = null)
     {
         var slots = FirstCardRow(page)?.GetSlots();
+        if (
+            slots is not null
+            && prefers is not null
+            && slots.FirstOrDefault(slot => slot is not null && prefers(slot)) is { } first
+        )
+            return first;
+
         if (slots is null || page.OutOfRangOrStop(index, slots))
             return null;
 
         var slot = slots[index].OrNull();
         return page.IsNullOrStop(slot) ? null : slot;
     }
+
+    /// <summary>
+    /// Whether a tap on the slot adds its card to the growth as material: a card of the list that is neither the one
+    /// growing nor one the hero wears. A tutorial played again, after one cut once its card had grown, finds the cards
+    /// in another order, with the grown one worn and the growing one among the first.
+    /// </summary>
+    public static bool IsMaterial(CardSlot slot) =>
+        slot.Mode == CardSlot.StateMode.UpgradeNoCheck
+        && slot.CardUt is { } card
+        && !AvatarInventory.IsQuickSlotEquipCard(card.CardInfo);
 
     /// <summary>The card inventory in the order that the bag's list shows it.</summary>
     public static List<ItemCard> SortCards() =>

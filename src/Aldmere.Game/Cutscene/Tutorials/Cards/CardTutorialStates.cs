@@ -243,10 +243,10 @@ public class CardTutorialStatePage26 : CardTutorialBaseState
     protected override TutorialStep Step => Tap;
 }
 
-/// <summary>A tap on the card list's second card, chosen as the upgrade's material.</summary>
+/// <summary>A tap on the card list's second card, or the first that the growth takes as material.</summary>
 public class CardTutorialStatePage27 : CardTutorialBaseState
 {
-    private static readonly CardSlotStep<CardTutorialStatePage28> Tap = new(1, resorts: true);
+    private static readonly CardSlotStep<CardTutorialStatePage28> Tap = new(1, resorts: true, IsMaterial);
 
     protected override TutorialStep Step => Tap;
 }

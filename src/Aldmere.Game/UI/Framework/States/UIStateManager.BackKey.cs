@@ -130,6 +130,7 @@ public partial class UIStateManager
         // A popup that holds the back key, such as the level-up over a fight's result, lets no press through.
         if (Input.GetKeyDown(KeyCode.Escape))
         {
+            UICamera.EndSpentSecondPress();
             if (blockingEscape)
                 LogBackKey("went down while the key is blocked");
             else

@@ -129,6 +129,10 @@ public partial class ShopBuyItemPopup : UIBase
 
         var bought = ShopStateManager.Instance.ShopBuyItemInfo;
         TexItemIcon.Texture = bought.Texture;
+        // A licence or a pass bought from its own screen has no picture to fetch.
+        if (string.IsNullOrEmpty(bought.IconUrl))
+            return;
+
         var pictures = WWWTextureManager.Instance;
         var isFetched = pictures.IsTexture(bought.IconUrl) || pictures.IsReserved(bought.IconUrl);
         if (bought.Texture is not null || !isFetched)
