@@ -376,10 +376,13 @@ internal static partial class TutorialMarks
 
     /// <summary>
     /// Where a player taps the end of the hand's finger, as shares of its picture from the top-left corner, unmirrored:
-    /// across the finger's rounded end, and its end as the pressing frame draws it, a little lower and to the right.
+    /// the sides of its rounded end just below the tip and across it lower down, and its end as the pressing frame
+    /// draws it, a little lower and to the right.
     /// </summary>
     private static readonly Vector2[] FingerEndShares =
     [
+        new(18f / 64, 5f / 64),
+        new(26f / 64, 5f / 64),
         new(18f / 64, 7f / 64),
         new(26f / 64, 7f / 64),
         new(23.6f / 64, 11.5f / 64),
@@ -486,7 +489,8 @@ internal static partial class TutorialMarks
     )
     {
         var holders = named.Concat(Lifted(panel));
-        foreach (var label in holders.SelectMany(holder => holder.GetComponentsInChildren<Label>()).Distinct())
+        var labels = holders.SelectMany(holder => holder.GetComponentsInChildren<Label>()).Concat(ButtonWords());
+        foreach (var label in labels.Distinct())
         {
             if (!label.IsVisible || label.Text.Length == 0)
                 continue;
@@ -504,6 +508,16 @@ internal static partial class TutorialMarks
             );
         }
     }
+
+    /// <summary>
+    /// The words of the buttons on the screens and popups under the focus, as the one that the next step teaches
+    /// beside what this one shows: the hand hides them no more than what it shows.
+    /// </summary>
+    private static IEnumerable<Label> ButtonWords() =>
+        new[] { TutorialPages.Screens, TutorialPages.Popups }
+            .OfType<Transform>()
+            .SelectMany(root => root.GameObject.GetComponentsInChildren<Label>())
+            .Where(label => label.GetComponentInParent<Button>() is not null);
 
     /// <summary>
     /// The share of any one letter of a word that the hand may cover: a finger laid over a button's last letter hides
