@@ -1,8 +1,9 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The labels that the town shows, as a player sees them: the town's own notice only over the bare town, and a
-/// townsperson's sign that comes to the bottom buttons under them and never in front.
+/// The labels that the town's world shows, as a player sees them: the town's own notice only over the bare town, a
+/// townsperson's sign that comes to the bottom buttons under them and never in front, and the pets' "Tame me!" clear of
+/// the heroes' names and the townsfolk's signs while the pets walk past them.
 /// </summary>
 internal static partial class TownLabelsJourney
 {
@@ -13,6 +14,8 @@ internal static partial class TownLabelsJourney
         NewHeroJourney.MakeHero(journey);
         TownNoticeOnlyOverTheTown(journey);
         SignAtTheBottomButtons(journey);
+        TownPetsJourney.WaitForTheVisit(journey);
+        PetsWalkPastTheLabels(journey);
     }
 
     /// <summary>
