@@ -339,6 +339,12 @@ public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", Tutorial
 /// </summary>
 public sealed class DueTutorialsTest() : JourneyTest("due-tutorials", DueTutorialsJourney.Play);
 
+/// <summary>A chapter's opening talk cut by closing the game comes again at the chapter's next start; one read or skipped does not.</summary>
+public sealed class ChapterTalkRelaunchTest() : JourneyTest("chapter-talk-relaunch", ChapterTalkRelaunchJourney.Play);
+
+/// <summary>The skill tutorial cut before its raise comes back from its first line; cut after it, it comes no more.</summary>
+public sealed class SkillTutorialCutTest() : JourneyTest("skill-tutorial-cut", SkillTutorialCutJourney.Play);
+
 public sealed class SkippedTutorialsStopTest()
     : JourneyTest("skipped-tutorials-stop", SkippedTutorialsStopJourney.Play);
 

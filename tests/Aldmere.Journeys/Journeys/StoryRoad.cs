@@ -117,8 +117,11 @@ internal static class StoryRoad
         journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState))).Wait(1);
     }
 
-    // The chapter map opens on the first episode; later episodes lie on the pages after it.
-    private static void Enter(Journey journey, int chapter, Action<Journey>? onShown)
+    /// <summary>
+    /// Enters a chapter from the town, up to its battle standing loaded, and reads its opening talk unless told not to.
+    /// The chapter map opens on the first episode; later episodes lie on the pages after it.
+    /// </summary>
+    internal static void Enter(Journey journey, int chapter, Action<Journey>? onShown, bool readsTalk = true)
     {
         OpenChapterMap(journey);
 
@@ -145,6 +148,9 @@ internal static class StoryRoad
                 && DungeonManager.Instance.GameProcessor is not null
         );
         onShown?.Invoke(journey);
+        if (!readsTalk)
+            return;
+
         journey.Wait(1);
         FirstChapterJourney.ReadTalk(journey);
     }

@@ -376,10 +376,13 @@ internal static partial class TutorialMarks
 
     /// <summary>
     /// Where a player taps the end of the hand's finger, as shares of its picture from the top-left corner, unmirrored:
-    /// across the finger's rounded end, and its end as the pressing frame draws it, a little lower and to the right.
+    /// the sides of its rounded end just below the tip and across it lower down, and its end as the pressing frame
+    /// draws it, a little lower and to the right.
     /// </summary>
     private static readonly Vector2[] FingerEndShares =
     [
+        new(18f / 64, 5f / 64),
+        new(26f / 64, 5f / 64),
         new(18f / 64, 7f / 64),
         new(26f / 64, 7f / 64),
         new(23.6f / 64, 11.5f / 64),

@@ -5,10 +5,12 @@ public partial class TutorialHand
 {
     /// <summary>
     /// Where the hand takes a tap for its tip, as shares of its picture from the top-left corner, unmirrored: the
-    /// pointing finger from just below the tip, which leaves the tip's own place to what it points at, and the palm
-    /// with the other fingers below it, where a player who taps the hand rather than its very tip taps.
+    /// pointing finger from the top of its rounded end, outline and all, and the palm with the other fingers below it,
+    /// where a player who taps the hand rather than its very tip taps. Lying under the lifted widgets, it leaves the
+    /// tip's own place to what it points at, and takes only what would fall on the cover beside it, as the right side
+    /// of a fingertip that stands just inside a round button's edge.
     /// </summary>
-    private static readonly Box TapShares = new(new Vector2(0.05f, 0.1f), new Vector2(0.82f, 0.96f));
+    private static readonly Box TapShares = new(new Vector2(0.05f, 0f), new Vector2(0.82f, 0.96f));
 
     /// <summary>
     /// The finger's depth among the lifted widgets: below them all, so that each takes its own taps where the finger

@@ -22,10 +22,17 @@ public class CutsceneTalk : CutsceneTalkBase
     /// <summary>Next was pressed while the talkers left: the talk moves on once they have gone.</summary>
     private bool isNextHeld;
 
+    /// <summary>
+    /// Set by a caller after the start; runs once, as the reader ends the talk by its last line or its skip, and never
+    /// for a talk cut short otherwise, as by closing the game or a pause that stops it.
+    /// </summary>
+    public Action? onRead { get; set; }
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
         TalkCode = TryGetParam(0, out int code) ? code : -1;
+        onRead = null;
         SetItem();
         IsFirst = true;
     }
@@ -59,6 +66,22 @@ public class CutsceneTalk : CutsceneTalkBase
 
         IsNext = false;
         CloseWindow();
+    }
+
+    public override void Skip()
+    {
+        if (TalkWnd != null)
+            TellRead();
+
+        Stop();
+    }
+
+    /// <summary>The reader has ended the talk: its caller hears of it once.</summary>
+    private void TellRead()
+    {
+        var read = onRead;
+        onRead = null;
+        read?.Invoke();
     }
 
     public override void Next()
@@ -103,7 +126,10 @@ public class CutsceneTalk : CutsceneTalkBase
         {
             SetItem();
             if (TalkCode < 0)
+            {
+                TellRead();
                 Stop();
+            }
 
             Play();
         }

@@ -9,7 +9,7 @@ public partial class DungeonState_Running
         if (TutorialManager.Instance.IsPlaying())
             return false;
 
-        var code = GetDialogNum(VData.Instance.EpisodeMng.RecentlyEpisodeIdx);
+        var (quest, code) = UnreadQuest(VData.Instance.EpisodeMng.RecentlyEpisodeIdx);
         if (code < 1)
         {
             StartScenarioBattle();
@@ -19,7 +19,12 @@ public partial class DungeonState_Running
             return false;
         }
 
-        return CutsceneManager.Instance.PlayTalk(code, CutsceneType.Talk, StartScenarioBattle) >= 0;
+        var cutscenes = CutsceneManager.Instance;
+        var talk = cutscenes.PlayTalk(code, CutsceneType.Talk, StartScenarioBattle);
+        if (cutscenes.GetPlayer(talk)?.CurState is CutsceneTalk shown)
+            shown.onRead = () => SaveReadQuest(quest);
+
+        return talk >= 0;
     }
 
     public void StartScenarioBattle()
@@ -28,26 +33,29 @@ public partial class DungeonState_Running
         CutsceneManager.SendEventMessage("StartAdventureTutorial");
     }
 
-    /// <summary>The talk of the first quest of the episode that belongs to this chapter and was not read yet.</summary>
-    public int GetDialogNum(int episodeID)
+    /// <summary>
+    /// The talk of the first quest of the episode that belongs to this chapter and was not read yet. Finding it marks
+    /// nothing: the talk counts as read once the player has read it to its last line or skipped it, so one cut short,
+    /// as by closing the game, comes again at the chapter's next start.
+    /// </summary>
+    public int GetDialogNum(int episodeID) => UnreadQuest(episodeID).Dialog;
+
+    /// <summary>The first quest of the episode whose talk belongs to this chapter and was not read yet, and its talk.</summary>
+    private (int Quest, int Dialog) UnreadQuest(int episodeID)
     {
-        var episodes = VData.Instance.EpisodeMng;
-        if (episodes.GetEpisode(episodeID) is not { } episode)
-            return 0;
+        if (VData.Instance.EpisodeMng.GetEpisode(episodeID) is not { } episode)
+            return (0, 0);
 
         foreach (var quest in episode.QuestList)
         {
             if (QuestDataManager.Instance.Get(quest.m_templateID) is not { } row)
                 continue;
 
-            if (!IsReadableQuest(row) || IsReadQuest(quest.m_templateID))
-                continue;
-
-            SaveReadQuest(quest.m_templateID);
-            return row.quest_Dialog;
+            if (IsReadableQuest(row) && !IsReadQuest(quest.m_templateID))
+                return (quest.m_templateID, row.quest_Dialog);
         }
 
-        return 0;
+        return (0, 0);
     }
 
     public bool IsReadableQuest(QuestData quest) =>

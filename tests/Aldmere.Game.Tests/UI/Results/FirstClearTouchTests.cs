@@ -113,7 +113,7 @@ public sealed class FirstClearTouchTests : BuiltContent
         while (screen.Popup is not null)
         {
             EngineLoop.Step(frame);
-            Assert.True(Time.RealtimeSinceStartup - start < CardSeconds + 1, "the card did not go by itself");
+            Assert.True(Time.RealtimeSinceStartup - start < MostStarvedSeconds, "the card did not go by itself");
         }
 
         if (olderSpend)
@@ -204,7 +204,7 @@ public sealed class FirstClearTouchTests : BuiltContent
         for (; screen.Popup is not null; frames++)
         {
             EngineLoop.Step(frame);
-            Assert.True(frames * frame < CardSeconds + 1, "the card did not go by itself");
+            Assert.True(frames * frame < MostStarvedSeconds, "the card did not go by itself");
         }
 
         return frames;
@@ -216,13 +216,13 @@ public sealed class FirstClearTouchTests : BuiltContent
     /// <summary>The clock's seconds that one frame of a machine drawing a frame a second takes.</summary>
     private const float SlowFrame = 1;
 
-    /// <summary>The clock's seconds after which the card goes by itself.</summary>
+    /// <summary>The clock's seconds that the card stands whole before it goes by itself.</summary>
     private const float CardSeconds = 5;
 
     /// <summary>
     /// On a starved machine the frame that brings the card in, loading its pictures, lasts seconds of the clock, and
     /// each later frame a second of the clock for a third of a second of the game's, in which its rewards burst in:
-    /// the card still goes only once every reward has come in and has stood a while, and then by itself.
+    /// the card still goes only once every reward has come in and has stood its five seconds so, and then by itself.
     /// </summary>
     [Fact]
     public void OnAStarvedMachineTheCardGoesOnlyOnceEveryRewardHasBeenSeen()
@@ -244,8 +244,8 @@ public sealed class FirstClearTouchTests : BuiltContent
         Assert.True(allInAt is not null, "the card went before all its rewards had come in");
         var stood = Time.RealtimeSinceStartup - allInAt.Value;
         Assert.True(
-            stood >= PopupCloseTimer.WholeSeconds,
-            $"the card went {stood:0.0} s after its rewards had come in"
+            stood >= CardSeconds,
+            $"the card went {stood:0.0} s after its rewards had come in, not {CardSeconds} s"
         );
     }
 

@@ -27,13 +27,14 @@ public class RewardPopupTimerTests : SceneTest
 
         EngineLoop.Run(3.5f);
         var isSecondOpen = screen.Popup is not null;
-        EngineLoop.Run(2);
+        EngineLoop.Run(3);
 
         Assert.Equal((true, false, callbacks), (isSecondOpen, screen.Popup is not null, chained));
     }
 
     // On a machine that draws a frame a second each frame counts for a third of a second of game time: the popup
-    // still goes five seconds of the clock after it came, not fifteen.
+    // still goes five seconds of the clock after it shows whole, not fifteen; a level-up whose buttons come a second
+    // of game time after it, three frames here, shows whole only then.
     [Theory]
     [InlineData(typeof(RewardFirstChapterState))]
     [InlineData(typeof(MvpRewardEffectState))]
@@ -52,7 +53,7 @@ public class RewardPopupTimerTests : SceneTest
     private const float SlowFrame = 1;
 
     private const int SlowFramesBeforeItsTime = 4;
-    private const int SlowFramesPastItsTime = 6;
+    private const int SlowFramesPastItsTime = 9;
 
     /// <summary>Frames of a slow machine: each as long on the clock as given, and measured by the game as it is.</summary>
     private static void SlowFrames(int count)

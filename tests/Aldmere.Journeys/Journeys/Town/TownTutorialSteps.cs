@@ -437,8 +437,21 @@ internal static partial class TownTutorialSteps
             return false;
 
         Assert.True(FirstChapterJourney.IsHeld(), "The fight runs while the walk's hand points at the auto button.");
+        AssertTheFirstTapTurnsTheAutoButton();
         return true;
     }
+
+    /// <summary>
+    /// The walk's line turns the auto button to "Auto aim", one step from automatic battle, so the first tap where its
+    /// hand points turns it there: a hand that comes back to the button asks the player for a tap that the first
+    /// should have done.
+    /// </summary>
+    private static void AssertTheFirstTapTurnsTheAutoButton() =>
+        Assert.False(
+            Tutorials.CutSceneTutorialPlayer?.CurTutorialState is ScenarioFocusTutorialStatePage16,
+            "the walk's first tap on the auto button left it on "
+                + $"\"{GameUIManager.Instance!.LabelAutoButton?.Text}\": its hand came back to the button"
+        );
 
     /// <summary>Game seconds in which a hero left on automatic battle finds a monster and strikes it.</summary>
     private const float AutoStrikeSeconds = 20;

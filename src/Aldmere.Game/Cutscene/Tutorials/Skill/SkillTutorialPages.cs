@@ -203,7 +203,9 @@ public class SkillTutorialStatePage15 : SkillTutorialBaseState
 /// The learn button, lit until the player presses it: the press does what the button does, and raises the skill once
 /// its question is answered. The skill shows its own level again first, so that the button asks the price of the level
 /// that the hero would reach. The closing line comes once the press has come to its end, the skill raised, the
-/// question declined or the hero short of the price, with nothing left open over the panel.
+/// question declined or the hero short of the price, with nothing left open over the panel. Once the raise has come
+/// back from the server the tutorial is kept finished: what it teaches is done and paid for, so a game closed before
+/// the closing line is read neither teaches it again nor asks for a second raise, even after the skill is reset.
 /// </summary>
 public class SkillTutorialStatePage16 : SkillTutorialBaseState
 {
@@ -237,12 +239,21 @@ public class SkillTutorialStatePage16 : SkillTutorialBaseState
         if (!isPressed)
             return;
 
+        KeepOnceRaised();
         sincePress += Time.DeltaTime;
         if (sincePress < PressSettleSeconds || !IsPressAnswered())
             return;
 
         isPressed = false;
         MoveTo<SkillTutorialStatePage17>();
+    }
+
+    /// <summary>Keeps the tutorial finished as soon as the server's answer shows a skill raised.</summary>
+    private static void KeepOnceRaised()
+    {
+        const int Skill = (int)eTUTORIAL_PROGRESS.SKILL;
+        if (!ClientTutorials.IsFinished(Skill) && IsAnySkillRaised())
+            ClientTutorials.Finish(Skill);
     }
 
     private void PointAtRaise()

@@ -5,7 +5,9 @@ public sealed class LevelUpPopup : Behaviour
 {
     private const float StartScale = 0.6f;
     private const float ScaleSeconds = 1f;
-    private const float AutoCloseSeconds = 2f;
+
+    /// <summary>Seconds that the popup stands whole in auto play, where it closes sooner.</summary>
+    public const float AutoCloseSeconds = 2f;
 
     [Bind]
     public LevelUpTitleFrame TitleFrame = null!;
@@ -38,8 +40,6 @@ public sealed class LevelUpPopup : Behaviour
 
         if (ButtonFrame.OpenSkillPanel.GetComponent<BoxCollider>() is { } collider)
             collider.Enabled = false;
-
-        StartRoutine(AutoClose());
     }
 
     public void OnEffect()
@@ -70,11 +70,5 @@ public sealed class LevelUpPopup : Behaviour
         ButtonFrame.GameObject.SetActive(true);
         ButtonFrame.StartRoutine(ButtonFrame.CorEffect());
         yield break;
-    }
-
-    private static IEnumerator AutoClose()
-    {
-        yield return new WaitForSeconds(AutoCloseSeconds);
-        UIStateManager.SendEventMessage("CloseLevelUpPopup");
     }
 }

@@ -1,8 +1,9 @@
 namespace Aldmere;
 
 /// <summary>
-/// Celebrates a level-up: the new level, the stats counting up and the level's rewards. It closes by itself; after a
-/// chapter its closing goes on with the chapter's tutorials and notices. A double click on its OK is the OK's alone:
+/// Celebrates a level-up: the new level, the stats counting up and the level's rewards. It closes by itself, five
+/// seconds after it shows whole with its buttons, two in auto play; after a chapter its closing goes on with the
+/// chapter's tutorials and notices. A double click on its OK is the OK's alone:
 /// the second press does not fall on the result's button that lay under it.
 /// </summary>
 public sealed class LevelUpPopupState : HeldViewState
@@ -46,7 +47,7 @@ public sealed class LevelUpPopupState : HeldViewState
         var hero = VData.Instance.UserData.GetActor();
         LevelUpUtil.SetData(DataManagerHelper.GetLevelByExp(hero.exp - GainExp));
         PopupMng?.OnEnter();
-        autoClose.Start();
+        autoClose.Start(DungeonAutoPlayManager.Instance.IsAutoPlay ? LevelUpPopup.AutoCloseSeconds : AutoCloseSeconds);
         SoundManager.Instance.PlaySFX(LevelUpSound, SoundVolume);
         SuddenPackageDataManager.Instance.OnLevelUp();
     }

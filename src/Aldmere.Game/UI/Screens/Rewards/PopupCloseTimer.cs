@@ -5,10 +5,10 @@ namespace Aldmere;
 /// would close whichever popup opened next. The clock's seconds, not the game's: a frame adds at most a third of a
 /// second of game time, so on a machine that draws a frame or two a second the game's five seconds lasted fifteen
 /// and more, and the popup stood over the result long after its time. The seconds count from the first picture that
-/// shows the popup, not from the frame that made it, which the first load of its pictures may make long on a starved
-/// machine; and a popup that comes in by stages, as rewards that burst in one after another in the game's time,
-/// stands a while longer once it shows whole, so that what it shows is seen. The popup is told when its time is up,
-/// just before it is asked to go.
+/// shows the popup whole, not from the frame that made it: the first load of its pictures may make that frame long on
+/// a starved machine, and a popup that comes in by stages, as rewards that burst in one after another or buttons that
+/// come last, is read only once all of it stands. The popup is told when its time is up, just before it is asked to
+/// go.
 /// </summary>
 public sealed class PopupCloseTimer(
     UIState popup,
@@ -17,17 +17,15 @@ public sealed class PopupCloseTimer(
     Func<bool>? isShownWhole = null
 )
 {
-    /// <summary>Seconds of the clock that the popup stands at least once it shows whole.</summary>
-    public const float WholeSeconds = 1f;
-
     private IEnumerator? steps;
     private CoroutineController? controller;
 
     /// <summary>Starts the count; called as the popup makes its view, whose first picture goes up at the frame's end.</summary>
-    public void Start()
+    /// <param name="secondsThisTime">The popup's seconds this time, where they depend on how it was opened.</param>
+    public void Start(float? secondsThisTime = null)
     {
         Stop();
-        steps = CloseLater();
+        steps = CloseLater(secondsThisTime ?? seconds);
         controller = CoroutineManager.StartCoroutineOnManager(steps);
     }
 
@@ -41,12 +39,11 @@ public sealed class PopupCloseTimer(
         controller = null;
     }
 
-    private IEnumerator CloseLater()
+    private IEnumerator CloseLater(float standing)
     {
         yield return null;
-        var shownAt = Time.RealtimeSinceStartup;
         float? wholeAt = null;
-        while (!IsTimeUp(shownAt, ref wholeAt))
+        while (!IsTimeUp(standing, ref wholeAt))
             yield return null;
 
         steps = null;
@@ -55,12 +52,12 @@ public sealed class PopupCloseTimer(
         popup.SelfRemove();
     }
 
-    private bool IsTimeUp(float shownAt, ref float? wholeAt)
+    private bool IsTimeUp(float standing, ref float? wholeAt)
     {
         var now = Time.RealtimeSinceStartup;
         if (wholeAt is null && (isShownWhole?.Invoke() ?? true))
             wholeAt = now;
 
-        return wholeAt is { } whole && now >= shownAt + seconds && now >= whole + WholeSeconds;
+        return now >= wholeAt + standing;
     }
 }

@@ -1,8 +1,8 @@
 namespace Aldmere;
 
 /// <summary>
-/// A reward popup in the chain that follows a victory. It closes on a tap or five seconds after it shows, at least a
-/// while after all it holds has come in, and its closing goes on with the chain through the callback it was given. A
+/// A reward popup in the chain that follows a victory. It closes on a tap or five seconds after all it holds has come
+/// in, and its closing goes on with the chain through the callback it was given. A
 /// double tap that closes it is its own: the second press does not fall on the result's buttons under it.
 /// </summary>
 public abstract class TimedRewardPopupState : HeldViewState
@@ -25,7 +25,7 @@ public abstract class TimedRewardPopupState : HeldViewState
             Callback = first as Method.FunctionVoid;
     }
 
-    // The time counts from the popup's first picture, which the view made in this frame goes up in.
+    // The time counts from the first picture that shows the popup whole.
     public override void OnEnter()
     {
         base.OnEnter();
