@@ -57,6 +57,49 @@ public class PointerTests : WidgetScene
         Assert.Equal(1, beside);
     }
 
+    /// <summary>
+    /// Only the next press after a closing OK is the OK's: of a double click made at once on the button that the card
+    /// covered, the second press acts. A slow machine's long frames count short on the frames' time, and a press there
+    /// read a long second after the click, frames later, is a press of its own.
+    /// </summary>
+    [Fact]
+    public void OnlyTheNextPressWithinADoubleClickOnTheClockIsTheClosingOks()
+    {
+        int under = 0;
+        Button below = AddButton(Root, () => under++);
+        Panel card = AddPanel(Root, depth: 1);
+        AddButton(
+            card.GameObject,
+            () =>
+            {
+                card.GameObject.SetActive(false);
+                UICamera.SpendSecondPressOfClick();
+            }
+        );
+        Vector2 ok = UICamera.ScreenPointOf(below.GameObject)!.Value;
+
+        QuickClicks(ok, ok, ok);
+        Assert.Equal(1, under);
+
+        card.GameObject.SetActive(true);
+        QuickClicks(ok);
+        for (int frame = 0; frame < LongFrames; frame++)
+            LongFrame();
+
+        QuickClicks(ok);
+        Assert.Equal(2, under);
+    }
+
+    /// <summary>Long frames after a click that a press waits behind on a slow machine, more than a double click's.</summary>
+    private const int LongFrames = 3;
+
+    // A frame a long second on the clock that counts a tenth of one on the frames' time, as a starved machine's does.
+    private static void LongFrame()
+    {
+        ((ManualClock)Time.Clock).Advance(1);
+        EngineLoop.Step(0.1f);
+    }
+
     /// <summary>Clicks at each point in turn, in the two frames that a click takes, as a quick hand does.</summary>
     private static void QuickClicks(params Vector2[] points)
     {

@@ -14,11 +14,17 @@ public partial class UICamera
     private static readonly List<PointerState> Pointers = [];
     private static GameObject? lastClicked;
     private static float lastClickTime = float.NegativeInfinity;
+
+    /// <summary>The clock's seconds and the frame of the last click: a slow machine's frames count short of them.</summary>
+    private static (float Realtime, int Frame) lastClickMoment = (float.NegativeInfinity, int.MinValue);
     private static Vector2 lastClickPlace;
     private static int spentPicturesUntil = -1;
 
-    /// <summary>Where and until when the second press of a double click reaches nothing; none when not asked for.</summary>
-    private static (Vector2 At, float Until)? spentSecondPress;
+    /// <summary>
+    /// Where and until when, on the frames' time and on the clock, the second press of a double click reaches nothing;
+    /// none when not asked for. Once a press has been spent so, it is held until that press is let go.
+    /// </summary>
+    private static (Vector2 At, float Until, (float Realtime, int Frame) Click, bool IsTaken)? spentSecondPress;
 
     /// <summary>
     /// Presses made over the pictures of frames up to this one reach nothing, and neither do their releases: they
@@ -34,12 +40,25 @@ public partial class UICamera
     /// taken away or covered, as the OK of a card that closes on it or a button whose screen comes a few frames later,
     /// once the server has answered, and it would fall on what lies there now. It asks nothing once a double click's
     /// time has gone since the last click, as when a card goes by itself; a press elsewhere, or later, acts as ever.
+    /// Only one press is spent, the next: the press after it, or one that comes first elsewhere, ends the spend. The
+    /// time is a double click's on the clock too, whose seconds a slow machine's long frames count short: a press on
+    /// the same place a second after the click, as on a button that the closed card covered, is a press of its own.
     /// </summary>
     public static void SpendSecondPressOfClick()
     {
         if (Time.Unscaled - lastClickTime <= DoubleClickSeconds)
-            spentSecondPress = (lastClickPlace, lastClickTime + DoubleClickSeconds);
+            spentSecondPress = (lastClickPlace, lastClickTime + DoubleClickSeconds, lastClickMoment, false);
     }
+
+    /// <summary>
+    /// The frames from a click's release in which the second press of a quick double click is read whatever the clock
+    /// says: it waits in the feed behind the release, and a slow machine's frames are long.
+    /// </summary>
+    private const int FramesToReadASecondPress = 2;
+
+    private static bool IsWithinDoubleClickOf((float Realtime, int Frame) click) =>
+        Time.RealtimeSinceStartup - click.Realtime <= DoubleClickSeconds
+        || Time.FrameCount - click.Frame <= FramesToReadASecondPress;
 
     /// <summary>
     /// A double click is two presses with nothing between them: a key pressed after the click, as the back key that
@@ -53,11 +72,32 @@ public partial class UICamera
     /// </summary>
     public static bool IsSecondPressSpent(Vector2 point) =>
         spentSecondPress is { } spent
-        && Time.Unscaled <= spent.Until
-        && Vector2.Distance(point, spent.At) < DragThreshold * Screen.Height / UIRoot.DesignHeight;
+        && (
+            spent.IsTaken
+            || (
+                Time.Unscaled <= spent.Until
+                && IsWithinDoubleClickOf(spent.Click)
+                && Vector2.Distance(point, spent.At) < DragThreshold * Screen.Height / UIRoot.DesignHeight
+            )
+        );
 
-    private static bool IsPressSpent(Touch touch) =>
-        Input.PressSeenFrame(touch.FingerId) <= spentPicturesUntil || IsSecondPressSpent(touch.Position);
+    // A press that comes down takes the spend or ends it: only the very next press can be a double click's second.
+    private static bool IsPressSpent(Touch touch)
+    {
+        if (Input.PressSeenFrame(touch.FingerId) <= spentPicturesUntil)
+            return true;
+
+        var isSpent = IsSecondPressSpent(touch.Position);
+        spentSecondPress = isSpent ? spentSecondPress!.Value with { IsTaken = true } : null;
+        return isSpent;
+    }
+
+    // The spent press is let go: the next press is one of its own.
+    private static void EndTakenSpend(Touch touch)
+    {
+        if (touch.IsLifted && spentSecondPress is { IsTaken: true })
+            spentSecondPress = null;
+    }
 
     /// <summary>Whether the key's last press went down over a picture whose presses are spent.</summary>
     internal static bool IsKeySpent(KeyCode key) => Input.LastStroke(key)?.Down.SeenFrame <= spentPicturesUntil;
@@ -122,6 +162,7 @@ public partial class UICamera
 
     private static void ProcessTouch(PointerState pointer, Touch touch)
     {
+        EndTakenSpend(touch);
         if (
             touch.Phase == TouchPhase.Stationary
             || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress() && !IsPressSpent(touch)))
@@ -233,6 +274,7 @@ public partial class UICamera
     {
         bool isSecond = ReferenceEquals(lastClicked, target) && Time.Unscaled - lastClickTime <= DoubleClickSeconds;
         (lastClicked, lastClickTime, lastClickPlace) = (isSecond ? null : target, Time.Unscaled, place);
+        lastClickMoment = (Time.RealtimeSinceStartup, Time.FrameCount);
         Notify<IClickHandler>(target, static handler => handler.OnClick());
         if (isSecond)
             Notify<IDoubleClickHandler>(target, static handler => handler.OnDoubleClick());

@@ -174,6 +174,7 @@ public partial class UICamera : Behaviour
         SelectedObject = null;
         lastClicked = null;
         lastClickTime = float.NegativeInfinity;
+        lastClickMoment = (float.NegativeInfinity, int.MinValue);
         spentPicturesUntil = -1;
         spentSecondPress = null;
     }

@@ -2,7 +2,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A player who wants to go home after a chapter presses the result's Town at once, without waiting for it to settle:
-/// the first frame it is drawn, the first frame after the first-clear reward that follows, and once the level-up, which
+/// the first frame it is drawn, double clicked at once after a touch there closed the first-clear reward that follows, and once the level-up, which
 /// dims the result and its row of buttons while it stands, has been let go. Each press reaches the town, and no countdown carries the hero into the next chapter; what the result had still to
 /// bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows over the
 /// loading. A double click on the level-up's OK, which stands over the chapter map, closes the level-up alone. The first-clear reward takes a touch wherever it falls, over the chapter map and the next chapter too. Town pressed just as the countdown has asked for the next chapter goes home too, and so does Town pressed over the count's last second and read just after it ran out. A touch on the
@@ -26,7 +26,7 @@ internal static class VictoryHomeJourney
     private enum Moment
     {
         FirstFrame,
-        AfterFirstClearReward,
+        DoubleClickedAfterFirstClearRewardTouchedThere,
         AfterLevelUp,
         AfterLevelUpDoubleClicked,
     }
@@ -44,7 +44,7 @@ internal static class VictoryHomeJourney
         TouchTheRewardOverTheRow(journey, NextChapterPlace);
         PressTown(journey, FirstChapter + 2, Moment.AfterLevelUp);
         Win(journey, FirstChapter + 3);
-        PressTown(journey, FirstChapter + 3, Moment.AfterFirstClearReward);
+        PressTown(journey, FirstChapter + 3, Moment.DoubleClickedAfterFirstClearRewardTouchedThere);
 
         // The fifth chapter's first clear points home by a tutorial once its rewards are done: pressed before, Town
         // leaves them, and the tutorial with them.
@@ -72,8 +72,10 @@ internal static class VictoryHomeJourney
         var point = UntilTownDrawn(journey);
         switch (moment)
         {
-            case Moment.AfterFirstClearReward:
-                TouchFirstClearRewardAsItShows(journey);
+            case Moment.DoubleClickedAfterFirstClearRewardTouchedThere:
+                TouchFirstClearRewardAsItShows(journey, point);
+                InputFeed.Click(point);
+                journey.Wait(DoubleClickGapSeconds);
                 break;
             case Moment.AfterLevelUp:
                 PressUnderTheLevelUp(journey);
@@ -209,12 +211,13 @@ internal static class VictoryHomeJourney
 
     // The first-clear reward says that a touch anywhere goes on: one touch in the first frame after its text is
     // drawn, while its rewards are still coming in, closes it at once, and the result behind it hears nothing of it.
-    private static void TouchFirstClearRewardAsItShows(Journey journey)
+    // The touch falls where Town lies under it, and the player double clicks Town at once after it: he goes home, the
+    // touch's next press alone being the reward's.
+    private static void TouchFirstClearRewardAsItShows(Journey journey, Vector2 touch)
     {
         journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60);
         journey.Until("the first-clear reward's text to be drawn", IsFirstClearTextDrawn, PopupShownSeconds);
         journey.Shot("first-clear-reward-first-frame");
-        var touch = UICamera.ScreenPointOf(Journey.Shown(Routes.RewardTouch)!)!.Value;
         var result = BasicFrame()!;
         InputFeed.Click(touch);
         journey.Until(
