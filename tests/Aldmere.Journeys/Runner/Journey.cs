@@ -157,6 +157,7 @@ public sealed partial class Journey : IDisposable
         }
 
         watcher.Begin();
+        PlatesWhole.Watch();
         BeginLounge();
         GameStartup.Start(Profile, server.Address);
         return this;

@@ -269,6 +269,7 @@ internal static class Routes
             {
                 journey.Wait(LineReadSeconds);
                 AssertLineWhole();
+                TalkClear.Assert(journey);
                 if (FirstBoardClaim.IsLineOverClaim())
                 {
                     isStepDone = true;

@@ -32,10 +32,11 @@ public static class TutorialPages
 
     /// <summary>
     /// Shows the talk's next line, its words and portraits clear of what the page's line names on the screen under
-    /// it.
+    /// it: the page given, else the one running, whose line this is.
     /// </summary>
     public static void PlayLine(bool hidesSkip, TutorialBaseState? page = null)
     {
+        page ??= RunningPage();
         if (TutorialManager.Instance.TutorialTalk is not { } talk)
             return;
 

@@ -54,17 +54,14 @@ public class TalkName : Behaviour
     }
 
     /// <summary>
-    /// Names the talker. A plate that was not yet shown fades in with its names, so that it never stands empty while
-    /// they come.
+    /// Names the talker. A plate that was not yet shown comes with its names set, whole: it never stands empty while
+    /// they come, nor lets the talker's portrait show through it.
     /// </summary>
     public IEnumerator OnStart(string className, string name)
     {
         ClassName?.Text = className;
         Name?.Text = name;
         ShowPlate(true);
-        if (!IsAppear && SpriteBG != null)
-            StartRoutine(StartFade(Appear, SpriteBG.GameObject));
-
         if (!IsAppear)
             yield return Play(SubAppears, Appear);
 

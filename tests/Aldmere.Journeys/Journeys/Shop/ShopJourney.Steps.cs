@@ -17,6 +17,9 @@ internal static partial class ShopJourney
     private const int GrandPackCards = 11;
     private const int FreeCard = 2104;
 
+    /// <summary>How many times the shop is opened afresh for a price pressed before its picture comes.</summary>
+    private const int PressesBeforeThePicture = 5;
+
     /// <summary>How long the capsule machine has drawn when the back key goes down, and how long the key is given.</summary>
     private const float MachineBeforeBackKey = 1.2f;
     private const float BackKeySettles = 0.5f;

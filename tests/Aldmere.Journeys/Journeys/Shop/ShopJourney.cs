@@ -169,21 +169,40 @@ internal static partial class ShopJourney
 
     /// <summary>
     /// A price pressed as soon as the shop shows, while the pictures of its cards still come in one by one: the buy
-    /// popup shows the entry's picture once it arrives, not an empty frame.
+    /// popup shows the entry's picture once it arrives, not an empty frame. The pictures come one after another, so
+    /// the press goes to the card whose picture waits behind the others; on a machine so slow that even that one has
+    /// come before the press lands, the shop is opened afresh and pressed again.
     /// </summary>
     private static void BuyAsThePicturesCome(Journey journey)
     {
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the town", () => ShopState() is null);
-        WWWTextureManager.Instance.DeleteAllTexture();
-        journey.Click("TownSHOP");
-        journey.Click(
-            "a price whose picture is on its way",
-            () => CardOfPictureOnItsWay()?.ShopButton?.Button?.GameObject
-        );
-        var bought = ShopStateManager.Instance.ShopBuyItemInfo;
-        var url = bought.IconUrl;
-        Assert.True(bought.Texture is null, $"the picture {url} came before its price was pressed");
+        for (var attempt = 1; attempt <= PressesBeforeThePicture; attempt++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the town", () => ShopState() is null);
+            WWWTextureManager.Instance.DeleteAllTexture();
+            journey.Click("TownSHOP");
+            journey.Click(
+                "a price whose picture is on its way",
+                () => CardOfPictureOnItsWay()?.ShopButton?.Button?.GameObject
+            );
+            var bought = ShopStateManager.Instance.ShopBuyItemInfo;
+            if (bought.Texture is null)
+            {
+                SeeThePictureCome(journey, bought.IconUrl);
+                return;
+            }
+
+            journey.Until("the buy popup", () => BuyPopup() is not null);
+            journey.Click("Cancel");
+            journey.Until("the buy popup to close", () => BuyPopup() is null);
+        }
+
+        Assert.Fail($"no price was pressed before its picture came, in {PressesBeforeThePicture} openings of the shop");
+    }
+
+    /// <summary>The buy popup, opened before its picture came, shows the picture once it arrives.</summary>
+    private static void SeeThePictureCome(Journey journey, string url)
+    {
         journey.Until("the buy popup", () => BuyPopup() is not null);
         journey.Until("the picture to arrive", () => !WWWTextureManager.Instance.IsReserved(url)).Wait(0.4f);
         journey.Shot("buy-as-the-pictures-come");
@@ -192,11 +211,11 @@ internal static partial class ShopJourney
         journey.Until("the buy popup to close", () => BuyPopup() is null);
     }
 
-    /// <summary>A shown card whose picture for the buy popup has not come yet.</summary>
+    /// <summary>The shown card whose picture for the buy popup is still to come, the last of them in the shop.</summary>
     private static ShopItem? CardOfPictureOnItsWay() =>
         EngineObject
             .FindObjectsOfType<ShopItem>()
-            .FirstOrDefault(card =>
+            .LastOrDefault(card =>
                 card.GameObject.ActiveInHierarchy
                 && card.ShopInfo is { } entry
                 && WWWTextureManager.Instance.IsReserved(ShopItem.GetURL() + entry.m_iconUrl)

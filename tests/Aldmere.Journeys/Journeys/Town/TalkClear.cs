@@ -17,10 +17,18 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage30)] = GaugeAndLevel,
         [typeof(SkillTutorialStatePage05)] = SkillList,
         [typeof(SkillTutorialStatePage06)] = SkillList,
+        [typeof(CraftTutorialStatePage04)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage06)] = () => CraftScreen()?.WidgetMenuTabs,
+        [typeof(CraftTutorialStatePage08)] = () => CraftScreen()?.WidgetCraftItemList,
+        [typeof(CraftTutorialStatePage14)] = () => CraftScreen()?.WidgetSpecialCraftBtn,
         [typeof(CraftTutorialStatePage16)] = () => CraftScreen()?.lbl_SuccessPer?.GameObject,
         [typeof(SkillTutorialStatePage13)] = () =>
             SkillTutorialBaseState.OpenSkillPanel()?.FrameRight?.WidgetTutorialUpgradeMaterial?.GameObject,
+        [typeof(SkillTutorialStatePage03)] = () => TownButton(town => town.SpriteSkillBtn),
+        [typeof(ScenarioFocusTutorialStatePage12)] = () =>
+            GameUIManager.IsValid() ? GameUIManager.Instance.SpriteAutoButton?.GameObject : null,
+        [typeof(ScenarioTutorialStatePage03)] = () =>
+            UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>()?.missionTitle?.GameObject,
     };
 
     /// <summary>The pages whose line tells of what the focus after it points at, though the focus does not repeat it.</summary>
@@ -29,6 +37,8 @@ internal static class TalkClear
         typeof(SkillTutorialStatePage07),
         typeof(SkillTutorialStatePage15),
         typeof(BattleTutorialStatePage07),
+        typeof(BattleTutorialStatePage09),
+        typeof(ScenarioFocusTutorialStatePage01),
     ];
 
     /// <summary>The pages whose line was looked at, so that a play can tell it met them.</summary>
@@ -60,6 +70,7 @@ internal static class TalkClear
         var (parts, words) = Stood(window);
         lastRead = new(page, line, Player(), TopScreen(), parts, words);
         AssertTheSpeakerShows(page.Name, line, window);
+        PlatesWhole.AssertWhole(page.Name, line);
         AssertInTheWindow(page.Name, line, parts, words);
         if (!Named.TryGetValue(page, out var find))
             return;
@@ -210,6 +221,9 @@ internal static class TalkClear
     private static object? Player() => TutorialManager.Instance.CutSceneTutorialPlayer;
 
     private static string? TopScreen() => UIStateManager.Instance.TopScreen()?.GetType().Name;
+
+    private static GameObject? TownButton(Func<TownSubManager, Widget?> button) =>
+        TownSubManager.IsValid() ? button(TownSubManager.Instance)?.GameObject : null;
 
     private static GameObject? SkillList() => SkillTutorialBaseState.OpenSkillPanel()?.FrameCenter?.GameObject;
 

@@ -335,6 +335,7 @@ internal static partial class TownTutorialSteps
             {
                 PictureWalk(journey, shots, ++step);
                 AssertTheLineNamesCaptionsAsTheyRead();
+                TalkClear.Assert(journey);
                 journey.Click(NextButton);
                 wait = 0.5f;
             }

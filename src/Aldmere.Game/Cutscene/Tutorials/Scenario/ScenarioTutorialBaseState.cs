@@ -13,6 +13,10 @@ public class ScenarioTutorialBaseState : TutorialBaseState
     /// <summary>The step board stands open, with nothing over it.</summary>
     protected static bool IsBoardOnTop() => UIStateManager.Instance.TopScreen() is AppealBoardPopupState;
 
+    /// <summary>The step board's popup on show; null without it.</summary>
+    public static AppealBoardPopup? OpenBoard() =>
+        UIManager.IsValid() ? UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>() : null;
+
     /// <summary>Holds or frees the monsters that the tutorial spawned.</summary>
     public static void SetMonsterNoBrain(bool noBrain)
     {

@@ -82,10 +82,20 @@ public class ScenarioTutorialStatePage02 : ScenarioTutorialBaseState
     }
 }
 
-/// <summary>The second line, over the open board.</summary>
+/// <summary>The second line, over the open board, clear of the task that it tells of: its title, name and words.</summary>
 public class ScenarioTutorialStatePage03 : ScenarioTutorialBaseState
 {
     public override void Play() => TutorialPages.PlayLine(hidesSkip: true);
+
+    public override Transform?[] LineNames() =>
+        OpenBoard() is { } board
+            ?
+            [
+                board.missionTitle.OrNull()?.Transform,
+                board.missionName.OrNull()?.Transform,
+                board.missionDescription.OrNull()?.Transform,
+            ]
+            : [];
 
     public override void OnEvent(EventMessage msg)
     {
@@ -116,9 +126,7 @@ public class ScenarioTutorialStatePage04 : ScenarioTutorialBaseState
     public override void Play()
     {
         claimed = null;
-        var popup = UIManager.IsValid()
-            ? UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>()
-            : null;
+        var popup = OpenBoard();
         if (IsNullOrStop(popup) || IsNullOrStop(popup!.widget_tuto_Bg))
             return;
 

@@ -40,6 +40,10 @@ public class ScenarioFocusTutorialStatePage01 : ScenarioFocusTutorialBaseState
         TutorialPages.PlayLine(hidesSkip: true);
     }
 
+    /// <summary>The first chapter's line sends the player to the adventure button, and stands clear of it.</summary>
+    public override Transform?[] LineNames() =>
+        isFirstChapter ? [TutorialPages.TownMenu?.SpriteAdventureBtn.OrNull()?.Transform] : [];
+
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
@@ -403,6 +407,10 @@ public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
                 break;
         }
     }
+
+    /// <summary>The line names the auto button beside the stick, and stands clear of it.</summary>
+    public override Transform?[] LineNames() =>
+        [GameUIManager.IsValid() ? GameUIManager.Instance.SpriteAutoButton.OrNull()?.Transform : null];
 
     public void PlayTalk()
     {
