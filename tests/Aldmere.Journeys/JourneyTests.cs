@@ -140,6 +140,11 @@ public sealed class TownFaultsTest() : JourneyTest("town-faults", TownFaultsJour
 
 public sealed class TownPetsTest() : JourneyTest("town-pets", TownPetsJourney.Play);
 
+/// <summary>
+/// The town's own notice only over the bare town, and its signs under the bottom buttons and clear of one another.
+/// </summary>
+public sealed class TownLabelsTest() : JourneyTest("town-labels", TownLabelsJourney.Play);
+
 public sealed class ChapterFaultsTest() : JourneyTest("chapter-faults", ChapterFaultsJourney.Play);
 
 public sealed class ChapterMapsTest() : JourneyTest("chapter-maps", ChapterMapsJourney.Play);

@@ -26,14 +26,22 @@ internal static class NoticeStrip
     }
 
     /// <summary>
-    /// Has the strip tell the knights' notice over the screen on top, opens another screen over that one, and checks
-    /// that the notice keeps to its own screen: hidden over the new one, and back once that one has closed.
+    /// Has the strip tell a notice (by default the knights') over the screen on top, or as the main screen's own,
+    /// opens another screen over that one, and checks that the notice keeps to its own screen: hidden over the new
+    /// one, whatever spot that one has for notices, and back once that one has closed.
     /// </summary>
-    public static void AssertKeepsToItsScreen(Journey journey, Action openOver, Action closeOver, string shot)
+    public static void AssertKeepsToItsScreen(
+        Journey journey,
+        Action openOver,
+        Action closeOver,
+        string shot,
+        string? notice = null,
+        bool ofMainScreen = false
+    )
     {
-        var text = KingdomEndedText.ToText(eSTRING_TYPE.UI);
-        UIManager.Instance.SetNoti(text, 0, ShowSeconds);
-        journey.Until("the notice strip", () => IsTelling(text));
+        var text = notice ?? KingdomEndedText.ToText(eSTRING_TYPE.UI);
+        UIManager.Instance.SetNoti(text, 0, ShowSeconds, ofMainScreen);
+        journey.Until("the notice strip", () => IsTelling(text)).Wait(0.3f).Shot($"{shot}-before");
         openOver();
         journey.Wait(0.3f).Shot(shot);
         Assert.False(IsTelling(text), "the notice of the screen below lies over the screen opened on it");

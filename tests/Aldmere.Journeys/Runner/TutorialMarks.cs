@@ -67,7 +67,13 @@ internal static partial class TutorialMarks
     /// Taps the widget that the step waits on and checks that the tap did what the step asked of it: the tutorial
     /// moved on, to another page or another focus.
     /// </summary>
-    public static Journey Press(Journey journey, GameObject target, float seconds = PressSeconds)
+    /// <param name="doubleClicks">The hand's finger is double-clicked, as a hurried player taps it.</param>
+    public static Journey Press(
+        Journey journey,
+        GameObject target,
+        float seconds = PressSeconds,
+        bool doubleClicks = false
+    )
     {
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         var focus = TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull();
@@ -84,7 +90,14 @@ internal static partial class TutorialMarks
         else
         {
             journey.Until($"{target.Name} to be shown and reachable", () => UICamera.IsReachable(target));
-            InputFeed.Click(Finger(hand));
+            var finger = Finger(hand);
+            InputFeed.Click(finger);
+            if (doubleClicks)
+            {
+                journey.Wait(Journey.DoubleClickGapSeconds);
+                InputFeed.Click(finger);
+            }
+
             journey.Wait(seconds);
         }
 

@@ -6,12 +6,17 @@ public sealed class CoveredSignTests : GameWidgetTest
     private const int WorldLayer = 20;
     private const float Clear = 400;
 
-    /// <summary>Over the middle, over a corner, and over a part between the middle and a corner.</summary>
+    /// <summary>
+    /// Over the middle, over a corner, over a part between the middle and a corner, and over a strip of its foot or
+    /// its head only, as a bottom button under a sign that comes down to it.
+    /// </summary>
     [Theory]
     [InlineData(0, 0, 60, 30)]
     [InlineData(-40, 12, 60, 30)]
     [InlineData(40, -12, 60, 30)]
     [InlineData(25, 0, 20, 20)]
+    [InlineData(0, -24, 60, 12)]
+    [InlineData(30, 23, 60, 10)]
     public void ASignFadesUnderAControlAndComesBackOnceClear(float x, float y, int width, int height)
     {
         var sign = Sign();

@@ -5,18 +5,19 @@ public sealed class TagStackingTests
 {
     private const float Width = 100;
     private const float Height = 26;
+    private const float Gap = TagStacking.Gap;
 
     public static TheoryData<string, float[], float[], float[]> Cases =>
         new()
         {
             // name, middles, feet, lifts
-            { "two on one spot", [0, 0], [0, 0], [0, Height] },
-            { "three on one spot", [0, 0, 0], [0, 0, 0], [0, Height, 2 * Height] },
-            { "side by side", [0, Width + 1], [0, 0], [0, 0] },
-            { "one well above another", [0, 0], [0, Height + 1], [0, 0] },
-            { "the higher one rises, whatever the order", [0, 10], [12, 0], [14, 0] },
+            { "two on one spot", [0, 0], [0, 0], [0, Height + Gap] },
+            { "three on one spot", [0, 0, 0], [0, 0, 0], [0, Height + Gap, 2 * (Height + Gap)] },
+            { "side by side", [0, Width + Gap + 1], [0, 0], [0, 0] },
+            { "one well above another", [0, 0], [0, Height + Gap + 1], [0, 0] },
+            { "the higher one rises, whatever the order", [0, 10], [12, 0], [14 + Gap, 0] },
             // The third rises over the first into the place that the second rose to, and so over that as well.
-            { "a rise into a risen one", [0, 0, 60], [0, 0, 1], [0, Height, 2 * Height - 1] },
+            { "a rise into a risen one", [0, 0, 60], [0, 0, 1], [0, Height + Gap, 2 * (Height + Gap) - 1] },
         };
 
     [Theory]

@@ -34,7 +34,7 @@ internal static class SignsUnderTheDim
     }
 
     /// <summary>The tags over the town's heroes, stalls, townsfolk and pets whose faces stand on the screen.</summary>
-    private static List<(GameObject Tag, UIRect Face)> SignsOnScreen() =>
+    internal static List<(GameObject Tag, UIRect Face)> SignsOnScreen() =>
         [
             .. NameTagManager
                 .Instance.Transform.Children.Select(child => child.GameObject)
@@ -44,7 +44,7 @@ internal static class SignsUnderTheDim
         ];
 
     /// <summary>Where a face lies on the screen: a name's words, or a bubble's whole box.</summary>
-    private static (float Left, float Right, float Bottom, float Top) BoxOf(UIRect face) =>
+    internal static (float Left, float Right, float Bottom, float Top) BoxOf(UIRect face) =>
         face is Label words ? DrawnOver.WordsOf(words) : Journey.ScreenBox(face);
 
     /// <summary>The part of a tag that shows what it is: its face where it fades as a sign, else a pet's bubble.</summary>
@@ -57,6 +57,6 @@ internal static class SignsUnderTheDim
         return middleX > 0 && middleX < Screen.Width && middleY > 0 && middleY < Screen.Height;
     }
 
-    private static string Named((GameObject Tag, UIRect Face) sign) =>
+    internal static string Named((GameObject Tag, UIRect Face) sign) =>
         $"the sign \"{sign.Face.GetComponentInChildren<Label>()?.Text}\" ({sign.Tag.Name})";
 }

@@ -76,7 +76,7 @@ internal static partial class TownPetsJourney
     }
 
     /// <summary>A new hero may come between two visits: the town asks again once the next one is due.</summary>
-    private static void WaitForTheVisit(Journey journey)
+    internal static void WaitForTheVisit(Journey journey)
     {
         if (Pets()?.list_PetInfoData.Count is not > 0)
         {
@@ -380,7 +380,7 @@ internal static partial class TownPetsJourney
         CloseTheAnswer(journey);
     }
 
-    private static PetManager? Pets() => VData.Instance.PetMng;
+    internal static PetManager? Pets() => VData.Instance.PetMng;
 
     private static TownPetRewardEffect? Tamed() => EngineObject.FindObjectOfType<TownPetRewardEffect>();
 

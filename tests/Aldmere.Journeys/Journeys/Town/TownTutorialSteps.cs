@@ -329,7 +329,7 @@ internal static partial class TownTutorialSteps
                 AssertCardLinesInside();
                 SkillsLock.AssertAlike();
                 AssertTheFirstClearBadgeIsLifted();
-                TutorialMarks.Press(journey, target);
+                TutorialMarks.Press(journey, target, doubleClicks: IsTheAutoButton(target));
             }
             else if (IsLineWaiting())
             {
@@ -441,6 +441,11 @@ internal static partial class TownTutorialSteps
         AssertTheFirstTapTurnsTheAutoButton();
         return true;
     }
+
+    // The walk's tap on the auto button is double-clicked, as a hurried player taps: it turns the button once, to
+    // automatic battle, and the second press leaves it there.
+    private static bool IsTheAutoButton(GameObject target) =>
+        GameUIManager.IsValid() && GameUIManager.Instance.SpriteAutoButton?.GameObject == target;
 
     /// <summary>
     /// The walk's line turns the auto button to "Auto aim", one step from automatic battle, so the first tap where its

@@ -112,6 +112,9 @@ public abstract class ScenarioFocusAutoButton : ScenarioFocusTutorialBaseState
         if (msg.Msg != "NextTutorialFocus")
             return;
 
+        // The tap was the step's whole meaning: a double click's second press turns the button no further, off the
+        // mode the walk asked for.
+        UICamera.SpendSecondPressOfClick();
         TutorialManager.Instance.RemoveTutorialFocus();
         Tapped();
     }

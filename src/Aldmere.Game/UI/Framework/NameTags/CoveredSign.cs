@@ -15,11 +15,16 @@ public sealed class CoveredSign : Behaviour
 
     private static int nextTurn;
 
-    /// <summary>How far inside the face's edges the corners are looked at, in its own units.</summary>
-    private const float Inset = 6f;
+    /// <summary>
+    /// How far inside the face's edges its edges are looked at, in its own units: little, so that a control over a thin
+    /// strip of the face, as a bottom button under a sign's foot, is found.
+    /// </summary>
+    private const float Inset = 1f;
 
     /// <summary>The widest gap between two points looked at, in the face's own units: less than any control is wide.</summary>
     private const float LookSpacing = 50f;
+
+    private const int LeastGaps = 2;
 
     private float untilLook;
     private bool isCovered;
@@ -52,8 +57,8 @@ public sealed class CoveredSign : Behaviour
     }
 
     // The face is looked at on a grid of points no further apart than the smallest control is wide, so that a control
-    // lying over only a strip of a wide sign, and none of its corners, is found too. A face no higher than that gap is
-    // looked at along its middle.
+    // lying over only a strip of a wide sign, and none of its corners, is found too. Its edges and its middle are
+    // always among them, so that a control that comes over the sign's foot or head is found however short the sign is.
     private bool IsCovered()
     {
         if (Face == null || !Face.GameObject.ActiveInHierarchy || DrawnBy(Face.GameObject) is not { } own)
@@ -95,10 +100,10 @@ public sealed class CoveredSign : Behaviour
         return Box.Around(new Vector2(x, box.Center.Y), size);
     }
 
-    /// <summary>Into how many gaps a length is cut; none for a length that one look in its middle covers.</summary>
-    private static int GapsAcross(float length) => length <= LookSpacing ? 0 : (int)MathF.Ceiling(length / LookSpacing);
+    /// <summary>Into how many gaps a length is cut: at least two, so that both ends and the middle are looked at.</summary>
+    private static int GapsAcross(float length) => Math.Max(LeastGaps, (int)MathF.Ceiling(length / LookSpacing));
 
-    private static float ShareOf(int point, int gaps) => gaps == 0 ? 0.5f : (float)point / gaps;
+    private static float ShareOf(int point, int gaps) => (float)point / gaps;
 
     /// <summary>The camera that draws a part of a sign: the world's, unless an interface camera sees its layer.</summary>
     public static Camera? DrawnBy(GameObject part)

@@ -15,9 +15,6 @@ public sealed class NameTag : Behaviour, IStackedTag
     /// <summary>The room beside the guild's name that its emblem takes, in the tag's units.</summary>
     private const float EmblemWidth = 24;
 
-    /// <summary>How fast a tag rises over another or sinks back, in lines a second.</summary>
-    private const float LiftLinesPerSecond = 8;
-
     // Below the gauge point, just clear of the hero's hair and hat.
     private static readonly Vector3 BelowGauge = new(0, -0.65f, 0);
     private static readonly Vector3 CollectBarPlace = new(0, -47, -160);
@@ -71,9 +68,8 @@ public sealed class NameTag : Behaviour, IStackedTag
 
     private Routine? snapping;
 
-    /// <summary>How far the tag stands above its place so as to clear the tags of heroes close by, in its units.</summary>
+    /// <summary>How far the tag stands above its place so as to clear the tags close by, in its units.</summary>
     private float lift;
-    private float liftWanted;
 
     /// <summary>Screen pixels to one of the tag's units, as last measured.</summary>
     private float pixelsPerUnit;
@@ -89,7 +85,7 @@ public sealed class NameTag : Behaviour, IStackedTag
     public void Renewal(NameTagData data)
     {
         NameTagData = data;
-        (lift, liftWanted) = (0, 0);
+        lift = 0;
         var guild = data.ActorData?.ShortGuildInfo;
         var isGuild = guild is { m_guildID: > 0 };
         GameUtility.SetActive(UpWidget, isGuild);
@@ -181,8 +177,11 @@ public sealed class NameTag : Behaviour, IStackedTag
         return new(middle.X, middle.Y - LineHeight / 2 * pixelsPerUnit, width * pixelsPerUnit, height * pixelsPerUnit);
     }
 
-    /// <summary>Raises the tag by so many pixels above its place, which it rises to, or sinks back to, in a moment.</summary>
-    public void LiftBy(float pixels) => liftWanted = pixelsPerUnit > 0 ? pixels / pixelsPerUnit : 0;
+    /// <summary>
+    /// Raises the tag by so many pixels above its place, at once, so that no tag it is stood clear of lies over it on
+    /// the way.
+    /// </summary>
+    public void LiftBy(float pixels) => lift = pixelsPerUnit > 0 ? pixels / pixelsPerUnit : 0;
 
     /// <summary>Fits a line to its texts and stands it at its place in the tag, by default the tag's middle.</summary>
     public static void UpdateSnapWidget(VSnapWidget? widget, Vector3 place = default)
@@ -231,13 +230,8 @@ public sealed class NameTag : Behaviour, IStackedTag
         LblCollectRevive.Text = CollectReviveDt.ToString(ReviveFormat, CultureInfo.InvariantCulture);
     }
 
-    private Vector3 LiftedBy()
-    {
-        lift = Mathf.MoveTowards(lift, liftWanted, LiftLinesPerSecond * LineHeight * Time.UnscaledDeltaTime);
-        return Camera.Main is { } camera && lift > 0
-            ? camera.Transform.Up * (lift * Transform.LossyScale.Y)
-            : Vector3.Zero;
-    }
+    private Vector3 LiftedBy() =>
+        Camera.Main is { } camera && lift > 0 ? camera.Transform.Up * (lift * Transform.LossyScale.Y) : Vector3.Zero;
 
     // The lines are fitted at the end of the frame in which their texts were set, before anyone sees them.
     private IEnumerator SnapWhenLaidOut()

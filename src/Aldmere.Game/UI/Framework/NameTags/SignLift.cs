@@ -38,13 +38,17 @@ public sealed class SignLift
     }
 
     /// <summary>
-    /// Where a bubble placed at the sign's raised place lies on screen, less the lift it stands at; none while it is
-    /// hidden or behind the camera.
+    /// Where the sign's bubble lies on screen, less the lift it stands at; none while it is hidden or behind the camera.
+    /// The sign is first stood at its place as it is now, since what it follows may have moved or come since the sign
+    /// last followed it, so that the tags are stood clear of one another where they show in this frame.
     /// </summary>
-    public TagStacking.Face? FaceOn(Camera camera, UIRect? bubble, Vector3 raisedPlace)
+    public TagStacking.Face? FaceOn(Camera camera, UIRect? bubble, Transform sign, Vector3 place)
     {
         if (bubble == null || !bubble.GameObject.ActiveInHierarchy)
             return null;
+
+        var raisedPlace = Raise(place);
+        sign.Position = raisedPlace;
 
         // Every frame, for each sign in the town: the corners stay on the stack.
         Span<Vector3> corners = stackalloc Vector3[UIRect.CornerCount];

@@ -6,6 +6,12 @@ namespace Aldmere;
 /// </summary>
 public static class TagStacking
 {
+    /// <summary>
+    /// The room left between a tag and the one it stands on, in pixels: what a walking figure moves in a frame, so that a
+    /// tag measured before its figure's step in that frame still stands clear of the other.
+    /// </summary>
+    public const float Gap = 3;
+
     /// <summary>A tag on screen: the middle of its width, its foot and its size, in pixels with y upward.</summary>
     public readonly record struct Face(float Middle, float Foot, float Width, float Height);
 
@@ -37,7 +43,7 @@ public static class TagStacking
                 if (!Overlap(face, face.Foot + lift, faces[other], otherFoot))
                     continue;
 
-                lift = otherFoot + faces[other].Height - face.Foot;
+                lift = otherFoot + faces[other].Height + Gap - face.Foot;
                 isClear = false;
             }
 
@@ -49,9 +55,9 @@ public static class TagStacking
     }
 
     private static bool Overlap(Face face, float foot, Face other, float otherFoot) =>
-        MathF.Abs(face.Middle - other.Middle) < (face.Width + other.Width) / 2
-        && foot < otherFoot + other.Height
-        && otherFoot < foot + face.Height;
+        MathF.Abs(face.Middle - other.Middle) < ((face.Width + other.Width) / 2) + Gap
+        && foot < otherFoot + other.Height + Gap
+        && otherFoot < foot + face.Height + Gap;
 
     // A few dozen tags at most, so a stable insertion sort that needs no room of its own does.
     private static void SortByFoot(ReadOnlySpan<Face> faces, Span<int> order)

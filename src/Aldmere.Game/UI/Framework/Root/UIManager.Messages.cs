@@ -117,12 +117,13 @@ public partial class UIManager
 
             // A notice belongs to the screen that it shows up on. Another screen opened over that one hides it, so
             // that it never lies over that screen's header, unless the screen has a spot of its own for the strip;
-            // it shows again for the rest of its time once its own screen is back on top.
+            // it shows again for the rest of its time once its own screen is back on top. The main screen's own
+            // notice, as the town's, tells of that screen alone: it shows only while nothing stands over it.
             var screen = notice.OfMainScreen ? MainScreen() : ScreenOnTop();
             for (var shown = 0f; shown < notice.ShowTime; shown += Time.DeltaTime)
             {
                 var top = ScreenOnTop();
-                GameUtility.SetActive(go_NotiPopup, top == screen || HasNoticeSpot(top));
+                GameUtility.SetActive(go_NotiPopup, top == screen || (!notice.OfMainScreen && HasNoticeSpot(top)));
                 yield return null;
             }
 

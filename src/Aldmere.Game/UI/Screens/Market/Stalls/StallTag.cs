@@ -62,11 +62,14 @@ public sealed class StallTag : Behaviour, IStackedTag
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        Transform.Position = lift.Raise(pivot != null ? pivot.Position : WithoutPivot);
+        Transform.Position = lift.Raise(Place());
     }
 
     /// <summary>Where the bubble lies on screen at the sign's own place, for the town's tags to stand clear of it.</summary>
-    public TagStacking.Face? FaceOn(Camera camera) => lift.FaceOn(camera, speechBubble, Transform.Position);
+    public TagStacking.Face? FaceOn(Camera camera) => lift.FaceOn(camera, speechBubble, Transform, Place());
+
+    /// <summary>Where the sign stands before any lift: over the stall's keeper.</summary>
+    private Vector3 Place() => pivot != null ? pivot.Position : WithoutPivot;
 
     /// <summary>Raises the sign by so many pixels above its place.</summary>
     public void LiftBy(float pixels) => lift.LiftBy(pixels);

@@ -81,7 +81,7 @@ public sealed class TradingOrderTag : Behaviour, IStackedTag
 
     /// <summary>Where the bubble lies on screen at the sign's own place, for the town's tags to stand clear of it.</summary>
     public TagStacking.Face? FaceOn(Camera camera) =>
-        pivot != null ? lift.FaceOn(camera, speechBubble, Transform.Position) : null;
+        pivot != null ? lift.FaceOn(camera, speechBubble, Transform, pivot.Position) : null;
 
     /// <summary>Raises the sign by so many pixels above its place.</summary>
     public void LiftBy(float pixels) => lift.LiftBy(pixels);

@@ -28,7 +28,7 @@ public sealed class PetTag : Behaviour, IStackedTag
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        Transform.Position = lift.Raise(pivot != null ? pivot.Position : WithoutPivot);
+        Transform.Position = lift.Raise(Place());
     }
 
     /// <summary>
@@ -36,7 +36,10 @@ public sealed class PetTag : Behaviour, IStackedTag
     /// clear of one another; none while it is hidden or behind the camera.
     /// </summary>
     public TagStacking.Face? FaceOn(Camera camera) =>
-        lift.FaceOn(camera, clicker?.GetComponent<UIRect>(), Transform.Position);
+        lift.FaceOn(camera, clicker?.GetComponent<UIRect>(), Transform, Place());
+
+    /// <summary>Where the tag stands before any lift: at the pet's head.</summary>
+    private Vector3 Place() => pivot != null ? pivot.Position : WithoutPivot;
 
     /// <summary>Raises the tag by so many pixels above its place.</summary>
     public void LiftBy(float pixels) => lift.LiftBy(pixels);
