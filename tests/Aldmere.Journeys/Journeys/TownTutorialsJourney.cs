@@ -91,6 +91,7 @@ internal static partial class TownTutorialsJourney
         AssertTheFirstLineCountsThePoints();
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-second-line");
         AssertTheLineNamesTheSkillButton();
+        TalkClear.Assert(journey);
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-button-focus");
         Assert.Equal(1, FirstSkillLevel());
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage08>()).Wait(1);
@@ -128,6 +129,7 @@ internal static partial class TownTutorialsJourney
         journey.TapTheGlow();
         DeclineTheRaise(journey);
         journey.PassTutorial(skips: false, shots: "skill");
+        TalkClear.AssertMet<SkillTutorialStatePage03>();
         TalkClear.AssertMet<SkillTutorialStatePage05>();
         TalkClear.AssertMet<SkillTutorialStatePage13>();
         Assert.False(TutorialManager.Instance.IsSkip);

@@ -281,8 +281,9 @@ internal static partial class ShopJourney
     }
 
     /// <summary>
-    /// Eleven cards at once, for their rubies: the card machine deals them, the skip turns them face up, one card shows
-    /// its details, and the opening closes back to the shop.
+    /// Eleven cards at once, for their rubies: the card machine deals them, the skip turns them face up, buy again
+    /// stands shut with its price since the rubies left do not pay for another, one card shows its details, and the
+    /// opening closes back to the shop.
     /// </summary>
     private static void BuyElevenCards(Journey journey)
     {
@@ -293,14 +294,15 @@ internal static partial class ShopJourney
         ReadRates(journey, "card-rates");
         journey.Click("Buy");
         journey.Until("the card machine", () => Opening() is not null).Wait(1.5f).Shot("card-machine");
+        AssertNoPriceWithoutBuyAgain();
         Assert.Equal(rubies - GrandPackRubies, VData.Instance.UserData.Ruby);
         journey.Until("the eleven cards' table", () => Opening()?.EffectMng is not null).Wait(0.3f);
         journey.Click("CardOpenSkip");
         journey.Until("the cards face up", () => Opening()?.EffectMng?.isAnimationEnd == true).Wait(0.6f);
         journey.Shot("eleven-cards");
         Assert.Equal(cards + GrandPackCards, CardsHeld());
-        var isShort = VData.Instance.UserData.Ruby < GrandPackRubies;
-        Assert.Equal(isShort, Opening()!.EffectMng!.ReBuyDim!.ActiveInHierarchy);
+        Assert.True(VData.Instance.UserData.Ruby < GrandPackRubies, "the rubies left pay for another pack");
+        AssertShutBuyAgainDimsItsPrice(journey);
         journey.Click("a card of the draw", () => OpenedCard()?.GameObject);
         journey.Until("the card's details", () => CardDetails() is not null).Wait(0.4f).Shot("drawn-card-details");
         journey.Click("CardPopupClose");
