@@ -138,6 +138,9 @@ public partial class TutorialManager
     /// </summary>
     public static void CallbackStop()
     {
+        // The yes is the question's whole answer: a double click's second press, where the question stood, sends the
+        // hero nowhere on the town's ground under it.
+        UICamera.SpendSecondPressOfClick();
         if (Instance.CutSceneTutorialPlayer is { } player)
             ClientTutorials.Leave(player.tutoTableIdx);
 

@@ -229,11 +229,33 @@ internal static partial class TownTutorialSteps
             journey.Shot($"{shots}-skip-question");
 
         var running = RunningRow();
+        DoubleClickTheYes(journey);
         return journey
-            .Click(Routes.AlertYes)
             .Until("the skipped tutorial to end", () => RunningRow() != running || !Tutorials.IsPlaying())
             .AssertNothingOpensAtTheEnd(RoadTutorials.Name(running ?? 0));
     }
+
+    // The yes is double-clicked, as a hurried player answers: the second press, where the question stood, sends the
+    // hero nowhere on the ground under it.
+    private static void DoubleClickTheYes(Journey journey)
+    {
+        journey.Until(
+            "the skip's yes to be reachable",
+            () => Journey.Shown(Routes.AlertYes) is { } yes && UICamera.IsReachable(yes)
+        );
+        var yes = UICamera.ScreenPointOf(Journey.Shown(Routes.AlertYes)!)!.Value;
+        InputFeed.Click(yes);
+        journey.Wait(Journey.DoubleClickGapSeconds);
+        InputFeed.Click(yes);
+        journey.Wait(WalkOrderSeconds);
+        Assert.False(
+            TargetingEffectManager.IsValid() && TargetingEffectManager.Instance.GoEffect is { ActiveInHierarchy: true },
+            "the second press of a double click on the skip's yes sent the hero walking: a ring stands on the ground"
+        );
+    }
+
+    /// <summary>Game seconds in which a press on the ground would have shown its ring.</summary>
+    private const float WalkOrderSeconds = 0.3f;
 
     /// <summary>
     /// The talk's skip is asked and told no, by Cancel and then by the back key; after each no the tutorial goes on and
