@@ -26,6 +26,9 @@ internal static partial class TownPetsJourney
     /// <summary>How far in front of a townsperson or the hero a pet stands, in units along the ground.</summary>
     private const float InFrontOf = 0.6f;
 
+    /// <summary>How far to the hero's right, in metres, a townsperson is brought for his sign to show in the open.</summary>
+    private const float BesideTheHero = 3;
+
     /// <summary>The pixel that a tag which rose a frame ago to stand on a swaying head may still share with it.</summary>
     private const float SharedPixel = 1;
 
@@ -242,9 +245,8 @@ internal static partial class TownPetsJourney
     /// </summary>
     private static void PetsBeforeTheSigns(Journey journey)
     {
-        var sign = EngineObject
-            .FindObjectsOfType<TradingOrderTag>()
-            .FirstOrDefault(tag => tag.owner != null && tag.GetComponent<Panel>()!.Alpha == 1 && IsOnScreen(tag));
+        var keep = BringASignIntoView(journey);
+        var sign = ShownSign();
         Assert.True(sign is not null, "no townsperson's sign shows in the town for a pet to stand before");
         var hero = NameTagManager.Instance.GetNameTagData(VData.Instance.UserData.HeroIndex)?.GoNameTag;
         var name = hero?.GetComponent<NameTag>()?.LabelHeroName;
@@ -268,6 +270,8 @@ internal static partial class TownPetsJourney
         words.AddRange([sign.lbl_npcName!, sign.lbl_npcInfo!, name]);
         AssertNoWordsCovered(journey, held, words);
         journey.Stepped -= Stand;
+        if (keep is not null)
+            journey.Stepped -= keep;
 
         foreach (var tag in tags)
         {
@@ -314,6 +318,38 @@ internal static partial class TownPetsJourney
             && b.Left + SharedPixel < a.Right
             && a.Bottom + SharedPixel < b.Top
             && b.Bottom + SharedPixel < a.Top;
+    }
+
+    /// <summary>A townsperson's sign shown whole within the window, if any.</summary>
+    private static TradingOrderTag? ShownSign() =>
+        EngineObject
+            .FindObjectsOfType<TradingOrderTag>()
+            .FirstOrDefault(tag => tag.owner != null && tag.GetComponent<Panel>()!.Alpha == 1 && IsOnScreen(tag));
+
+    /// <summary>
+    /// Where the hero stands with every townsperson in view under the town's buttons, whose signs hide beneath them,
+    /// the nearest townsperson is brought to stand beside the hero in the open until the step is done; what keeps him
+    /// there is given back, to be let go.
+    /// </summary>
+    private static Action? BringASignIntoView(Journey journey)
+    {
+        if (ShownSign() is not null)
+            return null;
+
+        var hero = GameUnitManager.Instance.Avatar!.GetPosition();
+        var nearest = EngineObject
+            .FindObjectsOfType<TradingOrderTag>()
+            .Where(tag => tag.owner != null)
+            .MinBy(tag => Vector3.DistanceSquared(tag.owner!.Transform.Position, hero));
+        if (nearest is null)
+            return null;
+
+        var place = hero + (ScreenRight() * BesideTheHero);
+        void Stand() => nearest.owner!.Transform.Position = place;
+        Stand();
+        journey.Stepped += Stand;
+        journey.Until("a townsperson's sign beside the hero", () => ShownSign() is not null);
+        return Stand;
     }
 
     private static bool IsOnScreen(TradingOrderTag sign)
