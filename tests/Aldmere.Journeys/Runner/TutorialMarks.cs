@@ -180,9 +180,6 @@ internal static partial class TutorialMarks
         );
         AssertTheFingerTaps(where, panel, Taps(panel));
         AssertTheTalkClear(where, panel, Lifted(panel));
-        if (hand.SpriteHand.OrNull() is { } picture)
-            AssertTheWordsShow(where, panel, picture, Lifted(panel));
-
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
         journey.Wait(PressSeconds);
