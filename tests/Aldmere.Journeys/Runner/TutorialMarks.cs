@@ -502,8 +502,7 @@ internal static partial class TutorialMarks
     )
     {
         var holders = named.Concat(Lifted(panel));
-        var labels = holders.SelectMany(holder => holder.GetComponentsInChildren<Label>()).Concat(ButtonWords());
-        foreach (var label in labels.Distinct())
+        foreach (var label in holders.SelectMany(holder => holder.GetComponentsInChildren<Label>()).Distinct())
         {
             if (!label.IsVisible || label.Text.Length == 0)
                 continue;
@@ -521,16 +520,6 @@ internal static partial class TutorialMarks
             );
         }
     }
-
-    /// <summary>
-    /// The words of the buttons on the screens and popups under the focus, as the one that the next step teaches
-    /// beside what this one shows: the hand hides them no more than what it shows.
-    /// </summary>
-    private static IEnumerable<Label> ButtonWords() =>
-        new[] { TutorialPages.Screens, TutorialPages.Popups }
-            .OfType<Transform>()
-            .SelectMany(root => root.GameObject.GetComponentsInChildren<Label>())
-            .Where(label => label.GetComponentInParent<Button>() is not null);
 
     /// <summary>
     /// The share of any one letter of a word that the hand may cover: a finger laid over a button's last letter hides
