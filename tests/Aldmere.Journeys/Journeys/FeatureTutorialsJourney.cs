@@ -305,6 +305,10 @@ internal static class FeatureTutorialsJourney
             TalkClear.AssertMet<CardTutorialStatePage14>();
             TalkClear.AssertMet<CardTutorialStatePage30>();
             TalkClear.AssertMet<CardTutorialStatePage11>();
+            TalkClear.AssertMet<CardTutorialStatePage04>();
+            TalkClear.AssertMet<CardTutorialStatePage05>();
+            TalkClear.AssertMet<CardTutorialStatePage07>();
+            TalkClear.AssertMet<CardTutorialStatePage09>();
         }
         else
         {

@@ -15,6 +15,10 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage14)] = WornFrames,
         [typeof(CardTutorialStatePage11)] = WornFrames,
         [typeof(CardTutorialStatePage30)] = GaugeAndLevel,
+        [typeof(CardTutorialStatePage04)] = ShopCardsTab,
+        [typeof(CardTutorialStatePage05)] = ShopCardsTab,
+        [typeof(CardTutorialStatePage07)] = DailyFreeCard,
+        [typeof(CardTutorialStatePage09)] = DailyFreeCard,
         [typeof(SkillTutorialStatePage05)] = SkillList,
         [typeof(SkillTutorialStatePage06)] = SkillList,
         [typeof(CraftTutorialStatePage04)] = () => CraftScreen()?.WidgetMenuTabs,
@@ -239,6 +243,20 @@ internal static class TalkClear
             ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
         )
             ?.WidgetTutorialGaugeAndLevel
+            ?.GameObject;
+
+    /// <summary>The shop's Cards tab, in its column of tabs on the left.</summary>
+    private static GameObject? ShopCardsTab() =>
+        ShopStateManager
+            .Instance.ShopPanel?.GameObject.GetComponentsInChildren<ShopTabMain>(includeInactive: false)
+            .FirstOrDefault(tab => tab.MainTabType == eDISPLAY_TAB.Card)
+            ?.GameObject;
+
+    /// <summary>The shop's Daily Free Card tile, its Free button within it.</summary>
+    private static GameObject? DailyFreeCard() =>
+        ShopStateManager
+            .Instance.ShopPanel?.GameObject.GetComponentsInChildren<ShopItem>(includeInactive: false)
+            .FirstOrDefault(item => item.ShopInfo?.m_templateID == CardTutorialStatePage08.TaughtItem)
             ?.GameObject;
 
     /// <summary>The box on the screen of the widgets shown in a part, in pixels, y up.</summary>

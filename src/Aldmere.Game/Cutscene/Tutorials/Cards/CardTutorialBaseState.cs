@@ -91,6 +91,22 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     protected static Transform? WornFrames() =>
         TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnCardEquip.OrNull()?.Transform;
 
+    /// <summary>The shop's Cards tab, in its column of tabs; null without the shop.</summary>
+    protected static Transform? ShopCardsTab() =>
+        ShopStateManager
+            .Instance.ShopPanel.OrNull()
+            ?.GameObject.GetComponentsInChildren<ShopTabMain>(includeInactive: false)
+            .FirstOrDefault(tab => tab.MainTabType == eDISPLAY_TAB.Card)
+            ?.Transform;
+
+    /// <summary>The shop's free draw's tile, its button within it; null without the shop's cards.</summary>
+    protected static Transform? FreeDrawTile() =>
+        ShopStateManager
+            .Instance.ShopPanel.OrNull()
+            ?.GameObject.GetComponentsInChildren<ShopItem>(includeInactive: false)
+            .FirstOrDefault(item => item.ShopInfo?.m_templateID == CardTutorialStatePage08.TaughtItem)
+            ?.Transform;
+
     /// <summary>The growth's gauge and level on the upgrade screen on show; null without them.</summary>
     protected static Transform? GaugeAndLevelShown() =>
         (
