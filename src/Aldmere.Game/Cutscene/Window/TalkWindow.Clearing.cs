@@ -9,13 +9,49 @@ public partial class TalkWindow
     /// <summary>An anchored part's side of the screen and its offset from it.</summary>
     private readonly record struct Anchored(Anchor? Anchor, Pivot Side, Vector2 Offset);
 
+    /// <summary>What the line on show names, asked again each frame while it shows; null for a line that names nothing.</summary>
+    private Func<IReadOnlyList<Transform>>? namedByLine;
+
+    /// <summary>Where the parts that the line names stood when the talk last took its places clear of them.</summary>
+    private List<Box> clearOf = [];
+
     /// <summary>
     /// Stands the words box and the portraits clear of what the line names, as a screen's part that it teaches: the
     /// box goes from the screen's bottom to its top, and a portrait to the other side while no talker stands there,
     /// where that leaves the part uncovered; with nothing named, or no such place, each stands where the template sets
-    /// it.
+    /// it. A screen that opens with the line lays its parts out in the frames after: the parts are measured again each
+    /// frame while the line shows, and the talk takes its places anew once they stand elsewhere.
     /// </summary>
-    public void StandClearOf(IReadOnlyList<Transform> named)
+    public void StandClearOf(Func<IReadOnlyList<Transform>> named)
+    {
+        namedByLine = named;
+        clearOf = Measured(named());
+        TakePlacesClearOf(clearOf);
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (namedByLine is null)
+            return;
+
+        var parts = Measured(namedByLine());
+        if (parts.SequenceEqual(clearOf))
+            return;
+
+        clearOf = parts;
+        TakePlacesClearOf(parts);
+    }
+
+    private List<Box> Measured(IReadOnlyList<Transform> named) =>
+        [
+            .. named
+                .Where(part => part != null && part.GameObject.ActiveInHierarchy)
+                .Select(part => WidgetBounds.Measure(Transform, part, includeInactive: false))
+                .Where(box => !box.IsEmpty),
+        ];
+
+    private void TakePlacesClearOf(List<Box> parts)
     {
         if (TextBox == null || LeftChar == null || RightChar == null)
             return;
@@ -28,11 +64,6 @@ public partial class TalkWindow
             TextBox.Plate(left: false).OrNull()?.Transform.LocalPosition ?? Vector3.Zero
         );
         GoHome(places);
-        var parts = named
-            .Where(part => part != null && part.GameObject.ActiveInHierarchy)
-            .Select(part => WidgetBounds.Measure(Transform, part, includeInactive: false))
-            .Where(box => !box.IsEmpty)
-            .ToList();
         if (parts.Count == 0)
             return;
 
