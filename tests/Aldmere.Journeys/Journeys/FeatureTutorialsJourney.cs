@@ -391,6 +391,7 @@ internal static class FeatureTutorialsJourney
             journey.Shot("coupon-first-focus");
             AssertThePulseFitsItsRing(journey);
             TheSkipLeavesTheHandsWordsClear(journey, () => Finish(journey, plays, "coupon"));
+            TalkClear.AssertMet<RegCouponTutorialStatePage10>();
         }
         else
         {
@@ -423,6 +424,7 @@ internal static class FeatureTutorialsJourney
             );
             TutorialMarks.AssertPointing(journey);
             journey.PassTutorial(skips: false, shots: "extraction");
+            TalkClear.AssertMet<ExtractionTutorialStatePage04>();
             EscapeClosesWhatIsOpen(journey);
         }
         else

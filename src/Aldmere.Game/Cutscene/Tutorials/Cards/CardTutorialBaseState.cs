@@ -116,6 +116,15 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
             ?.WidgetTutorialGaugeAndLevel.OrNull()
             ?.Transform;
 
+    /// <summary>The price in gold of the growth on show; null without the upgrade screen.</summary>
+    protected static Transform? GrowthPrice() =>
+        (
+            TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
+            ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
+        )
+            ?.LblPrice.OrNull()
+            ?.Transform;
+
     /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>
     protected static InvenCardLine? FirstCardRow(TutorialBaseState page)
     {

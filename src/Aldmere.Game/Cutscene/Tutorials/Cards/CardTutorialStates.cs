@@ -281,7 +281,8 @@ public class CardTutorialStatePage30 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;
 
-    public override Transform?[] LineNames() => [GaugeAndLevelShown()];
+    /// <summary>The gauge and level that it tells of, and the growth's price in gold, the little that it costs.</summary>
+    public override Transform?[] LineNames() => [GaugeAndLevelShown(), GrowthPrice()];
 }
 
 /// <summary>A tap on the upgrade screen's upgrade button, which asks for a confirmation.</summary>
