@@ -74,7 +74,11 @@ public partial class TalkWindow
         StandAside(RightChar, LeftChar, places.Right, places.RightPlate, left: false, parts);
     }
 
-    /// <summary>A portrait over the part named goes to the other side when no talker stands there and it is clear.</summary>
+    /// <summary>
+    /// A portrait over the part named goes to the other side when no talker stands there and it is clear. Where the
+    /// line names parts on both sides, as a screen's two halves, it stands at a smaller size in its bottom corner, on
+    /// its own side or else on the free other side, where that leaves them clear; its plate stays under it.
+    /// </summary>
     private void StandAside(
         TalkImage portrait,
         TalkImage other,
@@ -85,14 +89,72 @@ public partial class TalkWindow
     )
     {
         var box = BoxOf(portrait.Transform);
-        if (!Covers(box, parts) || other.IsAppear || Covers(Mirrored(box), parts))
+        if (!Covers(box, parts))
             return;
 
+        var crosses = !other.IsAppear;
+        if (crosses && !Covers(Mirrored(box), parts))
+        {
+            Cross(place, plate, left);
+            return;
+        }
+
+        var small = Shrunk(box, left);
+        if (!Covers(small, parts))
+        {
+            Shrink(portrait, box, small, left);
+            return;
+        }
+
+        if (!crosses || Covers(Mirrored(small), parts))
+            return;
+
+        Cross(place, plate, left);
+        Shrink(portrait, Mirrored(box), Mirrored(small), left);
+    }
+
+    private void Cross(Anchored place, Vector3 plate, bool left)
+    {
         Move(place with { Side = MirroredAcross(place.Side), Offset = place.Offset with { X = -place.Offset.X } });
         // The plate crosses with its talker and keeps its height: under a words box that went to the top, it stays
         // under it.
         if (TextBox?.Plate(left).OrNull() is { } shown)
             shown.Transform.LocalPosition = shown.Transform.LocalPosition with { X = -plate.X };
+    }
+
+    /// <summary>How much of its size a portrait keeps where no side leaves the parts named clear.</summary>
+    private const float SmallPortrait = 0.5f;
+
+    /// <summary>How far a smaller portrait stands above the full one's bottom, in its heights, so that its face is clear of the plate.</summary>
+    private const float SmallPortraitRaise = 0.3f;
+
+    /// <summary>The box of a portrait at the smaller size, on the outer edge of the full one, raised above its plate.</summary>
+    private static Box Shrunk(Box box, bool left)
+    {
+        var size = (box.Max - box.Min) * SmallPortrait;
+        var outer = left ? box.Min.X : box.Max.X;
+        var min = new Vector2(left ? outer : outer - size.X, box.Min.Y + (size.Y * SmallPortraitRaise));
+        return new(min, min + size);
+    }
+
+    /// <summary>Draws the portrait at the smaller size where its box is to stand, the plate moved under its middle.</summary>
+    private void Shrink(TalkImage portrait, Box full, Box small, bool left)
+    {
+        portrait.Transform.LocalScale = new Vector3(SmallPortrait, SmallPortrait, 1);
+        var drawn = BoxOf(portrait.Transform);
+        var shift = small.Min - drawn.Min;
+        if (portrait.GetComponent<Anchor>() is { } anchor)
+        {
+            anchor.PixelOffset += shift;
+            anchor.Apply();
+        }
+
+        var middle = (small.Min.X + small.Max.X - full.Min.X - full.Max.X) / 2;
+        if (TextBox?.Plate(left).OrNull() is { } shown)
+            shown.Transform.LocalPosition = shown.Transform.LocalPosition with
+            {
+                X = shown.Transform.LocalPosition.X + middle,
+            };
     }
 
     private void StandAtTheTop((Anchored Words, Anchored, Anchored, Vector3 LeftPlate, Vector3 RightPlate) places)
@@ -111,6 +173,8 @@ public partial class TalkWindow
         Move(places.Words);
         Move(places.Left);
         Move(places.Right);
+        LeftChar?.Transform.LocalScale = Vector3.One;
+        RightChar?.Transform.LocalScale = Vector3.One;
         TextBox?.Plate(left: true).OrNull()?.Transform.LocalPosition = places.LeftPlate;
         TextBox?.Plate(left: false).OrNull()?.Transform.LocalPosition = places.RightPlate;
     }

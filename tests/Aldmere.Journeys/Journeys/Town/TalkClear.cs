@@ -43,6 +43,7 @@ internal static class TalkClear
     private static readonly Dictionary<Type, Func<GameObject?>> NamedToo = new()
     {
         [typeof(CardTutorialStatePage30)] = GrowthPrice,
+        [typeof(CardTutorialStatePage14)] = FirstListedCards,
     };
 
     /// <summary>The pages whose line tells of what the focus after it points at, though the focus does not repeat it.</summary>
@@ -267,6 +268,13 @@ internal static class TalkClear
         ShopStateManager
             .Instance.ShopPanel?.GameObject.GetComponentsInChildren<ShopItem>(includeInactive: false)
             .FirstOrDefault(item => item.ShopInfo?.m_templateID == CardTutorialStatePage08.TaughtItem)
+            ?.GameObject;
+
+    /// <summary>The first row of the bag's card list on the right, which shows the cards first owned.</summary>
+    private static GameObject? FirstListedCards() =>
+        TutorialPages
+            .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
+            ?.PnListCard?.ListSlots?.Transform.Children.FirstOrDefault()
             ?.GameObject;
 
     /// <summary>The growth's price in gold, at the upgrade screen's bottom left.</summary>

@@ -116,6 +116,20 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
             ?.WidgetTutorialGaugeAndLevel.OrNull()
             ?.Transform;
 
+    /// <summary>The rows of the bag's card list that show a card; none without the bag.</summary>
+    protected static Transform[] ListedCardRows() =>
+        [
+            .. TutorialPages
+                .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
+                ?.PnListCard.OrNull()
+                ?.ListSlots.OrNull()
+                ?.Transform.Children.Where(row =>
+                    row.GameObject.GetComponent<InvenCardLine>() is { } line
+                    && line.GetSlots().Any(slot => slot.CardUt is not null && slot.GameObject.ActiveInHierarchy)
+                )
+                ?? [],
+        ];
+
     /// <summary>The price in gold of the growth on show; null without the upgrade screen.</summary>
     protected static Transform? GrowthPrice() =>
         (

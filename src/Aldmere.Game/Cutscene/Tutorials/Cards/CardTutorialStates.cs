@@ -109,7 +109,8 @@ public class CardTutorialStatePage14 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage15>.Shown;
 
-    public override Transform?[] LineNames() => [WornFrames()];
+    /// <summary>The cards in the list on the right and the frames of the worn ones on the left, both that it tells of.</summary>
+    public override Transform?[] LineNames() => [WornFrames(), .. ListedCardRows()];
 }
 
 public class CardTutorialStatePage15 : CardTutorialBaseState
