@@ -119,13 +119,13 @@ public partial class UIManager
             // that it never lies over that screen's header, unless the screen has a spot of its own for the strip;
             // it shows again for the rest of its time once its own screen is back on top. The main screen's own
             // notice, as the town's, tells of that screen alone: it shows only while nothing stands over it, and
-            // waits, its time held, while a talk or a tutorial dims that screen, so that it neither stands bright
-            // over the dim nor runs out unread beneath it.
+            // waits, its time held, while a talk or a tutorial runs over that screen, whatever the tutorial opens on
+            // it meanwhile, so that it neither stands bright over the dim nor runs out unread beneath it.
             var screen = notice.OfMainScreen ? MainScreen() : ScreenOnTop();
             for (var shown = 0f; shown < notice.ShowTime; )
             {
                 var top = ScreenOnTop();
-                var isWaiting = notice.OfMainScreen && top == screen && IsScreenDimmedByTalk();
+                var isWaiting = notice.OfMainScreen && MainScreen() == screen && IsScreenDimmedByTalk();
                 var isShown = (top == screen && !isWaiting) || (!notice.OfMainScreen && HasNoticeSpot(top));
                 GameUtility.SetActive(go_NotiPopup, isShown);
                 yield return null;
