@@ -88,13 +88,37 @@ public class TutorialFocusTouch : BaseTutorialFocus
         isAimDue = false;
         aimedClearOf = shown;
         var landing = LandingOf(panel);
+        var beside = ButtonWordsAround(panel);
         if (
-            hand.PointWithin(OwnBox, words, pictures, landing)
-            || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing))
+            hand.PointWithin(OwnBox, words, pictures, landing, beside)
+            || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing, beside))
         )
             return;
 
-        hand.PointWithin(OwnBox, words, pictures, landing);
+        hand.PointWithin(OwnBox, words, pictures, landing, beside);
+    }
+
+    /// <summary>
+    /// The shown words of the buttons on the screens and popups that the focus did not lift, as the button that the
+    /// next step teaches beside a row that this one shows, in this part's frame.
+    /// </summary>
+    private List<Box> ButtonWordsAround(TutorialFocusPanel? panel)
+    {
+        if (!UIManager.IsValid())
+            return [];
+
+        var lifted = LiftedBy(panel).Where(holder => holder != null).ToList();
+        return
+        [
+            .. new[] { UIManager.Instance.PanelVell1, UIManager.Instance.PanelVell2 }
+                .Where(root => root != null)
+                .SelectMany(root => root!.GameObject.GetComponentsInChildren<Label>())
+                .Where(label => label.IsVisible && label.Text.Length > 0)
+                .Where(label => label.GetComponentInParent<Button>() is not null)
+                .Where(label => !lifted.Any(holder => label.Transform.IsChildOf(holder)))
+                .Select(InFrame)
+                .Where(box => !box.IsEmpty),
+        ];
     }
 
     /// <summary>
