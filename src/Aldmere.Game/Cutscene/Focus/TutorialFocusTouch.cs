@@ -33,18 +33,29 @@ public class TutorialFocusTouch : BaseTutorialFocus
     public void ShowTextBox(string text, eTextBoxPosition position = eTextBoxPosition.Auto) =>
         FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition);
 
-    /// <summary>The text box beside the hand's objects and clear of the others named, as parts lifted beside them.</summary>
-    public void ShowTextBox(string text, Transform[] clearOf)
+    /// <summary>
+    /// The text box beside the hand's objects and clear of the others named, as parts lifted beside them, and where a
+    /// side allows, clear of each of the parts kept, as the list beside the part that a look shows.
+    /// </summary>
+    public void ShowTextBox(string text, Transform[] clearOf, Transform[]? keptClear = null)
     {
         var (min, max) = BoundsOf(clearOf);
         var isAny = !min.Equals(max);
+        List<(Vector3 Min, Vector3 Max)> kept =
+        [
+            .. (keptClear ?? [])
+                .Where(part => part != null)
+                .Select(part => BoundsOf([part]))
+                .Where(bounds => !bounds.Min.Equals(bounds.Max)),
+        ];
         FocusTextBox
             .OrNull()
             ?.OnEnter(
                 text,
                 eTextBoxPosition.Auto,
                 isAny ? Vector3.Min(MinLocalPosition, min) : MinLocalPosition,
-                isAny ? Vector3.Max(MaxLocalPosition, max) : MaxLocalPosition
+                isAny ? Vector3.Max(MaxLocalPosition, max) : MaxLocalPosition,
+                kept
             );
     }
 

@@ -14,6 +14,12 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     /// </summary>
     protected abstract (Transform?[] Lifted, Transform? Ringed) PartOf(SkillPanelRightFrame right);
 
+    /// <summary>
+    /// What the look's words keep clear of where a side allows: the skill list, whose tiles the words would cover
+    /// beside the part shown.
+    /// </summary>
+    protected virtual Transform?[] KeptClear(SkillPanelManager panel) => [panel.FrameCenter.OrNull()?.Transform];
+
     public override void Play()
     {
         base.Play();
@@ -25,7 +31,12 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
         if (lifted.Any(part => IsNullOrStop(part)) || IsNullOrStop(ringed))
             return;
 
-        TutorialPages.FocusTapLook([.. lifted.OfType<Transform>()], ringed!, TutorialPages.LookWords());
+        TutorialPages.FocusTapLook(
+            [.. lifted.OfType<Transform>()],
+            ringed!,
+            TutorialPages.LookWords(),
+            keptClear: [.. KeptClear(panel).OfType<Transform>()]
+        );
     }
 
     public override void OnEvent(EventMessage msg)
@@ -147,11 +158,14 @@ public class SkillTutorialStatePage09 : SkillTutorialBaseState
     public override Transform?[] LineNames() => [RightPart(right => right.WidgetTutorialSkillDesc)];
 }
 
-/// <summary>The skill's description.</summary>
+/// <summary>The skill's description; its words keep clear of the skill's name above it too.</summary>
 public class SkillTutorialStatePage10 : SkillTutorialLook<SkillTutorialStatePage11>
 {
     protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right) =>
         ([right.WidgetTutorialSkillDesc.OrNull()?.Transform], right.WidgetTutorialSkillDesc.OrNull()?.Transform);
+
+    protected override Transform?[] KeptClear(SkillPanelManager panel) =>
+        [.. base.KeptClear(panel), panel.FrameRight.OrNull()?.LblName.OrNull()?.Transform];
 }
 
 /// <summary>The line on the two levels, clear of both, which the next look lifts to be compared.</summary>
