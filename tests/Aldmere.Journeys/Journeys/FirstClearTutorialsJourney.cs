@@ -106,7 +106,8 @@ internal static class FirstClearTutorialsJourney
         );
     }
 
-    // The lines lead to the skill panel and its looks; a tap on the price's skill points while they are ringed opens
+    // The lines lead to the town's Skills, whose hand's skip stands apart from the town's buttons, as its offers beside
+    // it, then to the skill panel and its looks; a tap on the price's skill points while they are ringed opens
     // nothing. The learn button stays lit until it is pressed, and the press, once its question is answered, raises the
     // skill the tutorial showed: one level up on the hero, its price in gold taken, and the board's skill step counted.
     // The closing line comes after the raise, answered late by a slow server, once its "Skill raised!" banner has
@@ -114,6 +115,8 @@ internal static class FirstClearTutorialsJourney
     private static void Skill(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage04>()).Wait(1).Shot("skill-button-focus");
+        SkipClear.Assert(journey, "on the town's Skills", isApart: true);
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f);
         TapThePriceSkillPoints(journey, "look");
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage15>()).Wait(1);
