@@ -382,11 +382,10 @@ internal static partial class TownTutorialsJourney
     }
 
     /// <summary>The chapters of the story's first episode, whose clear opens the raid.</summary>
-    internal const string ClearTheFirstEpisode = """
-        WITH RECURSIVE chapters(id) AS (SELECT 100101 UNION ALL SELECT id + 1 FROM chapters WHERE id < 100110)
-        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
-        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes, chapters;
-        """;
+    internal static readonly string ClearTheFirstEpisode = StrongSweepJourney.ClearChapters(
+        FirstChapterJourney.FirstChapter,
+        StoryRoad.ChapterId(FirstChapterJourney.FirstEpisode, StoryRoad.ChaptersPerEpisode)
+    );
 
     // With the first episode cleared the raid's card opens, and its tutorial takes the town on the next entry, before
     // those of the features that the episode's chapters open, which other journeys teach and which follow it.
