@@ -14,7 +14,7 @@ internal static partial class BoardWaysJourney
     /// <summary>
     /// A double click on the second step's claim, whose second press is let go as the claim lands, where the third
     /// step's "Go to Skills" has just come: the first press pays the step, and the second is not taken. The step's
-    /// reward stands over the board, the skills stay shut, and the reward's tap leaves the board on the third step.
+    /// reward stands over the board and the skills stay shut.
     /// </summary>
     private static void ClaimTwiceInOnePlace(Journey journey)
     {
@@ -35,8 +35,7 @@ internal static partial class BoardWaysJourney
             "the press let go as the claim landed was taken: the skills opened"
         );
         Assert.True(Journey.Shown(RewardTap) is not null, "the step's reward does not stand over the board");
-        journey.Click(RewardTap);
-        journey.Until("the reward to close", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0, 15);
+        GoAtOnceAsTheRewardLeaves(journey);
         journey.Until("the third step", () => IsBoardOnTop() && Board()?.mission?.Order == step + 1).Wait(0.6f);
         journey.Shot("board-ways-double-claim-after");
     }

@@ -42,7 +42,45 @@ public sealed partial class MailToItemEffect
         else
             QucikFadeOut(tweenAlpha);
 
+        PassPressesOnceLetGo();
         DestroyEffect();
+    }
+
+    /// <summary>
+    /// A touch on the panel lets it go; the second press of a double tap, made where the first was, is the panel's
+    /// too, and does not fall on what the panel uncovers.
+    /// </summary>
+    public void OnTap()
+    {
+        UICamera.SpendSecondPressOfClick();
+        OnClick();
+    }
+
+    /// <summary>
+    /// A panel that a touch or the back key has let go fades out over what it uncovers, and a press made meanwhile is
+    /// meant for that, as a quick second Escape is: its dim and its tap catch no more presses, and such a press ends
+    /// the fade at once, so that what the press opens comes over the screen that the panel lay on.
+    /// </summary>
+    private void PassPressesOnceLetGo()
+    {
+        if (!IsLetGo || isPassingPresses)
+            return;
+
+        isPassingPresses = true;
+        foreach (var catcher in GameObject.GetComponentsInChildren<BoxCollider>())
+            catcher.Enabled = false;
+
+        UICamera.AnyPress += EndAtPressUnder;
+    }
+
+    private void EndAtPressUnder(GameObject? pressed, bool isPressed)
+    {
+        if (!isPressed || !IsLetGo)
+            return;
+
+        UICamera.AnyPress -= EndAtPressUnder;
+        StopRoutine(QuickFadeRoutine);
+        PostEndAnimation();
     }
 
     private void StartAnimation() => StartAnimation(tweenAlpha, isFadeOut: true);

@@ -162,6 +162,7 @@ public sealed partial class MailToItemEffect
 
     protected override void OnDestroy()
     {
+        UICamera.AnyPress -= EndAtPressUnder;
         base.OnDestroy();
         ResManager.Destroy(GoCardSlotEffect);
         GoCardSlotEffect = null;

@@ -43,6 +43,10 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
     [Bind]
     public GameObject? go_Notice;
 
+    /// <summary>Set once the panel has been let go and lets presses through to what it uncovers.</summary>
+    [NotCloned]
+    private bool isPassingPresses;
+
     /// <summary>The panel shows a purchase or an opened box rather than a reward.</summary>
     public bool IsShopItem { get; private set; }
 
