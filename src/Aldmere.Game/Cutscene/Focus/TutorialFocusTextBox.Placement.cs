@@ -85,7 +85,9 @@ public partial class TutorialFocusTextBox
         return value > high ? high : value;
     }
 
-    /// <summary>The first side in the hand's order that covers nothing; the first side when all do.</summary>
+    /// <summary>
+    /// The first side in the hand's order that covers nothing, nor what the words name; the first side when all do.
+    /// </summary>
     private Vector3 PlaceAuto(Bounds area, float screenHalfWidth, float screenHalfHeight)
     {
         var top = GetTopPosition(area);
@@ -99,6 +101,9 @@ public partial class TutorialFocusTextBox
             _ => [bottom, right, top, left],
         };
         var clamped = order.Select(pos => ClampToScreen(pos, screenHalfWidth, screenHalfHeight)).ToArray();
+        if (ClearOfNamed(clamped, area, screenHalfWidth, screenHalfHeight) is { } clear)
+            return clear;
+
         foreach (var candidate in clamped)
         {
             if (!IsOverlapping(candidate, W / 2, H / 2, area.Min, area.Max))

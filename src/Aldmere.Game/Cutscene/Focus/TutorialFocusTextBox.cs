@@ -29,11 +29,22 @@ public partial class TutorialFocusTextBox : Behaviour
 
     private float H => BackgroundWidget?.Height ?? 0;
 
-    public void OnEnter(string text, eTextBoxPosition position, Vector3 focusMin, Vector3 focusMax)
+    /// <param name="named">
+    /// Where the parts of the screen that the words name stand, asked as the box takes its place: on its own side the
+    /// box keeps clear of them too.
+    /// </param>
+    public void OnEnter(
+        string text,
+        eTextBoxPosition position,
+        Vector3 focusMin,
+        Vector3 focusMax,
+        Func<IReadOnlyList<Box>>? named = null
+    )
     {
         TextLabel?.Text = text;
         focusMinLocal = focusMin;
         focusMaxLocal = focusMax;
+        namedParts = named;
         GameObject.SetActive(true);
         StartRoutine(CalculatePositionNextFrame(position));
     }

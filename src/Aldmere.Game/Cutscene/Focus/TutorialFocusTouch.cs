@@ -30,8 +30,24 @@ public class TutorialFocusTouch : BaseTutorialFocus
         FocusTextBox.OnExit();
     }
 
-    public void ShowTextBox(string text, eTextBoxPosition position = eTextBoxPosition.Auto) =>
-        FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition);
+    /// <summary>The text box beside the hand's objects; on a side of its own, clear of the parts that its words name.</summary>
+    public void ShowTextBox(
+        string text,
+        eTextBoxPosition position = eTextBoxPosition.Auto,
+        IReadOnlyList<Transform>? named = null
+    ) => FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition, Measured(named));
+
+    /// <summary>Where the parts named stand as they show, in this part's frame; null for none.</summary>
+    private Func<IReadOnlyList<Box>>? Measured(IReadOnlyList<Transform>? named) =>
+        named is { Count: > 0 }
+            ? () =>
+                [
+                    .. named
+                        .Where(part => part != null && part.GameObject.ActiveInHierarchy)
+                        .Select(FlatBoxOf)
+                        .Where(box => !box.IsEmpty),
+                ]
+            : null;
 
     /// <summary>The text box beside the hand's objects and clear of the others named, as parts lifted beside them.</summary>
     public void ShowTextBox(string text, Transform[] clearOf)
@@ -210,7 +226,12 @@ public class TutorialFocusTouch : BaseTutorialFocus
     }
 
     /// <summary>The text box beside the objects, with no hand: words for a step that asks for no tap.</summary>
-    public void ShowWords(Transform[] objs, string text, eTextBoxPosition position = eTextBoxPosition.Auto)
+    public void ShowWords(
+        Transform[] objs,
+        string text,
+        eTextBoxPosition position = eTextBoxPosition.Auto,
+        IReadOnlyList<Transform>? named = null
+    )
     {
         OnEnter(objs);
         TutorialHand.OrNull()?.GameObject.SetActive(false);
@@ -218,6 +239,6 @@ public class TutorialFocusTouch : BaseTutorialFocus
             return;
 
         FocusTextBox.TutorialHand = null;
-        ShowTextBox(text, position);
+        ShowTextBox(text, position, named);
     }
 }
