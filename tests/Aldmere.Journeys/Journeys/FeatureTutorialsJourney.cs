@@ -305,6 +305,10 @@ internal static class FeatureTutorialsJourney
             TalkClear.AssertMet<CardTutorialStatePage14>();
             TalkClear.AssertMet<CardTutorialStatePage30>();
             TalkClear.AssertMet<CardTutorialStatePage11>();
+            TalkClear.AssertMet<CardTutorialStatePage04>();
+            TalkClear.AssertMet<CardTutorialStatePage05>();
+            TalkClear.AssertMet<CardTutorialStatePage07>();
+            TalkClear.AssertMet<CardTutorialStatePage09>();
         }
         else
         {
@@ -387,6 +391,7 @@ internal static class FeatureTutorialsJourney
             journey.Shot("coupon-first-focus");
             AssertThePulseFitsItsRing(journey);
             TheSkipLeavesTheHandsWordsClear(journey, () => Finish(journey, plays, "coupon"));
+            TalkClear.AssertMet<RegCouponTutorialStatePage10>();
         }
         else
         {
@@ -419,6 +424,7 @@ internal static class FeatureTutorialsJourney
             );
             TutorialMarks.AssertPointing(journey);
             journey.PassTutorial(skips: false, shots: "extraction");
+            TalkClear.AssertMet<ExtractionTutorialStatePage04>();
             EscapeClosesWhatIsOpen(journey);
         }
         else

@@ -32,7 +32,7 @@ public static class TutorialPages
 
     /// <summary>
     /// Shows the talk's next line, its words and portraits clear of what the page's line names on the screen under
-    /// it: the page given, else the one running, whose line this is.
+    /// it, as it stands while the line shows: the page given, else the one running, whose line this is.
     /// </summary>
     public static void PlayLine(bool hidesSkip, TutorialBaseState? page = null)
     {
@@ -45,7 +45,7 @@ public static class TutorialPages
         else
             talk.PlayNow();
 
-        talk.TalkWnd.OrNull()?.StandClearOf([.. page?.LineNames().OfType<Transform>() ?? []]);
+        talk.TalkWnd.OrNull()?.StandClearOf(() => [.. page?.LineNames().OfType<Transform>() ?? []]);
     }
 
     /// <summary>The words of the talk's line shown last; empty without a talk.</summary>

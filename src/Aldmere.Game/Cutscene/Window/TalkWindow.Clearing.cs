@@ -9,13 +9,49 @@ public partial class TalkWindow
     /// <summary>An anchored part's side of the screen and its offset from it.</summary>
     private readonly record struct Anchored(Anchor? Anchor, Pivot Side, Vector2 Offset);
 
+    /// <summary>What the line on show names, asked again each frame while it shows; null for a line that names nothing.</summary>
+    private Func<IReadOnlyList<Transform>>? namedByLine;
+
+    /// <summary>Where the parts that the line names stood when the talk last took its places clear of them.</summary>
+    private List<Box> clearOf = [];
+
     /// <summary>
     /// Stands the words box and the portraits clear of what the line names, as a screen's part that it teaches: the
     /// box goes from the screen's bottom to its top, and a portrait to the other side while no talker stands there,
     /// where that leaves the part uncovered; with nothing named, or no such place, each stands where the template sets
-    /// it.
+    /// it. A screen that opens with the line lays its parts out in the frames after: the parts are measured again each
+    /// frame while the line shows, and the talk takes its places anew once they stand elsewhere.
     /// </summary>
-    public void StandClearOf(IReadOnlyList<Transform> named)
+    public void StandClearOf(Func<IReadOnlyList<Transform>> named)
+    {
+        namedByLine = named;
+        clearOf = Measured(named());
+        TakePlacesClearOf(clearOf);
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (namedByLine is null)
+            return;
+
+        var parts = Measured(namedByLine());
+        if (parts.SequenceEqual(clearOf))
+            return;
+
+        clearOf = parts;
+        TakePlacesClearOf(parts);
+    }
+
+    private List<Box> Measured(IReadOnlyList<Transform> named) =>
+        [
+            .. named
+                .Where(part => part != null && part.GameObject.ActiveInHierarchy)
+                .Select(part => WidgetBounds.Measure(Transform, part, includeInactive: false))
+                .Where(box => !box.IsEmpty),
+        ];
+
+    private void TakePlacesClearOf(List<Box> parts)
     {
         if (TextBox == null || LeftChar == null || RightChar == null)
             return;
@@ -28,11 +64,6 @@ public partial class TalkWindow
             TextBox.Plate(left: false).OrNull()?.Transform.LocalPosition ?? Vector3.Zero
         );
         GoHome(places);
-        var parts = named
-            .Where(part => part != null && part.GameObject.ActiveInHierarchy)
-            .Select(part => WidgetBounds.Measure(Transform, part, includeInactive: false))
-            .Where(box => !box.IsEmpty)
-            .ToList();
         if (parts.Count == 0)
             return;
 
@@ -43,7 +74,11 @@ public partial class TalkWindow
         StandAside(RightChar, LeftChar, places.Right, places.RightPlate, left: false, parts);
     }
 
-    /// <summary>A portrait over the part named goes to the other side when no talker stands there and it is clear.</summary>
+    /// <summary>
+    /// A portrait over the part named goes to the other side when no talker stands there and it is clear. Where the
+    /// line names parts on both sides, as a screen's two halves, it stands at a smaller size in its bottom corner, on
+    /// its own side or else on the free other side, where that leaves them clear; its plate stays under it.
+    /// </summary>
     private void StandAside(
         TalkImage portrait,
         TalkImage other,
@@ -54,14 +89,72 @@ public partial class TalkWindow
     )
     {
         var box = BoxOf(portrait.Transform);
-        if (!Covers(box, parts) || other.IsAppear || Covers(Mirrored(box), parts))
+        if (!Covers(box, parts))
             return;
 
+        var crosses = !other.IsAppear;
+        if (crosses && !Covers(Mirrored(box), parts))
+        {
+            Cross(place, plate, left);
+            return;
+        }
+
+        var small = Shrunk(box, left);
+        if (!Covers(small, parts))
+        {
+            Shrink(portrait, box, small, left);
+            return;
+        }
+
+        if (!crosses || Covers(Mirrored(small), parts))
+            return;
+
+        Cross(place, plate, left);
+        Shrink(portrait, Mirrored(box), Mirrored(small), left);
+    }
+
+    private void Cross(Anchored place, Vector3 plate, bool left)
+    {
         Move(place with { Side = MirroredAcross(place.Side), Offset = place.Offset with { X = -place.Offset.X } });
         // The plate crosses with its talker and keeps its height: under a words box that went to the top, it stays
         // under it.
         if (TextBox?.Plate(left).OrNull() is { } shown)
             shown.Transform.LocalPosition = shown.Transform.LocalPosition with { X = -plate.X };
+    }
+
+    /// <summary>How much of its size a portrait keeps where no side leaves the parts named clear.</summary>
+    private const float SmallPortrait = 0.5f;
+
+    /// <summary>How far a smaller portrait stands above the full one's bottom, in its heights, so that its face is clear of the plate.</summary>
+    private const float SmallPortraitRaise = 0.3f;
+
+    /// <summary>The box of a portrait at the smaller size, on the outer edge of the full one, raised above its plate.</summary>
+    private static Box Shrunk(Box box, bool left)
+    {
+        var size = (box.Max - box.Min) * SmallPortrait;
+        var outer = left ? box.Min.X : box.Max.X;
+        var min = new Vector2(left ? outer : outer - size.X, box.Min.Y + (size.Y * SmallPortraitRaise));
+        return new(min, min + size);
+    }
+
+    /// <summary>Draws the portrait at the smaller size where its box is to stand, the plate moved under its middle.</summary>
+    private void Shrink(TalkImage portrait, Box full, Box small, bool left)
+    {
+        portrait.Transform.LocalScale = new Vector3(SmallPortrait, SmallPortrait, 1);
+        var drawn = BoxOf(portrait.Transform);
+        var shift = small.Min - drawn.Min;
+        if (portrait.GetComponent<Anchor>() is { } anchor)
+        {
+            anchor.PixelOffset += shift;
+            anchor.Apply();
+        }
+
+        var middle = (small.Min.X + small.Max.X - full.Min.X - full.Max.X) / 2;
+        if (TextBox?.Plate(left).OrNull() is { } shown)
+            shown.Transform.LocalPosition = shown.Transform.LocalPosition with
+            {
+                X = shown.Transform.LocalPosition.X + middle,
+            };
     }
 
     private void StandAtTheTop((Anchored Words, Anchored, Anchored, Vector3 LeftPlate, Vector3 RightPlate) places)
@@ -80,6 +173,8 @@ public partial class TalkWindow
         Move(places.Words);
         Move(places.Left);
         Move(places.Right);
+        LeftChar?.Transform.LocalScale = Vector3.One;
+        RightChar?.Transform.LocalScale = Vector3.One;
         TextBox?.Plate(left: true).OrNull()?.Transform.LocalPosition = places.LeftPlate;
         TextBox?.Plate(left: false).OrNull()?.Transform.LocalPosition = places.RightPlate;
     }

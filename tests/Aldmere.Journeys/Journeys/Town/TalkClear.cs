@@ -15,6 +15,14 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage14)] = WornFrames,
         [typeof(CardTutorialStatePage11)] = WornFrames,
         [typeof(CardTutorialStatePage30)] = GaugeAndLevel,
+        [typeof(CardTutorialStatePage04)] = ShopCardsTab,
+        [typeof(CardTutorialStatePage05)] = ShopCardsTab,
+        [typeof(CardTutorialStatePage07)] = DailyFreeCard,
+        [typeof(CardTutorialStatePage09)] = DailyFreeCard,
+        [typeof(RegCouponTutorialStatePage10)] = () =>
+            TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups)?.WidgetCouPonLabel,
+        [typeof(ExtractionTutorialStatePage04)] = () =>
+            TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnItemEquip?.EquipSlot_Equip,
         [typeof(SkillTutorialStatePage05)] = SkillList,
         [typeof(SkillTutorialStatePage06)] = SkillList,
         [typeof(CraftTutorialStatePage04)] = () => CraftScreen()?.WidgetMenuTabs,
@@ -29,6 +37,13 @@ internal static class TalkClear
             GameUIManager.IsValid() ? GameUIManager.Instance.SpriteAutoButton?.GameObject : null,
         [typeof(ScenarioTutorialStatePage03)] = BoardsTaskTitle,
         [typeof(ScenarioTutorialStatePage11)] = BoardsTaskTitle,
+    };
+
+    /// <summary>The pages whose line names a second part of the screen, told here beside the first.</summary>
+    private static readonly Dictionary<Type, Func<GameObject?>> NamedToo = new()
+    {
+        [typeof(CardTutorialStatePage30)] = GrowthPrice,
+        [typeof(CardTutorialStatePage14)] = FirstListedCards,
     };
 
     /// <summary>The pages whose line tells of what the focus after it points at, though the focus does not repeat it.</summary>
@@ -72,15 +87,15 @@ internal static class TalkClear
         AssertTheSpeakerShows(page.Name, line, window);
         PlatesWhole.AssertWhole(page.Name, line);
         AssertInTheWindow(page.Name, line, parts, words);
-        if (!Named.TryGetValue(page, out var find))
-            return;
+        foreach (var find in new[] { Named, NamedToo }.Where(told => told.ContainsKey(page)).Select(told => told[page]))
+        {
+            var part = find() ?? throw new JourneyFailure($"{page.Name} names a part that the screen lacks");
+            if (ScreenBox(part) is not { } named)
+                continue;
 
-        var part = find() ?? throw new JourneyFailure($"{page.Name} names a part that the screen lacks");
-        if (ScreenBox(part) is not { } named)
-            return;
-
-        Seen.Add(page);
-        AssertClear(page.Name, line, parts, words, [(part.Name, named)], "names");
+            Seen.Add(page);
+            AssertClear(page.Name, line, parts, words, [(part.Name, named)], "names");
+        }
     }
 
     /// <summary>
@@ -242,6 +257,36 @@ internal static class TalkClear
             ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
         )
             ?.WidgetTutorialGaugeAndLevel
+            ?.GameObject;
+
+    /// <summary>The shop's Cards tab, in its column of tabs on the left.</summary>
+    private static GameObject? ShopCardsTab() =>
+        ShopStateManager
+            .Instance.ShopPanel?.GameObject.GetComponentsInChildren<ShopTabMain>(includeInactive: false)
+            .FirstOrDefault(tab => tab.MainTabType == eDISPLAY_TAB.Card)
+            ?.GameObject;
+
+    /// <summary>The shop's Daily Free Card tile, its Free button within it.</summary>
+    private static GameObject? DailyFreeCard() =>
+        ShopStateManager
+            .Instance.ShopPanel?.GameObject.GetComponentsInChildren<ShopItem>(includeInactive: false)
+            .FirstOrDefault(item => item.ShopInfo?.m_templateID == CardTutorialStatePage08.TaughtItem)
+            ?.GameObject;
+
+    /// <summary>The first row of the bag's card list on the right, which shows the cards first owned.</summary>
+    private static GameObject? FirstListedCards() =>
+        TutorialPages
+            .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
+            ?.PnListCard?.ListSlots?.Transform.Children.FirstOrDefault()
+            ?.GameObject;
+
+    /// <summary>The growth's price in gold, at the upgrade screen's bottom left.</summary>
+    private static GameObject? GrowthPrice() =>
+        (
+            TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
+            ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
+        )
+            ?.LblPrice
             ?.GameObject;
 
     /// <summary>The box on the screen of the widgets shown in a part, in pixels, y up.</summary>

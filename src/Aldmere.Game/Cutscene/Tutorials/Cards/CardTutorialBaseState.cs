@@ -91,6 +91,22 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     protected static Transform? WornFrames() =>
         TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnCardEquip.OrNull()?.Transform;
 
+    /// <summary>The shop's Cards tab, in its column of tabs; null without the shop.</summary>
+    protected static Transform? ShopCardsTab() =>
+        ShopStateManager
+            .Instance.ShopPanel.OrNull()
+            ?.GameObject.GetComponentsInChildren<ShopTabMain>(includeInactive: false)
+            .FirstOrDefault(tab => tab.MainTabType == eDISPLAY_TAB.Card)
+            ?.Transform;
+
+    /// <summary>The shop's free draw's tile, its button within it; null without the shop's cards.</summary>
+    protected static Transform? FreeDrawTile() =>
+        ShopStateManager
+            .Instance.ShopPanel.OrNull()
+            ?.GameObject.GetComponentsInChildren<ShopItem>(includeInactive: false)
+            .FirstOrDefault(item => item.ShopInfo?.m_templateID == CardTutorialStatePage08.TaughtItem)
+            ?.Transform;
+
     /// <summary>The growth's gauge and level on the upgrade screen on show; null without them.</summary>
     protected static Transform? GaugeAndLevelShown() =>
         (
@@ -98,6 +114,29 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
             ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
         )
             ?.WidgetTutorialGaugeAndLevel.OrNull()
+            ?.Transform;
+
+    /// <summary>The rows of the bag's card list that show a card; none without the bag.</summary>
+    protected static Transform[] ListedCardRows() =>
+        [
+            .. TutorialPages
+                .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
+                ?.PnListCard.OrNull()
+                ?.ListSlots.OrNull()
+                ?.Transform.Children.Where(row =>
+                    row.GameObject.GetComponent<InvenCardLine>() is { } line
+                    && line.GetSlots().Any(slot => slot.CardUt is not null && slot.GameObject.ActiveInHierarchy)
+                )
+                ?? [],
+        ];
+
+    /// <summary>The price in gold of the growth on show; null without the upgrade screen.</summary>
+    protected static Transform? GrowthPrice() =>
+        (
+            TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
+            ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
+        )
+            ?.LblPrice.OrNull()
             ?.Transform;
 
     /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>

@@ -201,14 +201,20 @@ public class CardTutorialStatePage03 : CardTutorialBaseState
     }
 }
 
+/// <summary>The line on the shop's cards, clear of the Cards tab that holds them.</summary>
 public class CardTutorialStatePage04 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage05>.Hidden;
+
+    public override Transform?[] LineNames() => [ShopCardsTab()];
 }
 
+/// <summary>The line on the card packs' tab, clear of the Cards tab that it names.</summary>
 public class CardTutorialStatePage05 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage06>.Hidden;
+
+    public override Transform?[] LineNames() => [ShopCardsTab()];
 }
 
 /// <summary>A tap on a copy of the shop's card tab, laid over it; the shop then opens on its cards.</summary>
@@ -261,10 +267,12 @@ public class CardTutorialStatePage06 : CardTutorialBaseState
     }
 }
 
-/// <summary>A line without its skip button, hidden once it is read.</summary>
+/// <summary>A line without its skip button, hidden once read, clear of the free draw's tile it tells of.</summary>
 public class CardTutorialStatePage07 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage08>.HiddenWithoutSkip;
+
+    public override Transform?[] LineNames() => [FreeDrawTile()];
 }
 
 /// <summary>
@@ -380,9 +388,12 @@ public class CardTutorialStatePage08 : CardTutorialBaseState
         && shop.TopPopup() is null;
 }
 
+/// <summary>The line on the free draw's return, clear of its tile.</summary>
 public class CardTutorialStatePage09 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage37>.Hidden;
+
+    public override Transform?[] LineNames() => [FreeDrawTile()];
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>

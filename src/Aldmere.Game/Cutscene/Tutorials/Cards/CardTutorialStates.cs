@@ -109,7 +109,8 @@ public class CardTutorialStatePage14 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage15>.Shown;
 
-    public override Transform?[] LineNames() => [WornFrames()];
+    /// <summary>The cards in the list on the right and the frames of the worn ones on the left, both that it tells of.</summary>
+    public override Transform?[] LineNames() => [WornFrames(), .. ListedCardRows()];
 }
 
 public class CardTutorialStatePage15 : CardTutorialBaseState
@@ -285,7 +286,8 @@ public class CardTutorialStatePage30 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;
 
-    public override Transform?[] LineNames() => [GaugeAndLevelShown()];
+    /// <summary>The gauge and level that it tells of, and the growth's price in gold, the little that it costs.</summary>
+    public override Transform?[] LineNames() => [GaugeAndLevelShown(), GrowthPrice()];
 }
 
 /// <summary>A tap on the upgrade screen's upgrade button, which asks for a confirmation.</summary>

@@ -36,10 +36,13 @@ public class RegCouponTutorialStatePage09 : RegCouponTutorialBaseStates
     protected override TutorialStep Step => LineStep<RegCouponTutorialStatePage10>.Shown;
 }
 
-/// <summary>A line, hidden once it is read.</summary>
+/// <summary>The line on the number field, clear of it; hidden once it is read.</summary>
 public class RegCouponTutorialStatePage10 : RegCouponTutorialBaseStates
 {
     protected override TutorialStep Step => LineStep<RegCouponTutorialStatePage11>.Hidden;
+
+    public override Transform?[] LineNames() =>
+        [TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups)?.WidgetCouPonLabel.OrNull()?.Transform];
 }
 
 /// <summary>A line, left on show.</summary>

@@ -45,10 +45,19 @@ public class ExtractionTutorialStatePage03 : ExtractionTutorialBaseState
     protected override TutorialStep Step => Tap;
 }
 
-/// <summary>A line, hidden once it is read.</summary>
+/// <summary>The line in the bag on the equipment, clear of the slots of the gear worn; hidden once it is read.</summary>
 public class ExtractionTutorialStatePage04 : ExtractionTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<ExtractionTutorialStatePage09>.Hidden;
+
+    public override Transform?[] LineNames() =>
+        [
+            TutorialPages
+                .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
+                ?.PnItemEquip.OrNull()
+                ?.EquipSlot_Equip.OrNull()
+                ?.Transform,
+        ];
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
