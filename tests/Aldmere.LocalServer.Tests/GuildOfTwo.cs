@@ -29,7 +29,8 @@ internal sealed class GuildOfTwo : BuiltTablesTest
 
     public int MemberHero { get; }
 
-    public DateTimeOffset NextMidnight => Clock.GetUtcNow().Date.AddDays(1);
+    public DateTimeOffset NextMidnight =>
+        new DateTimeOffset(Clock.GetUtcNow().UtcDateTime.Date, TimeSpan.Zero).AddDays(1);
 
     /// <summary>Founds the master's guild, admits the member and gives the guild its funds; the guild's id.</summary>
     public int Found(long funds)

@@ -40,8 +40,8 @@ public class FocusTextBoxTests : SceneTest
     }
 
     /// <summary>
-    /// Parts that the words name, about an area at the middle, and where the box stands clear of them: the first side
-    /// that leaves them, else the side slid the shortest way along its edge.
+    /// Parts kept clear of, as those that the words name, about an area at the middle, and where the box stands clear of
+    /// them: the first side that leaves them, else the side moved the shortest way past them.
     /// </summary>
     public static TheoryData<Box[], float, float> NamedParts =>
         new()
@@ -61,11 +61,12 @@ public class FocusTextBoxTests : SceneTest
 
     [Theory]
     [MemberData(nameof(NamedParts))]
-    public void TheBoxStandsClearOfThePartsItsWordsName(Box[] named, float expectedX, float expectedY)
+    public void TheBoxStandsClearOfThePartsKept(Box[] named, float expectedX, float expectedY)
     {
         var box = MakeBox();
 
-        box.OnEnter("Look here", eTextBoxPosition.Auto, new Vector3(-50, -30, 0), new Vector3(50, 30, 0), () => named);
+        var kept = named.Select(part => (new Vector3(part.Min, 0), new Vector3(part.Max, 0))).ToList();
+        box.OnEnter("Look here", eTextBoxPosition.Auto, new Vector3(-50, -30, 0), new Vector3(50, 30, 0), kept);
         box.CalculatePosition(eTextBoxPosition.Auto);
 
         Assert.Equal(new Vector3(expectedX, expectedY, 0), box.Transform.LocalPosition);

@@ -102,15 +102,16 @@ public sealed class TalkNextPressTests : PlayerStateTest
     }
 
     /// <summary>
-    /// Presses while a speaker comes in, on the first line (with the backdrop) and on a later one: the first shows the
-    /// line whole as soon as she stands, and a second moves on after it.
+    /// Presses while a speaker comes in, before a word of her line shows, on the first line (with the backdrop) and on
+    /// a later one: however many, they show the line whole as soon as she stands and pass nothing; the next press,
+    /// on the words, moves on.
     /// </summary>
     [Theory]
     [InlineData(FirstLine, 1)]
     [InlineData(FirstLine, 2)]
     [InlineData(LastLine, 1)]
     [InlineData(LastLine, 2)]
-    public void PressesOfNextWhileTheSpeakerComesInEachCountOnce(int line, int presses)
+    public void PressesOfNextWhileTheSpeakerComesInShowHerLineWholeAndPassNothing(int line, int presses)
     {
         CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
         var talk = Talk();
@@ -131,8 +132,62 @@ public sealed class TalkNextPressTests : PlayerStateTest
         Assert.Equal(words, window.TextBox!.Text!.Text);
         Assert.False(window.TextBox.IsPrinting, "the line was still being typed after a press");
         EngineLoop.Run(LineSeconds);
-        var isMovedOn = presses > 1;
-        Assert.Equal(isMovedOn, talk.TalkText?.id != line);
+        Assert.True(talk.TalkText?.id == line, "a press made before the line's words showed moved the talk past it");
+
+        PressNext(window);
+        EngineLoop.Run(LineSeconds);
+        Assert.NotEqual(line, talk.TalkText?.id ?? 0);
+    }
+
+    /// <summary>
+    /// A press made over a picture of the speaker coming in, before a word showed, that a starved window hands over
+    /// only once the line stands whole: it was aimed at a window without words, and passes nothing.
+    /// </summary>
+    [Fact]
+    public void APressMadeWhileTheSpeakerCameInTakenOnceTheLineStandsPassesNothing()
+    {
+        CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        var talk = Talk();
+        var window = talk.TalkWnd!;
+        EngineLoop.Run(Frame * 2);
+        Assert.False(window.LeftChar!.IsAppear, "the speaker stood before the press, which the test means to overlap");
+        var comingIn = Time.FrameCount;
+        UntilWritten(window);
+        EngineLoop.Run(Frame);
+
+        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
+        InputFeed.MoveMouse(next);
+        InputFeed.MouseButton(0, down: true, seenFrame: comingIn);
+        InputFeed.MouseButton(0, down: false, seenFrame: comingIn);
+        EngineLoop.Run(LineSeconds);
+
+        Assert.True(
+            talk.TalkText?.id == FirstLine,
+            "a press made before the line's words showed moved the talk past it"
+        );
+    }
+
+    /// <summary>
+    /// The back key over a reward talk, which has no skip and reads on, while its speaker comes in and before a word
+    /// of her line shows: it passes nothing, and the line is read whole; once the words stand it reads on.
+    /// </summary>
+    [Fact]
+    public void TheBackKeyWhileARewardTalksSpeakerComesInPassesNothing()
+    {
+        CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.RewardTalk, null);
+        var talk = (CutsceneRewardTalk)
+            ((CutscenePlayer)CutsceneManager.Instance.PlayingPlayers.Values.Single()).CurState!;
+        var window = talk.TalkWnd!;
+        EngineLoop.Run(Frame * 2);
+        Assert.False(window.LeftChar!.IsAppear, "the speaker stood before the key, which the test means to overlap");
+
+        Assert.True(CutsceneManager.Instance.AnswerBackKey(), "the reward talk did not take the back key");
+        RunUntil(() => window.TextBox!.CachedText == FirstLineWords, LineSeconds);
+        Assert.True(talk.TalkText?.id == FirstLine, "the back key before the line's words moved the talk past it");
+
+        RunUntil(() => !window.TextBox!.IsPrinting, LineSeconds);
+        CutsceneManager.Instance.AnswerBackKey();
+        RunUntil(() => talk.TalkText?.id == SecondLine, LineSeconds);
     }
 
     /// <summary>

@@ -17,11 +17,10 @@ internal static class ChapterTalkRelaunchJourney
     /// <summary>Game seconds after the battle stands loaded in which a chapter's opening talk has come.</summary>
     private const float TalkComesSeconds = 5;
 
-    private const string ClearTheFirstChapters = """
-        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
-        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes,
-            (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103 UNION SELECT 100104) AS chapters;
-        """;
+    private static readonly string ClearTheFirstChapters = StrongSweepJourney.ClearChapters(
+        FirstChapter,
+        FifthChapter - 1
+    );
 
     public static void Play(Journey journey)
     {

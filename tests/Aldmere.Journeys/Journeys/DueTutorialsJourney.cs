@@ -18,11 +18,10 @@ internal static class DueTutorialsJourney
     /// <summary>Game seconds in which the day's calendar comes once the tutorial before it has ended.</summary>
     private const float CalendarSeconds = 3;
 
-    private const string ClearTheFirstChapters = """
-        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
-        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes,
-            (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103 UNION SELECT 100104) AS chapters;
-        """;
+    private static readonly string ClearTheFirstChapters = StrongSweepJourney.ClearChapters(
+        FirstChapterJourney.FirstChapter,
+        FirstChapterJourney.FirstChapter + 3
+    );
 
     public static void Play(Journey journey)
     {

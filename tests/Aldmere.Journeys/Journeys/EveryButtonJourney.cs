@@ -115,7 +115,7 @@ internal static partial class EveryButtonJourney
         foreach (var button in buttons.FoldingMenu)
         {
             if (Journey.Shown(button) is null)
-                journey.Click("TownApps").Wait(0.3f).Shot("town-menu");
+                OpenTheMenu(journey);
 
             // A button that its type hides for this hero (a feature the server keeps closed) stays unpressed.
             if (Journey.Shown(button) is not null)
@@ -127,6 +127,21 @@ internal static partial class EveryButtonJourney
         WhisperTab(journey);
         HeroButtons(journey);
         Console.WriteLine($"{journey.Name}: found {string.Join("; ", Found)}; pressed {string.Join(", ", Pressed)}");
+    }
+
+    // The town's Menu is double-clicked, as a hurried player opens it: it opens once, and the second press leaves it
+    // open rather than shut it again.
+    private static void OpenTheMenu(Journey journey)
+    {
+        var what = "the town's menu";
+        journey.DoubleClickOpening(
+            "\"TownApps\"",
+            () => Journey.Shown("TownApps"),
+            FirstEscapeJourney.IsMenuOpen,
+            what
+        );
+        Assert.True(FirstEscapeJourney.IsMenuOpen(), "a double click on the town's Menu opened it and shut it again");
+        journey.Shot("town-menu");
     }
 
     // Each button of the town's row that is shown opens its screen or says why not.

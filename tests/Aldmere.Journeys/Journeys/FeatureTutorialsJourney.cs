@@ -14,11 +14,10 @@ internal static class FeatureTutorialsJourney
     private const int LowLevel = 5;
 
     /// <summary>The chapters before the card tutorial's, whose clears make the forge's tutorial due.</summary>
-    private const string ClearTheFirstChapters = """
-        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
-        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes,
-            (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103) AS chapters;
-        """;
+    private static readonly string ClearTheFirstChapters = StrongSweepJourney.ClearChapters(
+        FirstChapterJourney.FirstChapter,
+        CardChapter - 1
+    );
 
     /// <summary>The knights' hints, counted done, after which each launch's first entry shows the lounge's page.</summary>
     private static readonly long KnightsHints = LocalServer.TutorialBits.Of(
@@ -32,10 +31,10 @@ internal static class FeatureTutorialsJourney
         $"UPDATE heroes SET tutorial_index = tutorial_index | {KnightsHints};";
 
     /// <summary>The chapters after the card tutorial's, whose clears make the extraction tutorial due.</summary>
-    private const string ClearTheNextChapters = """
-        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
-        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes, (SELECT 100105 AS id UNION SELECT 100106) AS chapters;
-        """;
+    private static readonly string ClearTheNextChapters = StrongSweepJourney.ClearChapters(
+        CardChapter + 1,
+        CardChapter + 2
+    );
 
     private const int CardChapter = 100104;
 

@@ -23,11 +23,10 @@ internal static class GoTownLoadingJourney
     /// <summary>Game seconds that the result's popups may take before the hand points at Town.</summary>
     private const float PopupsSeconds = 60;
 
-    private static readonly string ClearTheChaptersBefore = """
-        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
-        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes,
-            (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103 UNION SELECT 100104) AS chapters;
-        """;
+    private static readonly string ClearTheChaptersBefore = StrongSweepJourney.ClearChapters(
+        FirstChapterJourney.FirstChapter,
+        GoTownChapter - 1
+    );
 
     private static readonly string MakeTheChapterNew = $"DELETE FROM chapter_progress WHERE chapter = {GoTownChapter};";
 

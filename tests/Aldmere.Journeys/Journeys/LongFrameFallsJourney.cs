@@ -32,11 +32,10 @@ internal static class LongFrameFallsJourney
     private const string ReviveButton = "BtnRevive";
 
     /// <summary>The chapters before this one, cleared as a player who has come this far has cleared them.</summary>
-    private const string ClearTheChaptersBefore = """
-        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
-        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes,
-            (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103 UNION SELECT 100104) AS chapters;
-        """;
+    private static readonly string ClearTheChaptersBefore = StrongSweepJourney.ClearChapters(
+        FirstChapterJourney.FirstChapter,
+        Chapter - 1
+    );
 
     public static void Play(Journey journey)
     {

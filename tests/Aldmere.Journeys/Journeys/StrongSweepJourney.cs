@@ -49,6 +49,17 @@ internal static class StrongSweepJourney
     }
 
     /// <summary>
+    /// The statement for <see cref="Raise"/> that counts the story's chapters from the first to the last given cleared,
+    /// with three stars, by every hero, as a play that far would have.
+    /// </summary>
+    public static string ClearChapters(int first, int last) =>
+        $"""
+            WITH RECURSIVE chapters(id) AS (SELECT {first} UNION ALL SELECT id + 1 FROM chapters WHERE id < {last})
+            INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
+            SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes, chapters;
+            """;
+
+    /// <summary>
     /// Raises the hero to a level on the server, as a long play would have, and comes back into the town; a further
     /// statement may change more of what the long play brought.
     /// </summary>

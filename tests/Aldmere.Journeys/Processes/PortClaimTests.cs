@@ -2,7 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A journey's server keeps its pair of ports for the whole machine while it lives, down between a stop and its
-/// restart too, so that no other journey's server, in any process, draws the pair and leaves the restart without it.
+/// restart too, so that no other journey's server, in any process, draws the pair, or half of it, and leaves the
+/// restart without it.
 /// </summary>
 public sealed class PortClaimTests
 {
@@ -15,6 +16,7 @@ public sealed class PortClaimTests
         {
             port = server.Address.Port;
             Assert.InRange(port, LocalServer.FreePorts.KeptLowest, LocalServer.FreePorts.Highest - 2);
+            Assert.True(port % 2 == 0, $"the pair starts on the odd port {port}, the second of another's pair");
 
             server.Stop();
             Assert.Null(PortClaim.TryClaim(port));

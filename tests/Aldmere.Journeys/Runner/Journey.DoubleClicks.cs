@@ -72,6 +72,32 @@ public sealed partial class Journey
         return this;
     }
 
+    /// <summary>
+    /// Clicks a shown widget; where that click ends what the widget stood on, as the Next of a talk's last line, it is
+    /// clicked again a double click's gap later, as a hurried hand does, and the second press must reach nothing of
+    /// what the end uncovered there. A click that ends nothing stays a single click.
+    /// </summary>
+    public Journey ClickTwiceWhereItEnds(string name, Func<bool> isEnded, string what)
+    {
+        GameObject? target = null;
+        Until(
+            $"\"{name}\" to be shown and reachable",
+            () => (target = Shown(name)) is { } found && UICamera.IsReachable(found)
+        );
+        var place = UICamera.ScreenPointOf(target!)!.Value;
+        PressedBy(() => InputFeed.Click(place));
+        if (!isEnded())
+            return this;
+
+        Wait(DoubleClickGapSeconds);
+        var second = PressedBy(() => InputFeed.Click(place));
+        Assert.True(
+            second is null,
+            $"the second click of a double click on \"{name}\" pressed {second?.Target?.Name ?? "the ground"} after {what}"
+        );
+        return this;
+    }
+
     /// <summary>The press that a click made, in the frames that it takes; none when the press was spent.</summary>
     private PressSeen? PressedBy(Action click)
     {

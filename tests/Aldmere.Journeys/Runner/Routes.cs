@@ -282,7 +282,12 @@ internal static class Routes
                 }
             }
 
-            journey.Click(IsAtBoard() ? "AppealBoard" : "NextBtn").Wait(1);
+            if (IsAtBoard())
+                journey.Click("AppealBoard");
+            else
+                ReadOn(journey);
+
+            journey.Wait(1);
         }
 
         journey.Until("the first adventure to end", () => !IsFirstAdventure()).Wait(1);
@@ -297,6 +302,15 @@ internal static class Routes
     }
 
     private static bool IsAtLine() => Journey.Shown("NextBtn") is not null;
+
+    // The line's Next; on the closing line, whose Next ends the talk, a hurried hand's second click reaches nothing of
+    // the town that the talk leaves under it.
+    private static void ReadOn(Journey journey) =>
+        journey.ClickTwiceWhereItEnds(
+            "NextBtn",
+            () => TutorialManager.Instance.TutorialTalk is null,
+            "the first adventure's last line"
+        );
 
     /// <summary>
     /// A line read to its end still shows its speaker's portrait, the last line too, and the talk's skip stands in the

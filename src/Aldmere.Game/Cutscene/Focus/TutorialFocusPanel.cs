@@ -214,44 +214,47 @@ public partial class TutorialFocusPanel : Behaviour
     public TutorialFocusPanel SetFocusTextBox(string text) => SetFocusTextBox(text, eTextBoxPosition.Auto);
 
     /// <summary>
-    /// Only once the hand is shown. Left to find its own side, the box keeps clear of the parts that its words name
-    /// too, where a side allows.
+    /// Only once the hand is shown. Left to find its own side, the box keeps clear of the parts kept too, as those
+    /// that its words name, where a side allows.
     /// </summary>
     public TutorialFocusPanel SetFocusTextBox(
         string text,
         eTextBoxPosition position,
-        IReadOnlyList<Transform>? named = null
+        IReadOnlyList<Transform>? keptClear = null
     )
     {
         if (TutorialFocusTouch != null && TutorialFocusTouch.GameObject.ActiveSelf)
-            TutorialFocusTouch.ShowTextBox(text, position, named);
+            TutorialFocusTouch.ShowTextBox(text, position, keptClear);
 
         return this;
     }
 
-    /// <summary>Only once the hand is shown; the text box stands clear of the objects named too.</summary>
-    public TutorialFocusPanel SetFocusTextBox(string text, Transform[] clearOf)
+    /// <summary>
+    /// Only once the hand is shown; the text box stands clear of the objects named too, and of those kept clear where
+    /// a side allows.
+    /// </summary>
+    public TutorialFocusPanel SetFocusTextBox(string text, Transform[] clearOf, Transform[]? keptClear = null)
     {
         if (TutorialFocusTouch != null && TutorialFocusTouch.GameObject.ActiveSelf)
-            TutorialFocusTouch.ShowTextBox(text, clearOf);
+            TutorialFocusTouch.ShowTextBox(text, clearOf, keptClear);
 
         return this;
     }
 
     /// <summary>
     /// Words beside the objects with no hand, for a step that only shows them: it says what it shows, and asks for no
-    /// tap. Beside a hand already shown, the words go to its text box. Either stands clear of the parts named too.
+    /// tap. Beside a hand already shown, the words go to its text box. Either keeps clear of the parts kept too.
     /// </summary>
-    public TutorialFocusPanel SetFocusWords(Transform[] objs, string text, IReadOnlyList<Transform>? named = null)
+    public TutorialFocusPanel SetFocusWords(Transform[] objs, string text, IReadOnlyList<Transform>? keptClear = null)
     {
         if (TutorialFocusTouch == null || text.Length == 0)
             return this;
 
         if (TutorialFocusTouch.GameObject.ActiveSelf)
-            return SetFocusTextBox(text, eTextBoxPosition.Auto, named);
+            return SetFocusTextBox(text, eTextBoxPosition.Auto, keptClear);
 
         TutorialFocusTouch.GameObject.SetActive(true);
-        TutorialFocusTouch.ShowWords(objs, text, named: named);
+        TutorialFocusTouch.ShowWords(objs, text, keptClear: keptClear);
         return this;
     }
 

@@ -1,31 +1,24 @@
 namespace Aldmere;
 
-// The parts of the screen that the box's words name: the box stands clear of them where a side, or a side moved the
-// short way past them, leaves them uncovered.
+// Where no side clears what the box keeps clear of, as the parts of the screen that its words name: a side moved the
+// short way past them.
 public partial class TutorialFocusTextBox
 {
-    /// <summary>Where the parts that the words name stand, in the box's frame, measured as the box takes its place.</summary>
-    private Func<IReadOnlyList<Box>>? namedParts;
-
     /// <summary>
-    /// The first side, in the hand's order, that covers neither the area nor a part named; else the side moved the
-    /// shortest way, across or along, that clears them all on the screen; null when nothing is named, or no place is
-    /// clear.
+    /// The side moved the shortest way, across or along, that clears the area and every part kept clear of on the
+    /// screen; null with nothing kept clear of, or no such place.
     /// </summary>
     /// <param name="sides">Each side's place, clamped to the screen, in the hand's order.</param>
-    private Vector3? ClearOfNamed(Vector3[] sides, Bounds area, float screenHalfWidth, float screenHalfHeight)
+    private Vector3? MovedClear(Vector3[] sides, Bounds area, float screenHalfWidth, float screenHalfHeight)
     {
-        var parts = namedParts?.Invoke() ?? [];
-        if (parts.Count == 0)
+        if (keptClear.Count == 0)
             return null;
 
-        List<Box> obstacles = [new Box(area.Min.AsVector2(), area.Max.AsVector2()), .. parts];
-        foreach (var side in sides)
-        {
-            if (IsClear(side, obstacles))
-                return side;
-        }
-
+        List<Box> obstacles =
+        [
+            new Box(area.Min.AsVector2(), area.Max.AsVector2()),
+            .. keptClear.Select(kept => new Box(kept.Min.AsVector2(), kept.Max.AsVector2())),
+        ];
         Vector3? nearest = null;
         var shortest = float.MaxValue;
         foreach (var side in sides)

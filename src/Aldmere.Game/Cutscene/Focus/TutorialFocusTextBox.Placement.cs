@@ -86,7 +86,9 @@ public partial class TutorialFocusTextBox
     }
 
     /// <summary>
-    /// The first side in the hand's order that covers nothing, nor what the words name; the first side when all do.
+    /// The first side in the hand's order that covers nothing, neither the area nor what the box keeps clear of where
+    /// it can; else a side moved the shortest way past what it would cover, clear of both; else the first that covers
+    /// nothing of the area; the first side when all do.
     /// </summary>
     private Vector3 PlaceAuto(Bounds area, float screenHalfWidth, float screenHalfHeight)
     {
@@ -101,15 +103,16 @@ public partial class TutorialFocusTextBox
             _ => [bottom, right, top, left],
         };
         var clamped = order.Select(pos => ClampToScreen(pos, screenHalfWidth, screenHalfHeight)).ToArray();
-        if (ClearOfNamed(clamped, area, screenHalfWidth, screenHalfHeight) is { } clear)
-            return clear;
-
-        foreach (var candidate in clamped)
+        var clear = clamped.Where(candidate => !IsOverlapping(candidate, W / 2, H / 2, area.Min, area.Max)).ToList();
+        foreach (var candidate in clear)
         {
-            if (!IsOverlapping(candidate, W / 2, H / 2, area.Min, area.Max))
+            if (!keptClear.Any(kept => IsOverlapping(candidate, W / 2, H / 2, kept.Min, kept.Max)))
                 return candidate;
         }
 
-        return clamped[0];
+        if (MovedClear(clamped, area, screenHalfWidth, screenHalfHeight) is { } moved)
+            return moved;
+
+        return clear.Count > 0 ? clear[0] : clamped[0];
     }
 }

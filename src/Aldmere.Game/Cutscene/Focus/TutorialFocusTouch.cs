@@ -30,27 +30,21 @@ public class TutorialFocusTouch : BaseTutorialFocus
         FocusTextBox.OnExit();
     }
 
-    /// <summary>The text box beside the hand's objects; on a side of its own, clear of the parts that its words name.</summary>
+    /// <summary>
+    /// The text box beside the hand's objects; left to find its own side, where a side allows, clear of each of the
+    /// parts kept too, as the parts of the screen that its words name.
+    /// </summary>
     public void ShowTextBox(
         string text,
         eTextBoxPosition position = eTextBoxPosition.Auto,
-        IReadOnlyList<Transform>? named = null
-    ) => FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition, Measured(named));
+        IReadOnlyList<Transform>? keptClear = null
+    ) => FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition, Kept(keptClear));
 
-    /// <summary>Where the parts named stand as they show, in this part's frame; null for none.</summary>
-    private Func<IReadOnlyList<Box>>? Measured(IReadOnlyList<Transform>? named) =>
-        named is { Count: > 0 }
-            ? () =>
-                [
-                    .. named
-                        .Where(part => part != null && part.GameObject.ActiveInHierarchy)
-                        .Select(FlatBoxOf)
-                        .Where(box => !box.IsEmpty),
-                ]
-            : null;
-
-    /// <summary>The text box beside the hand's objects and clear of the others named, as parts lifted beside them.</summary>
-    public void ShowTextBox(string text, Transform[] clearOf)
+    /// <summary>
+    /// The text box beside the hand's objects and clear of the others named, as parts lifted beside them, and where a
+    /// side allows, clear of each of the parts kept, as the list beside the part that a look shows.
+    /// </summary>
+    public void ShowTextBox(string text, Transform[] clearOf, Transform[]? keptClear = null)
     {
         var (min, max) = BoundsOf(clearOf);
         var isAny = !min.Equals(max);
@@ -60,9 +54,19 @@ public class TutorialFocusTouch : BaseTutorialFocus
                 text,
                 eTextBoxPosition.Auto,
                 isAny ? Vector3.Min(MinLocalPosition, min) : MinLocalPosition,
-                isAny ? Vector3.Max(MaxLocalPosition, max) : MaxLocalPosition
+                isAny ? Vector3.Max(MaxLocalPosition, max) : MaxLocalPosition,
+                Kept(keptClear)
             );
     }
+
+    /// <summary>Where the parts kept clear of stand as they show, in this part's frame.</summary>
+    private List<(Vector3 Min, Vector3 Max)> Kept(IReadOnlyList<Transform>? keptClear) =>
+        [
+            .. (keptClear ?? [])
+                .Where(part => part != null && part.GameObject.ActiveInHierarchy)
+                .Select(part => BoundsOf([part]))
+                .Where(bounds => !bounds.Min.Equals(bounds.Max)),
+        ];
 
     public void HideTextBox() => FocusTextBox.OrNull()?.OnExit();
 
@@ -104,13 +108,37 @@ public class TutorialFocusTouch : BaseTutorialFocus
         isAimDue = false;
         aimedClearOf = shown;
         var landing = LandingOf(panel);
+        var beside = ButtonWordsAround(panel);
         if (
-            hand.PointWithin(OwnBox, words, pictures, landing)
-            || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing))
+            hand.PointWithin(OwnBox, words, pictures, landing, beside)
+            || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing, beside))
         )
             return;
 
-        hand.PointWithin(OwnBox, words, pictures, landing);
+        hand.PointWithin(OwnBox, words, pictures, landing, beside);
+    }
+
+    /// <summary>
+    /// The shown words of the buttons on the screens and popups that the focus did not lift, as the button that the
+    /// next step teaches beside a row that this one shows, in this part's frame.
+    /// </summary>
+    private List<Box> ButtonWordsAround(TutorialFocusPanel? panel)
+    {
+        if (!UIManager.IsValid())
+            return [];
+
+        var lifted = LiftedBy(panel).Where(holder => holder != null).ToList();
+        return
+        [
+            .. new[] { UIManager.Instance.PanelVell1, UIManager.Instance.PanelVell2 }
+                .Where(root => root != null)
+                .SelectMany(root => root!.GameObject.GetComponentsInChildren<Label>())
+                .Where(label => label.IsVisible && label.Text.Length > 0)
+                .Where(label => label.GetComponentInParent<Button>() is not null)
+                .Where(label => !lifted.Any(holder => label.Transform.IsChildOf(holder)))
+                .Select(InFrame)
+                .Where(box => !box.IsEmpty),
+        ];
     }
 
     /// <summary>
@@ -230,7 +258,7 @@ public class TutorialFocusTouch : BaseTutorialFocus
         Transform[] objs,
         string text,
         eTextBoxPosition position = eTextBoxPosition.Auto,
-        IReadOnlyList<Transform>? named = null
+        IReadOnlyList<Transform>? keptClear = null
     )
     {
         OnEnter(objs);
@@ -239,6 +267,6 @@ public class TutorialFocusTouch : BaseTutorialFocus
             return;
 
         FocusTextBox.TutorialHand = null;
-        ShowTextBox(text, position, named);
+        ShowTextBox(text, position, keptClear);
     }
 }

@@ -124,12 +124,19 @@ public class CutsceneRewardTalk : CutsceneTalkBase
     // The first one cleared is named; the count says how many others there are.
     private static string Count(int cleared) => (cleared - 1).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Completes the line being typed, or moves on from one written out; a press before its words, as the back key
+    /// while the talker comes in, does nothing.
+    /// </summary>
     private void Advance()
     {
         if (TalkWnd?.TextBox == null)
             return;
 
         IsNext = false;
+        if (!AreWordsShown)
+            return;
+
         if (TalkWnd.TextBox.IsPrinting)
         {
             StopWindowRoutines();
@@ -146,6 +153,7 @@ public class CutsceneRewardTalk : CutsceneTalkBase
         if (TalkWnd is not { } window || TalkText is not { } row)
             yield break;
 
+        BeginLine();
         window.SetNextBtn(false);
         window.SetRewardBtn(false);
         var leftSpeaks = IsLeftSpeaking(row);
@@ -194,7 +202,9 @@ public class CutsceneRewardTalk : CutsceneTalkBase
             text = ReplaceText(text);
 
         SoundManager.Instance.PlayVoice(row.sound_1);
-        yield return window.StartRoutine(window.RunText(text, true));
+        var typing = window.StartRoutine(window.RunText(text, true));
+        ShowWords();
+        yield return typing;
         yield return new WaitForSeconds(LastLinePause);
         yield return LeaveTogether(window, row);
     }

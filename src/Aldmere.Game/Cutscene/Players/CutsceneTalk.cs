@@ -7,12 +7,9 @@ public class CutsceneTalk : CutsceneTalkBase
 {
     private const string OrderCountTag = "%#ORDER_COUNT%#";
 
-    /// <summary>The line's talkers are coming in; its text has not begun.</summary>
-    private bool isComingIn;
-
     /// <summary>
-    /// Next was pressed while the talkers came in: the line shows whole as soon as they stand, without the rest of the
-    /// backdrop's fade or the pause before the speaker steps forward.
+    /// Next was pressed while the talkers came in, before the line's words: the line shows whole as soon as they stand,
+    /// without the rest of the backdrop's fade or the pause before the speaker steps forward.
     /// </summary>
     private bool isHurried;
 
@@ -52,7 +49,6 @@ public class CutsceneTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
-        isComingIn = false;
         isHurried = false;
         isTakingOut = false;
         isNextHeld = false;
@@ -91,26 +87,14 @@ public class CutsceneTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
-        if (isComingIn)
-            HurryOrHold();
+        if (!AreWordsShown)
+            isHurried = true;
         else if (TalkWnd.TextBox.IsPrinting)
             TalkWnd.CompleteText();
         else if (isTakingOut)
             isNextHeld = true;
         else
             IsNext = true;
-    }
-
-    /// <summary>
-    /// A press while the talkers come in shows the line whole once they stand, as a press while it is typed does; a
-    /// second one moves on after it, as a press on the whole line does.
-    /// </summary>
-    private void HurryOrHold()
-    {
-        if (isHurried)
-            isNextHeld = true;
-        else
-            isHurried = true;
     }
 
     public override void Destroy()
@@ -166,8 +150,9 @@ public class CutsceneTalk : CutsceneTalkBase
         if (TalkWnd is not { } window || TalkText is not { } row)
             yield break;
 
-        // Next stands while the talkers come in, beside the skip, so that a press then is taken rather than lost.
-        isComingIn = true;
+        // Next stands while the talkers come in, beside the skip, so that a press then is taken rather than lost: it
+        // shows the line whole as soon as they stand, as a press while it is typed does, however often it is made.
+        BeginLine();
         window.SetNextBtn(true);
         var leftSpeaks = IsLeftSpeaking(row);
         var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
@@ -194,8 +179,8 @@ public class CutsceneTalk : CutsceneTalkBase
             text = ReplaceText(text);
 
         SoundManager.Instance.PlayVoice(row.sound_1);
-        isComingIn = false;
         window.StartRoutine(window.RunText(text, true));
+        ShowWords();
         if (isHurried)
             window.CompleteText();
 

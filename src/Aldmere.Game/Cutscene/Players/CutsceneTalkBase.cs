@@ -21,6 +21,13 @@ public abstract class CutsceneTalkBase : CutsceneState
 
     public bool IsFirst { get; protected set; } = true;
 
+    /// <summary>
+    /// The words of the line on its way stand in the box. Until they do, while the backdrop fades in and the talkers
+    /// come in, a press has nothing to read on: it may show the line whole once it comes, and never moves the talk
+    /// past it.
+    /// </summary>
+    public bool AreWordsShown { get; private set; }
+
     /// <summary>The player's hero's name, or a stand-in without player state.</summary>
     protected static string UserName =>
         VData.IsValid() && VData.Instance.UserData.GetActorOrNull() is { } actor ? actor.name : "PlayerName";
@@ -44,6 +51,19 @@ public abstract class CutsceneTalkBase : CutsceneState
 
     protected static string NameOf(int textId, eSTRING_TYPE kind) =>
         TextOf(textId, kind) is { Length: > 0 } name ? name : NoName;
+
+    /// <summary>A line begins to come in: the words in the box are no longer its own.</summary>
+    protected void BeginLine() => AreWordsShown = false;
+
+    /// <summary>
+    /// The line's words go into the box. A press made over a picture from before, as the talker came in, was aimed at
+    /// a window without them: taken late by a busy window, it reaches nothing.
+    /// </summary>
+    protected void ShowWords()
+    {
+        AreWordsShown = true;
+        UICamera.SpendPressesMadeOver(Time.FrameCount - 1);
+    }
 
     /// <summary>A window made for this talk, or the one it already has.</summary>
     protected void TakeWindow()

@@ -72,7 +72,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
-        if (!isLineStanding)
+        if (!AreWordsShown || !isLineStanding)
             return;
 
         if (TalkWnd.TextBox.IsPrinting)
@@ -159,6 +159,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
         if (TalkWnd is not { } window || TalkText is not { } row)
             yield break;
 
+        BeginLine();
         isLineStanding = false;
         window.SetNextBtn(false);
         window.SetSkipBtn(false);
@@ -192,6 +193,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 
         SoundManager.Instance.PlayVoice(row.sound_1);
         yield return window.StartRoutine(window.RunText(text, false));
+        ShowWords();
         leavesAfter = row;
     }
 

@@ -111,7 +111,7 @@ public partial class TutorialManager
         string text,
         Action? callback,
         eTextBoxPosition side = eTextBoxPosition.Auto,
-        IReadOnlyList<Transform>? named = null
+        IReadOnlyList<Transform>? keptClear = null
     )
     {
         // A hint asked for again while it stands, as when its screen comes back to the front and its popup's close
@@ -135,7 +135,7 @@ public partial class TutorialManager
             .SetProtector(eTutorialFocusFigureType.Rectangle, targets)
             .AddFocusEffect(eTutorialFocusFigureType.Rectangle, targets)
             .SetFocusTouch(targets)
-            .SetFocusTextBox(text, side, named)
+            .SetFocusTextBox(text, side, keptClear)
             .SetSkipBtn(false)
             .AddCallbackTouch(eTutorialFocusTouchType.Click, CloseKnightsTutorialPanel, targets);
         if (callback is not null)

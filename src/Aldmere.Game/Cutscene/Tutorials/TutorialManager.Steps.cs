@@ -5,19 +5,32 @@ public partial class TutorialManager
 {
     public void CreateTutorialTalk(int idx)
     {
-        RemoveTutorialTalk();
+        TakeTalkDown();
         var player = PlayStep(idx, CutsceneType.TutorialTalk);
         TutorialTalk = player?.CurState as CutsceneTutorialTalk;
     }
 
+    /// <summary>
+    /// The talk goes, as a tutorial's closing line does at its Next. The press that ended it was the whole of a double
+    /// click's meaning: its second press, a moment later where the Next stood, reaches nothing of what the window
+    /// leaves uncovered, as the town's bottom bar under it, whichever tutorial's last line it was.
+    /// </summary>
     public void RemoveTutorialTalk()
     {
+        if (TakeTalkDown())
+            UICamera.SpendSecondPressOfClick();
+    }
+
+    /// <summary>Stops and destroys the talk; false when there was none.</summary>
+    private bool TakeTalkDown()
+    {
         if (TutorialTalk is null)
-            return;
+            return false;
 
         TutorialTalk.Stop();
         TutorialTalk.Destroy();
         TutorialTalk = null;
+        return true;
     }
 
     /// <summary>Starts a focus step; its panel is made when a page first reaches for it.</summary>

@@ -341,7 +341,7 @@ public sealed class LookStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
     float seconds,
     Action<TutorialFocusPanel, Transform[]>? adds = null,
-    Func<TutorialBaseState, Transform?[]>? named = null
+    Func<TutorialBaseState, Transform?[]>? keptClear = null
 ) : TutorialStep
     where TNext : TutorialBaseState
 {
@@ -350,8 +350,8 @@ public sealed class LookStep<TNext>(
         if (target(page) is not { } widget)
             return;
 
-        Transform[] parts = [.. named?.Invoke(page).OfType<Transform>() ?? []];
-        TutorialPages.FocusLook(widget, seconds, adds: adds, words: TutorialPages.LastLine(), named: parts);
+        Transform[] parts = [.. keptClear?.Invoke(page).OfType<Transform>() ?? []];
+        TutorialPages.FocusLook(widget, seconds, adds: adds, words: TutorialPages.LastLine(), keptClear: parts);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

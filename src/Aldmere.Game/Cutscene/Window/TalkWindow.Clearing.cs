@@ -75,9 +75,10 @@ public partial class TalkWindow
     }
 
     /// <summary>
-    /// A portrait over the part named goes to the other side when no talker stands there and it is clear. Where the
-    /// line names parts on both sides, as a screen's two halves, it stands at a smaller size in its bottom corner, on
-    /// its own side or else on the free other side, where that leaves them clear; its plate stays under it.
+    /// A talker over the part named, her portrait or her name plate, goes to the other side when no talker stands there
+    /// and it is clear. Where the line names parts on both sides, as a screen's two halves, her portrait stands at a
+    /// smaller size in its bottom corner, on its own side or else on the free other side, where that leaves them clear;
+    /// her plate stays under it.
     /// </summary>
     private void StandAside(
         TalkImage portrait,
@@ -89,28 +90,46 @@ public partial class TalkWindow
     )
     {
         var box = BoxOf(portrait.Transform);
-        if (!Covers(box, parts))
+        var plateBox = TextBox?.Plate(left).OrNull() is { } shown ? BoxOf(shown.Transform) : (Box?)null;
+        if (!Covers([box, plateBox], parts))
             return;
 
         var crosses = !other.IsAppear;
-        if (crosses && !Covers(Mirrored(box), parts))
+        if (crosses && !Covers([Mirrored(box), Mirrored(plateBox)], parts))
         {
             Cross(place, plate, left);
             return;
         }
 
         var small = Shrunk(box, left);
-        if (!Covers(small, parts))
+        if (!Covers([small, Beside(plateBox, box, small)], parts))
         {
             Shrink(portrait, box, small, left);
             return;
         }
 
-        if (!crosses || Covers(Mirrored(small), parts))
+        var smallAcross = Mirrored(small);
+        var plateAcross = Mirrored(plateBox);
+        if (!crosses || Covers([smallAcross, Beside(plateAcross, Mirrored(box), smallAcross)], parts))
             return;
 
         Cross(place, plate, left);
-        Shrink(portrait, Mirrored(box), Mirrored(small), left);
+        Shrink(portrait, Mirrored(box), smallAcross, left);
+    }
+
+    /// <summary>Whether any of a talker's boxes, her portrait's and her plate's where she has one, covers a part.</summary>
+    private static bool Covers(Box?[] talker, List<Box> parts) => talker.OfType<Box>().Any(box => Covers(box, parts));
+
+    private static Box? Mirrored(Box? box) => box is { } shown ? Mirrored(shown) : null;
+
+    /// <summary>A plate's box once it moved under the middle of its portrait drawn smaller.</summary>
+    private static Box? Beside(Box? plate, Box full, Box small)
+    {
+        if (plate is not { } shown)
+            return null;
+
+        var shift = new Vector2(small.Center.X - full.Center.X, 0);
+        return new(shown.Min + shift, shown.Max + shift);
     }
 
     private void Cross(Anchored place, Vector3 plate, bool left)
@@ -149,7 +168,7 @@ public partial class TalkWindow
             anchor.Apply();
         }
 
-        var middle = (small.Min.X + small.Max.X - full.Min.X - full.Max.X) / 2;
+        var middle = small.Center.X - full.Center.X;
         if (TextBox?.Plate(left).OrNull() is { } shown)
             shown.Transform.LocalPosition = shown.Transform.LocalPosition with
             {

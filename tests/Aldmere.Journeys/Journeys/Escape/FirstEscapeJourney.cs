@@ -212,7 +212,7 @@ internal static class FirstEscapeJourney
 
     private static bool IsTalking() => CutsceneManager.IsValid() && CutsceneManager.Instance.ShownTalk is not null;
 
-    private static bool IsMenuOpen() =>
+    public static bool IsMenuOpen() =>
         TownSubManager.IsValid()
         && TownSubManager.Instance.TownSubMenuModule?.GoApps.OrNull() is { ActiveInHierarchy: true };
 }

@@ -199,8 +199,14 @@ internal static partial class TownPetsJourney
     /// <summary>Where a pet's feet are on screen, in pixels with y upward.</summary>
     private static Vector2 Feet(PetUnit pet) => Camera.Main!.WorldToScreenPoint(pet.Transform.Position).AsVector2();
 
+    /// <summary>
+    /// The tag nearest above a pet's feet: a tag stands over its own pet, so one below the feet is another's, as the
+    /// tag of a pet that stands below it on screen, nearer by the eye than the tag that its own height lifts.
+    /// </summary>
     private static UIRect? NearestTag(List<UIRect> bubbles, PetUnit pet) =>
-        bubbles.MinBy(bubble => Vector2.Distance(FootOf(bubble), Feet(pet)));
+        bubbles
+            .Where(bubble => FootOf(bubble).Y > Feet(pet).Y)
+            .MinBy(bubble => Vector2.Distance(FootOf(bubble), Feet(pet)));
 
     /// <summary>The middle of a tag's lower edge on screen.</summary>
     private static Vector2 FootOf(UIRect bubble)

@@ -151,12 +151,20 @@ internal static partial class TownTutorialSteps
             else
             {
                 TalkClear.Assert(journey);
-                journey.Click(NextButton).Wait(0.5f);
+                ClickNext(journey);
             }
         }
 
         journey.Until("the tutorial to end", () => !IsRunning());
         return journey.AssertNothingOpensAtTheEnd(RoadTutorials.Name(running ?? 0));
+    }
+
+    // Next is clicked; where it ends the talk, as on a tutorial's closing line, a hurried hand's second click follows
+    // at once, and reaches nothing of what the talk leaves under it, as the town's bottom bar.
+    private static void ClickNext(Journey journey)
+    {
+        journey.ClickTwiceWhereItEnds(NextButton, () => Tutorials.TutorialTalk is null, "the talk's last line");
+        journey.Wait(0.5f);
     }
 
     /// <summary>

@@ -183,7 +183,7 @@ public class CardTutorialStatePage20 : CardTutorialBaseState
     private static readonly LookStep<CardTutorialStatePage21> Look = new(
         page => CardPopupChild<CardDescriptionPopup>(page, TaughtArea),
         2f,
-        named: page => [CardPopup<CardDescriptionPopup>(page)?.SprBg.OrNull()?.Transform]
+        keptClear: page => [CardPopup<CardDescriptionPopup>(page)?.SprBg.OrNull()?.Transform]
     );
 
     protected override TutorialStep Step => Look;

@@ -118,13 +118,19 @@ public partial class UIManager
             // A notice belongs to the screen that it shows up on. Another screen opened over that one hides it, so
             // that it never lies over that screen's header, unless the screen has a spot of its own for the strip;
             // it shows again for the rest of its time once its own screen is back on top. The main screen's own
-            // notice, as the town's, tells of that screen alone: it shows only while nothing stands over it.
+            // notice, as the town's, tells of that screen alone: it shows only while nothing stands over it, and
+            // waits, its time held, while a talk or a tutorial runs over that screen, whatever the tutorial opens on
+            // it meanwhile, so that it neither stands bright over the dim nor runs out unread beneath it.
             var screen = notice.OfMainScreen ? MainScreen() : ScreenOnTop();
-            for (var shown = 0f; shown < notice.ShowTime; shown += Time.DeltaTime)
+            for (var shown = 0f; shown < notice.ShowTime; )
             {
                 var top = ScreenOnTop();
-                GameUtility.SetActive(go_NotiPopup, top == screen || (!notice.OfMainScreen && HasNoticeSpot(top)));
+                var isWaiting = notice.OfMainScreen && MainScreen() == screen && IsScreenDimmedByTalk();
+                var isShown = (top == screen && !isWaiting) || (!notice.OfMainScreen && HasNoticeSpot(top));
+                GameUtility.SetActive(go_NotiPopup, isShown);
                 yield return null;
+                if (!isWaiting)
+                    shown += Time.DeltaTime;
             }
 
             notiList.Dequeue();
@@ -132,6 +138,19 @@ public partial class UIManager
 
         showNoti = false;
         GameUtility.SetActive(go_NotiPopup, false);
+    }
+
+    /// <summary>
+    /// A talk's window or a tutorial stands over the screens with its dim: one on its way from the tutorial before
+    /// counts, for its first line comes a moment later.
+    /// </summary>
+    private static bool IsScreenDimmedByTalk()
+    {
+        if (CutsceneManager.IsValid() && CutsceneManager.Instance.ShownTalk is not null)
+            return true;
+
+        return TutorialManager.IsValid()
+            && (TutorialManager.Instance.IsPlaying() || TutorialManager.Instance.IsStartingFollowUp);
     }
 
     private static UIState? ScreenOnTop() => UIStateManager.IsValid() ? UIStateManager.Instance.TopScreen() : null;

@@ -52,7 +52,7 @@ public sealed partial class KnightsManager
         if (HintOf(raid) is not var (target, text))
             return;
 
-        tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null, named: ClearOfHint());
+        tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null, keptClear: ClearOfHint());
     }
 
     /// <summary>

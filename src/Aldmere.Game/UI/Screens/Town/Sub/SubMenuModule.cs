@@ -52,11 +52,16 @@ public sealed class SubMenuModule : Behaviour
     private bool IsLeftPopupOpen =>
         TweenPositionLeftPopup != null && TweenPositionLeftPopup.Transform.LocalPosition.X < 0;
 
-    /// <summary>Folds or unfolds the menu, and closes the emoticon picker.</summary>
+    /// <summary>
+    /// Folds or unfolds the menu, and closes the emoticon picker. A click on the Menu button does it once: the second
+    /// press of a double click folds it back no more than a second click on a button that opens a screen closes it.
+    /// </summary>
     public void OnLeftPopupButtonClick()
     {
         if (GoApps != null)
             GoApps.SetActive(!GoApps.ActiveSelf);
+
+        UICamera.SpendSecondPressOfClick();
 
         SoundManager.Instance.PlaySFX(FoldSound, SoundVolume);
         UIStateManager.SendEventMessage("CloseEmoticonBox");
