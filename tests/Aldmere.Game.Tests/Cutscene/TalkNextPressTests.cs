@@ -119,7 +119,7 @@ public sealed class TalkNextPressTests : PlayerStateTest
         if (line == LastLine)
             UntilTheLastLineBegins(talk);
 
-        EngineLoop.Run(Frame * 2);
+        RunUntil(() => window.NextBtn!.ActiveInHierarchy, LineSeconds);
         Assert.False(
             window.LeftChar!.IsAppear,
             "the speaker stood before the presses, which the test means to overlap"
@@ -137,6 +137,33 @@ public sealed class TalkNextPressTests : PlayerStateTest
         PressNext(window);
         EngineLoop.Run(LineSeconds);
         Assert.NotEqual(line, talk.TalkText?.id ?? 0);
+    }
+
+    /// <summary>
+    /// The talk's buttons come with it: while the backdrop of its first line still fades in over the undimmed scene,
+    /// neither Next nor the skip stands, and a press where they will stand neither ends the talk nor hurries it.
+    /// </summary>
+    [Fact]
+    public void TheButtonsOfATalkComeOnceItsBackdropHasDimmedTheScreen()
+    {
+        CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        var talk = Talk();
+        var window = talk.TalkWnd!;
+        const float WhileTheBackdropFades = 0.2f;
+        EngineLoop.Run(WhileTheBackdropFades);
+
+        Assert.True(window.ScreenBg!.Alpha < window.BackdropAlpha, "the backdrop stood before the test looked");
+        Assert.False(window.NextBtn!.ActiveInHierarchy, "Next stood on the scene before the talk dimmed it");
+        Assert.False(window.IsSkipShown, "the skip stood on the scene before the talk dimmed it");
+
+        InputFeed.Click(UICamera.ScreenPointOf(window.SkipBtn!)!.Value);
+        InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn)!.Value);
+        RunUntil(() => window.NextBtn.ActiveInHierarchy && window.IsSkipShown, LineSeconds);
+        Assert.False(window.IsLeaving, "a press where the skip was to stand ended the talk before it showed");
+        Assert.Equal(window.BackdropAlpha, window.ScreenBg.Alpha);
+        Assert.False(window.LeftChar!.IsAppear, "a press before the backdrop stood hurried the talk");
+        UntilWritten(window);
+        Assert.Equal(FirstLine, talk.TalkText?.id);
     }
 
     /// <summary>
