@@ -4,10 +4,8 @@ namespace Aldmere.Tests;
 /// The story talk from the game's own dialogue window, pressed by the pointer: every press of Next counts once, also
 /// while a talker who leaves after a line fades out and while one comes in.
 /// </summary>
-public sealed class TalkNextPressTests : PlayerStateTest
+public sealed class TalkNextPressTests : DrawnTalkTest
 {
-    private const int UILayer = 15;
-    private const string TalkParent = "Panel_Vell2";
     private const int FirstLine = 1;
     private const int SecondLine = 2;
     private const int LastLine = 3;
@@ -20,19 +18,8 @@ public sealed class TalkNextPressTests : PlayerStateTest
     private const string FirstLineWords = "Good morning.";
     private const string LastLineWords = "And so she went.";
 
-    /// <summary>Game seconds in which a line comes in and is written out.</summary>
-    private const float LineSeconds = 4;
-
-    private const float Frame = 1 / 60f;
-
     public TalkNextPressTests()
     {
-        Resources.MountFolder(Path.Combine(Aldmere.BuiltContent.Folder, "assets"));
-        ResManager.Instance.Init(false);
-        var root = UIRoot.Create(UILayer).GameObject;
-        var parent = new GameObject(TalkParent);
-        parent.Transform.SetParent(root.Transform, keepWorldPose: false);
-        _ = CutsceneManager.Instance;
         Fill(
             LanguageDataManager.Instance,
             new { id = FirstLineText, english = FirstLineWords },
@@ -341,21 +328,6 @@ public sealed class TalkNextPressTests : PlayerStateTest
     }
 
     private static void PressNext(TalkWindow window) => InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn!)!.Value);
-
-    private static CutsceneTalk Talk()
-    {
-        EngineLoop.Run(Frame);
-        var player = (CutscenePlayer)CutsceneManager.Instance.PlayingPlayers.Values.Single();
-        return (CutsceneTalk)player.CurState!;
-    }
-
-    private static void RunUntil(Func<bool> isOver, float seconds)
-    {
-        for (var waited = 0f; waited < seconds && !isOver(); waited += Frame)
-            EngineLoop.Run(Frame);
-
-        Assert.True(isOver(), "the talk did not come as far as the test needs");
-    }
 
     private static object Line(int id, int next, int text, int leftAction) =>
         new
