@@ -106,14 +106,17 @@ internal static class FirstClearTutorialsJourney
         );
     }
 
-    // The lines lead to the skill panel and its looks; a tap on the price's skill points while they are ringed opens
+    // The lines lead to the town's Skills, whose hand's skip stands apart from the town's buttons, as its offers beside
+    // it, then to the skill panel and its looks; a tap on the price's skill points while they are ringed opens
     // nothing. The learn button stays lit until it is pressed, and the press, once its question is answered, raises the
     // skill the tutorial showed: one level up on the hero, its price in gold taken, and the board's skill step counted.
-    // The closing line comes after the raise, answered late by a slow server, and the end of the tutorial leaves the
-    // raised level.
+    // The closing line comes after the raise, answered late by a slow server, once its "Skill raised!" banner has
+    // gone, and the end of the tutorial leaves the raised level.
     private static void Skill(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage04>()).Wait(1).Shot("skill-button-focus");
+        SkipClear.Assert(journey, "on the town's Skills", isApart: true);
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f);
         TapThePriceSkillPoints(journey, "look");
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage15>()).Wait(1);
@@ -137,23 +140,32 @@ internal static class FirstClearTutorialsJourney
         var isClosedEarly = false;
         void LookForTheClosingLine() =>
             isClosedEarly |= IsOnPage<SkillTutorialStatePage17>() && FirstSkill().m_skillLevel == level;
+        var isOverTheBanner = false;
+        void LookForTheBanner() => isOverTheBanner |= IsOnPage<SkillTutorialStatePage17>() && IsRaiseBannerShown();
         journey.Stepped += LookForTheClosingLine;
+        journey.Stepped += LookForTheBanner;
         WireClient.AddedLatency = SlowAnswer;
         journey.Click(Routes.AlertYes);
-        journey.Until("the skill to rise", () => FirstSkill().m_skillLevel == level + 1, 10).Wait(1);
+        journey.Until("the skill to rise", () => FirstSkill().m_skillLevel == level + 1, 10);
+        journey.Until("the raise's banner", IsRaiseBannerShown, 10).Wait(0.5f).Shot("skill-raised");
+        journey.Wait(1);
         WireClient.AddedLatency = TimeSpan.Zero;
         journey.Stepped -= LookForTheClosingLine;
         Assert.False(isClosedEarly, "the skill tutorial's closing line came while its raise waited for the server");
-        journey.Shot("skill-raised");
         Assert.Equal(gold - price, VData.Instance.UserData.Gold);
         Assert.Equal(1, SkillStepProgress());
 
         journey.Until("the closing line", () => IsOnPage<SkillTutorialStatePage17>(), 10);
+        journey.Stepped -= LookForTheBanner;
+        Assert.False(isOverTheBanner, "the skill tutorial's closing line came over the \"Skill raised!\" banner");
         journey.PassTutorial(skips: false, shots: "skill-end");
         Assert.Equal(level + 1, FirstSkill().m_skillLevel);
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL), "the skill tutorial is not kept");
         journey.Until("the skill panel to close", () => CloseSkillPanel(journey), 10);
     }
+
+    private static bool IsRaiseBannerShown() =>
+        SkillTutorialBaseState.OpenSkillPanel()?.EffectPopup is { GameObject.ActiveSelf: true };
 
     // The skill points of the price take no tap while the look rings them or a line is read: their description would
     // open under the tutorial's lines, which hold the popups shut.

@@ -83,8 +83,9 @@ internal static partial class TownTutorialsJourney
 
     // The first skill shows level 1 from the town's skill button on. In the panel the hand points at that skill in the
     // list, and the looks that follow ring its description, its next level beside its own, its price and the learn
-    // button, each showing what the skill has; a tap on what each look rings, where its hand stands, moves it on. At the end the skill shows its own level again; the walk to the next chapter takes
-    // the town at once, and after it the point is spent on the skill by hand.
+    // button, each showing what the skill has, their words clear of the skill list; a tap on what each look rings,
+    // where its hand stands, moves it on. At the end the skill shows its own level again; the walk to the next chapter
+    // takes the town at once, and after it the point is spent on the skill by hand.
     private static void Skill(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
@@ -116,10 +117,12 @@ internal static partial class TownTutorialsJourney
             "The description look rings an empty name."
         );
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
+        AssertTheLookWordsLeave(panel, "description", [panel.FrameRight.LblName!]);
         journey.TapTheGlow();
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage12>()).Wait(1).Shot("skill-next-level-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's next level");
         AssertTheLookSaysItsLine(NextLevelLine);
+        AssertTheLookWordsLeave(panel, "next level", []);
         journey.TapTheGlow();
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's price");
@@ -247,6 +250,26 @@ internal static partial class TownTutorialsJourney
     }
 
     // The hand points at the skill's icon, clear of its name and level.
+    // A look's words stand clear of the skill list's tiles beside what it shows, and of the parts named, as the
+    // skill's name above its description, where the panel leaves them a side for it.
+    private static void AssertTheLookWordsLeave(SkillPanelManager panel, string look, UIRect[] named)
+    {
+        var words = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.FocusTextBox;
+        var box = words.OrNull()?.BackgroundWidget.OrNull();
+        Assert.True(box is { IsVisible: true }, $"the look at the skill's {look} shows no words");
+        var tiles = panel.FrameCenter!.GameObject.GetComponentsInChildren<SkillPanelListButton>();
+        IEnumerable<UIRect> kept = [.. tiles.Select(tile => tile.GetComponent<UIRect>()).OfType<UIRect>(), .. named];
+        foreach (var part in kept.Where(part => part.GameObject.ActiveInHierarchy))
+        {
+            var (left, right, bottom, top) = Journey.ScreenBox(part);
+            Assert.False(
+                Journey.Overlap(box!, part),
+                $"the words of the look at the skill's {look} cover {part.GameObject.Name} at "
+                    + $"{left:0}-{right:0} x {bottom:0}-{top:0}"
+            );
+        }
+    }
+
     private static void AssertTheHandLeavesTheNameReadable(SkillPanelListButton skill)
     {
         var hand = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.TutorialHand?.SpriteHand;

@@ -49,6 +49,8 @@ internal static partial class TutorialMarks
             AssertShown(where, widget, isTapped: taps.Contains(widget));
 
         AssertTheHand(where, panel, named);
+        AssertTheHandBeforeLeftTheWords(where, panel, named);
+        RememberTheHand(where, panel);
         AssertTheTalkClear(where, panel, [.. named, .. lifted]);
         AssertTheFingerTaps(where, panel, taps);
         if (TutorialPages.IsResultHand(TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState))
@@ -180,6 +182,8 @@ internal static partial class TutorialMarks
         );
         AssertTheFingerTaps(where, panel, Taps(panel));
         AssertTheTalkClear(where, panel, Lifted(panel));
+        AssertTheHandBeforeLeftTheWords(where, panel, part is not null ? [part] : Lifted(panel));
+        RememberTheHand(where, panel);
         var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
         InputFeed.Click(new Vector2((aim.Left + aim.Right) / 2, (aim.Bottom + aim.Top) / 2));
         journey.Wait(PressSeconds);
@@ -533,11 +537,21 @@ internal static partial class TutorialMarks
     /// </summary>
     public static (char Letter, float Share) MostCoveredLetter(Sprite picture, Label label)
     {
-        var text = label.Text;
-        if (PrintedOnScreen(label) is not { } word || text.Contains('\n') || text.Length == 0)
+        if (PrintedOnScreen(label) is not { } word)
             return (' ', 0);
 
-        var covering = Covering(Box.Of(picture), picture.Flip);
+        return MostCoveredLetter(Covering(Box.Of(picture), picture.Flip), label.Text, word);
+    }
+
+    /// <summary>
+    /// The letter of a one-line text printed in the box given that the covering parts cover most, and how much of it;
+    /// a text of several lines, or none, is told as covered nowhere.
+    /// </summary>
+    private static (char Letter, float Share) MostCoveredLetter(Box[] covering, string text, Box word)
+    {
+        if (text.Contains('\n') || text.Length == 0)
+            return (' ', 0);
+
         var width = word.Width / text.Length;
         var most = (Letter: ' ', Share: 0f);
         for (var at = 0; at < text.Length; at++)

@@ -1,6 +1,7 @@
 namespace Aldmere;
 
-// Where the skip stands: in the first of its places that covers no control and no words of the screens under it.
+// Where the skip stands: in the first of its places that covers no control and no words of the screens under it and
+// stands a gap apart from them, else in the first that covers none.
 public partial class TutorialFocusPanel
 {
     /// <summary>A control as large as this share of the screen, as a dim that takes a touch, is no control.</summary>
@@ -8,6 +9,12 @@ public partial class TutorialFocusPanel
 
     /// <summary>The height of the screen in the interface's world units.</summary>
     private const float ScreenWorldHeight = 2;
+
+    /// <summary>
+    /// The gap, as a share of the screen's height, that the skip keeps from every control and word where one of its
+    /// places allows, so that it does not read as part of a button beside it, as the town's Offers.
+    /// </summary>
+    private const float ApartShare = 8f / 720;
 
     /// <summary>Game seconds after the panel came in, in which the place is looked at again.</summary>
     private const float SettlingSeconds = 1;
@@ -27,7 +34,8 @@ public partial class TutorialFocusPanel
     /// Where the skip's place covers some of the controls and words that stand on screen, the lifted ones that the
     /// tutorial points at among them, moves the skip, shown or not, to the first of the bottom-left corner, the same
     /// nearer the edge, the bottom-right corner, the middle of the top bar and the left and right edges halfway up
-    /// that covers none; where each place covers some, to the one that covers least.
+    /// that covers none and stands a gap apart from them, else that covers none; where each place covers some, to the
+    /// one that covers least.
     /// </summary>
     /// <param name="first">The place that a screen known to fill the bottom-left corner keeps for the skip.</param>
     public TutorialFocusPanel PlaceSkipClear(Panel? first = null)
@@ -45,26 +53,34 @@ public partial class TutorialFocusPanel
         if (isPlacedByScreen)
             return this;
 
-        // A place that covers nothing is kept, so that a skip never hops over a screen that is still settling.
+        // A place that covers nothing and stands apart is kept, so that a skip never hops over a screen that is still
+        // settling; one that only covers nothing is kept where no place stands apart.
         var controls = Controls();
-        if (SkipPanel is { } current && Covered(current, controls) == 0)
+        var apart = ScreenWorldHeight * ApartShare;
+        if (SkipPanel is { } current && Covered(current, controls, apart) == 0)
             return this;
 
-        var (least, leastCovered) = ((Panel?)null, float.MaxValue);
+        var (clear, least, leastCovered) = ((Panel?)null, (Panel?)null, float.MaxValue);
         foreach (var place in Places)
         {
             if (place == null)
                 continue;
 
-            var covered = Covered(place, controls);
+            if (Covered(place, controls, apart) == 0)
+                return MoveSkip(place);
+
+            var covered = Covered(place, controls, 0);
+            if (covered == 0)
+                clear ??= place;
+
             if (covered < leastCovered)
                 (least, leastCovered) = (place, covered);
-
-            if (covered == 0)
-                break;
         }
 
-        return MoveSkip(least);
+        if (SkipPanel is { } shown && Covered(shown, controls, 0) == 0)
+            return this;
+
+        return MoveSkip(clear ?? least);
     }
 
     // A screen that opens with the step is laid out, anchored and moved in the time after: the place is looked at anew.
@@ -146,9 +162,12 @@ public partial class TutorialFocusPanel
         return false;
     }
 
-    /// <summary>How much of the controls and words the skip would cover in a place, as an area; 0 for none.</summary>
+    /// <summary>
+    /// How much of the controls and words, each grown by the gap given, the skip would cover in a place, as an area; 0
+    /// for none.
+    /// </summary>
     /// <remarks>A hidden place is shown for the look, so that its anchor puts it where it would stand.</remarks>
-    private static float Covered(Panel place, List<Bounds> controls)
+    private static float Covered(Panel place, List<Bounds> controls, float gap)
     {
         var wasShown = place.GameObject.ActiveSelf;
         place.GameObject.SetActive(true);
@@ -160,15 +179,16 @@ public partial class TutorialFocusPanel
 
         var covered = 0f;
         foreach (var control in controls)
-            covered += Overlap(box, control);
+            covered += Overlap(box, control, gap);
 
         return covered;
     }
 
-    private static float Overlap(Bounds one, Bounds other)
+    /// <summary>How much of a control's place, grown by the gap given, the skip's place covers.</summary>
+    private static float Overlap(Bounds one, Bounds other, float gap)
     {
-        var width = MathF.Min(one.Max.X, other.Max.X) - MathF.Max(one.Min.X, other.Min.X);
-        var height = MathF.Min(one.Max.Y, other.Max.Y) - MathF.Max(one.Min.Y, other.Min.Y);
+        var width = MathF.Min(one.Max.X + gap, other.Max.X) - MathF.Max(one.Min.X - gap, other.Min.X);
+        var height = MathF.Min(one.Max.Y + gap, other.Max.Y) - MathF.Max(one.Min.Y - gap, other.Min.Y);
         return width > 0 && height > 0 ? width * height : 0;
     }
 }

@@ -222,11 +222,14 @@ public partial class TutorialFocusPanel : Behaviour
         return this;
     }
 
-    /// <summary>Only once the hand is shown; the text box stands clear of the objects named too.</summary>
-    public TutorialFocusPanel SetFocusTextBox(string text, Transform[] clearOf)
+    /// <summary>
+    /// Only once the hand is shown; the text box stands clear of the objects named too, and of those kept clear where
+    /// a side allows.
+    /// </summary>
+    public TutorialFocusPanel SetFocusTextBox(string text, Transform[] clearOf, Transform[]? keptClear = null)
     {
         if (TutorialFocusTouch != null && TutorialFocusTouch.GameObject.ActiveSelf)
-            TutorialFocusTouch.ShowTextBox(text, clearOf);
+            TutorialFocusTouch.ShowTextBox(text, clearOf, keptClear);
 
         return this;
     }

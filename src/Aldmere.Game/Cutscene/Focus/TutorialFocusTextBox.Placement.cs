@@ -85,7 +85,10 @@ public partial class TutorialFocusTextBox
         return value > high ? high : value;
     }
 
-    /// <summary>The first side in the hand's order that covers nothing; the first side when all do.</summary>
+    /// <summary>
+    /// The first side in the hand's order that covers nothing, neither the area nor what the box keeps clear of where
+    /// it can; else the first that covers nothing of the area; the first side when all do.
+    /// </summary>
     private Vector3 PlaceAuto(Bounds area, float screenHalfWidth, float screenHalfHeight)
     {
         var top = GetTopPosition(area);
@@ -99,12 +102,13 @@ public partial class TutorialFocusTextBox
             _ => [bottom, right, top, left],
         };
         var clamped = order.Select(pos => ClampToScreen(pos, screenHalfWidth, screenHalfHeight)).ToArray();
-        foreach (var candidate in clamped)
+        var clear = clamped.Where(candidate => !IsOverlapping(candidate, W / 2, H / 2, area.Min, area.Max)).ToList();
+        foreach (var candidate in clear)
         {
-            if (!IsOverlapping(candidate, W / 2, H / 2, area.Min, area.Max))
+            if (!keptClear.Any(kept => IsOverlapping(candidate, W / 2, H / 2, kept.Min, kept.Max)))
                 return candidate;
         }
 
-        return clamped[0];
+        return clear.Count > 0 ? clear[0] : clamped[0];
     }
 }

@@ -29,11 +29,24 @@ public partial class TutorialFocusTextBox : Behaviour
 
     private float H => BackgroundWidget?.Height ?? 0;
 
-    public void OnEnter(string text, eTextBoxPosition position, Vector3 focusMin, Vector3 focusMax)
+    /// <summary>
+    /// What the box keeps clear of where a side allows, beside the focused widgets and the hand, as the skill list
+    /// beside a look at the skill's description; in the same frame as the focus's bounds.
+    /// </summary>
+    private IReadOnlyList<(Vector3 Min, Vector3 Max)> keptClear = [];
+
+    public void OnEnter(
+        string text,
+        eTextBoxPosition position,
+        Vector3 focusMin,
+        Vector3 focusMax,
+        IReadOnlyList<(Vector3 Min, Vector3 Max)>? clearWherePossible = null
+    )
     {
         TextLabel?.Text = text;
         focusMinLocal = focusMin;
         focusMaxLocal = focusMax;
+        keptClear = clearWherePossible ?? [];
         GameObject.SetActive(true);
         StartRoutine(CalculatePositionNextFrame(position));
     }

@@ -33,18 +33,29 @@ public class TutorialFocusTouch : BaseTutorialFocus
     public void ShowTextBox(string text, eTextBoxPosition position = eTextBoxPosition.Auto) =>
         FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition);
 
-    /// <summary>The text box beside the hand's objects and clear of the others named, as parts lifted beside them.</summary>
-    public void ShowTextBox(string text, Transform[] clearOf)
+    /// <summary>
+    /// The text box beside the hand's objects and clear of the others named, as parts lifted beside them, and where a
+    /// side allows, clear of each of the parts kept, as the list beside the part that a look shows.
+    /// </summary>
+    public void ShowTextBox(string text, Transform[] clearOf, Transform[]? keptClear = null)
     {
         var (min, max) = BoundsOf(clearOf);
         var isAny = !min.Equals(max);
+        List<(Vector3 Min, Vector3 Max)> kept =
+        [
+            .. (keptClear ?? [])
+                .Where(part => part != null)
+                .Select(part => BoundsOf([part]))
+                .Where(bounds => !bounds.Min.Equals(bounds.Max)),
+        ];
         FocusTextBox
             .OrNull()
             ?.OnEnter(
                 text,
                 eTextBoxPosition.Auto,
                 isAny ? Vector3.Min(MinLocalPosition, min) : MinLocalPosition,
-                isAny ? Vector3.Max(MaxLocalPosition, max) : MaxLocalPosition
+                isAny ? Vector3.Max(MaxLocalPosition, max) : MaxLocalPosition,
+                kept
             );
     }
 
@@ -88,13 +99,37 @@ public class TutorialFocusTouch : BaseTutorialFocus
         isAimDue = false;
         aimedClearOf = shown;
         var landing = LandingOf(panel);
+        var beside = ButtonWordsAround(panel);
         if (
-            hand.PointWithin(OwnBox, words, pictures, landing)
-            || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing))
+            hand.PointWithin(OwnBox, words, pictures, landing, beside)
+            || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing, beside))
         )
             return;
 
-        hand.PointWithin(OwnBox, words, pictures, landing);
+        hand.PointWithin(OwnBox, words, pictures, landing, beside);
+    }
+
+    /// <summary>
+    /// The shown words of the buttons on the screens and popups that the focus did not lift, as the button that the
+    /// next step teaches beside a row that this one shows, in this part's frame.
+    /// </summary>
+    private List<Box> ButtonWordsAround(TutorialFocusPanel? panel)
+    {
+        if (!UIManager.IsValid())
+            return [];
+
+        var lifted = LiftedBy(panel).Where(holder => holder != null).ToList();
+        return
+        [
+            .. new[] { UIManager.Instance.PanelVell1, UIManager.Instance.PanelVell2 }
+                .Where(root => root != null)
+                .SelectMany(root => root!.GameObject.GetComponentsInChildren<Label>())
+                .Where(label => label.IsVisible && label.Text.Length > 0)
+                .Where(label => label.GetComponentInParent<Button>() is not null)
+                .Where(label => !lifted.Any(holder => label.Transform.IsChildOf(holder)))
+                .Select(InFrame)
+                .Where(box => !box.IsEmpty),
+        ];
     }
 
     /// <summary>

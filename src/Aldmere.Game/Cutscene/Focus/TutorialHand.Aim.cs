@@ -39,17 +39,18 @@ public partial class TutorialHand
         Box target,
         IReadOnlyList<Box> words,
         IReadOnlyList<Box>? pictures = null,
-        Landing? landing = null
+        Landing? landing = null,
+        IReadOnlyList<Box>? beside = null
     )
     {
         if (Widget == null || SpriteHand == null || ScreenHalfSize() is not { } half || target.IsEmpty)
             return false;
 
-        var kept = new Kept(words, pictures ?? [], landing ?? new Landing([], []));
+        var kept = new Kept(words, pictures ?? [], landing ?? new Landing([], []), beside ?? []);
         var room = Box.Around(Vector2.Zero, (half - new Vector2(EdgeMargin)) * 2);
         TurnUpsideDown(false);
         var best = Aim(target, kept, room);
-        if (!best.Hidden.IsClear)
+        if (!best.Hidden.IsClear || best.Hidden.Beside > 0)
         {
             TurnUpsideDown(true);
             var turned = Aim(target, kept, room);
@@ -76,18 +77,23 @@ public partial class TutorialHand
     }
 
     /// <summary>
-    /// What the picture must leave to be seen, the words first, then the pictures beside them, and where the end of
-    /// its finger may land.
+    /// What the picture must leave to be seen, the words first, then the pictures beside them, then the words of the
+    /// buttons around, as the one that the next step teaches; and where the end of its finger may land.
     /// </summary>
-    private readonly record struct Kept(IReadOnlyList<Box> Words, IReadOnlyList<Box> Pictures, Landing Landing);
+    private readonly record struct Kept(
+        IReadOnlyList<Box> Words,
+        IReadOnlyList<Box> Pictures,
+        Landing Landing,
+        IReadOnlyList<Box> Beside
+    );
 
     /// <summary>
     /// How much a place leaves of the picture off the screen, misses and hides: what it leaves off the screen, first;
     /// then the points of the finger's end whose tap would do nothing; then what it hides of the words; then of the
     /// pictures. A place that leaves less off the screen is better, then one that misses less, then one that hides
-    /// less of the words, whatever it hides of the pictures.
+    /// less of the words, whatever it hides of the pictures; then one that hides less of the buttons' words around.
     /// </summary>
-    private readonly record struct Hiding(float OffScreen, int Misses, float Words, float Pictures)
+    private readonly record struct Hiding(float OffScreen, int Misses, float Words, float Pictures, float Beside)
     {
         /// <summary>Whether the place leaves the whole picture on the screen and hides no word.</summary>
         public bool IsClear => OffScreen == 0 && Words == 0;
@@ -100,7 +106,10 @@ public partial class TutorialHand
             if (Misses != other.Misses)
                 return Misses < other.Misses;
 
-            return Words < other.Words || (Words == other.Words && Pictures < other.Pictures);
+            if (Words != other.Words)
+                return Words < other.Words;
+
+            return Pictures < other.Pictures || (Pictures == other.Pictures && Beside < other.Beside);
         }
     }
 
@@ -184,6 +193,7 @@ public partial class TutorialHand
         var offScreen = Area(whole) - Area(whole.Intersect(room));
         var words = 0f;
         var pictures = 0f;
+        var beside = 0f;
         foreach (var part in picture.Covering)
         {
             var drawn = part.Moved(point);
@@ -191,9 +201,11 @@ public partial class TutorialHand
                 words += Area(drawn.Intersect(word));
             foreach (var shown in kept.Pictures)
                 pictures += Area(drawn.Intersect(shown));
+            foreach (var around in kept.Beside)
+                beside += Area(drawn.Intersect(around));
         }
 
-        return new Hiding(Least(offScreen), misses, Least(words), Least(pictures));
+        return new Hiding(Least(offScreen), misses, Least(words), Least(pictures), Least(beside));
     }
 
     /// <summary>An area too small to see counts as none.</summary>

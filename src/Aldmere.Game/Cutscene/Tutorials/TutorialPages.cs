@@ -139,14 +139,16 @@ public static class TutorialPages
     /// A look that waits for the player: the parts are lifted above the cover, the one named ringed with the hand on
     /// it, or on the part of it that <paramref name="pointAt"/> names, and the words beside it; a tap anywhere on what
     /// is lifted moves the page on, and what lies there does nothing meanwhile. What the page adds to the focus is done
-    /// before the lifted parts are covered, so that a widget it lifts takes the tap too.
+    /// before the lifted parts are covered, so that a widget it lifts takes the tap too. The words keep clear of the
+    /// parts named in <paramref name="keptClear"/> where a side allows.
     /// </summary>
     public static void FocusTapLook(
         Transform[] lifted,
         Transform ringed,
         string words,
         Transform? pointAt = null,
-        Action<TutorialFocusPanel, Transform[]>? adds = null
+        Action<TutorialFocusPanel, Transform[]>? adds = null,
+        Transform[]? keptClear = null
     )
     {
         if (NewFocus() is not { } focus || focus.FocusPanel is not { } panel)
@@ -160,7 +162,7 @@ public static class TutorialPages
             .SetProtectorRectangle(ring)
             .AddFocusEffectRectangle(ring)
             .SetFocusTouch([pointAt ?? ringed])
-            .SetFocusTextBox(words, clearOf: lifted);
+            .SetFocusTextBox(words, clearOf: lifted, keptClear);
         if (panel.TutorialFocusBlock is { } block)
             panel.AddCallbackTouchClick(focus.Next, [block.Transform]);
     }

@@ -2,7 +2,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The skip of a tutorial's hand stands clear of the screen's controls: it covers none of the buttons that stand on
-/// screen, as the shop's pass in the bottom-left corner, which it would hide and take the taps of.
+/// screen, as the shop's pass in the bottom-left corner, which it would hide and take the taps of; where a screen
+/// leaves it room, it also stands a gap apart from them and their captions, as from the town's Offers beside it, so
+/// that it does not read as one of them.
 /// </summary>
 internal static class SkipClear
 {
@@ -11,10 +13,16 @@ internal static class SkipClear
     /// <summary>A control as large as this share of the screen, as a dim that takes a touch, is no control.</summary>
     private const float LargestControlShare = 0.25f;
 
-    public static void Assert(Journey journey, string where)
+    /// <summary>The gap, as a share of the screen's height, that keeps the skip apart from a button beside it.</summary>
+    private const float ApartShare = 8f / 720;
+
+    /// <param name="isApart">The screen leaves the skip room to stand a gap apart from every button.</param>
+    public static void Assert(Journey journey, string where, bool isApart = false)
     {
         var skip = Journey.Shown(FocusSkip)?.GetComponentInChildren<Widget>();
         Xunit.Assert.True(skip is not null, $"the hand {where} shows no skip");
+        var gap = isApart ? Screen.Height * ApartShare : 0;
+        var (skipLeft, skipRight, skipBottom, skipTop) = Journey.ScreenBox(skip!);
         var screenArea = Screen.Width * Screen.Height;
         foreach (var button in EngineObject.FindObjectsOfType<Button>())
         {
@@ -30,10 +38,26 @@ internal static class SkipClear
             if ((right - left) * (top - bottom) > screenArea * LargestControlShare)
                 continue;
 
-            Xunit.Assert.False(
-                Journey.Overlap(skip!, look),
-                $"the hand's skip {where} covers {button.GameObject.Name}"
-            );
+            IEnumerable<UIRect> parts = isApart
+                ? [look, .. button.GetComponentsInChildren<Label>().Where(IsShown)]
+                : [look];
+            foreach (var part in parts)
+            {
+                var box = Journey.ScreenBox(part);
+                var isClear =
+                    skipRight + gap <= box.Left
+                    || box.Right + gap <= skipLeft
+                    || skipTop + gap <= box.Bottom
+                    || box.Top + gap <= skipBottom;
+                Xunit.Assert.True(
+                    isClear,
+                    $"the hand's skip {where} at {skipLeft:0}-{skipRight:0} x {skipBottom:0}-{skipTop:0} stands "
+                        + $"within {gap:0} px of {button.GameObject.Name}'s {part.GameObject.Name} at "
+                        + $"{box.Left:0}-{box.Right:0} x {box.Bottom:0}-{box.Top:0}"
+                );
+            }
         }
     }
+
+    private static bool IsShown(Label label) => label.IsVisible && label.Text.Length > 0;
 }

@@ -14,6 +14,12 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     /// </summary>
     protected abstract (Transform?[] Lifted, Transform? Ringed) PartOf(SkillPanelRightFrame right);
 
+    /// <summary>
+    /// What the look's words keep clear of where a side allows: the skill list, whose tiles the words would cover
+    /// beside the part shown.
+    /// </summary>
+    protected virtual Transform?[] KeptClear(SkillPanelManager panel) => [panel.FrameCenter.OrNull()?.Transform];
+
     public override void Play()
     {
         base.Play();
@@ -25,7 +31,12 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
         if (lifted.Any(part => IsNullOrStop(part)) || IsNullOrStop(ringed))
             return;
 
-        TutorialPages.FocusTapLook([.. lifted.OfType<Transform>()], ringed!, TutorialPages.LookWords());
+        TutorialPages.FocusTapLook(
+            [.. lifted.OfType<Transform>()],
+            ringed!,
+            TutorialPages.LookWords(),
+            keptClear: [.. KeptClear(panel).OfType<Transform>()]
+        );
     }
 
     public override void OnEvent(EventMessage msg)
@@ -147,11 +158,14 @@ public class SkillTutorialStatePage09 : SkillTutorialBaseState
     public override Transform?[] LineNames() => [RightPart(right => right.WidgetTutorialSkillDesc)];
 }
 
-/// <summary>The skill's description.</summary>
+/// <summary>The skill's description; its words keep clear of the skill's name above it too.</summary>
 public class SkillTutorialStatePage10 : SkillTutorialLook<SkillTutorialStatePage11>
 {
     protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right) =>
         ([right.WidgetTutorialSkillDesc.OrNull()?.Transform], right.WidgetTutorialSkillDesc.OrNull()?.Transform);
+
+    protected override Transform?[] KeptClear(SkillPanelManager panel) =>
+        [.. base.KeptClear(panel), panel.FrameRight.OrNull()?.LblName.OrNull()?.Transform];
 }
 
 /// <summary>The line on the two levels, clear of both, which the next look lifts to be compared.</summary>
@@ -205,10 +219,11 @@ public class SkillTutorialStatePage15 : SkillTutorialBaseState
 /// <summary>
 /// The learn button, lit until the player presses it: the press does what the button does, and raises the skill once
 /// its question is answered. The skill shows its own level again first, so that the button asks the price of the level
-/// that the hero would reach. The closing line comes once the press has come to its end, the skill raised, the
-/// question declined or the hero short of the price, with nothing left open over the panel. Once the raise has come
-/// back from the server the tutorial is kept finished: what it teaches is done and paid for, so a game closed before
-/// the closing line is read neither teaches it again nor asks for a second raise, even after the skill is reset.
+/// that the hero would reach. The closing line comes once the press has come to its end, the skill raised and its
+/// banner gone, the question declined or the hero short of the price, with nothing left open over the panel. Once the
+/// raise has come back from the server the tutorial is kept finished: what it teaches is done and paid for, so a game
+/// closed before the closing line is read neither teaches it again nor asks for a second raise, even after the skill
+/// is reset.
 /// </summary>
 public class SkillTutorialStatePage16 : SkillTutorialBaseState
 {
@@ -276,11 +291,15 @@ public class SkillTutorialStatePage16 : SkillTutorialBaseState
         panel.Init(panel.CurrentTab, isForceInit: true, keepSelectSkill: true, refreshGoods: true);
     }
 
-    /// <summary>Nothing stands over the skill panel any more, and no raise waits for the server.</summary>
+    /// <summary>
+    /// Nothing stands over the skill panel any more, no raise waits for the server, and the "Skill raised!" banner of
+    /// a raise has been seen to its end, or tapped away, so that the closing line and its talker do not stand over it.
+    /// </summary>
     private static bool IsPressAnswered() =>
         UIUtility.IsTownSubState(typeof(SkillPanelState))
         && UIStateManager.Instance.TopScreen() is SkillPanelState
-        && !ConnectionManager.Instance.HasResponseQueue(Protocol.SKILL_LEVEL_UP.Key);
+        && !ConnectionManager.Instance.HasResponseQueue(Protocol.SKILL_LEVEL_UP.Key)
+        && OpenSkillPanel()?.EffectPopup is not { GameObject.ActiveSelf: true };
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
