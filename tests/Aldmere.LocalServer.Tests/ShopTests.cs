@@ -6,6 +6,10 @@ namespace Aldmere.LocalServer.Tests;
 public sealed class ShopTests : IDisposable
 {
     private readonly TempFolder data = new();
+
+    /// <summary>Less than a day's change takes to be done, and less than the hours between any two midnights.</summary>
+    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(2);
+
     private readonly ManualClock clock = new();
 
     public ShopTests() => Load();
@@ -66,14 +70,47 @@ public sealed class ShopTests : IDisposable
         );
     }
 
-    [Fact]
-    public void ADailyLimitIsReachedThenStartsAfreshAtTheServersMidnight()
+    /// <summary>
+    /// The limit starts afresh once, at the midnight of the server's own zone, wherever that falls in UTC: still
+    /// reached a moment before it, open for one more day's limit a moment after.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-11)]
+    [InlineData(5)]
+    [InlineData(14)]
+    public void ADailyLimitIsReachedThenStartsAfreshAtTheServersMidnight(int zoneHours)
     {
-        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var server = new ServerFixture(data.Path, stepped: clock, timeZoneHours: zoneHours);
         using var player = new TownPlayer(server.Address, "device-shop-limit");
         var hero = player.EnterTown("Edda");
         ItemUseRows.Give(data.Path, hero, [], gold: 10_000);
+        BuyTheDaysLimit(player);
 
+        var untilMidnight = UntilMidnight(zoneHours);
+        Assert.Equal((long)untilMidnight.TotalSeconds, CountOf(player, DailyPotions).remain_time);
+        server.Jump(untilMidnight - Moment);
+        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, Buy(player, DailyPotions, 1).GetInt(Response.ResultCodeKey));
+
+        server.Jump(Moment * 2);
+        Assert.Equal(0, CountOf(player, DailyPotions).count);
+        BuyTheDaysLimit(player);
+        Assert.Equal((long)UntilMidnight(zoneHours).TotalSeconds, CountOf(player, DailyPotions).remain_time);
+    }
+
+    /// <summary>How long until the next midnight of a zone that many hours from UTC.</summary>
+    private TimeSpan UntilMidnight(int zoneHours)
+    {
+        var there = clock.GetUtcNow().ToOffset(TimeSpan.FromHours(zoneHours));
+        var midnight = new DateTimeOffset(there.Date.AddDays(1), there.Offset);
+        return midnight - there;
+    }
+
+    /// <summary>
+    /// Buys the daily potions one at a time up to their limit, the last told that it reached it, and one more refused.
+    /// </summary>
+    private static void BuyTheDaysLimit(TownPlayer player)
+    {
         for (var bought = 1; bought <= DailyLimit; bought++)
         {
             var reply = Buy(player, DailyPotions, 1);
@@ -83,12 +120,6 @@ public sealed class ShopTests : IDisposable
         }
 
         Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, Buy(player, DailyPotions, 1).GetInt(Response.ResultCodeKey));
-        var untilMidnight = TimeSpan.FromHours(12);
-        Assert.Equal((long)untilMidnight.TotalSeconds, CountOf(player, DailyPotions).remain_time);
-
-        server.Jump(untilMidnight);
-        Assert.Equal(0, CountOf(player, DailyPotions).count);
-        Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, DailyPotions, 1).GetInt(Response.ResultCodeKey));
     }
 
     [Theory]
