@@ -318,6 +318,16 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void ASignOverTheWorldShowsWholeInFrontOfAFigureNearerTheCamera()
+    {
+        var sign = new Vector3(0, 1, -2);
+        AddQuad(new(Shader.UI) { Color = Color.Green }, sign, 1);
+        AddQuad(new(Shader.Unlit) { Color = Color.Red }, new(0, 1, 1), 0.5f);
+
+        AssertColor(Color.Green, Redraw(sign));
+    }
+
+    [Fact]
     public void AVideoReachesTheScreenThroughItsTextureAndTheCamerasFilters()
     {
         var still = new Texture2D(8, 8);

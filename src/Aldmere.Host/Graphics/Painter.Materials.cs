@@ -123,8 +123,15 @@ internal sealed unsafe partial class Painter
         if (mask != null)
             BindMask(mask, material.GetVector(MaskRect));
 
-        Submit(command, new(true, false, DepthTest.LessOrEqual, Cull.None));
+        Submit(command, new(true, false, DepthTestOfWidgets, Cull.None));
     }
+
+    /// <summary>
+    /// Widgets in a view of the world are labels over it, such as the names and signs over heroes, townspeople and
+    /// pets, so no figure or wall drawn before them hides any of their words. A flat view's widgets keep to its depth,
+    /// so that a figure shown among them stands where it stands.
+    /// </summary>
+    private DepthTest DepthTestOfWidgets => pass.HasAtmosphere ? DepthTest.Always : DepthTest.LessOrEqual;
 
     private void DrawSky(in DrawCommand command)
     {

@@ -39,6 +39,39 @@ public class FocusTextBoxTests : SceneTest
         Assert.Equal(new Vector3(-160, 0, 0), box.Transform.LocalPosition);
     }
 
+    /// <summary>
+    /// Parts kept clear of, as those that the words name, about an area at the middle, and where the box stands clear of
+    /// them: the first side that leaves them, else the side moved the shortest way past them.
+    /// </summary>
+    public static TheoryData<Box[], float, float> NamedParts =>
+        new()
+        {
+            { [new Box(-150, -200, 150, -50)], 160, 0 },
+            {
+                [
+                    new Box(-120, -300, 120, -45),
+                    new Box(60, -35, 640, 360),
+                    new Box(-640, -35, -60, 360),
+                    new Box(-640, 40, 640, 360),
+                ],
+                -230,
+                -80
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(NamedParts))]
+    public void TheBoxStandsClearOfThePartsKept(Box[] named, float expectedX, float expectedY)
+    {
+        var box = MakeBox();
+
+        var kept = named.Select(part => (new Vector3(part.Min, 0), new Vector3(part.Max, 0))).ToList();
+        box.OnEnter("Look here", eTextBoxPosition.Auto, new Vector3(-50, -30, 0), new Vector3(50, 30, 0), kept);
+        box.CalculatePosition(eTextBoxPosition.Auto);
+
+        Assert.Equal(new Vector3(expectedX, expectedY, 0), box.Transform.LocalPosition);
+    }
+
     [Fact]
     public void TheBoxStaysInvisibleForTwoFramesAndAppearsInPlace()
     {

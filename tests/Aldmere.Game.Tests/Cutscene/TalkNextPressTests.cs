@@ -4,10 +4,8 @@ namespace Aldmere.Tests;
 /// The story talk from the game's own dialogue window, pressed by the pointer: every press of Next counts once, also
 /// while a talker who leaves after a line fades out and while one comes in.
 /// </summary>
-public sealed class TalkNextPressTests : PlayerStateTest
+public sealed class TalkNextPressTests : DrawnTalkTest
 {
-    private const int UILayer = 15;
-    private const string TalkParent = "Panel_Vell2";
     private const int FirstLine = 1;
     private const int SecondLine = 2;
     private const int LastLine = 3;
@@ -20,19 +18,8 @@ public sealed class TalkNextPressTests : PlayerStateTest
     private const string FirstLineWords = "Good morning.";
     private const string LastLineWords = "And so she went.";
 
-    /// <summary>Game seconds in which a line comes in and is written out.</summary>
-    private const float LineSeconds = 4;
-
-    private const float Frame = 1 / 60f;
-
     public TalkNextPressTests()
     {
-        Resources.MountFolder(Path.Combine(Aldmere.BuiltContent.Folder, "assets"));
-        ResManager.Instance.Init(false);
-        var root = UIRoot.Create(UILayer).GameObject;
-        var parent = new GameObject(TalkParent);
-        parent.Transform.SetParent(root.Transform, keepWorldPose: false);
-        _ = CutsceneManager.Instance;
         Fill(
             LanguageDataManager.Instance,
             new { id = FirstLineText, english = FirstLineWords },
@@ -119,7 +106,7 @@ public sealed class TalkNextPressTests : PlayerStateTest
         if (line == LastLine)
             UntilTheLastLineBegins(talk);
 
-        EngineLoop.Run(Frame * 2);
+        RunUntil(() => window.NextBtn!.ActiveInHierarchy, LineSeconds);
         Assert.False(
             window.LeftChar!.IsAppear,
             "the speaker stood before the presses, which the test means to overlap"
@@ -137,6 +124,33 @@ public sealed class TalkNextPressTests : PlayerStateTest
         PressNext(window);
         EngineLoop.Run(LineSeconds);
         Assert.NotEqual(line, talk.TalkText?.id ?? 0);
+    }
+
+    /// <summary>
+    /// The talk's buttons come with it: while the backdrop of its first line still fades in over the undimmed scene,
+    /// neither Next nor the skip stands, and a press where they will stand neither ends the talk nor hurries it.
+    /// </summary>
+    [Fact]
+    public void TheButtonsOfATalkComeOnceItsBackdropHasDimmedTheScreen()
+    {
+        CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        var talk = Talk();
+        var window = talk.TalkWnd!;
+        const float WhileTheBackdropFades = 0.2f;
+        EngineLoop.Run(WhileTheBackdropFades);
+
+        Assert.True(window.ScreenBg!.Alpha < window.BackdropAlpha, "the backdrop stood before the test looked");
+        Assert.False(window.NextBtn!.ActiveInHierarchy, "Next stood on the scene before the talk dimmed it");
+        Assert.False(window.IsSkipShown, "the skip stood on the scene before the talk dimmed it");
+
+        InputFeed.Click(UICamera.ScreenPointOf(window.SkipBtn!)!.Value);
+        InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn)!.Value);
+        RunUntil(() => window.NextBtn.ActiveInHierarchy && window.IsSkipShown, LineSeconds);
+        Assert.False(window.IsLeaving, "a press where the skip was to stand ended the talk before it showed");
+        Assert.Equal(window.BackdropAlpha, window.ScreenBg.Alpha);
+        Assert.False(window.LeftChar!.IsAppear, "a press before the backdrop stood hurried the talk");
+        UntilWritten(window);
+        Assert.Equal(FirstLine, talk.TalkText?.id);
     }
 
     /// <summary>
@@ -314,21 +328,6 @@ public sealed class TalkNextPressTests : PlayerStateTest
     }
 
     private static void PressNext(TalkWindow window) => InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn!)!.Value);
-
-    private static CutsceneTalk Talk()
-    {
-        EngineLoop.Run(Frame);
-        var player = (CutscenePlayer)CutsceneManager.Instance.PlayingPlayers.Values.Single();
-        return (CutsceneTalk)player.CurState!;
-    }
-
-    private static void RunUntil(Func<bool> isOver, float seconds)
-    {
-        for (var waited = 0f; waited < seconds && !isOver(); waited += Frame)
-            EngineLoop.Run(Frame);
-
-        Assert.True(isOver(), "the talk did not come as far as the test needs");
-    }
 
     private static object Line(int id, int next, int text, int leftAction) =>
         new

@@ -99,8 +99,8 @@ public class TalkerLeavingTests : TalkFixture
         );
         var (window, portrait, _) = Open(1);
 
-        Assert.True(window.SkipBtn!.ActiveSelf, "the first line offers no skip");
         FramesUntil(() => portrait.IsAppear);
+        Assert.True(window.SkipBtn!.ActiveSelf, "the first line offers no skip once its talker stands");
         SettleLine();
         Click("ClickNext");
         Frames(FramesIntoTheLine);

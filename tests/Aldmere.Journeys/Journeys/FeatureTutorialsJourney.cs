@@ -448,6 +448,7 @@ internal static class FeatureTutorialsJourney
         var isTalkOverBagSeen = false;
         string? handOverCaption = null;
         string? detailsLookOff = null;
+        string? detailsWordsOver = null;
         var isLevelUpLeft = false;
         var isDrawnCardSeen = false;
         bool? isDrawWaitingAtItsLine = null;
@@ -455,6 +456,7 @@ internal static class FeatureTutorialsJourney
         {
             handOverCaption ??= HandOverTheCardTab();
             detailsLookOff ??= DetailsLookOffItsLine();
+            detailsWordsOver ??= DetailsWordsOverTheCard();
             isDrawnCardSeen |= IsDrawnCardShown();
             if (isDrawWaitingAtItsLine is null && IsOnPage<CardTutorialStatePage09>())
                 isDrawWaitingAtItsLine = !ShopStateManager.Instance.IsAvailable(CardTutorialStatePage08.TaughtItem);
@@ -496,6 +498,7 @@ internal static class FeatureTutorialsJourney
         Assert.True(isTalkOverBagSeen, "no talk opened over the bag");
         Assert.True(handOverCaption is null, handOverCaption);
         Assert.True(detailsLookOff is null, detailsLookOff);
+        Assert.True(detailsWordsOver is null, detailsWordsOver);
         Assert.False(isLevelUpLeft, "the growth's level-up panel came up over the bag after its screen had closed");
         Assert.True(isDrawnCardSeen, "the tutorial's tap on the free draw showed no card bought");
         Assert.True(
@@ -529,6 +532,29 @@ internal static class FeatureTutorialsJourney
         return unlit.Count == 0
             ? null
             : $"the look at a card's details leaves its {string.Join(" and ", unlit)} unlit, which its next line names";
+    }
+
+    // The words of the look at a card's details, which tell of everything about the card, lie over none of it: not
+    // over its story line under the lit part, nor over its price.
+    private static string? DetailsWordsOverTheCard()
+    {
+        var words = EngineObject.FindObjectOfType<TutorialFocusTextBox>()?.BackgroundWidget;
+        if (
+            !IsOnPage<CardTutorialStatePage20>()
+            || words is not { GameObject.ActiveInHierarchy: true, Alpha: >= 1 }
+            || EngineObject.FindObjectOfType<CardDescriptionPopup>() is not { } popup
+        )
+            return null;
+
+        UIRect?[] parts = [popup.LabelDescription, popup.LabelStorable, popup.LabelGold];
+        var covered = parts
+            .OfType<Label>()
+            .Where(label => label.IsVisible && label.Text.Length > 0 && Journey.Overlap(words, label))
+            .Select(label => $"\"{label.Text}\"")
+            .ToList();
+        return covered.Count == 0
+            ? null
+            : $"the words of the look at a card's details lie over its {string.Join(" and ", covered)}";
     }
 
     private static bool IsOnPage<T>()

@@ -156,6 +156,64 @@ internal static partial class KnightsJourney
         var words = text.ToText();
         journey.Until($"the hint \"{words}\"", () => HintText() == words).Wait(0.5f).Shot(shot);
         TutorialMarks.AssertPointing();
+        AssertTheWordsClear(words);
+    }
+
+    /// <summary>
+    /// On the knights screen a hint's words lie over none of the tabs in the column at its left, and, with the group's
+    /// tab open, neither over its rune nor over the slots of its line-up, which the hints speak of.
+    /// </summary>
+    private static void AssertTheWordsClear(string words)
+    {
+        var box = EngineObject.FindObjectOfType<TutorialFocusTextBox>()?.BackgroundWidget;
+        if (!IsKnightsScreen() || box is not { GameObject.ActiveInHierarchy: true })
+            return;
+
+        var knights = EngineObject.FindObjectsOfType<KnightsManager>().Single();
+        var hint = ScreenRect.Of(box);
+        List<(string Name, GameObject Part)> parts =
+        [
+            .. new[]
+            {
+                knights.infoTab,
+                knights.shareTab,
+                knights.buffTab,
+                knights.searchTab,
+                knights.bossTab,
+                knights.shopTab,
+            }.Select(tab => ($"the tab {tab.GameObject.Name}", tab.GameObject)),
+        ];
+        var group = knights.infoFrame;
+        if (group.GameObject.ActiveInHierarchy)
+        {
+            parts.Add(("the group's rune", group.equipBuffSlot.GameObject));
+            parts.AddRange(
+                group.equipSlot.Select((slot, index) => ($"the line-up's slot {index + 1}", slot.GameObject))
+            );
+        }
+
+        foreach (var (name, part) in parts)
+        {
+            if (DrawnBox(part) is { } drawn)
+                Assert.False(hint.Overlaps(drawn), $"the hint \"{words}\" at {hint} lies over {name} at {drawn}");
+        }
+    }
+
+    /// <summary>The box on the screen around what a part draws; null when it draws nothing.</summary>
+    private static ScreenRect? DrawnBox(GameObject part)
+    {
+        var drawn = part.GetComponentsInChildren<Widget>()
+            .Where(widget => widget.IsVisible && widget.Width > 1 && widget.Height > 1)
+            .Select(ScreenRect.Of)
+            .ToList();
+        return drawn.Count == 0
+            ? null
+            : new(
+                drawn.Min(box => box.Left),
+                drawn.Max(box => box.Right),
+                drawn.Min(box => box.Bottom),
+                drawn.Max(box => box.Top)
+            );
     }
 
     /// <summary>

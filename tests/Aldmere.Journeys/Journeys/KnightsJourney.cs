@@ -85,6 +85,7 @@ internal static partial class KnightsJourney
         // The walk's lost fight brings the grow-stronger advice back to the town, which the founding would cover.
         journey.OffersKnights = false;
         journey.ReadTownTutorial(isRewardTaken: true);
+        TalkClear.AssertMet<ScenarioTutorialStatePage11>();
         journey.OffersKnights = true;
 
         // The town offers the founding by itself once a run; after that its button opens it.

@@ -129,6 +129,7 @@ internal static partial class TownTutorialsJourney
         AssertTheLookSaysItsLine(PriceLine);
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         AssertThePriceRingStaysInItsPanel(panel.FrameRight);
+        AssertTheLookWordsLeave(panel, "price", [.. LevelBoxes(panel.FrameRight)]);
         journey.TapTheGlow();
         DeclineTheRaise(journey);
         journey.PassTutorial(skips: false, shots: "skill");
@@ -269,6 +270,10 @@ internal static partial class TownTutorialsJourney
             );
         }
     }
+
+    // The two level boxes, whose figures the price's words would hide where they stood over them.
+    private static IEnumerable<UIRect> LevelBoxes(SkillPanelRightFrame right) =>
+        new[] { right.WidgetTutorialSkillInfo, right.WidgetTutorialComparedSkill }.OfType<UIRect>();
 
     private static void AssertTheHandLeavesTheNameReadable(SkillPanelListButton skill)
     {

@@ -213,11 +213,18 @@ public partial class TutorialFocusPanel : Behaviour
 
     public TutorialFocusPanel SetFocusTextBox(string text) => SetFocusTextBox(text, eTextBoxPosition.Auto);
 
-    /// <summary>Only once the hand is shown.</summary>
-    public TutorialFocusPanel SetFocusTextBox(string text, eTextBoxPosition position)
+    /// <summary>
+    /// Only once the hand is shown. Left to find its own side, the box keeps clear of the parts kept too, as those
+    /// that its words name, where a side allows.
+    /// </summary>
+    public TutorialFocusPanel SetFocusTextBox(
+        string text,
+        eTextBoxPosition position,
+        IReadOnlyList<Transform>? keptClear = null
+    )
     {
         if (TutorialFocusTouch != null && TutorialFocusTouch.GameObject.ActiveSelf)
-            TutorialFocusTouch.ShowTextBox(text, position);
+            TutorialFocusTouch.ShowTextBox(text, position, keptClear);
 
         return this;
     }
@@ -236,18 +243,18 @@ public partial class TutorialFocusPanel : Behaviour
 
     /// <summary>
     /// Words beside the objects with no hand, for a step that only shows them: it says what it shows, and asks for no
-    /// tap. Beside a hand already shown, the words go to its text box.
+    /// tap. Beside a hand already shown, the words go to its text box. Either keeps clear of the parts kept too.
     /// </summary>
-    public TutorialFocusPanel SetFocusWords(Transform[] objs, string text)
+    public TutorialFocusPanel SetFocusWords(Transform[] objs, string text, IReadOnlyList<Transform>? keptClear = null)
     {
         if (TutorialFocusTouch == null || text.Length == 0)
             return this;
 
         if (TutorialFocusTouch.GameObject.ActiveSelf)
-            return SetFocusTextBox(text);
+            return SetFocusTextBox(text, eTextBoxPosition.Auto, keptClear);
 
         TutorialFocusTouch.GameObject.SetActive(true);
-        TutorialFocusTouch.ShowWords(objs, text);
+        TutorialFocusTouch.ShowWords(objs, text, keptClear: keptClear);
         return this;
     }
 

@@ -87,7 +87,8 @@ public partial class TutorialFocusTextBox
 
     /// <summary>
     /// The first side in the hand's order that covers nothing, neither the area nor what the box keeps clear of where
-    /// it can; else the first that covers nothing of the area; the first side when all do.
+    /// it can; else a side moved the shortest way past what it would cover, clear of both; else the first that covers
+    /// nothing of the area; the first side when all do.
     /// </summary>
     private Vector3 PlaceAuto(Bounds area, float screenHalfWidth, float screenHalfHeight)
     {
@@ -108,6 +109,9 @@ public partial class TutorialFocusTextBox
             if (!keptClear.Any(kept => IsOverlapping(candidate, W / 2, H / 2, kept.Min, kept.Max)))
                 return candidate;
         }
+
+        if (MovedClear(clamped, area, screenHalfWidth, screenHalfHeight) is { } moved)
+            return moved;
 
         return clear.Count > 0 ? clear[0] : clamped[0];
     }

@@ -30,8 +30,15 @@ public class TutorialFocusTouch : BaseTutorialFocus
         FocusTextBox.OnExit();
     }
 
-    public void ShowTextBox(string text, eTextBoxPosition position = eTextBoxPosition.Auto) =>
-        FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition);
+    /// <summary>
+    /// The text box beside the hand's objects; left to find its own side, where a side allows, clear of each of the
+    /// parts kept too, as the parts of the screen that its words name.
+    /// </summary>
+    public void ShowTextBox(
+        string text,
+        eTextBoxPosition position = eTextBoxPosition.Auto,
+        IReadOnlyList<Transform>? keptClear = null
+    ) => FocusTextBox.OrNull()?.OnEnter(text, position, MinLocalPosition, MaxLocalPosition, Kept(keptClear));
 
     /// <summary>
     /// The text box beside the hand's objects and clear of the others named, as parts lifted beside them, and where a
@@ -41,13 +48,6 @@ public class TutorialFocusTouch : BaseTutorialFocus
     {
         var (min, max) = BoundsOf(clearOf);
         var isAny = !min.Equals(max);
-        List<(Vector3 Min, Vector3 Max)> kept =
-        [
-            .. (keptClear ?? [])
-                .Where(part => part != null)
-                .Select(part => BoundsOf([part]))
-                .Where(bounds => !bounds.Min.Equals(bounds.Max)),
-        ];
         FocusTextBox
             .OrNull()
             ?.OnEnter(
@@ -55,9 +55,18 @@ public class TutorialFocusTouch : BaseTutorialFocus
                 eTextBoxPosition.Auto,
                 isAny ? Vector3.Min(MinLocalPosition, min) : MinLocalPosition,
                 isAny ? Vector3.Max(MaxLocalPosition, max) : MaxLocalPosition,
-                kept
+                Kept(keptClear)
             );
     }
+
+    /// <summary>Where the parts kept clear of stand as they show, in this part's frame.</summary>
+    private List<(Vector3 Min, Vector3 Max)> Kept(IReadOnlyList<Transform>? keptClear) =>
+        [
+            .. (keptClear ?? [])
+                .Where(part => part != null && part.GameObject.ActiveInHierarchy)
+                .Select(part => BoundsOf([part]))
+                .Where(bounds => !bounds.Min.Equals(bounds.Max)),
+        ];
 
     public void HideTextBox() => FocusTextBox.OrNull()?.OnExit();
 
@@ -245,7 +254,12 @@ public class TutorialFocusTouch : BaseTutorialFocus
     }
 
     /// <summary>The text box beside the objects, with no hand: words for a step that asks for no tap.</summary>
-    public void ShowWords(Transform[] objs, string text, eTextBoxPosition position = eTextBoxPosition.Auto)
+    public void ShowWords(
+        Transform[] objs,
+        string text,
+        eTextBoxPosition position = eTextBoxPosition.Auto,
+        IReadOnlyList<Transform>? keptClear = null
+    )
     {
         OnEnter(objs);
         TutorialHand.OrNull()?.GameObject.SetActive(false);
@@ -253,6 +267,6 @@ public class TutorialFocusTouch : BaseTutorialFocus
             return;
 
         FocusTextBox.TutorialHand = null;
-        ShowTextBox(text, position);
+        ShowTextBox(text, position, keptClear);
     }
 }

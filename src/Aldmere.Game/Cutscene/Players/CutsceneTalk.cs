@@ -152,14 +152,22 @@ public class CutsceneTalk : CutsceneTalkBase
 
         // Next stands while the talkers come in, beside the skip, so that a press then is taken rather than lost: it
         // shows the line whole as soon as they stand, as a press while it is typed does, however often it is made.
+        // On the first line both come once the backdrop has dimmed the screen: standing alone over the undimmed scene
+        // they would offer to skip or hurry a talk that has not yet shown itself. The backdrop takes a press meanwhile.
         BeginLine();
-        window.SetNextBtn(true);
         var leftSpeaks = IsLeftSpeaking(row);
         var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
         var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
         TalkCode = NextCodeOf(row);
         if (IsFirst)
+        {
+            window.SetNextBtn(false);
+            window.SetSkipBtn(false);
             yield return window.StartRoutine(window.SetScreenBg(() => isHurried));
+            window.SetSkipBtn(true);
+        }
+
+        window.SetNextBtn(true);
 
         yield return BringTalkersIn(window, row, leftIn, rightIn);
 

@@ -104,13 +104,14 @@ public partial class TutorialManager
 
     /// <summary>
     /// Points at one widget with a text; a click on it closes the focus, then runs the caller's callback. The text
-    /// finds its own side unless the caller names one.
+    /// finds its own side unless the caller names one, clear of the parts of the screen that it names.
     /// </summary>
     public void ShowKnightsTutorialPanel(
         Transform target,
         string text,
         Action? callback,
-        eTextBoxPosition side = eTextBoxPosition.Auto
+        eTextBoxPosition side = eTextBoxPosition.Auto,
+        IReadOnlyList<Transform>? keptClear = null
     )
     {
         // A hint asked for again while it stands, as when its screen comes back to the front and its popup's close
@@ -134,7 +135,7 @@ public partial class TutorialManager
             .SetProtector(eTutorialFocusFigureType.Rectangle, targets)
             .AddFocusEffect(eTutorialFocusFigureType.Rectangle, targets)
             .SetFocusTouch(targets)
-            .SetFocusTextBox(text, side)
+            .SetFocusTextBox(text, side, keptClear)
             .SetSkipBtn(false)
             .AddCallbackTouch(eTutorialFocusTouchType.Click, CloseKnightsTutorialPanel, targets);
         if (callback is not null)

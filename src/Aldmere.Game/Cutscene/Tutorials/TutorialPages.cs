@@ -105,7 +105,8 @@ public static class TutorialPages
 
     /// <summary>
     /// Lifts and rings the target for a while, then moves the page on by itself; what the page adds to the focus is
-    /// done once the ring is drawn. The words, when given, stand beside the target for as long.
+    /// done once the ring is drawn. The words, when given, stand beside the target for as long, clear of the parts
+    /// that they name.
     /// </summary>
     public static void FocusLook(
         Transform target,
@@ -113,7 +114,8 @@ public static class TutorialPages
         bool blocksTouch = false,
         bool hidesSkip = false,
         Action<TutorialFocusPanel, Transform[]>? adds = null,
-        string words = ""
+        string words = "",
+        IReadOnlyList<Transform>? keptClear = null
     )
     {
         if (NewFocus() is not { } focus)
@@ -128,7 +130,7 @@ public static class TutorialPages
         if (panel is not null)
             adds?.Invoke(panel, targets);
 
-        panel?.SetFocusWords(targets, words);
+        panel?.SetFocusWords(targets, words, keptClear);
         if (hidesSkip)
             panel?.SetSkipBtn(false);
 

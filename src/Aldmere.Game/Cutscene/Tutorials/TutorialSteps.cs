@@ -340,14 +340,18 @@ public sealed class VictoryOrTownStep<TVictory, TTown> : TutorialStep
 public sealed class LookStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
     float seconds,
-    Action<TutorialFocusPanel, Transform[]>? adds = null
+    Action<TutorialFocusPanel, Transform[]>? adds = null,
+    Func<TutorialBaseState, Transform?[]>? keptClear = null
 ) : TutorialStep
     where TNext : TutorialBaseState
 {
     public override void Play(TutorialBaseState page)
     {
-        if (target(page) is { } widget)
-            TutorialPages.FocusLook(widget, seconds, adds: adds, words: TutorialPages.LastLine());
+        if (target(page) is not { } widget)
+            return;
+
+        Transform[] parts = [.. keptClear?.Invoke(page).OfType<Transform>() ?? []];
+        TutorialPages.FocusLook(widget, seconds, adds: adds, words: TutorialPages.LastLine(), keptClear: parts);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

@@ -67,11 +67,34 @@ public partial class TalkWindow
         if (parts.Count == 0)
             return;
 
+        var (leftPlace, rightPlace) = (places.Left, places.Right);
         if (Covers(BoxOf(TextBox.Transform), parts) && !Covers(Upended(BoxOf(TextBox.Transform)), parts))
+        {
             StandAtTheTop(places);
+            leftPlace = UnderTheWords(LeftChar, places.Left, left: true);
+            rightPlace = UnderTheWords(RightChar, places.Right, left: false);
+        }
 
-        StandAside(LeftChar, RightChar, places.Left, places.LeftPlate, left: true, parts);
-        StandAside(RightChar, LeftChar, places.Right, places.RightPlate, left: false, parts);
+        StandAside(LeftChar, RightChar, leftPlace, places.LeftPlate, left: true, parts);
+        StandAside(RightChar, LeftChar, rightPlace, places.RightPlate, left: false, parts);
+    }
+
+    /// <summary>
+    /// Stands a portrait under the words box gone to the top, her frame's top edge at the middle of her plate: at her
+    /// home place the box and the plate, drawn in front of her, would hide her head once the box shows, and she would
+    /// seem to drop as it came. She is placed so before she comes in, and stands there whole from her first frame.
+    /// </summary>
+    private Anchored UnderTheWords(TalkImage portrait, Anchored home, bool left)
+    {
+        if (home.Anchor == null || TextBox?.Plate(left).OrNull() is not { } plate)
+            return home;
+
+        var fromTop = home with { Side = MirroredUp(home.Side), Offset = home.Offset with { Y = 0 } };
+        Move(fromTop);
+        var drop = BoxOf(plate.Transform).Center.Y - BoxOf(portrait.Transform).Max.Y;
+        var place = fromTop with { Offset = fromTop.Offset with { Y = drop } };
+        Move(place);
+        return place;
     }
 
     /// <summary>

@@ -35,8 +35,8 @@ internal static class TalkClear
         [typeof(SkillTutorialStatePage03)] = () => TownButton(town => town.SpriteSkillBtn),
         [typeof(ScenarioFocusTutorialStatePage12)] = () =>
             GameUIManager.IsValid() ? GameUIManager.Instance.SpriteAutoButton?.GameObject : null,
-        [typeof(ScenarioTutorialStatePage03)] = () =>
-            UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>()?.missionTitle?.GameObject,
+        [typeof(ScenarioTutorialStatePage03)] = BoardsTaskTitle,
+        [typeof(ScenarioTutorialStatePage11)] = BoardsTaskTitle,
     };
 
     /// <summary>The pages whose line names a second part of the screen, told here beside the first.</summary>
@@ -239,6 +239,9 @@ internal static class TalkClear
 
     private static GameObject? TownButton(Func<TownSubManager, Widget?> button) =>
         TownSubManager.IsValid() ? button(TownSubManager.Instance)?.GameObject : null;
+
+    private static GameObject? BoardsTaskTitle() =>
+        UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>()?.missionTitle?.GameObject;
 
     private static GameObject? SkillList() => SkillTutorialBaseState.OpenSkillPanel()?.FrameCenter?.GameObject;
 

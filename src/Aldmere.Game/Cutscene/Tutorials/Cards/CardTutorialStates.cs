@@ -172,14 +172,18 @@ public class CardTutorialStatePage19 : CardTutorialBaseState
     protected override TutorialStep Step => LineStep<CardTutorialStatePage20>.Hidden;
 }
 
-/// <summary>The card detail popup's taught area, shown for a while.</summary>
+/// <summary>
+/// The card detail popup's taught area, shown for a while, with the line that tells of everything about the card beside
+/// it: clear of the whole card, its story and price below the area too.
+/// </summary>
 public class CardTutorialStatePage20 : CardTutorialBaseState
 {
     public const string TaughtArea = "WidgetTutorial";
 
     private static readonly LookStep<CardTutorialStatePage21> Look = new(
         page => CardPopupChild<CardDescriptionPopup>(page, TaughtArea),
-        2f
+        2f,
+        keptClear: page => [CardPopup<CardDescriptionPopup>(page)?.SprBg.OrNull()?.Transform]
     );
 
     protected override TutorialStep Step => Look;

@@ -17,6 +17,17 @@ public class ScenarioTutorialBaseState : TutorialBaseState
     public static AppealBoardPopup? OpenBoard() =>
         UIManager.IsValid() ? UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>() : null;
 
+    /// <summary>The task that the open board shows: its title, name and words; none without the board.</summary>
+    protected static Transform?[] BoardsTask() =>
+        OpenBoard() is { } board
+            ?
+            [
+                board.missionTitle.OrNull()?.Transform,
+                board.missionName.OrNull()?.Transform,
+                board.missionDescription.OrNull()?.Transform,
+            ]
+            : [];
+
     /// <summary>Holds or frees the monsters that the tutorial spawned.</summary>
     public static void SetMonsterNoBrain(bool noBrain)
     {

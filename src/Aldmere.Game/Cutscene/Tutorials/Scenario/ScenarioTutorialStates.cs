@@ -87,15 +87,7 @@ public class ScenarioTutorialStatePage03 : ScenarioTutorialBaseState
 {
     public override void Play() => TutorialPages.PlayLine(hidesSkip: true);
 
-    public override Transform?[] LineNames() =>
-        OpenBoard() is { } board
-            ?
-            [
-                board.missionTitle.OrNull()?.Transform,
-                board.missionName.OrNull()?.Transform,
-                board.missionDescription.OrNull()?.Transform,
-            ]
-            : [];
+    public override Transform?[] LineNames() => BoardsTask();
 
     public override void OnEvent(EventMessage msg)
     {
@@ -200,13 +192,16 @@ public class ScenarioTutorialStatePage04 : ScenarioTutorialBaseState
 }
 
 /// <summary>
-/// The closing line, with no skip: its Next is all that is left to do. Its click ends the tutorial and closes the board
-/// it taught, so that the town stands as it was before the lesson: a board left open would be closed under the
-/// player's hand by the tutorial that follows half a second on, taking the press the player gave it.
+/// The closing line, with no skip: its Next is all that is left to do. It speaks of the board, and stands clear of the
+/// task that the board shows next. Its click ends the tutorial and closes the board it taught, so that the town stands
+/// as it was before the lesson: a board left open would be closed under the player's hand by the tutorial that follows
+/// half a second on, taking the press the player gave it.
 /// </summary>
 public class ScenarioTutorialStatePage11 : ScenarioTutorialBaseState
 {
     public override void Play() => TutorialPages.PlayLine(hidesSkip: true);
+
+    public override Transform?[] LineNames() => BoardsTask();
 
     public override void OnEvent(EventMessage msg)
     {

@@ -15,10 +15,18 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     protected abstract (Transform?[] Lifted, Transform? Ringed) PartOf(SkillPanelRightFrame right);
 
     /// <summary>
-    /// What the look's words keep clear of where a side allows: the skill list, whose tiles the words would cover
-    /// beside the part shown.
+    /// What the look's words keep clear of where a side allows: the skill list's tiles, which the words would cover
+    /// beside the part shown; the list's empty ground below them is left to the words.
     /// </summary>
-    protected virtual Transform?[] KeptClear(SkillPanelManager panel) => [panel.FrameCenter.OrNull()?.Transform];
+    protected virtual Transform?[] KeptClear(SkillPanelManager panel) =>
+        [
+            .. panel
+                .FrameCenter.OrNull()
+                ?.GameObject.GetComponentsInChildren<SkillPanelListButton>()
+                .Where(tile => tile.GameObject.ActiveInHierarchy)
+                .Select(tile => tile.Transform)
+                ?? [],
+        ];
 
     public override void Play()
     {

@@ -52,11 +52,23 @@ public sealed partial class KnightsManager
         if (HintOf(raid) is not var (target, text))
             return;
 
-        // The tabs stand in a column at the screen's left edge: above or below one, the text would cover the others'
-        // names, so it stands to the right, over the tab that is to be left.
-        var isTab = target.GetComponent<UICommonTabWithMultiText>() is not null;
-        var side = isTab ? eTextBoxPosition.Right : eTextBoxPosition.Auto;
-        tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null, side);
+        tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null, keptClear: ClearOfHint());
+    }
+
+    /// <summary>
+    /// What a hint's words stand clear of: the group's rune and line-up, which the hints speak of and which the player
+    /// has just set, while the group's tab shows them; and the column of tabs at the screen's left edge, above or below
+    /// one of which the words would cover the others' names.
+    /// </summary>
+    private List<Transform> ClearOfHint()
+    {
+        List<Transform> parts = [.. TabButtons.Select(tab => tab.Button.Transform)];
+        if (TabMode != KnightsState.INFO)
+            return parts;
+
+        parts.Add(infoFrame.equipBuffSlot.Transform);
+        parts.AddRange(infoFrame.equipSlot.Select(slot => slot.Transform));
+        return parts;
     }
 
     private static bool IsInView() =>
