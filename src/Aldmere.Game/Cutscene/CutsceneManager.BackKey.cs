@@ -1,6 +1,7 @@
 namespace Aldmere;
 
-// The back key over a talk that is not a tutorial's: a story talk skips, a reward talk, which has no skip, reads on.
+// The back key over a talk that is not a tutorial's: a story talk skips, from its first frame, a reward talk, which
+// has no skip, reads on.
 public partial class CutsceneManager
 {
     /// <summary>
@@ -27,7 +28,9 @@ public partial class CutsceneManager
         if (ShownTalk?.TalkWnd is not { } window)
             return false;
 
-        if (window.IsSkipShown)
+        // A story talk may be skipped from its first line: while its backdrop fades in, before its skip stands, the
+        // back key skips it all the same, as the player asked.
+        if (window.IsSkipShown || ShownTalk is CutsceneTalk)
             window.OnClickSkip();
         else
             OnEvent(EventMessageManager.CreateMessage("ClickNext"), isAutoRemove: true);
