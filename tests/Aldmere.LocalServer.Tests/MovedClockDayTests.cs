@@ -119,6 +119,27 @@ public sealed class MovedClockDayTests : IDisposable
     }
 
     /// <summary>
+    /// A save of an earlier server, which kept only the last day of the bonus: that day stays taken once a later day's
+    /// bonus is taken, so a clock set back to it takes it no second time.
+    /// </summary>
+    [Fact]
+    public void ABonusTakenUnderAnEarlierServerStaysTakenOnceALaterOneIs()
+    {
+        Start(zoneHours: 0);
+        player = new TownPlayer(server!.Address, "device-moved-clock");
+        hero = player.EnterTown(HeroName);
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
+        var firstDay = clock.GetUtcNow();
+        Restart(zoneHours: 0, firstDay, whileDown: ForgetBonusDaysAsAnEarlierServer);
+
+        server!.Jump(UntilMidnight(zoneHours: 0) + Moment);
+        Assert.Equal(ResultCode.SUCCESS.Key, player!.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
+        Restart(zoneHours: 0, firstDay);
+
+        Assert.Equal(ResultCode.ALREADY_GET.Key, player!.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
+    }
+
+    /// <summary>
     /// A free draw taken under a clock a year ahead waits no more than its rotation once the clock is back, and comes
     /// again after it, once.
     /// </summary>
@@ -197,6 +218,10 @@ public sealed class MovedClockDayTests : IDisposable
                 write.Execute("DELETE FROM hero_shop_term_counts");
             }
         );
+
+    /// <summary>Forgets the days of the bonus, which an earlier server did not keep, leaving only its last day.</summary>
+    private void ForgetBonusDaysAsAnEarlierServer() =>
+        BesideTheServer.Write(data.Path, write => write.Execute("DELETE FROM account_bonus_days"));
 
     private TimeSpan UntilMidnight(int zoneHours)
     {

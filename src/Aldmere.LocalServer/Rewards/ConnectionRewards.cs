@@ -65,6 +65,16 @@ public sealed class ConnectionRewards : IFeature
         state.BonusDay == day || BonusDays.IsTaken(data, accountId, day);
 
     /// <summary>
+    /// Keeps the day of the bonus taken before this one among the days, as a save of an earlier server holds it only as
+    /// the last day, which the new bonus takes the place of.
+    /// </summary>
+    private static void KeepEarlierLastDay(SqliteTransaction data, long accountId, RewardState state)
+    {
+        if (state.BonusDay.Length > 0)
+            BonusDays.Mark(data, accountId, state.BonusDay);
+    }
+
+    /// <summary>
     /// Today's place in the bonus calendar, from day 0: the day taken today once it is taken, else the next one. The
     /// count of days taken would mark tomorrow's day as taken too.
     /// </summary>
@@ -130,6 +140,7 @@ public sealed class ConnectionRewards : IFeature
         );
         RewardState.Save(context.Data, accountId, state with { BonusCount = state.BonusCount + 1, BonusDay = day });
         BonusDays.Mark(context.Data, accountId, day);
+        KeepEarlierLastDay(context.Data, accountId, state);
         context.Reply(new());
     }
 
