@@ -97,10 +97,7 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         RunUntil(() => !window.TextBox!.IsPrinting, LineSeconds);
         EngineLoop.Run(Frame);
 
-        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
-        InputFeed.MoveMouse(next);
-        InputFeed.MouseButton(0, down: true, seenFrame: typing);
-        InputFeed.MouseButton(0, down: false, seenFrame: typing);
+        PressNextSeenAt(window, typing);
         EngineLoop.Run(LineSeconds);
 
         Assert.Equal(FirstLine, talk.TalkText?.id);
@@ -235,10 +232,7 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         UntilWritten(window);
         EngineLoop.Run(Frame);
 
-        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
-        InputFeed.MoveMouse(next);
-        InputFeed.MouseButton(0, down: true, seenFrame: comingIn);
-        InputFeed.MouseButton(0, down: false, seenFrame: comingIn);
+        PressNextSeenAt(window, comingIn);
         EngineLoop.Run(LineSeconds);
 
         Assert.True(
@@ -298,10 +292,7 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         }
         else
         {
-            var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
-            InputFeed.MoveMouse(next);
-            InputFeed.MouseButton(0, down: true, seenFrame: comingIn);
-            InputFeed.MouseButton(0, down: false, seenFrame: comingIn);
+            PressNextSeenAt(window, comingIn);
         }
 
         EngineLoop.Run(LineSeconds);
@@ -395,6 +386,14 @@ public sealed class TalkNextPressTests : DrawnTalkTest
     }
 
     private static void PressNext(TalkWindow window) => InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn!)!.Value);
+
+    /// <summary>A press of Next that the window takes only now, late, made on the picture of the frame given.</summary>
+    private static void PressNextSeenAt(TalkWindow window, int seenFrame)
+    {
+        InputFeed.MoveMouse(UICamera.ScreenPointOf(window.NextBtn!)!.Value);
+        InputFeed.MouseButton(0, down: true, seenFrame);
+        InputFeed.MouseButton(0, down: false, seenFrame);
+    }
 
     private static object Line(int id, int next, int text, int leftAction) =>
         new
