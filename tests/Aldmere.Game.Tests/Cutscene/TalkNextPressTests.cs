@@ -90,15 +90,17 @@ public sealed class TalkNextPressTests : DrawnTalkTest
 
     /// <summary>
     /// Presses while a speaker comes in, before a word of her line shows, on the first line (with the backdrop) and on
-    /// a later one: however many, they show the line whole as soon as she stands and pass nothing; the next press,
-    /// on the words, moves on.
+    /// a later one, at Next or by its key: however many, they show the line whole as soon as she stands and pass
+    /// nothing; the next press, on the words, moves on.
     /// </summary>
     [Theory]
-    [InlineData(FirstLine, 1)]
-    [InlineData(FirstLine, 2)]
-    [InlineData(LastLine, 1)]
-    [InlineData(LastLine, 2)]
-    public void PressesOfNextWhileTheSpeakerComesInShowHerLineWholeAndPassNothing(int line, int presses)
+    [InlineData(FirstLine, 1, false)]
+    [InlineData(FirstLine, 2, false)]
+    [InlineData(LastLine, 1, false)]
+    [InlineData(LastLine, 2, false)]
+    [InlineData(FirstLine, 1, true)]
+    [InlineData(LastLine, 2, true)]
+    public void PressesOfNextWhileTheSpeakerComesInShowHerLineWholeAndPassNothing(int line, int presses, bool byKey)
     {
         CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
         var talk = Talk();
@@ -112,7 +114,12 @@ public sealed class TalkNextPressTests : DrawnTalkTest
             "the speaker stood before the presses, which the test means to overlap"
         );
         for (var press = 0; press < presses; press++)
-            PressNext(window);
+        {
+            if (byKey)
+                InputFeed.PressKey(KeyCode.Space);
+            else
+                PressNext(window);
+        }
 
         var words = line == FirstLine ? FirstLineWords : LastLineWords;
         RunUntil(() => window.TextBox!.CachedText == words, LineSeconds);
