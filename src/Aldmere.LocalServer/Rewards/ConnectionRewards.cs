@@ -35,6 +35,7 @@ public sealed class ConnectionRewards : IFeature
                     resource_tree_since INTEGER NOT NULL DEFAULT 0)
                 """,
             OnlineTime.Schema,
+            BonusDays.Schema,
         ];
 
     public void Register(ServerSetup setup)
@@ -53,8 +54,15 @@ public sealed class ConnectionRewards : IFeature
     public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateOnly today)
     {
         var state = RewardState.Of(data, accountId);
-        return (state.BonusCount, state.BonusDay == Day(today));
+        return (state.BonusCount, IsBonusTaken(data, accountId, state, Day(today)));
     }
+
+    /// <summary>
+    /// Whether the account took the bonus on that day: by the days kept, or by the last day alone, which is all that a
+    /// save of an earlier server kept.
+    /// </summary>
+    private static bool IsBonusTaken(SqliteTransaction data, long accountId, RewardState state, string day) =>
+        state.BonusDay == day || BonusDays.IsTaken(data, accountId, day);
 
     /// <summary>
     /// Today's place in the bonus calendar, from day 0: the day taken today once it is taken, else the next one. The
@@ -101,7 +109,8 @@ public sealed class ConnectionRewards : IFeature
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
         var state = RewardState.Of(context.Data, accountId);
-        if (state.BonusDay == Day(now) || NextBonus(context.Data, accountId) is not { } today)
+        var day = Day(now);
+        if (IsBonusTaken(context.Data, accountId, state, day) || NextBonus(context.Data, accountId) is not { } today)
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -119,15 +128,8 @@ public sealed class ConnectionRewards : IFeature
             Letter.OfGoods(eMAIL_ROUTE_TYPE.LOGIN_PRESENT, BonusTitle, today.Reward),
             now
         );
-        RewardState.Save(
-            context.Data,
-            accountId,
-            state with
-            {
-                BonusCount = state.BonusCount + 1,
-                BonusDay = Day(now),
-            }
-        );
+        RewardState.Save(context.Data, accountId, state with { BonusCount = state.BonusCount + 1, BonusDay = day });
+        BonusDays.Mark(context.Data, accountId, day);
         context.Reply(new());
     }
 
