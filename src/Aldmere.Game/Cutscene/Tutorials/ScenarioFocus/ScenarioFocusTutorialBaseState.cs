@@ -89,6 +89,18 @@ public class ScenarioFocusTutorialBaseState : TutorialBaseState
         asideGuide = null;
     }
 
+    /// <summary>
+    /// The guide's confirm was tapped, which closes it: the talk goes with the focus, and the walk goes on to the auto
+    /// button.
+    /// </summary>
+    protected void LeaveTheGuide()
+    {
+        var tutorials = TutorialManager.Instance;
+        tutorials.RemoveTutorialTalk();
+        tutorials.RemoveTutorialFocus();
+        MoveTo<ScenarioFocusTutorialStatePage15>();
+    }
+
     /// <summary>Holds a scroll view still while its content is pointed at.</summary>
     protected static void HoldScroll(ScrollView? scroll)
     {
