@@ -106,14 +106,16 @@ public sealed class TalkNextPressTests : DrawnTalkTest
     }
 
     /// <summary>
-    /// Presses of Next while a speaker comes in on a later line, before a word of her line shows: however many, they
-    /// show the line whole as soon as she stands and pass nothing; the next press, on the words, moves on. On the
-    /// first line Next comes only with the words box.
+    /// Presses of Next while a speaker comes in on a later line, before a word of her line shows, at Next or by its
+    /// key: however many, they show the line whole as soon as she stands and pass nothing; the next press, on the
+    /// words, moves on. On the first line Next comes only with the words box.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void PressesOfNextWhileTheSpeakerComesInShowHerLineWholeAndPassNothing(int presses)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void PressesOfNextWhileTheSpeakerComesInShowHerLineWholeAndPassNothing(int presses, bool byKey)
     {
         const int line = LastLine;
         CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
@@ -127,7 +129,12 @@ public sealed class TalkNextPressTests : DrawnTalkTest
             "the speaker stood before the presses, which the test means to overlap"
         );
         for (var press = 0; press < presses; press++)
-            PressNext(window);
+        {
+            if (byKey)
+                InputFeed.PressKey(KeyCode.Space);
+            else
+                PressNext(window);
+        }
 
         RunUntil(() => window.TextBox!.CachedText == LastLineWords, LineSeconds);
         Assert.Equal(LastLineWords, window.TextBox!.Text!.Text);
