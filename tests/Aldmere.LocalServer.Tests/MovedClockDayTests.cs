@@ -13,6 +13,8 @@ public sealed class MovedClockDayTests : IDisposable
     private const string HourBack = "an hour back over midnight";
     private const string DayBack = "a day back";
     private const string YearAheadAndBack = "a year ahead and back";
+    private const string AttendanceCard = "the attendance card";
+    private const string EventCard = "an event's stamp card";
     private const int BonusDays = 7;
     private const string HeroName = "Edda";
 
@@ -32,6 +34,8 @@ public sealed class MovedClockDayTests : IDisposable
         Load();
         for (var day = 1; day <= BonusDays; day++)
             AddBonusDay(day);
+
+        AddStampCards();
     }
 
     public void Dispose()
@@ -39,6 +43,9 @@ public sealed class MovedClockDayTests : IDisposable
         player?.Dispose();
         server?.Dispose();
         LoginBonusDataManager.Instance.ClearData();
+        EventStampDataManager.Instance.ClearData();
+        EventMainDataManager.Instance.ClearData();
+        EventRewardDataManager.Instance.ClearData();
         Clear();
         data.Dispose();
     }
@@ -101,6 +108,64 @@ public sealed class MovedClockDayTests : IDisposable
     }
 
     /// <summary>
+    /// The event's attendance card and an event's daily stamp card under a clock set back between two starts: a day
+    /// already stamped is refused its second stamp, an hour back over midnight or a day back alike, and again once the
+    /// clock is forward.
+    /// </summary>
+    [Theory]
+    [InlineData(AttendanceCard, HourBack)]
+    [InlineData(AttendanceCard, DayBack)]
+    [InlineData(EventCard, HourBack)]
+    [InlineData(EventCard, DayBack)]
+    public void AStampCardIsStampedOnceAServerDay(string card, string move)
+    {
+        Start(zoneHours: 0);
+        player = new TownPlayer(server!.Address, "device-moved-clock");
+        hero = player.EnterTown(HeroName);
+        var stamps = 0;
+        var codes = new List<int> { StampCode(card, ref stamps) };
+        server.Jump(UntilMidnight(zoneHours: 0) + Moment);
+        codes.Add(StampCode(card, ref stamps));
+        var realNow = clock.GetUtcNow();
+        var back = move == HourBack ? Moment * 2 : TimeSpan.FromDays(1);
+
+        Restart(zoneHours: 0, realNow - back);
+        codes.Add(StampCode(card, ref stamps));
+        server!.Jump(back);
+        codes.Add(StampCode(card, ref stamps));
+
+        int[] expected =
+        [
+            ResultCode.SUCCESS.Key,
+            ResultCode.SUCCESS.Key,
+            ResultCode.ALREADY_GET.Key,
+            ResultCode.ALREADY_GET.Key,
+        ];
+        Assert.Equal(expected, codes);
+    }
+
+    /// <summary>Stamps the card's next day, counting the stamps taken, and gives the answer's code.</summary>
+    private int StampCode(string card, ref int stamps)
+    {
+        var code =
+            card == AttendanceCard
+                ? player!.CodeOf(Protocol.REQUEST_EVENT_ATTENDANCE_STAMP)
+                : player!.CodeOf(
+                    Protocol.EVENT_PLAN_GET_REWARD,
+                    new()
+                    {
+                        ["1"] = (int)eEVENT_UX_TYPE.STAMP_DAILY,
+                        ["2"] = stamps,
+                        ["3"] = false,
+                    }
+                );
+        if (code == ResultCode.SUCCESS.Key)
+            stamps++;
+
+        return code;
+    }
+
+    /// <summary>
     /// A save of an earlier server, which kept one term's count for each entry, opened by this one: the day's limit
     /// bought under it stays reached.
     /// </summary>
@@ -135,7 +200,10 @@ public sealed class MovedClockDayTests : IDisposable
         server!.Jump(UntilMidnight(zoneHours: 0) + Moment);
         Assert.Equal(ResultCode.SUCCESS.Key, player!.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
         Restart(zoneHours: 0, firstDay);
+        Assert.Equal(ResultCode.ALREADY_GET.Key, player!.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
 
+        // A save that kept the bonus's days in a table of their own has them moved over as it starts.
+        Restart(zoneHours: 0, firstDay, whileDown: KeepBonusDaysApart);
         Assert.Equal(ResultCode.ALREADY_GET.Key, player!.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
     }
 
@@ -221,7 +289,17 @@ public sealed class MovedClockDayTests : IDisposable
 
     /// <summary>Forgets the days of the bonus, which an earlier server did not keep, leaving only its last day.</summary>
     private void ForgetBonusDaysAsAnEarlierServer() =>
-        BesideTheServer.Write(data.Path, write => write.Execute("DELETE FROM account_bonus_days"));
+        BesideTheServer.Write(data.Path, write => write.Execute("DELETE FROM account_stamped_days"));
+
+    private void KeepBonusDaysApart() =>
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                write.Execute("INSERT INTO account_bonus_days SELECT account, day FROM account_stamped_days");
+                write.Execute("DELETE FROM account_stamped_days");
+            }
+        );
 
     private TimeSpan UntilMidnight(int zoneHours)
     {
@@ -243,6 +321,32 @@ public sealed class MovedClockDayTests : IDisposable
                     )!
         );
         return count;
+    }
+
+    /// <summary>An attendance card and a daily stamp event, running through the month of the clock's start, each a week of gold.</summary>
+    private static void AddStampCards()
+    {
+        var gifts = Enumerable.Range(1, BonusDays).Select(day => new RewardData((byte)eREWARD_TYPE.GOLD, 0, day, 0));
+        EventStampDataManager.Instance.LoadInEditor(new EventStampData { id = 1, stamp_group = [.. gifts] });
+        foreach (var day in Enumerable.Range(1, BonusDays))
+        {
+            EventRewardDataManager.Instance.LoadInEditor(
+                new EventRewardData { id = 100 + day, event_reward = [new RewardData(eREWARD_TYPE.GOLD, 0, day, 0)] }
+            );
+        }
+
+        EventMainDataManager.Instance.LoadInEditor(
+            new EventMainData
+            {
+                id = 1,
+                event_ux_type = (int)eEVENT_UX_TYPE.STAMP_DAILY,
+                events_sequence = 1,
+                startevent_date = 20260501,
+                endevent_date = 20260630,
+                need_token = (int)eNEED_TOKEN.NONE,
+                event_condition = [new(101, 102, 103, 104, 105, 106, 107)],
+            }
+        );
     }
 
     private static void AddBonusDay(int day) =>

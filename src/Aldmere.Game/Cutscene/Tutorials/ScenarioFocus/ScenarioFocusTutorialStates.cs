@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Aldmere;
 
-/// <summary>Waits for the town to offer the screen.</summary>
+/// <summary>
+/// Waits for the town to offer the screen. The walk is not kept as taken here: one cut short, as a game closed on its
+/// way leaves it, comes again from its first line at the next town entry.
+/// </summary>
 public class ScenarioFocusTutorialStateStart : ScenarioFocusTutorialBaseState
 {
     public override void OnEvent(EventMessage msg)
@@ -12,7 +15,6 @@ public class ScenarioFocusTutorialStateStart : ScenarioFocusTutorialBaseState
             return;
 
         Answer(msg);
-        ClientTutorials.FinishScenarioWalk();
         MoveTo<ScenarioFocusTutorialStatePage01>(true);
     }
 }
@@ -24,7 +26,7 @@ public class ScenarioFocusTutorialStateStart : ScenarioFocusTutorialBaseState
 public class ScenarioFocusTutorialStatePage01 : ScenarioFocusTutorialBaseState
 {
     private const float PopupCloseDelay = 0.4f;
-    private const int FirstChapterTalk = 2100013;
+    public const int FirstChapterTalk = 2100013;
     private const int LaterChapterTalk = 2100017;
 
     private bool isFirstChapter;
