@@ -15,7 +15,7 @@ public class BaseTutorialFocus : Behaviour
     private List<Transform> targets = [];
 
     /// <summary>What the part surrounds, in the order given.</summary>
-    protected IReadOnlyList<Transform> Targets => targets;
+    public IReadOnlyList<Transform> Targets => targets;
 
     public virtual void ResetFocus()
     {

@@ -87,6 +87,7 @@ public partial class TutorialFocusPanel
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        StandOverPointedViews();
         KeepLiftedPanelsUnder();
         if (settledAt < 0)
             settledAt = Time.Scaled + SettlingSeconds;

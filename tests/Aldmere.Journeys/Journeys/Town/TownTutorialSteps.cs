@@ -614,6 +614,8 @@ internal static partial class TownTutorialSteps
     {
         LiftedWidgets.AssertInPlace();
         TutorialMarks.AssertPointing(journey);
+        if (Tutorials.CutSceneTutorialPlayer?.CurTutorialState is ScenarioFocusTutorialStatePage01_01_02)
+            TutorialMarks.AssertTheHandInFront(journey);
     }
 
     /// <summary>
