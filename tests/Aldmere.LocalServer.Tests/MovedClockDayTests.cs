@@ -410,9 +410,7 @@ public sealed class MovedClockDayTests : IDisposable
         clock.Advance(clockAt - clock.GetUtcNow());
         Start(zoneHours);
         player = new TownPlayer(server!.Address, "device-moved-clock");
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME_INIT));
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN));
+        player.Join(hero);
     }
 
     /// <summary>Moves the shop's counts into the table of an earlier server, which kept one term for each entry.</summary>
