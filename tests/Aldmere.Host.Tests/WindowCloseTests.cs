@@ -50,7 +50,7 @@ public sealed class WindowCloseTests
     {
         camera.BackgroundColor = Time.FrameCount % 2 == 0 ? Color.Red : Color.Yellow;
         if (Time.FrameCount == ClosedAt)
-            Assert.True(WindowCloser.Close(Environment.ProcessId), "the window is not among the display's windows");
+            Assert.True(ProgramWindows.Close(Environment.ProcessId), "the window is not among the display's windows");
 
         if (Time.FrameCount < ClosedAt + FramesAllowed)
             return;

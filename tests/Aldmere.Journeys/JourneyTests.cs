@@ -345,6 +345,12 @@ public sealed class ChapterTalkRelaunchTest() : JourneyTest("chapter-talk-relaun
 /// <summary>The skill tutorial cut before its raise comes back from its first line; cut after it, it comes no more.</summary>
 public sealed class SkillTutorialCutTest() : JourneyTest("skill-tutorial-cut", SkillTutorialCutJourney.Play);
 
+/// <summary>
+/// The walk to the first chapter cut by closing the game at each of its steps comes back from its first line at the
+/// relaunch's town entry; followed to its end, it comes no more.
+/// </summary>
+public sealed class WalkCutTest() : JourneyTest("walk-cut", WalkCutJourney.Play);
+
 public sealed class SkippedTutorialsStopTest()
     : JourneyTest("skipped-tutorials-stop", SkippedTutorialsStopJourney.Play);
 

@@ -55,6 +55,7 @@ public sealed class GameWindow : IDisposable
         if (!options.IsHidden)
             FitDisplay(options);
 
+        X11WindowEnd.Watch();
         Drawing.Device = device = new(options.Multisample);
         ScreenCapture.Reader = ReadScreen;
         FollowSize();
@@ -265,13 +266,15 @@ public sealed class GameWindow : IDisposable
     /// Takes what the system has for the window and feeds the mouse and the keys, each with the frame of the picture
     /// on the screen: the same on every system, since input is read at the start of each frame and again just before
     /// a picture goes up. A close of the window is taken as soon as it is read: the window library tells it only until
-    /// it reads the system's events again, so a close read as a picture went up would be gone by the next frame.
+    /// it reads the system's events again, so a close read as a picture went up would be gone by the next frame. A
+    /// window destroyed from outside, which the library never tells, closes it too, still screen or not.
     /// </summary>
     private void ReadInput()
     {
         mouse.ReadWaitingClicks();
+        var isGone = X11WindowEnd.IsGone();
         Raylib.PollInputEvents();
-        if (Raylib.WindowShouldClose())
+        if (isGone || Raylib.WindowShouldClose())
             TakeClose();
 
         mouse.Read();

@@ -33,7 +33,7 @@ internal static unsafe partial class X11Queue
     );
 }
 
-/// <summary>The fields of a button's event that the reader looks at.</summary>
+/// <summary>The fields of a waiting event that the readers look at: a button's, or a window's end.</summary>
 [StructLayout(LayoutKind.Explicit, Size = 192)]
 internal struct WaitingEvent
 {
@@ -42,6 +42,14 @@ internal struct WaitingEvent
 
     [FieldOffset(0)]
     public int Type;
+
+    /// <summary>The window that the event is told to; for a window's end, the one that selected it.</summary>
+    [FieldOffset(32)]
+    public nint EventWindow;
+
+    /// <summary>For a window's end, the window that has ended.</summary>
+    [FieldOffset(40)]
+    public nint DestroyedWindow;
 
     [FieldOffset(64)]
     public int X;

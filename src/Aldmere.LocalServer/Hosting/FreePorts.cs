@@ -56,8 +56,11 @@ public static class FreePorts
     private static int DrawPair(int lowest, int above) =>
         lowest + (2 * RandomNumberGenerator.GetInt32(0, (above - lowest) / 2));
 
-    // The server binds the port for its stream and its datagrams, and the next for HTTP.
-    private static bool IsUnused(int port)
+    /// <summary>
+    /// Whether nothing holds the pair on loopback now: the server binds the port for its stream and its datagrams,
+    /// and the next for HTTP.
+    /// </summary>
+    public static bool IsUnused(int port)
     {
         try
         {

@@ -35,6 +35,7 @@ public sealed class ConnectionRewards : IFeature
                     resource_tree_since INTEGER NOT NULL DEFAULT 0)
                 """,
             OnlineTime.Schema,
+            BonusDays.Schema,
         ];
 
     public void Register(ServerSetup setup)
@@ -53,7 +54,24 @@ public sealed class ConnectionRewards : IFeature
     public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateOnly today)
     {
         var state = RewardState.Of(data, accountId);
-        return (state.BonusCount, state.BonusDay == Day(today));
+        return (state.BonusCount, IsBonusTaken(data, accountId, state, Day(today)));
+    }
+
+    /// <summary>
+    /// Whether the account took the bonus on that day: by the days kept, or by the last day alone, which is all that a
+    /// save of an earlier server kept.
+    /// </summary>
+    private static bool IsBonusTaken(SqliteTransaction data, long accountId, RewardState state, string day) =>
+        state.BonusDay == day || BonusDays.IsTaken(data, accountId, day);
+
+    /// <summary>
+    /// Keeps the day of the bonus taken before this one among the days, as a save of an earlier server holds it only as
+    /// the last day, which the new bonus takes the place of.
+    /// </summary>
+    private static void KeepEarlierLastDay(SqliteTransaction data, long accountId, RewardState state)
+    {
+        if (state.BonusDay.Length > 0)
+            BonusDays.Mark(data, accountId, state.BonusDay);
     }
 
     /// <summary>
@@ -101,7 +119,8 @@ public sealed class ConnectionRewards : IFeature
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
         var state = RewardState.Of(context.Data, accountId);
-        if (state.BonusDay == Day(now) || NextBonus(context.Data, accountId) is not { } today)
+        var day = Day(now);
+        if (IsBonusTaken(context.Data, accountId, state, day) || NextBonus(context.Data, accountId) is not { } today)
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -119,15 +138,9 @@ public sealed class ConnectionRewards : IFeature
             Letter.OfGoods(eMAIL_ROUTE_TYPE.LOGIN_PRESENT, BonusTitle, today.Reward),
             now
         );
-        RewardState.Save(
-            context.Data,
-            accountId,
-            state with
-            {
-                BonusCount = state.BonusCount + 1,
-                BonusDay = Day(now),
-            }
-        );
+        RewardState.Save(context.Data, accountId, state with { BonusCount = state.BonusCount + 1, BonusDay = day });
+        BonusDays.Mark(context.Data, accountId, day);
+        KeepEarlierLastDay(context.Data, accountId, state);
         context.Reply(new());
     }
 

@@ -1,40 +1,66 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// How often each hero bought each limited shop entry in the entry's current term. A count stored for an earlier term
-/// counts as none, so a reset needs no work at the moment it falls due; the day change only clears what has ended.
+/// How often each hero bought each limited shop entry in each of the entry's terms. A count of another term than the
+/// one that holds the day counts as none, so a reset needs no work at the moment it falls due. Each term keeps its own
+/// count, so a clock set back to an earlier term finds that term's purchases still counted, and one that ran ahead for a
+/// while leaves the real term's alone; the day change drops only the terms that ended long before.
 /// </summary>
 public static class ShopCounts
 {
-    public const string Schema = """
-        CREATE TABLE IF NOT EXISTS hero_shop_counts (
-            hero INTEGER NOT NULL REFERENCES heroes (id),
-            shop_id INTEGER NOT NULL,
-            term TEXT NOT NULL,
-            count INTEGER NOT NULL,
-            PRIMARY KEY (hero, shop_id))
-        """;
+    /// <summary>
+    /// How long after its end a term's count is kept: a year, and the days that a start takes up, so that the changes of
+    /// day that a clock a year ahead runs leave the real days' counts for when it comes back.
+    /// </summary>
+    public const int KeptDays = 366 + ResetLedger.MostDaysOwed;
+
+    /// <summary>The table, and the move of the counts of an earlier server, which kept one term for each entry.</summary>
+    public static readonly string[] Schema =
+    [
+        """
+            CREATE TABLE IF NOT EXISTS hero_shop_term_counts (
+                hero INTEGER NOT NULL REFERENCES heroes (id),
+                shop_id INTEGER NOT NULL,
+                term TEXT NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (hero, shop_id, term))
+            """,
+        """
+            CREATE TABLE IF NOT EXISTS hero_shop_counts (
+                hero INTEGER NOT NULL REFERENCES heroes (id),
+                shop_id INTEGER NOT NULL,
+                term TEXT NOT NULL,
+                count INTEGER NOT NULL,
+                PRIMARY KEY (hero, shop_id))
+            """,
+        """
+            INSERT OR IGNORE INTO hero_shop_term_counts (hero, shop_id, term, count)
+            SELECT hero, shop_id, term, count FROM hero_shop_counts
+            """,
+        "DELETE FROM hero_shop_counts",
+    ];
 
     /// <summary>The purchases of the entry in the term that holds the day.</summary>
-    public static int BoughtIn(SqliteTransaction data, int heroId, ShopInfoData row, DateOnly day)
-    {
-        var stored = data.Row(
-            "SELECT term, count FROM hero_shop_counts WHERE hero = $hero AND shop_id = $shop",
-            reader => (Term: reader.GetString(0), Count: reader.GetInt32(1)),
+    public static int BoughtIn(SqliteTransaction data, int heroId, ShopInfoData row, DateOnly day) =>
+        data.Scalar(
+            "SELECT count FROM hero_shop_term_counts WHERE hero = $hero AND shop_id = $shop AND term = $term",
             ("$hero", heroId),
-            ("$shop", row.Id)
-        );
-        return stored != default && stored.Term == ShopTerms.TermOf(row.buy_term_type, day) ? stored.Count : 0;
-    }
+            ("$shop", row.Id),
+            ("$term", ShopTerms.TermOf(row.buy_term_type, day))
+        )
+            is long count
+            ? (int)count
+            : 0;
 
-    /// <summary>Every count of the hero that still holds in the term of the day, by shop entry.</summary>
+    /// <summary>Every count of the hero that holds in the term of the day, by shop entry.</summary>
     public static Dictionary<int, int> AllIn(SqliteTransaction data, int heroId, DateOnly day)
     {
         var counts = new Dictionary<int, int>();
         var stored = data.Rows(
-            "SELECT shop_id, term, count FROM hero_shop_counts WHERE hero = $hero",
+            "SELECT shop_id, term, count FROM hero_shop_term_counts WHERE hero = $hero",
             reader => (Shop: reader.GetInt32(0), Term: reader.GetString(1), Count: reader.GetInt32(2)),
             ("$hero", heroId)
         );
@@ -47,40 +73,55 @@ public static class ShopCounts
         return counts;
     }
 
-    public static void Add(SqliteTransaction data, int heroId, ShopInfoData row, DateOnly day, int count)
-    {
-        var term = ShopTerms.TermOf(row.buy_term_type, day);
-        var total = BoughtIn(data, heroId, row, day) + count;
+    public static void Add(SqliteTransaction data, int heroId, ShopInfoData row, DateOnly day, int count) =>
         data.Execute(
             """
-            INSERT INTO hero_shop_counts (hero, shop_id, term, count) VALUES ($hero, $shop, $term, $count)
-            ON CONFLICT (hero, shop_id) DO UPDATE SET term = excluded.term, count = excluded.count
+            INSERT INTO hero_shop_term_counts (hero, shop_id, term, count) VALUES ($hero, $shop, $term, $count)
+            ON CONFLICT (hero, shop_id, term) DO UPDATE SET count = count + excluded.count
             """,
             ("$hero", heroId),
             ("$shop", row.Id),
-            ("$term", term),
-            ("$count", total)
+            ("$term", ShopTerms.TermOf(row.buy_term_type, day)),
+            ("$count", count)
         );
-    }
 
-    /// <summary>Drops the counts whose term has ended by the day that begins.</summary>
+    /// <summary>
+    /// Drops the counts of entries that the shop no longer has, and of terms that ended more than
+    /// <see cref="KeptDays"/> before the day that begins.
+    /// </summary>
     public static void DropEnded(SqliteTransaction data, DateOnly day)
     {
         var stored = data.Rows(
-            "SELECT hero, shop_id, term FROM hero_shop_counts",
-            reader => (Hero: reader.GetInt32(0), Shop: reader.GetInt32(1), Term: reader.GetString(2))
+            "SELECT DISTINCT shop_id, term FROM hero_shop_term_counts",
+            reader => (Shop: reader.GetInt32(0), Term: reader.GetString(1))
         );
-        foreach (var (hero, shop, term) in stored)
+        foreach (var (shop, term) in stored)
         {
             var row = ShopInfoDataManager.Instance.Get(shop);
-            if (row is not null && term == ShopTerms.TermOf(row.buy_term_type, day))
+            if (row is not null && !HasLongEnded(row, term, day))
                 continue;
 
             data.Execute(
-                "DELETE FROM hero_shop_counts WHERE hero = $hero AND shop_id = $shop",
-                ("$hero", hero),
-                ("$shop", shop)
+                "DELETE FROM hero_shop_term_counts WHERE shop_id = $shop AND term = $term",
+                ("$shop", shop),
+                ("$term", term)
             );
         }
+    }
+
+    /// <summary>Whether the term, as stored, ended more than <see cref="KeptDays"/> before the day.</summary>
+    private static bool HasLongEnded(ShopInfoData row, string term, DateOnly day)
+    {
+        if (term == ShopTerms.ForGood)
+            return false;
+
+        var isDay = DateOnly.TryParseExact(
+            term,
+            "yyyy-MM-dd",
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var start
+        );
+        return !isDay || ShopTerms.NextStartOf(row.buy_term_type, start) is not { } end || end.AddDays(KeptDays) <= day;
     }
 }

@@ -14,7 +14,7 @@ public sealed class Shops : IFeature
 
     public IEnumerable<string> Schema =>
         [
-            ShopCounts.Schema,
+            .. ShopCounts.Schema,
             FreeDraws.Schema,
             StoreReceipts.Schema,
             StoreReceipts.UnownedSchema,

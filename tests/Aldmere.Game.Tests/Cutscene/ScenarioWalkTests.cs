@@ -40,10 +40,39 @@ public class ScenarioWalkTests : TalkFixture
         Assert.True(Offer());
         Assert.IsType<ScenarioFocusTutorialStatePage01>(player.CurTutorialState);
 
-        // The walk is kept as taken from its first page on, across a launch.
+        // Cut on its first page, as a game closed there leaves it, the walk is due again at the next launch.
         PlayerPrefsManager.Initialize(Account);
-        Assert.True(ClientTutorials.IsScenarioWalkFinished());
-        Assert.Equal(0, Tutorials.GetDueTutorialId());
+        Assert.False(ClientTutorials.IsScenarioWalkFinished());
+        Assert.Equal(Walk, Tutorials.GetDueTutorialId());
+    }
+
+    /// <summary>
+    /// The walk is kept as taken, across a launch, once it has shown and ended, followed to its end, skipped or given
+    /// up; one that ends on its start page, before the town offered it the screen, was never seen and stays due.
+    /// </summary>
+    [Theory]
+    [InlineData(ScenarioFocusTutorialBaseState.CompletionEvent, true, true)]
+    [InlineData("SkipTutorial", true, true)]
+    [InlineData("CompleteTutorial", true, true)]
+    [InlineData("CompleteTutorial", false, false)]
+    public void TheWalkIsKeptAsTakenOnceItHasShownAndEnded(string end, bool isOffered, bool isKept)
+    {
+        SignIn(ScenarioFocusTutorialBaseState.FirstChapter);
+        Tutorials.FinishTutorial(FirstAdventure);
+        StartWalk();
+        if (isOffered)
+            Assert.True(Offer());
+
+        if (end == "SkipTutorial")
+            TutorialManager.CallbackStop();
+        else
+            CutsceneManager.SendEventMessage(end);
+
+        Frames(1);
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        PlayerPrefsManager.Initialize(Account);
+        Assert.Equal(isKept, ClientTutorials.IsScenarioWalkFinished());
+        Assert.Equal(isKept ? 0 : Walk, Tutorials.GetDueTutorialId());
     }
 
     [Fact]

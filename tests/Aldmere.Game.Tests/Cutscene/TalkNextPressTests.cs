@@ -34,32 +34,52 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         );
     }
 
-    [Fact]
-    public void APressOfNextWhileTheSpeakerLeavesMovesOnOnceSheHasGone()
+    /// <summary>
+    /// A speaker who leaves after her line stands beside it, portrait and name, for as long as it is read; its Next
+    /// takes her out, and the next line's words come only once she has gone. A second press
+    /// while she leaves, as of a double click, shows that line whole once it comes and passes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASpeakerWhoLeavesAfterHerLineStaysWhileItIsReadAndGoesOnItsNext(int presses)
     {
         CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
         var talk = Talk();
         var window = talk.TalkWnd!;
+        var portrait = window.LeftChar!;
+        var plate = window.TextBox!.Plate(left: true)!;
         UntilWritten(window);
         PressNext(window);
         RunUntil(() => talk.TalkText?.id == SecondLine, LineSeconds);
         UntilWritten(window);
-        EngineLoop.Run(Frame * 2);
+        EngineLoop.Run(LineSeconds);
+
         Assert.True(
-            window.LeftChar!.IsAppear,
-            "the speaker was gone before the press, which the test means to overlap"
+            portrait.IsAppear && portrait.Img!.IsVisible,
+            "the speaker left while her line was still to be read"
         );
+        Assert.True(plate.Name!.IsVisible, "her name left while her line was still to be read");
 
         PressNext(window);
+        EngineLoop.Run(Frame * 2);
+        Assert.True(portrait.GameObject.ActiveSelf, "the speaker was gone before the test looked");
+        for (var press = 1; press < presses; press++)
+            PressNext(window);
+
         var isGoneFirst = false;
-        for (var waited = 0f; waited < LineSeconds && talk.TalkText?.id == SecondLine; waited += Frame)
+        for (var waited = 0f; waited < LineSeconds && window.TextBox.CachedText != LastLineWords; waited += Frame)
         {
-            isGoneFirst |= !window.LeftChar.GameObject.ActiveSelf;
+            isGoneFirst |= !portrait.IsAppear;
             EngineLoop.Run(Frame);
         }
 
-        Assert.Equal(LastLine, talk.TalkText?.id);
-        Assert.True(isGoneFirst, "the press moved the talk on while the speaker was still leaving");
+        Assert.Equal(LastLineWords, window.TextBox.CachedText);
+        Assert.True(isGoneFirst, "the next line came while the speaker was still leaving");
+        RunUntil(() => portrait.IsAppear, LineSeconds);
+        Assert.Equal(presses > 1, !window.TextBox.IsPrinting);
+        EngineLoop.Run(LineSeconds);
+        Assert.True(talk.TalkText?.id == LastLine && !window.IsLeaving, "a press while she left passed the next line");
     }
 
     /// <summary>
@@ -77,10 +97,7 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         RunUntil(() => !window.TextBox!.IsPrinting, LineSeconds);
         EngineLoop.Run(Frame);
 
-        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
-        InputFeed.MoveMouse(next);
-        InputFeed.MouseButton(0, down: true, seenFrame: typing);
-        InputFeed.MouseButton(0, down: false, seenFrame: typing);
+        PressNextSeenAt(window, typing);
         EngineLoop.Run(LineSeconds);
 
         Assert.Equal(FirstLine, talk.TalkText?.id);
@@ -89,22 +106,22 @@ public sealed class TalkNextPressTests : DrawnTalkTest
     }
 
     /// <summary>
-    /// Presses while a speaker comes in, before a word of her line shows, on the first line (with the backdrop) and on
-    /// a later one: however many, they show the line whole as soon as she stands and pass nothing; the next press,
-    /// on the words, moves on.
+    /// Presses of Next while a speaker comes in on a later line, before a word of her line shows, at Next or by its
+    /// key: however many, they show the line whole as soon as she stands and pass nothing; the next press, on the
+    /// words, moves on. On the first line Next comes only with the words box.
     /// </summary>
     [Theory]
-    [InlineData(FirstLine, 1)]
-    [InlineData(FirstLine, 2)]
-    [InlineData(LastLine, 1)]
-    [InlineData(LastLine, 2)]
-    public void PressesOfNextWhileTheSpeakerComesInShowHerLineWholeAndPassNothing(int line, int presses)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void PressesOfNextWhileTheSpeakerComesInShowHerLineWholeAndPassNothing(int presses, bool byKey)
     {
+        const int line = LastLine;
         CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
         var talk = Talk();
         var window = talk.TalkWnd!;
-        if (line == LastLine)
-            UntilTheLastLineBegins(talk);
+        UntilTheLastLineBegins(talk);
 
         RunUntil(() => window.NextBtn!.ActiveInHierarchy, LineSeconds);
         Assert.False(
@@ -112,11 +129,15 @@ public sealed class TalkNextPressTests : DrawnTalkTest
             "the speaker stood before the presses, which the test means to overlap"
         );
         for (var press = 0; press < presses; press++)
-            PressNext(window);
+        {
+            if (byKey)
+                InputFeed.PressKey(KeyCode.Space);
+            else
+                PressNext(window);
+        }
 
-        var words = line == FirstLine ? FirstLineWords : LastLineWords;
-        RunUntil(() => window.TextBox!.CachedText == words, LineSeconds);
-        Assert.Equal(words, window.TextBox!.Text!.Text);
+        RunUntil(() => window.TextBox!.CachedText == LastLineWords, LineSeconds);
+        Assert.Equal(LastLineWords, window.TextBox!.Text!.Text);
         Assert.False(window.TextBox.IsPrinting, "the line was still being typed after a press");
         EngineLoop.Run(LineSeconds);
         Assert.True(talk.TalkText?.id == line, "a press made before the line's words showed moved the talk past it");
@@ -127,11 +148,61 @@ public sealed class TalkNextPressTests : DrawnTalkTest
     }
 
     /// <summary>
-    /// The talk's buttons come with it: while the backdrop of its first line still fades in over the undimmed scene,
-    /// neither Next nor the skip stands, and a press where they will stand neither ends the talk nor hurries it.
+    /// The first line's Skip and Next come with its words box: neither stands while the backdrop fades in over the
+    /// undimmed scene, nor over the talkers coming in with no words, and both come together, no later than the words.
+    /// A press where they will stand meanwhile neither ends the talk nor passes its line.
     /// </summary>
     [Fact]
-    public void TheButtonsOfATalkComeOnceItsBackdropHasDimmedTheScreen()
+    public void TheFirstLinesButtonsComeWithItsWordsBox()
+    {
+        CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        var talk = Talk();
+        var window = talk.TalkWnd!;
+        var box = window.TextBox!.Background!;
+        var skip = UICamera.ScreenPointOf(window.SkipBtn!)!.Value;
+        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
+        int? buttonsFrame = null;
+        int? wordsFrame = null;
+        var wasPressedInEntrance = false;
+        for (var waited = 0f; waited < LineSeconds && wordsFrame is null; waited += Frame)
+        {
+            var isNextShown = window.NextBtn!.ActiveInHierarchy;
+            var isSkipShown = window.IsSkipShown;
+            if (isNextShown || isSkipShown)
+            {
+                Assert.True(isNextShown && isSkipShown, "Skip and Next did not come together");
+                Assert.True(box.IsVisible && box.FinalAlpha >= 1, "Skip and Next stood before the words box");
+                buttonsFrame ??= Time.FrameCount;
+            }
+            else if (!wasPressedInEntrance && window.LeftChar!.GameObject.ActiveSelf)
+            {
+                InputFeed.Click(skip);
+                InputFeed.Click(next);
+                wasPressedInEntrance = true;
+            }
+
+            if (window.TextBox.CachedText == FirstLineWords)
+                wordsFrame = Time.FrameCount;
+
+            EngineLoop.Run(Frame);
+        }
+
+        Assert.True(wasPressedInEntrance, "the talker never came in before the buttons");
+        Assert.NotNull(wordsFrame);
+        Assert.NotNull(buttonsFrame);
+        Assert.True(buttonsFrame <= wordsFrame, "Skip and Next came after the words");
+        Assert.False(window.IsLeaving, "a press where the skip was to stand ended the talk before it showed");
+        UntilWritten(window);
+        EngineLoop.Run(LineSeconds);
+        Assert.Equal(FirstLine, talk.TalkText?.id);
+    }
+
+    /// <summary>
+    /// While the backdrop of a talk's first line still fades in over the undimmed scene, a press where its Skip and
+    /// Next will stand neither ends the talk nor hurries it.
+    /// </summary>
+    [Fact]
+    public void APressWhileTheBackdropFadesInNeitherEndsNorHurriesTheTalk()
     {
         CutsceneManager.Instance.PlayTalk(FirstLine, CutsceneType.Talk, null);
         var talk = Talk();
@@ -140,16 +211,15 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         EngineLoop.Run(WhileTheBackdropFades);
 
         Assert.True(window.ScreenBg!.Alpha < window.BackdropAlpha, "the backdrop stood before the test looked");
-        Assert.False(window.NextBtn!.ActiveInHierarchy, "Next stood on the scene before the talk dimmed it");
-        Assert.False(window.IsSkipShown, "the skip stood on the scene before the talk dimmed it");
-
         InputFeed.Click(UICamera.ScreenPointOf(window.SkipBtn!)!.Value);
-        InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn)!.Value);
-        RunUntil(() => window.NextBtn.ActiveInHierarchy && window.IsSkipShown, LineSeconds);
-        Assert.False(window.IsLeaving, "a press where the skip was to stand ended the talk before it showed");
-        Assert.Equal(window.BackdropAlpha, window.ScreenBg.Alpha);
-        Assert.False(window.LeftChar!.IsAppear, "a press before the backdrop stood hurried the talk");
+        InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn!)!.Value);
+        EngineLoop.Run(Frame * 2);
+        Assert.True(
+            window.ScreenBg.Alpha < window.BackdropAlpha,
+            "a press while the backdrop faded in hurried the talk"
+        );
         UntilWritten(window);
+        Assert.False(window.IsLeaving, "a press where the skip was to stand ended the talk before it showed");
         Assert.Equal(FirstLine, talk.TalkText?.id);
     }
 
@@ -169,10 +239,7 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         UntilWritten(window);
         EngineLoop.Run(Frame);
 
-        var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
-        InputFeed.MoveMouse(next);
-        InputFeed.MouseButton(0, down: true, seenFrame: comingIn);
-        InputFeed.MouseButton(0, down: false, seenFrame: comingIn);
+        PressNextSeenAt(window, comingIn);
         EngineLoop.Run(LineSeconds);
 
         Assert.True(
@@ -232,10 +299,7 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         }
         else
         {
-            var next = UICamera.ScreenPointOf(window.NextBtn!)!.Value;
-            InputFeed.MoveMouse(next);
-            InputFeed.MouseButton(0, down: true, seenFrame: comingIn);
-            InputFeed.MouseButton(0, down: false, seenFrame: comingIn);
+            PressNextSeenAt(window, comingIn);
         }
 
         EngineLoop.Run(LineSeconds);
@@ -308,7 +372,9 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         base.Dispose();
     }
 
-    /// <summary>Reads the first two lines; the speaker leaves after the second and comes in again with the last.</summary>
+    /// <summary>
+    /// Reads the first two lines, until the speaker has left after the second; she comes in again with the last.
+    /// </summary>
     private static void UntilTheLastLineBegins(CutsceneTalk talk)
     {
         var window = talk.TalkWnd!;
@@ -316,9 +382,8 @@ public sealed class TalkNextPressTests : DrawnTalkTest
         PressNext(window);
         RunUntil(() => talk.TalkText?.id == SecondLine, LineSeconds);
         UntilWritten(window);
-        RunUntil(() => !window.LeftChar!.IsAppear, LineSeconds);
         PressNext(window);
-        RunUntil(() => talk.TalkText?.id == LastLine, LineSeconds);
+        RunUntil(() => talk.TalkText?.id == LastLine && !window.LeftChar!.IsAppear, LineSeconds);
     }
 
     private static void UntilWritten(TalkWindow window)
@@ -328,6 +393,14 @@ public sealed class TalkNextPressTests : DrawnTalkTest
     }
 
     private static void PressNext(TalkWindow window) => InputFeed.Click(UICamera.ScreenPointOf(window.NextBtn!)!.Value);
+
+    /// <summary>A press of Next that the window takes only now, late, made on the picture of the frame given.</summary>
+    private static void PressNextSeenAt(TalkWindow window, int seenFrame)
+    {
+        InputFeed.MoveMouse(UICamera.ScreenPointOf(window.NextBtn!)!.Value);
+        InputFeed.MouseButton(0, down: true, seenFrame);
+        InputFeed.MouseButton(0, down: false, seenFrame);
+    }
 
     private static object Line(int id, int next, int text, int leftAction) =>
         new

@@ -17,8 +17,10 @@ public class TalkerLeavingTests : TalkFixture
     // A moment of the window's opening: the backdrop takes a second to fade in.
     private const int FramesIntoTheBackdrop = 10;
 
+    // The talk's last line, after which both sides leave, as a chapter's talk ends: its speaker stands beside it while
+    // it is written and for as long as it is read, and goes with the window on its Next.
     [Fact]
-    public void ASpeakerWhoLeavesAfterHerLineStaysUntilItIsWrittenAndLeavesNoEmptyFrame()
+    public void ASpeakerWhoLeavesAfterTheLastLineStaysUntilItIsReadAndGoesWithTheWindow()
     {
         Fill(
             LanguageDataManager.Instance,
@@ -43,14 +45,19 @@ public class TalkerLeavingTests : TalkFixture
 
         Assert.True(window.TextBox!.IsPrinting, "the last line was not being written");
         Assert.True(portrait.IsAppear, "the speaker left while her line was still being written");
-        Assert.True(portrait.GameObject.ActiveSelf && plate.GameObject.ActiveSelf);
 
         Click("ClickNext");
         SettleLine();
 
-        Assert.False(portrait.IsAppear);
-        Assert.False(portrait.GameObject.ActiveSelf, "the speaker left an empty frame behind");
-        Assert.False(plate.GameObject.ActiveSelf, "the speaker left a blank name plate behind");
+        Assert.False(window.TextBox.IsPrinting);
+        Assert.True(portrait.IsAppear, "the speaker left her last line before it was read");
+        Assert.True(portrait.GameObject.ActiveSelf && plate.GameObject.ActiveSelf, "her frame or name left before it");
+
+        Click("ClickNext");
+        Frames(1);
+
+        Assert.True(window.IsLeaving, "the last line's Next did not close the talk");
+        Assert.True(portrait.IsAppear && plate.GameObject.ActiveSelf, "the speaker left the window before it closed");
     }
 
     [Fact]
@@ -99,8 +106,8 @@ public class TalkerLeavingTests : TalkFixture
         );
         var (window, portrait, _) = Open(1);
 
-        FramesUntil(() => portrait.IsAppear);
-        Assert.True(window.SkipBtn!.ActiveSelf, "the first line offers no skip once its talker stands");
+        FramesUntil(() => window.TextBox!.IsPrinting);
+        Assert.True(window.SkipBtn!.ActiveSelf, "the first line offers no skip once its words come");
         SettleLine();
         Click("ClickNext");
         Frames(FramesIntoTheLine);

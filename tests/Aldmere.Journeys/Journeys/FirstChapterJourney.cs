@@ -447,6 +447,15 @@ internal static class FirstChapterJourney
             if (AssertEverySideHasItsTalker() is { TalkCode: < 0, TalkWnd.TextBox.IsPrinting: true })
                 journey.Shot("chapter-talk-last-line");
 
+            // The talkers who leave after the last line stand beside it until it has been read.
+            if (AssertEverySideHasItsTalker() is { TalkCode: < 0, TalkWnd.IsLeaving: false } last)
+            {
+                journey.Until("the last line to be written", () => last.TalkWnd?.TextBox?.IsPrinting != true);
+                journey.Wait(1);
+                AssertEverySideHasItsTalker();
+                journey.Shot("chapter-talk-last-line-read");
+            }
+
             if (IsNextReachable())
                 journey.Click("NextBtn");
         }
@@ -456,7 +465,7 @@ internal static class FirstChapterJourney
 
     /// <summary>
     /// A side of the talk shows a portrait and a name plate only while a talker stands there: one who has left leaves
-    /// no empty frame and no blank plate, and one whose line is still being written has not left.
+    /// no empty frame and no blank plate, and a line's talkers stand beside it while it is written and read.
     /// </summary>
     private static CutsceneTalkBase? AssertEverySideHasItsTalker()
     {
@@ -477,10 +486,10 @@ internal static class FirstChapterJourney
             Assert.False(string.IsNullOrEmpty(plate?.Name?.Text), "a talk shows a blank name plate");
         }
 
-        if (box.IsPrinting)
+        if (talk.AreWordsShown)
             Assert.True(
                 window.LeftChar?.IsAppear == true || window.RightChar?.IsAppear == true,
-                "a line is being written with nobody to say it"
+                "a line stands with nobody who says it"
             );
 
         return talk;

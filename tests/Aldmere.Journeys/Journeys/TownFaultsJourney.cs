@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -163,7 +165,8 @@ internal static class TownFaultsJourney
 
     // The server dies under the hero: the client fails to join again and says that the connection was lost, as it
     // would anywhere else. Its button starts the game again, which finds no server and says so, trying again while the
-    // player may quit; once the server is back, the game goes on by itself, with both heroes there.
+    // player may quit; once the server is back, the game goes on by itself, with both heroes there. Another program
+    // takes the server's port while it is down, so it comes back on other ports, where the game is told to find it.
     private static void ServerKilled(Journey journey)
     {
         journey.Server.Kill();
@@ -178,7 +181,14 @@ internal static class TownFaultsJourney
 
         journey.Until("the game to say that its server is out of reach", () => ShownAlertText == UnreachableText);
         journey.Wait(3).Shot("server-unreachable");
-        journey.Server.Restart();
+        var gone = journey.Server.Address.Port;
+        using (var taker = new TcpListener(IPAddress.Loopback, gone))
+        {
+            taker.Start();
+            journey.Server.Restart();
+        }
+
+        Assert.NotEqual(gone, journey.Server.Address.Port);
 
         journey.ToServerSelection().Click("EnterButton");
         journey.UntilShown("CreateAndStart").Wait(1).Shot("heroes-kept");

@@ -1,3 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
+using Aldmere.Services;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -28,5 +32,36 @@ public sealed class PortClaimTests
 
         using var afterwards = PortClaim.TryClaim(port);
         Assert.NotNull(afterwards);
+    }
+
+    /// <summary>
+    /// A pair that another program binds, either half of it, while the server is down: the server starts again on a
+    /// fresh pair of the kept part rather than failing, claims it in place of the old one, and says where it went.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AServerWhosePairAnotherProgramTakesWhileItIsDownMovesToAFreshPair(int heldHalf)
+    {
+        using var folder = new TempFolder();
+        using var server = new ServerProcess(Path.Combine(folder.Path, "server"));
+        var port = server.Address.Port;
+        var told = new List<ServerAddress>();
+        server.Moved += told.Add;
+        server.Stop();
+        using var holder = new TcpListener(IPAddress.Loopback, port + heldHalf);
+        holder.Start();
+
+        server.Restart();
+
+        var moved = server.Address.Port;
+        Assert.True(server.IsRunning, "the server did not start again");
+        Assert.NotEqual(port, moved);
+        Assert.InRange(moved, LocalServer.FreePorts.KeptLowest, LocalServer.FreePorts.Highest - 2);
+        Assert.True(moved % 2 == 0, $"the pair starts on the odd port {moved}");
+        Assert.Equal([server.Address], told);
+        Assert.Null(PortClaim.TryClaim(moved));
+        using var oldClaim = PortClaim.TryClaim(port);
+        Assert.NotNull(oldClaim);
     }
 }

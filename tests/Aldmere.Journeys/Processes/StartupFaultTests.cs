@@ -21,6 +21,9 @@ public sealed class StartupFaultTests
     // The game gives its server five seconds to end by itself before it ends it; a machine under load takes longer.
     private static readonly TimeSpan ServerStopLimit = TimeSpan.FromSeconds(30);
 
+    // What the game's log says once it has read its device, as its title starts.
+    private const string TitleLine = "DeviceID : ";
+
     // A line of the game's log begins with its time as "2026-06-01 12:00:00Z".
     private const int StampLength = 20;
 
@@ -222,10 +225,14 @@ public sealed class StartupFaultTests
 
     /// <summary>
     /// Closing the window ends the game and its server, and the game has written its own log, stamped with the time of
-    /// day rather than the engine's frame-counting date.
+    /// day rather than the engine's frame-counting date. A window destroyed outright on the title, which stands still
+    /// and draws nothing, ends them as well, by the same gentle end: one that ends from a failed drawing has no exit
+    /// code of 0, and one that never notices goes on.
     /// </summary>
-    [Fact]
-    public void ClosingTheWindowEndsTheGameAndItsServer()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTheWindowEndsTheGameAndItsServer(bool isDestroyed)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -235,8 +242,10 @@ public sealed class StartupFaultTests
         using var game = StartedWithItsServer(profile);
         var servers = game.Children();
         WaitForItsServer(game, profile);
+        WaitFor("the title", () => GameLogSays(profile, TitleLine) || game.HasExited);
+        WaitFor("the title to stand still", () => StandsStill(game) || game.HasExited);
 
-        EndsWhenClosed(game, profile);
+        EndsWhenClosed(game, profile, isDestroyed ? ProgramWindows.Destroy : ProgramWindows.Close);
         Assert.Equal(0, game.ExitCode);
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
         var firstLine = File.ReadLines(profile[GameLog.FileName]).First();
@@ -316,6 +325,21 @@ public sealed class StartupFaultTests
         EndsWhenClosed(game, profile);
         WaitFor("the hung server to end with the game", () => !starting.Any(GameProcess.IsRunning), ServerStopLimit);
     }
+
+    /// <summary>Whether the game's window shows the same picture twice, a while apart.</summary>
+    private static bool StandsStill(GameProcess game)
+    {
+        var before = ProgramWindows.Picture(game.Id);
+        Thread.Sleep(StillFor);
+        var after = ProgramWindows.Picture(game.Id);
+        return before is not null && after is not null && before.AsSpan().SequenceEqual(after);
+    }
+
+    /// <summary>
+    /// How long a window that stands still shows one picture: longer than any pause in the title's opening, whose
+    /// studio mark holds for about a second before it fades.
+    /// </summary>
+    private static readonly TimeSpan StillFor = TimeSpan.FromSeconds(3);
 
     private static void Signal(string signal, int process)
     {
@@ -520,9 +544,11 @@ public sealed class StartupFaultTests
     /// bound had to end, says what held it, with what its log said last: the step of its end that it names last, or
     /// that it never took the close.
     /// </summary>
-    private static void EndsWhenClosed(GameProcess game, TempFolder profile)
+    /// <param name="close">How the window is closed: asked by default, as its close box asks.</param>
+    private static void EndsWhenClosed(GameProcess game, TempFolder profile, Func<int, bool>? close = null)
     {
-        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+        close ??= ProgramWindows.Close;
+        WaitFor("the window to be closed", () => close(game.Id));
         var hasEnded = game.WaitForExit(ServerStartLimit);
         var log = LogLines(profile);
         var told = string.Join('\n', log.TakeLast(ToldLines));

@@ -50,11 +50,15 @@ public sealed partial class Journey : IDisposable
     private long realPaceStart;
     private long realPaceFrames;
 
+    // Whether the game has been started, and so holds its server's address.
+    private bool hasLaunched;
+
     public Journey(string name)
     {
         Name = name;
         shots = JourneyOptions.ShotsFolder is { } root ? Path.Combine(root, name) : null;
         server = new ServerProcess(Path.Combine(folder.Path, "server"));
+        server.Moved += FollowServer;
     }
 
     /// <summary>A journey that plays against the server of another journey's process, as a second player.</summary>
@@ -160,6 +164,7 @@ public sealed partial class Journey : IDisposable
         PlatesWhole.Watch();
         BeginLounge();
         GameStartup.Start(Profile, server.Address);
+        hasLaunched = true;
         return this;
     }
 

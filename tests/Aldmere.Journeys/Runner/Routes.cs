@@ -199,12 +199,14 @@ internal static class Routes
     /// <param name="opensBoard">
     /// As the bag tutorial ends, before the first line, the board's notice comes and its OK opens the board.
     /// </param>
+    /// <param name="walks">The walk to the first chapter is followed; else it is left to the caller.</param>
     public static Journey ReadTownTutorial(
         this Journey journey,
         bool shots = false,
         bool isRewardTaken = false,
         bool leavesOverBoard = false,
-        bool opensBoard = false
+        bool opensBoard = false,
+        bool walks = true
     )
     {
         if (!isRewardTaken)
@@ -220,17 +222,22 @@ internal static class Routes
                 .Until("the board to open", () => UIUtility.IsTownSubState(typeof(AppealBoardPopupState)));
         }
 
-        return journey.ReadFirstAdventure(shots, leavesOverBoard);
+        return journey.ReadFirstAdventure(shots, leavesOverBoard, walks);
     }
 
     /// <summary>
     /// The first adventure's lines from its first, its tap on the board's button and its claim of the board's done
     /// step, up to the walk to the first chapter, which leads back to the town.
     /// </summary>
-    public static Journey ReadFirstAdventure(this Journey journey, bool shots = false, bool leavesOverBoard = false)
+    public static Journey ReadFirstAdventure(
+        this Journey journey,
+        bool shots = false,
+        bool leavesOverBoard = false,
+        bool walks = true
+    )
     {
         journey.UntilShown("NextBtn", 30).Wait(2);
-        FirstBoardClaim.Watch(journey, () => ReadAdventureToItsWalk(journey, shots, leavesOverBoard));
+        FirstBoardClaim.Watch(journey, () => ReadAdventureToItsWalk(journey, shots, leavesOverBoard, walks));
         return journey;
     }
 
@@ -238,7 +245,7 @@ internal static class Routes
     /// The first adventure's lines, its tap on the board's button and its claim of the board's done step, up to the
     /// walk to the first chapter, which leads back to the town.
     /// </summary>
-    private static void ReadAdventureToItsWalk(Journey journey, bool shots, bool leavesOverBoard)
+    private static void ReadAdventureToItsWalk(Journey journey, bool shots, bool leavesOverBoard, bool walks)
     {
         var isStepDone = false;
         for (var click = 0; click < MostTutorialClicks && IsFirstAdventure(); click++)
@@ -298,7 +305,8 @@ internal static class Routes
         if (isStepDone)
             FirstBoardClaim.AssertFirstStepPaid();
 
-        journey.PassScenarioWalk(shots ? "walk" : null);
+        if (walks)
+            journey.PassScenarioWalk(shots ? "walk" : null);
     }
 
     private static bool IsAtLine() => Journey.Shown("NextBtn") is not null;

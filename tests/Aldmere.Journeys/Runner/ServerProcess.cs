@@ -147,8 +147,16 @@ internal sealed class ServerProcess : IDisposable
     }
 
     /// <summary>
-    /// Starts it again on the same ports, so that the client finds it where it was. Another program on the machine
-    /// may take a port in the moment between, so a start that finds it taken is tried again for a while.
+    /// Raised when a start again found its pair held by another program and the server moved to a fresh pair, with
+    /// the address where it now listens, so that a client already running can be told.
+    /// </summary>
+    public event Action<ServerAddress>? Moved;
+
+    /// <summary>
+    /// Starts it again on the same ports, so that the client finds it where it was. No other journey's server draws
+    /// them, but another program may bind them while it is down: then it moves to a fresh pair of the kept part,
+    /// claimed in place of the old, and says where (<see cref="Moved"/>). A start that fails on ports still free is
+    /// tried again for a while.
     /// </summary>
     public void Restart()
     {
@@ -156,6 +164,13 @@ internal sealed class ServerProcess : IDisposable
         var port = Address.Port;
         for (var attempt = 1; ; attempt++)
         {
+            if (!FreePorts.IsUnused(port))
+            {
+                Address = StartOnFreePorts();
+                Moved?.Invoke(Address);
+                return;
+            }
+
             try
             {
                 Address = Start(port);

@@ -22,6 +22,8 @@ internal static partial class TutorialMarks
         private readonly Action? checks;
         private TutorialFocusPanel? tapped;
         private (TutorialBaseState? Page, string Where, Vector2 At, string Reached, float Until)? awaited;
+        private (TutorialBaseState Look, Vector2 At, float Until)? guideTap;
+        private bool hasTappedTheGuide;
 
         public FirstHandTaps(Journey journey, Action? checks)
         {
@@ -51,6 +53,7 @@ internal static partial class TutorialMarks
 
         private void Look()
         {
+            TapTheGuide();
             var panel = Focus();
             if (awaited is { } tap)
                 AssertMovedOn(tap, panel);
@@ -65,6 +68,40 @@ internal static partial class TutorialMarks
             var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
             awaited = (page, PageName(), tip, Reached(tip)?.Name ?? "nothing", Time.Unscaled + PressSeconds);
             InputFeed.Click(tip);
+        }
+
+        /// <summary>
+        /// The guide to automatic battle stands whole and lit while the walk looks at it: its confirm is tapped once on
+        /// the frame the look first shows it, as a player taps the button the guide offers, and that one tap must close
+        /// the guide and take the walk on, rather than wait for the look to end.
+        /// </summary>
+        private void TapTheGuide()
+        {
+            var page = TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
+            if (guideTap is { } tap)
+            {
+                var isClosed = Journey.Shown(AutoBattleGuideState.ConfirmButton) is null && page != tap.Look;
+                Assert.True(
+                    isClosed || Time.Unscaled < tap.Until,
+                    $"one tap on the guide's confirm at {tap.At.X:0},{tap.At.Y:0}, as the walk's look first showed it, "
+                        + "did not close the guide"
+                );
+                guideTap = isClosed ? null : guideTap;
+                return;
+            }
+
+            if (
+                hasTappedTheGuide
+                || page is not ScenarioFocusTutorialStatePage13
+                || Focus() is null
+                || Journey.Shown(AutoBattleGuideState.ConfirmButton) is not { } confirm
+                || UICamera.ScreenPointOf(confirm) is not { } at
+            )
+                return;
+
+            hasTappedTheGuide = true;
+            guideTap = (page, at, Time.Unscaled + PressSeconds);
+            InputFeed.Click(at);
         }
 
         private void AssertMovedOn(

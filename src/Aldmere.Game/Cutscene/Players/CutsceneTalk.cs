@@ -8,16 +8,17 @@ public class CutsceneTalk : CutsceneTalkBase
     private const string OrderCountTag = "%#ORDER_COUNT%#";
 
     /// <summary>
-    /// Next was pressed while the talkers came in, before the line's words: the line shows whole as soon as they stand,
-    /// without the rest of the backdrop's fade or the pause before the speaker steps forward.
+    /// Next was pressed before the line's words, while the talkers of the line before left or these came in: the line
+    /// shows whole as soon as they stand, without the rest of the backdrop's fade or the pause before the speaker
+    /// steps forward.
     /// </summary>
     private bool isHurried;
 
-    /// <summary>The talkers who leave after the line are fading out; the next line waits for them.</summary>
-    private bool isTakingOut;
-
-    /// <summary>Next was pressed while the talkers left: the talk moves on once they have gone.</summary>
-    private bool isNextHeld;
+    /// <summary>
+    /// The line read last, whose talkers leave after it: they stand beside it for as long as it is read, and go once
+    /// its Next is pressed, before the next line comes. After the talk's last line they go with the window.
+    /// </summary>
+    private QuestDialogData? leavesAfter;
 
     /// <summary>
     /// Set by a caller after the start; runs once, as the reader ends the talk by its last line or its skip, and never
@@ -30,6 +31,7 @@ public class CutsceneTalk : CutsceneTalkBase
         base.SetParams(stateParams);
         TalkCode = TryGetParam(0, out int code) ? code : -1;
         onRead = null;
+        leavesAfter = null;
         SetItem();
         IsFirst = true;
     }
@@ -50,8 +52,6 @@ public class CutsceneTalk : CutsceneTalkBase
 
         IsNext = false;
         isHurried = false;
-        isTakingOut = false;
-        isNextHeld = false;
         TalkWnd.StartRoutine(Talk());
     }
 
@@ -91,8 +91,6 @@ public class CutsceneTalk : CutsceneTalkBase
             isHurried = true;
         else if (TalkWnd.TextBox.IsPrinting)
             TalkWnd.CompleteText();
-        else if (isTakingOut)
-            isNextHeld = true;
         else
             IsNext = true;
     }
@@ -144,31 +142,43 @@ public class CutsceneTalk : CutsceneTalkBase
             TalkWnd.StartRoutine(TalkWnd.NameAppear(NameOf(TextStringIndex, eSTRING_TYPE.NONE), left));
     }
 
-    /// <summary>Shows the current line: talkers in, the speaker in front, the name plates, the text typed out.</summary>
+    /// <summary>
+    /// Shows the current line: the talkers of the line read before it leave, then these come in, the speaker steps
+    /// forward, the name plates show and the text is typed out.
+    /// </summary>
     private IEnumerator Talk()
     {
         if (TalkWnd is not { } window || TalkText is not { } row)
             yield break;
 
-        // Next stands while the talkers come in, beside the skip, so that a press then is taken rather than lost: it
-        // shows the line whole as soon as they stand, as a press while it is typed does, however often it is made.
-        // On the first line both come once the backdrop has dimmed the screen: standing alone over the undimmed scene
-        // they would offer to skip or hurry a talk that has not yet shown itself. The backdrop takes a press meanwhile.
         BeginLine();
-        var leftSpeaks = IsLeftSpeaking(row);
-        var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
-        var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
         TalkCode = NextCodeOf(row);
+
+        // The first line's Skip and Next come with its words box, once the backdrop has dimmed the screen and the
+        // talkers stand: standing alone over the scene, or over talkers with no words, they would offer to skip or
+        // hurry a talk that has not yet shown itself. The backdrop takes a press meanwhile. On a later line Next stands
+        // in the box while the talkers change, so that a press then is taken rather than lost: it shows the line whole
+        // as soon as they stand, as a press while it is typed does, however often it is made.
         if (IsFirst)
         {
             window.SetNextBtn(false);
             window.SetSkipBtn(false);
             yield return window.StartRoutine(window.SetScreenBg(() => isHurried));
-            window.SetSkipBtn(true);
+        }
+        else
+        {
+            window.SetNextBtn(true);
         }
 
-        window.SetNextBtn(true);
+        if (leavesAfter is { } read)
+        {
+            leavesAfter = null;
+            yield return TakeTalkersOut(window, read);
+        }
 
+        var leftSpeaks = IsLeftSpeaking(row);
+        var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
+        var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
         yield return BringTalkersIn(window, row, leftIn, rightIn);
 
         window.StartRoutine(window.Cutout(!leftSpeaks));
@@ -181,6 +191,7 @@ public class CutsceneTalk : CutsceneTalkBase
 
         IsFirst = false;
         ShowNewNames(row, leftIn, rightIn);
+        window.SetSkipBtn(true);
         window.SetNextBtn(true);
         var text = TextOf(row.dialog);
         if (text.Length > 0)
@@ -189,26 +200,16 @@ public class CutsceneTalk : CutsceneTalkBase
         SoundManager.Instance.PlayVoice(row.sound_1);
         window.StartRoutine(window.RunText(text, true));
         ShowWords();
+        leavesAfter = row;
         if (isHurried)
             window.CompleteText();
 
-        // The talkers who leave after this line stay until it is written out (or a click has completed it):
-        // leaving as it began to type would leave the line without its speaker. Next stays on while they leave, and a
-        // press meanwhile is kept until they have gone, so that no press goes unanswered.
         while (window.TextBox?.IsPrinting == true)
             yield return null;
 
         // A press made over a picture of the line still being typed was meant to show it whole: taken late by a busy
         // window once the line has written itself out, it would move on past words never read.
         UICamera.SpendPressesMadeOver(Time.FrameCount - 1);
-        isTakingOut = true;
-        yield return TakeTalkersOut(window, row);
-        isTakingOut = false;
-        if (!isNextHeld)
-            yield break;
-
-        isNextHeld = false;
-        IsNext = true;
     }
 
     private void ShowNewNames(QuestDialogData row, bool leftIn, bool rightIn)

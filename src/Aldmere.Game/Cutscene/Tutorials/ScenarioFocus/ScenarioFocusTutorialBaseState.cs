@@ -4,7 +4,7 @@ namespace Aldmere;
 /// The walk from the town into the next story chapter: the mailbox and a meal first on a later chapter, then the
 /// adventure button, the story's entry, the chapter map and the chapter's enter button; in the first chapter it goes
 /// on into the battle and shows the guide to automatic battle and the auto button. The server keeps no record of it:
-/// its end only clears the tutorial here.
+/// its end clears the tutorial here, and the device keeps it as taken.
 /// </summary>
 public class ScenarioFocusTutorialBaseState : TutorialBaseState
 {
@@ -52,11 +52,22 @@ public class ScenarioFocusTutorialBaseState : TutorialBaseState
         if (msg.Msg is not ("SkipTutorial" or CompletionEvent or "CompleteTutorial"))
             return;
 
+        KeepEnded();
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         GameStateManager.SendEventMessage(TalkHold.ReleaseForTutorial);
         ReleaseScrolls();
         ShowGuide();
         TutorialManager.Instance.ClearTutorial();
+    }
+
+    /// <summary>
+    /// Keeps the walk as taken once it has shown and then ended, whichever way: followed to its last step, skipped, or
+    /// given up where a screen did not come. One that ends still on its start page was never seen, and stays due.
+    /// </summary>
+    private void KeepEnded()
+    {
+        if (this is not ScenarioFocusTutorialStateStart)
+            ClientTutorials.FinishScenarioWalk();
     }
 
     /// <summary>
@@ -76,6 +87,18 @@ public class ScenarioFocusTutorialBaseState : TutorialBaseState
     {
         asideGuide.OrNull()?.GameObject.SetActive(true);
         asideGuide = null;
+    }
+
+    /// <summary>
+    /// The guide's confirm was tapped, which closes it: the talk goes with the focus, and the walk goes on to the auto
+    /// button.
+    /// </summary>
+    protected void LeaveTheGuide()
+    {
+        var tutorials = TutorialManager.Instance;
+        tutorials.RemoveTutorialTalk();
+        tutorials.RemoveTutorialFocus();
+        MoveTo<ScenarioFocusTutorialStatePage15>();
     }
 
     /// <summary>Holds a scroll view still while its content is pointed at.</summary>

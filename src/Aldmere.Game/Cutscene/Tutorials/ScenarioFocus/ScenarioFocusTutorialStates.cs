@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Aldmere;
 
-/// <summary>Waits for the town to offer the screen.</summary>
+/// <summary>
+/// Waits for the town to offer the screen. The walk is not kept as taken here: one cut short, as a game closed on its
+/// way leaves it, comes again from its first line at the next town entry.
+/// </summary>
 public class ScenarioFocusTutorialStateStart : ScenarioFocusTutorialBaseState
 {
     public override void OnEvent(EventMessage msg)
@@ -12,7 +15,6 @@ public class ScenarioFocusTutorialStateStart : ScenarioFocusTutorialBaseState
             return;
 
         Answer(msg);
-        ClientTutorials.FinishScenarioWalk();
         MoveTo<ScenarioFocusTutorialStatePage01>(true);
     }
 }
@@ -24,7 +26,7 @@ public class ScenarioFocusTutorialStateStart : ScenarioFocusTutorialBaseState
 public class ScenarioFocusTutorialStatePage01 : ScenarioFocusTutorialBaseState
 {
     private const float PopupCloseDelay = 0.4f;
-    private const int FirstChapterTalk = 2100013;
+    public const int FirstChapterTalk = 2100013;
     private const int LaterChapterTalk = 2100017;
 
     private bool isFirstChapter;
@@ -427,20 +429,31 @@ public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
 
 /// <summary>
 /// A look at the guide to automatic battle, which goes on by itself; without the guide the walk ends for a hero on
-/// automatic battle already, and goes to the auto button for the others.
+/// automatic battle already, and goes to the auto button for the others. The guide's confirm stands lit in the look and
+/// takes a tap at once, which closes the guide and goes on as the next page's tap does, rather than go unanswered until
+/// the look is over.
 /// </summary>
 public class ScenarioFocusTutorialStatePage13 : ScenarioFocusTutorialBaseState
 {
     private const float LookSeconds = 2;
 
+    /// <summary>The guide's confirm was tapped during the look.</summary>
+    private bool isConfirmed;
+
     public override void Play()
     {
         base.Play();
+        isConfirmed = false;
         var guide = Shown<AutoBattleGuidePopup>();
         var picture = guide?.widget_tuto_GuideBg.OrNull();
         if (picture is not null)
         {
-            TutorialPages.FocusLook(picture.Transform, LookSeconds, blocksTouch: true, hidesSkip: true);
+            TutorialPages.FocusLook(
+                picture.Transform,
+                LookSeconds,
+                hidesSkip: true,
+                adds: (panel, _) => TakeConfirm(panel, guide!)
+            );
             return;
         }
 
@@ -456,8 +469,32 @@ public class ScenarioFocusTutorialStatePage13 : ScenarioFocusTutorialBaseState
         if (msg.Msg != "NextTutorialFocus")
             return;
 
+        if (isConfirmed)
+        {
+            LeaveTheGuide();
+            return;
+        }
+
         TutorialManager.Instance.RemoveTutorialFocus();
         MoveTo<ScenarioFocusTutorialStatePage14>();
+    }
+
+    private void TakeConfirm(TutorialFocusPanel panel, AutoBattleGuidePopup guide)
+    {
+        if (
+            guide.btn_tuto_GuideConfirm.OrNull() is not { } confirm
+            || TutorialManager.Instance.TutorialFocus is not { } focus
+        )
+            return;
+
+        panel.AddCallbackTouchClick(
+            () =>
+            {
+                isConfirmed = true;
+                focus.Next();
+            },
+            [confirm.Transform]
+        );
     }
 }
 
@@ -490,13 +527,8 @@ public class ScenarioFocusTutorialStatePage14 : ScenarioFocusTutorialBaseState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        var tutorials = TutorialManager.Instance;
-        tutorials.RemoveTutorialTalk();
-        tutorials.RemoveTutorialFocus();
-        MoveTo<ScenarioFocusTutorialStatePage15>();
+        if (msg.Msg == "NextTutorialFocus")
+            LeaveTheGuide();
     }
 }
 

@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// Closes a program's windows as a player's click on the close box would: by asking each, through the X display,
-/// to delete itself. It finds them by the process id that each window names.
+/// A program's windows, through the X display: closes them as a player's click on the close box would, by asking
+/// each to delete itself, or as a tool or a window manager may, by destroying them outright; and reads what they show.
+/// It finds them by the process id that each window names.
 /// </summary>
-internal static partial class WindowCloser
+internal static partial class ProgramWindows
 {
     private const string X11 = "libX11.so.6";
     private const int ClientMessage = 33;
@@ -15,7 +16,39 @@ internal static partial class WindowCloser
     private const long CardinalType = 6;
 
     /// <summary>Asks every top-level window of the process to close; false when it has none, or there is no display.</summary>
-    public static bool Close(int processId)
+    public static bool Close(int processId) => ForEachWindow(processId, AskToDelete);
+
+    /// <summary>Destroys every top-level window of the process without asking it; false as for <see cref="Close"/>.</summary>
+    public static bool Destroy(int processId) =>
+        ForEachWindow(processId, (display, window) => XDestroyWindow(display, window));
+
+    /// <summary>
+    /// What the first top-level window of the process shows, its pixels as the X server holds them; null when it has
+    /// none, or there is no display.
+    /// </summary>
+    public static byte[]? Picture(int processId)
+    {
+        byte[]? picture = null;
+        ForEachWindow(processId, (display, window) => picture ??= PictureOf(display, window));
+        return picture;
+    }
+
+    private static unsafe byte[]? PictureOf(nint display, nint window)
+    {
+        if (XGetGeometry(display, window, out _, out _, out _, out var width, out var height, out _, out _) == 0)
+            return null;
+
+        var image = (Image*)XGetImage(display, window, 0, 0, width, height, AllPlanes, ZPixmap);
+        if (image == null)
+            return null;
+
+        var pixels = new ReadOnlySpan<byte>((void*)image->Data, image->BytesPerLine * image->Height).ToArray();
+        XFree(image->Data);
+        XFree((nint)image);
+        return pixels;
+    }
+
+    private static bool ForEachWindow(int processId, Action<nint, nint> act)
     {
         var display = XOpenDisplay(0);
         if (display == 0)
@@ -25,7 +58,7 @@ internal static partial class WindowCloser
         {
             var windows = WindowsOf(display, processId);
             foreach (var window in windows)
-                AskToDelete(display, window);
+                act(display, window);
 
             XFlush(display);
             return windows.Count > 0;
@@ -140,6 +173,51 @@ internal static partial class WindowCloser
         long eventMask,
         byte[] message
     );
+
+    [LibraryImport(X11)]
+    private static partial int XDestroyWindow(nint display, nint window);
+
+    [LibraryImport(X11)]
+    private static partial int XGetGeometry(
+        nint display,
+        nint drawable,
+        out nint root,
+        out int x,
+        out int y,
+        out uint width,
+        out uint height,
+        out uint border,
+        out uint depth
+    );
+
+    [LibraryImport(X11)]
+    private static partial nint XGetImage(
+        nint display,
+        nint drawable,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        ulong planes,
+        int format
+    );
+
+    private const ulong AllPlanes = ulong.MaxValue;
+    private const int ZPixmap = 2;
+
+    /// <summary>The fields of an image that the reader needs.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    private struct Image
+    {
+        [FieldOffset(4)]
+        public int Height;
+
+        [FieldOffset(16)]
+        public nint Data;
+
+        [FieldOffset(44)]
+        public int BytesPerLine;
+    }
 
     [LibraryImport(X11)]
     private static partial int XFlush(nint display);
