@@ -93,6 +93,55 @@ public sealed class MissionTests : IDisposable
         Assert.False(record.week_mission_info!.Single().receive);
     }
 
+    /// <summary>
+    /// A machine's clock set back a day and forward again between two starts: each day's mission is paid once that
+    /// day, though the day's join is counted again; the first day's claim was made by an earlier server, which kept
+    /// only each mission's latest claim.
+    /// </summary>
+    [Fact]
+    public void ADaysMissionIsPaidOnceADayUnderAClockSetBackAndForth()
+    {
+        const string device = "device-mission-moved";
+        var server = new ServerFixture(data.Path, stepped: clock);
+        var player = new TownPlayer(server.Address, device);
+        var hero = player.EnterTown("Quillon");
+        Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Day, DailyLogin));
+
+        var codes = new List<int>();
+        (TimeSpan Move, bool AsEarlierServer)[] starts =
+        [
+            (TimeSpan.Zero, true),
+            (TimeSpan.FromDays(1), false),
+            (TimeSpan.FromDays(-1), false),
+            (TimeSpan.FromDays(1), false),
+        ];
+        foreach (var (move, asEarlierServer) in starts)
+        {
+            player.Dispose();
+            server.Dispose();
+            if (asEarlierServer)
+                BesideTheServer.Write(data.Path, write => write.Execute("DELETE FROM hero_mission_claimed_periods"));
+
+            clock.Advance(move);
+            server = new ServerFixture(data.Path, stepped: clock);
+            player = new TownPlayer(server.Address, device);
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME_INIT));
+            codes.Add(Claim(player, Missions.Day, DailyLogin));
+        }
+
+        player.Dispose();
+        server.Dispose();
+        int[] expected =
+        [
+            ResultCode.ALREADY_GET.Key,
+            ResultCode.SUCCESS.Key,
+            ResultCode.ALREADY_GET.Key,
+            ResultCode.ALREADY_GET.Key,
+        ];
+        Assert.Equal(expected, codes);
+    }
+
     [Fact]
     public void AnAccumulatedMissionStepsOnWithEachClaimAndEndsRewarded()
     {

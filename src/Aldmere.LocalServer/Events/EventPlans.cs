@@ -88,7 +88,15 @@ public sealed class EventPlans : IFeature
         {
             eventUxType = (int)kind,
             currentStep = progress.Step,
-            currentValue = progress.MovedOn(events.Today) ? 1 : 0,
+            currentValue = EventStamps.IsStampedOn(
+                context.Data,
+                context.Session.AccountId,
+                running.Row.id,
+                progress,
+                events.Today
+            )
+                ? 1
+                : 0,
         };
         context.Reply(new() { [PlansKey] = plan });
     }

@@ -29,7 +29,7 @@ public sealed class EventStamps(EventCalendar events)
         }
 
         var progress = EventProgress.Of(context.Data, hero.AccountId, running.Row.id);
-        if (progress.MovedOn(today) || order < progress.Step)
+        if (IsStampedOn(context.Data, hero.AccountId, running.Row.id, progress, today) || order < progress.Step)
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -44,8 +44,26 @@ public sealed class EventStamps(EventCalendar events)
 
         Mail(context.Data, hero.Id, running.Row, eMAIL_ROUTE_TYPE.EVENTSTAMP, days[order], events.Now);
         EventProgress.Advance(context.Data, hero.AccountId, running.Row.id, today);
+        StampedDays.Mark(
+            context.Data,
+            hero.AccountId,
+            StampedDays.OfEvent(running.Row.id),
+            StampedDays.Text(today),
+            progress.LastDay is { } last ? StampedDays.Text(last) : null
+        );
         context.Reply(new());
     }
+
+    /// <summary>Whether the account stamped the event's card on that day, by its last stamp or the days kept.</summary>
+    public static bool IsStampedOn(
+        SqliteTransaction data,
+        long accountId,
+        int eventId,
+        EventProgress progress,
+        DateOnly day
+    ) =>
+        progress.MovedOn(day)
+        || StampedDays.IsStamped(data, accountId, StampedDays.OfEvent(eventId), StampedDays.Text(day));
 
     /// <summary>Whether a step pays anything, and only what the mailbox can carry.</summary>
     public static bool IsPayable(IReadOnlyCollection<RewardData> gifts) =>

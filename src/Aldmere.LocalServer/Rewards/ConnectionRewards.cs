@@ -35,7 +35,7 @@ public sealed class ConnectionRewards : IFeature
                     resource_tree_since INTEGER NOT NULL DEFAULT 0)
                 """,
             OnlineTime.Schema,
-            BonusDays.Schema,
+            .. StampedDays.Schema,
         ];
 
     public void Register(ServerSetup setup)
@@ -62,17 +62,7 @@ public sealed class ConnectionRewards : IFeature
     /// save of an earlier server kept.
     /// </summary>
     private static bool IsBonusTaken(SqliteTransaction data, long accountId, RewardState state, string day) =>
-        state.BonusDay == day || BonusDays.IsTaken(data, accountId, day);
-
-    /// <summary>
-    /// Keeps the day of the bonus taken before this one among the days, as a save of an earlier server holds it only as
-    /// the last day, which the new bonus takes the place of.
-    /// </summary>
-    private static void KeepEarlierLastDay(SqliteTransaction data, long accountId, RewardState state)
-    {
-        if (state.BonusDay.Length > 0)
-            BonusDays.Mark(data, accountId, state.BonusDay);
-    }
+        state.BonusDay == day || StampedDays.IsStamped(data, accountId, StampedDays.LoginBonus, day);
 
     /// <summary>
     /// Today's place in the bonus calendar, from day 0: the day taken today once it is taken, else the next one. The
@@ -139,8 +129,7 @@ public sealed class ConnectionRewards : IFeature
             now
         );
         RewardState.Save(context.Data, accountId, state with { BonusCount = state.BonusCount + 1, BonusDay = day });
-        BonusDays.Mark(context.Data, accountId, day);
-        KeepEarlierLastDay(context.Data, accountId, state);
+        StampedDays.Mark(context.Data, accountId, StampedDays.LoginBonus, day, state.BonusDay);
         context.Reply(new());
     }
 

@@ -58,7 +58,7 @@ public sealed class EventAttendance : IFeature
         var today = calendar!.DayOf(now);
         var accountId = context.Session.AccountId;
         var card = CardOf(context.Data, accountId, today);
-        if (card?.LastDay == today)
+        if (card is not null && card.IsStampedOn(today))
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -78,8 +78,15 @@ public sealed class EventAttendance : IFeature
 
         var gift = card.Rewards[card.Stamps];
         MailBox.Send(context.Data, hero.Id, Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENTSTAMP, StampTitle, gift), now);
-        var stamped = card with { Stamps = card.Stamps + 1, LastDay = today };
+        var stamped = card with { Stamps = card.Stamps + 1, LastDay = today, IsStampedToday = true };
         Save(context.Data, accountId, stamped);
+        StampedDays.Mark(
+            context.Data,
+            accountId,
+            StampedDays.OfAttendance(card.Id),
+            Day(today),
+            card.LastDay is { } last ? Day(last) : null
+        );
         context.Reply(new() { [UserData.EventAttendanceKey] = stamped.ToWire(today) });
     }
 
@@ -93,7 +100,7 @@ public sealed class EventAttendance : IFeature
         );
         if (kept.LastDay is null)
             return RunningCard() is { } fresh
-                ? new Card(fresh.id, fresh.stamp_group, 0, null, today.AddDays(CardDays))
+                ? new Card(fresh.id, fresh.stamp_group, 0, null, today.AddDays(CardDays), IsStampedToday: false)
                 : null;
 
         var endsOn = DateOnly.ParseExact(kept.EndsOn, "yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -101,7 +108,8 @@ public sealed class EventAttendance : IFeature
             return null;
 
         var lastDay = DateOnly.ParseExact(kept.LastDay, "yyyy-MM-dd", CultureInfo.InvariantCulture);
-        return new Card(kept.Id, row.stamp_group, kept.Stamps, lastDay, endsOn);
+        var isStampedToday = StampedDays.IsStamped(data, accountId, StampedDays.OfAttendance(kept.Id), Day(today));
+        return new Card(kept.Id, row.stamp_group, kept.Stamps, lastDay, endsOn, isStampedToday);
     }
 
     private static EventStampData? RunningCard() =>
@@ -125,8 +133,18 @@ public sealed class EventAttendance : IFeature
 
     /// <param name="LastDay">The server day of the last stamp, or null before the first.</param>
     /// <param name="EndsOn">The server day on whose midnight the card ends.</param>
-    private sealed record Card(int Id, List<RewardData> Rewards, int Stamps, DateOnly? LastDay, DateOnly EndsOn)
+    /// <param name="IsStampedToday">Whether today is among the days stamped, which a clock set back may find.</param>
+    private sealed record Card(
+        int Id,
+        List<RewardData> Rewards,
+        int Stamps,
+        DateOnly? LastDay,
+        DateOnly EndsOn,
+        bool IsStampedToday
+    )
     {
+        public bool IsStampedOn(DateOnly today) => LastDay == today || IsStampedToday;
+
         public WireObject ToWire(DateOnly today) =>
             new()
             {
@@ -136,7 +154,7 @@ public sealed class EventAttendance : IFeature
                     .ToDateTime(TimeOnly.MinValue)
                     .AddSeconds(-1)
                     .ToString(DateFormat, CultureInfo.InvariantCulture),
-                [StampedTodayKey] = LastDay == today,
+                [StampedTodayKey] = IsStampedOn(today),
                 [LastStampKey] = LastDay is { } day
                     ? day.ToDateTime(TimeOnly.MinValue).ToString(DateFormat, CultureInfo.InvariantCulture)
                     : "",
