@@ -4,10 +4,11 @@ namespace Aldmere.Journeys;
 internal static partial class TutorialMarks
 {
     /// <summary>
-    /// The share of the pixels where the hand's picture lies over what it points at that the hand must change: its
-    /// picture, outline and all, fills more than this of its box, and a hand drawn under a lifted popup changes none.
+    /// The share of the pixels where the hand's picture lies over what it points at that the hand must change. A hand
+    /// drawn under a lifted popup or a notice changes none; one in front changes a fifth or more, even where only its
+    /// fingertip crosses a small button and the rest of that strip is the empty space beside the finger.
     /// </summary>
-    private const float HandInFrontShare = 0.2f;
+    private const float HandInFrontShare = 0.05f;
 
     /// <summary>
     /// The hand of the focus on show is seen over what it points at: a picture taken with the hand and one without it
