@@ -326,16 +326,26 @@ internal static class FeatureTutorialsJourney
     }
 
     /// <summary>
-    /// The line after the card's growth goes on at the first press of its Next, made once a player has read the line
-    /// that it stands under: nothing of the growth, as its level-up panel, comes over it meanwhile and takes the press.
+    /// The line after the card's growth waits for the server's answer to it, held here as a busy machine delays it, and
+    /// for the growth's level-up panel to go; it goes on at the first press of its Next, made once a player has read
+    /// the line that it stands under: nothing of the growth comes over it meanwhile and takes the press.
     /// </summary>
     private static void TheGrowthsLineGoesOnByOneNext(Journey journey)
     {
-        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>);
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage32>);
+        journey.HoldAnswers();
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>).Wait(HeldGrowthSeconds);
+        var isLineBeforeTheAnswer = TutorialManager.Instance.TutorialTalk?.TalkWnd is { GameObject.ActiveSelf: true };
+        journey.ReleaseHeldAnswers();
+        Assert.False(isLineBeforeTheAnswer, "the line after the growth came before the server had answered the growth");
         journey.Until(
             "the Next of the line after the growth",
             () => Journey.Shown(TownTutorialSteps.NextButton) is not null,
             GrowthSeconds
+        );
+        Assert.True(
+            EngineObject.FindObjectOfType<CardLevelUpEffect>() is not { GameObject.ActiveInHierarchy: true },
+            "the line after the growth came while the card's level-up panel still stood"
         );
         journey.Wait(ReadSeconds).Shot("card-growth-line");
         var next = Journey.Shown(TownTutorialSteps.NextButton)!;
@@ -363,6 +373,9 @@ internal static class FeatureTutorialsJourney
         Assert.NotNull(Journey.Shown("PassShortcut"));
         SkipClear.Assert(journey, $"on the shop's {hand}");
     }
+
+    /// <summary>Game seconds for which the server's answer to the growth is held back.</summary>
+    private const float HeldGrowthSeconds = 1;
 
     /// <summary>Game seconds that the growth may play, its level-up panel left to go by itself, before its line.</summary>
     private const float GrowthSeconds = 10;

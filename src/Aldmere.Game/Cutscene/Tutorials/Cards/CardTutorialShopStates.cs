@@ -33,9 +33,9 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
 
     /// <summary>
     /// A line after the upgrade, hidden once it is read; the growth's level-up panel, the strengthening screen and the
-    /// bag's sub popups close with it. The line waits for the growth to have played, its level-up panel tapped or
-    /// gone by itself, once the server has answered: shown at once, it would stand under the panel, which would take
-    /// the first press of its Next.
+    /// bag's sub popups close with it. The line waits for the server's answer to the growth, then for the growth to
+    /// have played, its level-up panel tapped or gone by itself: shown before, it would stand under the panel, which
+    /// would take the first press of its Next.
     /// </summary>
     public class CardTutorialStatePage33 : CardTutorialBaseState
     {
@@ -79,7 +79,8 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
         }
 
         private static bool IsGrowing() =>
-            (
+            TutorialPages.IsAnswerAwaited(Protocol.CARD_GROWTH)
+            || (
                 TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
                 ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
             )?.Eff
