@@ -267,16 +267,23 @@ internal static class FeatureTutorialsJourney
         Assert.True(isSeen, "no hand's words stood with the tutorial's skip");
     }
 
+    /// <summary>A card that a hero may draw on the road before the card tutorial comes.</summary>
+    private const int DrawnOnTheRoad = 90001;
+
     private const int BestCraftLine = 55108;
     private const int GreatSuccessText = 140000068;
 
     // The fourth chapter's first victory points at its town button; in town the lines lead through the bag's cards, a
     // card's details and its growth by another card on the strengthening screen, the worn card's frame, then the
     // shop's card tab and its free draw, over whose capsule machine the back key's question stands. Its gift is mailed
-    // once, played or skipped.
+    // once, played or skipped. The hero who plays it carries a card more, as one who took a draw on the road does, so
+    // that the list's cards fill a second row beside the worn ones' frames.
     private static void Card(Journey journey, bool plays, string mode)
     {
         Assert.Equal(0, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
+        if (plays)
+            HeroStock.Give(journey, NewHeroJourney.HeroName, gold: null, [HeroStock.InCardBag(DrawnOnTheRoad)]);
+
         StoryRoad.Play(journey, StoryRoad.EpisodeId(1), CardChapter, isWatched: true);
         journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Wait(1).Shot($"card-first-line-{mode}");
         if (plays)
