@@ -86,6 +86,54 @@ public sealed class DailyDungeonTests : BuiltTablesTest
         );
     }
 
+    /// <summary>
+    /// The free entry of a day already played stays used when the server starts again on that day: under a clock set
+    /// back a week, to the same weekday's dungeon, after a later day was played, and on a save of an earlier server,
+    /// which kept only the last day played, started again on that day.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADayAlreadyPlayedKeepsItsFreeEntryUsed(bool isEarlierSave)
+    {
+        var week = TimeSpan.FromDays(7);
+        var firstDay = clock.GetUtcNow();
+        var server = new ServerFixture(data.Path, stepped: clock);
+        var player = StrongPlayer(server, "device-daily-set-back", out var hero);
+        Enter(player);
+        server.Jump(week);
+        Enter(player);
+        player.Dispose();
+        server.Dispose();
+        if (isEarlierSave)
+            KeepOnlyTheLastDayAsAnEarlierServer();
+        else
+            clock.Advance(firstDay - clock.GetUtcNow());
+
+        using (server = new ServerFixture(data.Path, stepped: clock))
+        using (player = new TownPlayer(server.Address, "device-daily-set-back"))
+        {
+            player.Join(hero);
+            var info = new Response(player.Ask(Protocol.DAILY_DUNGEON_INFO)).GetPacket<DailyDungeonInfoPacket>("1");
+            Assert.Equal(1, info.FreeCompleteCount);
+            Assert.True(
+                Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
+                "the day's free entry came twice"
+            );
+        }
+    }
+
+    /// <summary>Moves the entries into the table of an earlier server, which kept only the last day for each content.</summary>
+    private void KeepOnlyTheLastDayAsAnEarlierServer() =>
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                write.Execute("INSERT INTO daily_entries SELECT * FROM daily_entry_days ORDER BY day DESC LIMIT 1");
+                write.Execute("DELETE FROM daily_entry_days");
+            }
+        );
+
     [Fact]
     public void PastTheFreeEntryADailyDungeonTicketPaysBeforeRubies()
     {
@@ -124,10 +172,12 @@ public sealed class DailyDungeonTests : BuiltTablesTest
         );
     }
 
-    private TownPlayer StrongPlayer(ServerFixture server, string device)
+    private TownPlayer StrongPlayer(ServerFixture server, string device) => StrongPlayer(server, device, out _);
+
+    private TownPlayer StrongPlayer(ServerFixture server, string device, out int hero)
     {
         var player = new TownPlayer(server.Address, device);
-        player.EnterTown("Dagny");
+        hero = player.EnterTown("Dagny");
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
             $"Data Source={Path.Combine(data.Path, Database.FileName)}"
         );

@@ -3,7 +3,7 @@ using static Aldmere.LocalServer.Tests.ShopRows;
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
-/// What a player takes once a server day, the login bonus and a daily shop limit, under a machine's clock set back or
+/// What a player takes once a server day, the login bonus, a daily shop limit, the VIP gift and a new name, under a machine's clock set back or
 /// ahead between two starts of the server, in zones at both ends of the world: each server day gives them once, a day
 /// already taken is refused under a clock set back to it, and a day taken under a clock that ran ahead keeps no real
 /// day's from coming.
@@ -15,19 +15,31 @@ public sealed class MovedClockDayTests : IDisposable
     private const string YearAheadAndBack = "a year ahead and back";
     private const string AttendanceCard = "the attendance card";
     private const string EventCard = "an event's stamp card";
+    private const string VipGift = "the VIP gift";
+    private const string NewName = "a new name";
     private const int BonusDays = 7;
     private const string HeroName = "Edda";
+    private const int Quills = 10;
+
+    /// <summary>A new name for each rename tried, so that no rename is refused for its name.</summary>
+    private static readonly string[] NewNames = ["Wren", "Linnet", "Sorrel", "Tamsin", "Briar", "Maren", "Corin"];
 
     /// <summary>A moment, far less than the hours between two midnights.</summary>
     private static readonly TimeSpan Moment = TimeSpan.FromMinutes(30);
 
     private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
+    /// <summary>The server's zones, in hours from UTC, at both ends of the world and between.</summary>
+    private static readonly int[] Zones = [-11, 0, 14];
+
+    private static readonly string[] ClockMoves = [HourBack, DayBack, YearAheadAndBack];
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
     private ServerFixture? server;
     private TownPlayer? player;
     private int hero;
+    private int renamesTried;
 
     public MovedClockDayTests()
     {
@@ -36,6 +48,15 @@ public sealed class MovedClockDayTests : IDisposable
             AddBonusDay(day);
 
         AddStampCards();
+        VipTests.LoadGrades();
+        MailRows.LoadLife([
+            BasisType.RefItemID.Key,
+            RenameTests.TicketSeq,
+            (int)DataUnit.Integer,
+            $"{RenameTests.Quill}",
+        ]);
+        AddStackedItem(RenameTests.Quill);
+        AddStackedItem(VipTests.GiftItem);
     }
 
     public void Dispose()
@@ -46,6 +67,8 @@ public sealed class MovedClockDayTests : IDisposable
         EventStampDataManager.Instance.ClearData();
         EventMainDataManager.Instance.ClearData();
         EventRewardDataManager.Instance.ClearData();
+        NftVipDataManager.Instance.ClearData();
+        BasisDetailDataManager.Instance.ClearData();
         Clear();
         data.Dispose();
     }
@@ -53,9 +76,9 @@ public sealed class MovedClockDayTests : IDisposable
     public static TheoryData<int, string> Moves()
     {
         var moves = new TheoryData<int, string>();
-        foreach (var zone in new[] { -11, 0, 14 })
+        foreach (var zone in Zones)
         {
-            foreach (var move in new[] { HourBack, DayBack, YearAheadAndBack })
+            foreach (var move in ClockMoves)
                 moves.Add(zone, move);
         }
 
@@ -104,7 +127,123 @@ public sealed class MovedClockDayTests : IDisposable
         var aheadDay = move == YearAheadAndBack ? (1, DailyLimit) : (0, 0);
         (int, int)[] expected = [(1, DailyLimit), (1, DailyLimit), aheadDay, (0, 0), (1, DailyLimit), (0, 0)];
         Assert.Equal(expected, taken);
-        Assert.Equal(taken.Sum(day => day.Bonus), BonusMails());
+        Assert.Equal(taken.Sum(day => day.Bonus), MailsOf(eMAIL_ROUTE_TYPE.LOGIN_PRESENT));
+    }
+
+    public static TheoryData<string, int, string> DailyTakesAndMoves()
+    {
+        var cases = new TheoryData<string, int, string>();
+        foreach (var what in new[] { VipGift, NewName })
+        {
+            foreach (var zone in Zones)
+            {
+                foreach (var move in ClockMoves)
+                    cases.Add(what, zone, move);
+            }
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// The VIP grade's daily gift and a hero's new name under the clock moved between two starts: each server day gives
+    /// one, a day already given refuses another under a clock set back to it, and a day taken a year ahead keeps no real
+    /// day's from coming.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DailyTakesAndMoves))]
+    public void TheVipGiftAndANewNameComeOnceAServerDay(string what, int zoneHours, string move)
+    {
+        Start(zoneHours);
+        player = new TownPlayer(server!.Address, "device-moved-clock");
+        hero = player.EnterTown(HeroName);
+        ReadyToTake(what);
+        var taken = new List<int> { Take(what) };
+        server.Jump(UntilMidnight(zoneHours) + Moment);
+        taken.Add(Take(what));
+        var realNow = clock.GetUtcNow();
+
+        switch (move)
+        {
+            case HourBack:
+                Restart(zoneHours, realNow - (Moment * 2));
+                taken.Add(Take(what));
+                server.Jump(Moment * 2);
+                taken.Add(Take(what));
+                break;
+            case DayBack:
+                Restart(zoneHours, realNow - TimeSpan.FromDays(1));
+                taken.Add(Take(what));
+                server.Jump(TimeSpan.FromDays(1));
+                taken.Add(Take(what));
+                break;
+            case YearAheadAndBack:
+                Restart(zoneHours, realNow + Year);
+                taken.Add(Take(what));
+                Restart(zoneHours, realNow + Moment);
+                taken.Add(Take(what));
+                break;
+        }
+
+        server.Jump(UntilMidnight(zoneHours) + Moment);
+        taken.Add(Take(what));
+        taken.Add(Take(what));
+
+        int[] expected = [1, 1, move == YearAheadAndBack ? 1 : 0, 0, 1, 0];
+        Assert.Equal(expected, taken);
+        if (what == VipGift)
+            Assert.Equal(taken.Sum(), MailsOf(eMAIL_ROUTE_TYPE.PREMIUM));
+    }
+
+    /// <summary>
+    /// A save of an earlier server, which kept only the last day of the VIP gift and of a new name: that day stays taken
+    /// once a later day's is taken, so a clock set back to it gives no second one.
+    /// </summary>
+    [Theory]
+    [InlineData(VipGift)]
+    [InlineData(NewName)]
+    public void ADayTakenUnderAnEarlierServerStaysTakenOnceALaterOneIs(string what)
+    {
+        Start(zoneHours: 0);
+        player = new TownPlayer(server!.Address, "device-moved-clock");
+        hero = player.EnterTown(HeroName);
+        ReadyToTake(what);
+        Assert.Equal(1, Take(what));
+        var firstDay = clock.GetUtcNow();
+        Restart(zoneHours: 0, firstDay, whileDown: ForgetStampedDaysAsAnEarlierServer);
+        Assert.Equal(0, Take(what));
+
+        server!.Jump(UntilMidnight(zoneHours: 0) + Moment);
+        Assert.Equal(1, Take(what));
+        Restart(zoneHours: 0, firstDay);
+        Assert.Equal(0, Take(what));
+    }
+
+    /// <summary>Gives the hero what the take needs: a VIP grade bought in the store, or quills for new names.</summary>
+    private void ReadyToTake(string what)
+    {
+        if (what == NewName)
+        {
+            ItemUseRows.Give(data.Path, hero, [(RenameTests.Quill, Quills)]);
+            return;
+        }
+
+        var bought = ShopTests.Buy(player!, StorePack, 1, "vip-moved-clock");
+        Assert.Equal(ResultCode.SUCCESS.Key, bought.GetInt(Response.ResultCodeKey));
+    }
+
+    /// <summary>Takes the VIP gift or a new name once; gives 1 when it came and 0 when the day had given it.</summary>
+    private int Take(string what)
+    {
+        var (code, refusal) =
+            what == VipGift
+                ? (player!.CodeOf(Protocol.REQUEST_NFT_VIP_REWARD), ResultCode.ALREADY_GET.Key)
+                : (
+                    player!.CodeOf(Protocol.CHAR_NAME_CHANGE, new() { ["1"] = NewNames[renamesTried++] }),
+                    ResultCode.REACHED_LIMIT.Key
+                );
+        Assert.Contains(code, new[] { ResultCode.SUCCESS.Key, refusal });
+        return code == ResultCode.SUCCESS.Key ? 1 : 0;
     }
 
     /// <summary>
@@ -195,7 +334,7 @@ public sealed class MovedClockDayTests : IDisposable
         hero = player.EnterTown(HeroName);
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
         var firstDay = clock.GetUtcNow();
-        Restart(zoneHours: 0, firstDay, whileDown: ForgetBonusDaysAsAnEarlierServer);
+        Restart(zoneHours: 0, firstDay, whileDown: ForgetStampedDaysAsAnEarlierServer);
 
         server!.Jump(UntilMidnight(zoneHours: 0) + Moment);
         Assert.Equal(ResultCode.SUCCESS.Key, player!.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
@@ -271,9 +410,7 @@ public sealed class MovedClockDayTests : IDisposable
         clock.Advance(clockAt - clock.GetUtcNow());
         Start(zoneHours);
         player = new TownPlayer(server!.Address, "device-moved-clock");
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME_INIT));
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN));
+        player.Join(hero);
     }
 
     /// <summary>Moves the shop's counts into the table of an earlier server, which kept one term for each entry.</summary>
@@ -287,8 +424,8 @@ public sealed class MovedClockDayTests : IDisposable
             }
         );
 
-    /// <summary>Forgets the days of the bonus, which an earlier server did not keep, leaving only its last day.</summary>
-    private void ForgetBonusDaysAsAnEarlierServer() =>
+    /// <summary>Forgets the days stamped, which an earlier server did not keep, leaving only each one's last day.</summary>
+    private void ForgetStampedDaysAsAnEarlierServer() =>
         BesideTheServer.Write(data.Path, write => write.Execute("DELETE FROM account_stamped_days"));
 
     private void KeepBonusDaysApart() =>
@@ -307,7 +444,7 @@ public sealed class MovedClockDayTests : IDisposable
         return new DateTimeOffset(there.Date.AddDays(1), there.Offset) - there;
     }
 
-    private long BonusMails()
+    private long MailsOf(eMAIL_ROUTE_TYPE route)
     {
         long count = 0;
         BesideTheServer.Write(
@@ -317,7 +454,7 @@ public sealed class MovedClockDayTests : IDisposable
                     read.Scalar(
                         "SELECT COUNT(*) FROM mails WHERE hero = $hero AND route = $route",
                         ("$hero", hero),
-                        ("$route", (int)eMAIL_ROUTE_TYPE.LOGIN_PRESENT)
+                        ("$route", (int)route)
                     )!
         );
         return count;
@@ -348,6 +485,16 @@ public sealed class MovedClockDayTests : IDisposable
             }
         );
     }
+
+    private static void AddStackedItem(int item) =>
+        ItemInfoDataManager.Instance.LoadInEditor(
+            new ItemInfoData
+            {
+                index = item,
+                stack_Bool = true,
+                stack_Count = 99,
+            }
+        );
 
     private static void AddBonusDay(int day) =>
         LoginBonusDataManager.Instance.LoadInEditor(

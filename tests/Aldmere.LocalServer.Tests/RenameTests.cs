@@ -8,8 +8,8 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public sealed class RenameTests : IDisposable
 {
-    private const int Quill = 60002;
-    private const int TicketSeq = 2;
+    internal const int Quill = 60002;
+    internal const int TicketSeq = 2;
 
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();

@@ -63,10 +63,16 @@ internal sealed class TownPlayer : IDisposable
     public int EnterTown(string name, eREQUIREMENT_CLASS classId = eREQUIREMENT_CLASS.SWORDMAN)
     {
         var hero = Create(name, classId);
+        Join(hero);
+        return hero;
+    }
+
+    /// <summary>Joins with a hero of the account and enters a town room, as a client does on its way into town.</summary>
+    public void Join(int hero)
+    {
         Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
         Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Protocol.JOIN_GAME_INIT));
         Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN));
-        return hero;
     }
 
     public List<ISFSObject> Received(Protocol protocol)

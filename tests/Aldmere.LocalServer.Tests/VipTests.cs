@@ -8,7 +8,7 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public sealed class VipTests : IDisposable
 {
-    private const int GiftItem = 7001;
+    internal const int GiftItem = 7001;
     private const int User = (int)eMAIL_TYPE.USER_MAIL;
 
     private readonly TempFolder data = new();
@@ -97,7 +97,8 @@ public sealed class VipTests : IDisposable
 
     private DateTimeOffset NextMidnight() => new(clock.GetUtcNow().UtcDateTime.Date.AddDays(1), TimeSpan.Zero);
 
-    private static void LoadGrades()
+    /// <summary>Three grades with a daily gift, their least scores, and the row above the top that gives none.</summary>
+    internal static void LoadGrades()
     {
         (int Grade, string Icon, int Least, int Gift)[] grades =
         [

@@ -4,8 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The server days on which each account stamped each of its cards: the login bonus, the event's attendance card and
-/// the events' stamp cards, each stamped once a server day. Every day is kept, not only the last, so that a clock set
+/// The server days on which each account stamped each of its cards: the login bonus, the event's attendance card,
+/// the events' stamp cards, the VIP grade's daily gift and each hero's new name, each stamped once a server day. Every day is kept, not only the last, so that a clock set
 /// back stamps no day twice, and a day stamped under a clock that ran ahead keeps no real day's stamp from coming.
 /// </summary>
 public static class StampedDays
@@ -36,11 +36,17 @@ public static class StampedDays
         "DELETE FROM account_bonus_days",
     ];
 
+    /// <summary>The VIP grade's daily gift.</summary>
+    public const string VipGift = "vip-gift";
+
     /// <summary>The card of an event's stamps, by the event's id.</summary>
     public static string OfEvent(int eventId) => $"event-{eventId}";
 
     /// <summary>The event's attendance card, by its id.</summary>
     public static string OfAttendance(int cardId) => $"attendance-{cardId}";
+
+    /// <summary>The days on which a hero took a new name, by the hero's id.</summary>
+    public static string OfRename(int heroId) => $"rename-{heroId}";
 
     /// <summary>A day as the table keeps it.</summary>
     public static string Text(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);

@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// A new name for the joined hero, bought with one nickname ticket from the bag: the name follows the rules of a new
-/// hero's, a hero changes it at most once a server day, and the ticket goes in the transaction that renames.
+/// hero's, a hero changes it at most once a server day, and the ticket goes in the transaction that renames. Every day
+/// of a new name is kept, so a clock set back to a day that already gave one refuses a second.
 /// </summary>
 public sealed class Renames : IFeature
 {
@@ -56,7 +57,8 @@ public sealed class Renames : IFeature
         }
 
         var name = context.Parameters.GetUtfString(NameKey);
-        if (Refusal(context.Data, hero, name, now) is { } refusal)
+        var last = LastOf(context.Data, hero.Id);
+        if (Refusal(context.Data, hero, name, last, now) is { } refusal)
         {
             context.Fail(refusal);
             return;
@@ -78,15 +80,28 @@ public sealed class Renames : IFeature
             ("$hero", hero.Id),
             ("$at", now.ToUnixTimeMilliseconds())
         );
+        StampedDays.Mark(context.Data, hero.AccountId, StampedDays.OfRename(hero.Id), DayText(now), LastDayText(last));
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 
-    private ResultCode? Refusal(SqliteTransaction data, Hero hero, string? name, DateTimeOffset now)
+    /// <summary>Why the name is refused: a new name already taken this server day, else the rules of a name.</summary>
+    private ResultCode? Refusal(SqliteTransaction data, Hero hero, string? name, DateTime last, DateTimeOffset now)
     {
-        var last = LastOf(data, hero.Id);
-        if (last > DateTime.UnixEpoch && calendar!.DayOf(last) == calendar.DayOf(now))
+        if (IsRenamedOn(data, hero, last, DayText(now)))
             return ResultCode.REACHED_LIMIT;
 
         return HeroNames.Refusal(data, name);
     }
+
+    /// <summary>
+    /// Whether the hero took a new name on the day: by the last rename, which a save of an earlier server holds alone,
+    /// or among the days of every rename, which a clock set back may come to again.
+    /// </summary>
+    private bool IsRenamedOn(SqliteTransaction data, Hero hero, DateTime last, string day) =>
+        LastDayText(last) == day || StampedDays.IsStamped(data, hero.AccountId, StampedDays.OfRename(hero.Id), day);
+
+    private string DayText(DateTimeOffset moment) => StampedDays.Text(calendar!.DayOf(moment));
+
+    /// <summary>The server day of the last rename, or null for a hero never renamed.</summary>
+    private string? LastDayText(DateTime last) => last > DateTime.UnixEpoch ? DayText(last) : null;
 }

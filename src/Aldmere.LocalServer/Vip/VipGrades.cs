@@ -6,7 +6,8 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The account's VIP grade and its daily reward. The score is the rubies that the account has bought in the store;
 /// the grade is the highest whose least score it has reached. A grade above none gives its item once a server day,
-/// by mail, and the next may be taken from the following midnight.
+/// by mail, and the next may be taken from the following midnight; every day taken is kept, so a clock set back to a
+/// day already taken gives it no second time.
 /// </summary>
 public sealed class VipGrades : IFeature
 {
@@ -110,7 +111,8 @@ public sealed class VipGrades : IFeature
         }
 
         var today = Day(calendar!, now);
-        if (RewardDayOf(context.Data, accountId) == today)
+        var lastDay = RewardDayOf(context.Data, accountId);
+        if (IsTaken(context.Data, accountId, lastDay, today))
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -132,6 +134,7 @@ public sealed class VipGrades : IFeature
             ("$account", accountId),
             ("$day", today)
         );
+        StampedDays.Mark(context.Data, accountId, StampedDays.VipGift, today, lastDay);
         context.Reply(new() { [RewardWaitKey] = Milliseconds(calendar!.NextMidnight(now) - now) });
     }
 
@@ -143,9 +146,16 @@ public sealed class VipGrades : IFeature
         ServerCalendar calendar,
         DateTimeOffset now
     ) =>
-        grade != NoGrade && RewardDayOf(data, accountId) == Day(calendar, now)
+        grade != NoGrade && IsTaken(data, accountId, RewardDayOf(data, accountId), Day(calendar, now))
             ? Milliseconds(calendar.NextMidnight(now) - now)
             : 0;
+
+    /// <summary>
+    /// Whether the gift of that day was taken: the last day kept beside the grade, which a save of an earlier server
+    /// holds alone, or any day among the days stamped, which a clock set back may come to again.
+    /// </summary>
+    private static bool IsTaken(SqliteTransaction data, long accountId, string lastDay, string day) =>
+        lastDay == day || StampedDays.IsStamped(data, accountId, StampedDays.VipGift, day);
 
     private static string RewardDayOf(SqliteTransaction data, long accountId) =>
         data.Row(

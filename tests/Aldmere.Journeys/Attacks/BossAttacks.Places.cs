@@ -118,7 +118,7 @@ internal static partial class BossAttacks
         (
             EconomyAttacks.Count($"SELECT COUNT(*) FROM judged_runs WHERE hero = {hero}"),
             EconomyAttacks.Count(
-                $"SELECT COALESCE(SUM(free_used + paid_used), 0) FROM daily_entries WHERE hero = {hero}"
+                $"SELECT COALESCE(SUM(free_used + paid_used), 0) FROM daily_entry_days WHERE hero = {hero}"
             ),
             EconomyAttacks.Count($"SELECT ruby FROM heroes WHERE id = {hero}")
         );

@@ -87,6 +87,7 @@ public partial class TutorialFocusPanel
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        KeepLiftedPanelsUnder();
         if (settledAt < 0)
             settledAt = Time.Scaled + SettlingSeconds;
 

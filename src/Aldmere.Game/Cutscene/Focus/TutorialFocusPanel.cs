@@ -140,12 +140,31 @@ public partial class TutorialFocusPanel : Behaviour
     /// </summary>
     private void RaiseInnerPanels(Transform target)
     {
-        var above = (PanelItems.OrNull()?.Depth ?? 0) + 1;
         foreach (var inner in target.GameObject.GetComponentsInChildren<Panel>(true))
         {
             LiftedPanels.Add((inner, inner.Depth, inner.DepthAboveHolder));
             inner.DepthAboveHolder = null;
-            inner.Depth = above;
+            inner.Depth = LiftedDepth;
+        }
+    }
+
+    /// <summary>The depth of the lifted widgets' panels: over the cover, under the ring, the hand and the skip.</summary>
+    private int LiftedDepth => (PanelItems.OrNull()?.Depth ?? 0) + 1;
+
+    /// <summary>
+    /// A popup lifted whole shows again as the lifted widgets are shown, and raises itself over the popups open, back
+    /// to its own resting depth: its panels would then stand over the hand and the ring on its button. Whatever moves
+    /// them, they are kept at the lifted depth while lifted, so that what points at them is drawn in front.
+    /// </summary>
+    private void KeepLiftedPanelsUnder()
+    {
+        foreach (var (inner, _, _) in LiftedPanels)
+        {
+            if (inner == null || inner.Depth == LiftedDepth)
+                continue;
+
+            inner.DepthAboveHolder = null;
+            inner.Depth = LiftedDepth;
         }
     }
 

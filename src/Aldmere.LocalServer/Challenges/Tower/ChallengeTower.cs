@@ -30,7 +30,7 @@ public sealed class ChallengeTower : IFeature
     private ServerCalendar? calendar;
     private ServerLog? log;
 
-    public IEnumerable<string> Schema => [.. TowerClimbs.Schema, DailyEntries.Schema];
+    public IEnumerable<string> Schema => [.. TowerClimbs.Schema, .. DailyEntries.Schema];
 
     public void Register(ServerSetup setup)
     {

@@ -25,8 +25,8 @@ internal static partial class FriendsAndGuildJourney
     /// <summary>Longer than any wait of the second player's, so that his own failure is the one told.</summary>
     private const float GuestSeconds = 300;
 
-    /// <summary>Where a hero's body stands above its feet, for a tap on it.</summary>
-    private const float BodyHeight = 0.9f;
+    /// <summary>Heights over a hero's feet that lie on its body, from its middle out, for a tap on it.</summary>
+    private static readonly float[] BodyHeights = [0.9f, 0.5f, 1.3f];
 
     public static void Play(Journey journey)
     {
@@ -107,7 +107,10 @@ internal static partial class FriendsAndGuildJourney
         journey.Until("the friends screen to close", () => !UIUtility.IsTownSubState(typeof(FriendState)));
     }
 
-    /// <summary>A tap on the friend's hero in the town opens the menu of what the two may do: look and whisper.</summary>
+    /// <summary>
+    /// A tap on the friend's hero in the town opens the menu of what the two may do: look and whisper. A town pet that
+    /// wanders in front of him would take a tap on his body itself, so the tap goes where he shows.
+    /// </summary>
     private static void ExploreTheFriend(Journey journey, long guestId)
     {
         if (Journey.Shown("TownFRIEND") is not null)
@@ -115,8 +118,10 @@ internal static partial class FriendsAndGuildJourney
 
         journey.Until("the friend in the town", () => GuestProbes.UnitOf(guestId) is not null);
         var unit = GuestProbes.UnitOf(guestId)!;
-        var body = unit.Transform.Position + new Vector3(0, BodyHeight, 0);
-        InputFeed.Click(Camera.Main!.WorldToScreenPoint(body).AsVector2());
+        PetWalksInFront(journey, unit);
+        Vector2? clear = null;
+        journey.Until("the friend clear of the town's pets and signs", () => (clear = BodyPointOf(unit)) is not null);
+        InputFeed.Click(clear!.Value);
         journey.Until("the menu over the friend", () => FriendExplorePopup.IgnoreButtonsCount > 0).Wait(0.5f);
         journey.Shot("friend-explore");
         var shown = GuildSteps.TownPopup<FriendExploreState>()!.FriendExploreInfo.ButtonMask;
@@ -126,6 +131,23 @@ internal static partial class FriendsAndGuildJourney
         Assert.Equal(2, FriendExplorePopup.IgnoreButtonsCount);
         LookAtTheFriend(journey, guestId);
         Assert.Equal(0, FriendExplorePopup.IgnoreButtonsCount);
+    }
+
+    /// <summary>
+    /// A point of the screen on the hero's body that a tap would reach: a wild pet that walks in front of him, or a
+    /// sign that hangs there, takes the tap itself, so a player taps where the hero shows, or waits until it does.
+    /// </summary>
+    private static Vector2? BodyPointOf(GameUnit unit)
+    {
+        foreach (var height in BodyHeights)
+        {
+            var body = unit.Transform.Position + new Vector3(0, height, 0);
+            var point = Camera.Main!.WorldToScreenPoint(body).AsVector2();
+            if (UIManager.WorldTapAt(point).Player == unit)
+                return point;
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -111,7 +111,7 @@ internal static partial class TownPetsJourney
     }
 
     /// <summary>How high the middle of a pet's body stands over its feet, from the point that its tag hangs from.</summary>
-    private static float BodyOf(PetUnit pet) =>
+    internal static float BodyOf(PetUnit pet) =>
         (pet.tamingTag?.GetComponent<PetTag>()?.pivot is { } head ? head.Position.Y - pet.Transform.Position.Y : 1)
         * BodyUnderHead;
 

@@ -351,6 +351,12 @@ internal static partial class TownTutorialSteps
             AssertTheGuideHoldsTheFight();
             hasPointedAtAuto |= AssertTheHandOnTheAutoButtonHoldsTheFight();
             var wait = Look;
+            if (firstTaps is null && IsLookingAtTheGuide())
+            {
+                WaitOutTheGuidesLook(journey, shots, ++step);
+                continue;
+            }
+
             if (FocusTarget() is { } target && firstTaps?.HasTappedTheFocus() != true)
             {
                 PictureWalk(journey, shots, ++step);
@@ -516,6 +522,26 @@ internal static partial class TownTutorialSteps
     private static bool IsAMonsterStruck() =>
         GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)
         && monsters.Any(monster => monster.IsDied() || monster.Status!.CurHp < monster.Status.MaxHp);
+
+    /// <summary>The walk looks at the guide to automatic battle, which goes on by itself unless its confirm is tapped.</summary>
+    private static bool IsLookingAtTheGuide() =>
+        Tutorials.CutSceneTutorialPlayer?.CurTutorialState is ScenarioFocusTutorialStatePage13
+        && Tutorials.TutorialFocus is not null;
+
+    /// <summary>
+    /// A player who reads the guide rather than tap its confirm at once waits the look out: the walk then points at
+    /// the confirm with its hand, drawn in front of the guide that it lifts whole.
+    /// </summary>
+    private static void WaitOutTheGuidesLook(Journey journey, string? shots, int step)
+    {
+        PictureWalk(journey, shots, step);
+        journey.Until("the walk's look at the guide to end", () => !IsLookingAtTheGuide(), GuideLookSeconds);
+        journey.Wait(LiftSettleSeconds);
+        TutorialMarks.AssertTheHandInFront(journey);
+    }
+
+    /// <summary>Game seconds that the walk's look at the guide may take, past its own two.</summary>
+    private const float GuideLookSeconds = 5;
 
     /// <summary>
     /// The chapter's first-clear badge stands over its enter button's corner: while the walk lifts the button above its

@@ -56,25 +56,9 @@ public partial class UIManager
     /// </summary>
     private static bool TapWorld(Vector3 inputPos)
     {
-        if (Camera.Main is not { } camera)
-            return false;
-
-        var ray = camera.ScreenPointToRay(inputPos.XY);
-        var (nearest, tap) = SignUnder(ray);
-        foreach (var hit in Physics.RaycastAll(ray, Mathf.Infinity, TapMask).OrderBy(hit => hit.Distance))
-        {
-            if (hit.Distance >= nearest)
-                break;
-
-            if ((TapHandlerOf(hit.Collider) ?? TamingOf(hit.Collider)) is { } handler)
-            {
-                tap = handler;
-                break;
-            }
-
-            if (hit.Collider.GetComponentInParent<PlayerUnit>() is { IsAvatar: false } player)
-                return Explore(player);
-        }
+        var (tap, player) = WorldTapAt(inputPos.XY);
+        if (player is not null)
+            return Explore(player);
 
         if (tap is null)
             return false;
@@ -82,6 +66,32 @@ public partial class UIManager
         UIStateManager.SendEventMessage(CloseExploreEvent);
         tap();
         return true;
+    }
+
+    /// <summary>
+    /// What a tap at a point of the screen would reach in the town's world: the tap of a sign or a wild pet, or another
+    /// player's hero, whichever stands nearest; neither where nothing there answers a tap.
+    /// </summary>
+    public static (Action? Tap, PlayerUnit? Player) WorldTapAt(Vector2 point)
+    {
+        if (Camera.Main is not { } camera)
+            return (null, null);
+
+        var ray = camera.ScreenPointToRay(point);
+        var (nearest, tap) = SignUnder(ray);
+        foreach (var hit in Physics.RaycastAll(ray, Mathf.Infinity, TapMask).OrderBy(hit => hit.Distance))
+        {
+            if (hit.Distance >= nearest)
+                break;
+
+            if ((TapHandlerOf(hit.Collider) ?? TamingOf(hit.Collider)) is { } handler)
+                return (handler, null);
+
+            if (hit.Collider.GetComponentInParent<PlayerUnit>() is { IsAvatar: false } player)
+                return (null, player);
+        }
+
+        return (tap, null);
     }
 
     /// <summary>
