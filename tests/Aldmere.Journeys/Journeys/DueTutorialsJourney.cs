@@ -44,8 +44,7 @@ internal static class DueTutorialsJourney
         journey.SkipTutorial("card");
         journey.Until("the card tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
         BackToTheTown(journey);
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the town", () => ShopJourney.ShopState() is null);
+        journey.Until("the skip to close the shop", () => ShopJourney.ShopState() is null);
 
         EnterTownAgain(journey, "after the card tutorial", byChapterMap: true);
         journey.UntilTutorial(eTUTORIAL_TYPE.CRAFT).Shot("craft-at-the-next-entry");
