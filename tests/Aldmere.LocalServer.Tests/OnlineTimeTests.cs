@@ -72,6 +72,60 @@ public sealed class OnlineTimeTests : BuiltTablesTest
     }
 
     /// <summary>
+    /// A step of the day's time online is paid once a server day: under a clock set back a day between two starts, to a
+    /// day whose first step was taken before a later day's, the time played again pays that step no second time; a save
+    /// of an earlier server, which kept only the last day's steps, keeps them taken once a later day's are.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStepTakenOnADayIsNotPaidAgainUnderAClockSetBackToIt(bool isEarlierSave)
+    {
+        var firstStep = TimeSpan.FromSeconds(BasisType.ConnectOnlineRewardTime.GetInt(FirstStep));
+        var server = new ServerFixture(data.Path, stepped: clock);
+        var player = new TownPlayer(server.Address, Device);
+        var hero = player.EnterTown("Maddock");
+        server.Jump(firstStep);
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_GET_CONNECT_REWARD));
+        var firstDay = clock.GetUtcNow();
+        if (isEarlierSave)
+            player = Restarted(ref server, player, hero, firstDay, ForgetTheStampedDays);
+
+        server.Jump(NextMidnight(clock.GetUtcNow()) - clock.GetUtcNow() + firstStep);
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_GET_CONNECT_REWARD));
+        player = Restarted(ref server, player, hero, firstDay, whileDown: null);
+        server.Jump(firstStep);
+
+        Assert.Equal(FirstStep, Online(player).Steps);
+        Assert.Equal(ResultCode.REWARD_FAIL.Key, player.CodeOf(Protocol.REQUEST_GET_CONNECT_REWARD));
+        player.Dispose();
+        server.Dispose();
+    }
+
+    /// <summary>Stops the server and starts it again on the same data with its clock set there, the hero joined again.</summary>
+    private TownPlayer Restarted(
+        ref ServerFixture server,
+        TownPlayer player,
+        int hero,
+        DateTimeOffset clockAt,
+        Action? whileDown
+    )
+    {
+        player.Dispose();
+        server.Dispose();
+        whileDown?.Invoke();
+        clock.Advance(clockAt - clock.GetUtcNow());
+        server = new ServerFixture(data.Path, stepped: clock);
+        var again = new TownPlayer(server.Address, Device);
+        again.Join(hero);
+        return again;
+    }
+
+    /// <summary>Forgets the days stamped, which an earlier server did not keep, leaving only the last day's steps.</summary>
+    private void ForgetTheStampedDays() =>
+        BesideTheServer.Write(data.Path, write => write.Execute("DELETE FROM account_stamped_days"));
+
+    /// <summary>
     /// A ping while another program holds the database for reading answers as ever: its count waits for the file,
     /// and the time is counted whole once it is free.
     /// </summary>

@@ -93,7 +93,7 @@ public sealed class ConnectionRewards : IFeature
             new()
             {
                 ["1"] = OnlineTime.Count(context, lobby, calendar!, now),
-                ["2"] = state.OnlineDay == Day(now) ? state.OnlineSteps : 0,
+                ["2"] = StepsTaken(context.Data, context.Session.AccountId, state, Day(now)),
                 ["3"] = TreeSeconds(state.CurrencyTreeSince, now),
                 ["4"] = TreeSeconds(state.ResourceTreeSince, now),
             }
@@ -133,6 +133,31 @@ public sealed class ConnectionRewards : IFeature
         context.Reply(new());
     }
 
+    private static int StepCount => BasisType.ConnectOnlineRewardTime.GetKeyList().Count;
+
+    /// <summary>
+    /// The steps of the day's time online taken on the day: by the day kept beside the bonus, which a save of an earlier
+    /// server holds alone, or by the days each step was taken on, which a clock set back may come to again.
+    /// </summary>
+    private static int StepsTaken(SqliteTransaction data, long accountId, RewardState state, string day)
+    {
+        var kept = state.OnlineDay == day ? state.OnlineSteps : 0;
+        var stamped = Enumerable
+            .Range(FirstStep, StepCount)
+            .LastOrDefault(step => StampedDays.IsStamped(data, accountId, StampedDays.OfOnlineStep(step), day));
+        return Math.Max(kept, stamped);
+    }
+
+    /// <summary>Keeps the steps of the day before among the days stamped, as a save of an earlier server holds them only there.</summary>
+    private static void KeepEarlierSteps(SqliteTransaction data, long accountId, RewardState state)
+    {
+        if (state.OnlineDay.Length == 0)
+            return;
+
+        for (var step = FirstStep; step <= state.OnlineSteps; step++)
+            StampedDays.Mark(data, accountId, StampedDays.OfOnlineStep(step), state.OnlineDay, lastDay: null);
+    }
+
     /// <summary>
     /// Gives the next step of today's time online, its action points, once the account has been in the game that long
     /// today.
@@ -142,9 +167,9 @@ public sealed class ConnectionRewards : IFeature
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
         var state = RewardState.Of(context.Data, accountId);
-        var taken = state.OnlineDay == Day(now) ? state.OnlineSteps : 0;
+        var taken = StepsTaken(context.Data, accountId, state, Day(now));
         var next = Math.Max(taken + 1, FirstStep);
-        var steps = BasisType.ConnectOnlineRewardTime.GetKeyList().Count;
+        var steps = StepCount;
         var online = OnlineTime.Count(context, lobby, calendar!, now);
         if (next > steps || online < BasisType.ConnectOnlineRewardTime.GetInt(next))
         {
@@ -167,6 +192,8 @@ public sealed class ConnectionRewards : IFeature
         );
         MailGoods.Pay(context.Data, hero, points, clock, update);
         RewardState.Save(context.Data, accountId, state with { OnlineDay = Day(now), OnlineSteps = next });
+        StampedDays.Mark(context.Data, accountId, StampedDays.OfOnlineStep(next), Day(now), lastDay: null);
+        KeepEarlierSteps(context.Data, accountId, state);
         context.Reply(new() { [StepKey] = next, [Response.CharacterUpdateKey] = update });
     }
 

@@ -135,6 +135,25 @@ public class TutorialHandTests : SceneTest
             );
     }
 
+    [Fact]
+    public void OnACardWhoseRingReachesPastItTheTipStandsOnTheCard()
+    {
+        var (_, hand) = MakeHand();
+        var ring = new Box(new Vector2(-54, -70), new Vector2(54, 70));
+        var card = new Box(new Vector2(-48, -64), new Vector2(48, 64));
+        Box name = new(new Vector2(-40, -60), new Vector2(40, -46));
+        Box art = new(new Vector2(-40, -40), new Vector2(40, 56));
+        hand.OnEnter(Vector3.Zero);
+
+        hand.PointWithin(ring, [name], [art], new TutorialHand.Landing([card], [ring, card]));
+
+        var tip = hand.Transform.Parent!.InverseTransformPoint(hand.Fingertip!.Value).AsVector2();
+        Assert.True(
+            card.Contains(tip),
+            $"the hand's tip stands at {tip}, on the ring beside the card, where a tap does nothing"
+        );
+    }
+
     private static (UIRoot Root, TutorialHand Hand) MakeHand()
     {
         var root = Add<UIRoot>("Root");

@@ -146,10 +146,14 @@ internal static class FeatureTutorialsJourney
             TutorialLooks.Watch(
                 journey,
                 () =>
-                {
-                    TapTheForgesLooks(journey);
-                    Finish(journey, plays, "craft");
-                }
+                    PointingLines.Watch(
+                        journey,
+                        () =>
+                        {
+                            TapTheForgesLooks(journey);
+                            Finish(journey, plays, "craft");
+                        }
+                    )
             );
         }
         else
@@ -185,8 +189,20 @@ internal static class FeatureTutorialsJourney
         var recipe = list is null ? null : TutorialPages.FirstButton(list.Transform);
         journey.TapTheGlow(recipe?.GameObject ?? throw new JourneyFailure("the forge's look lights no recipe"));
         TheBestCraftIsCalledAsThePanelCallsIt(journey);
-        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage15>).Wait(0.5f).Shot("craft-button-look");
+        AssertTheHandSays(CraftButtonWords, "the forge's craft button");
         journey.TapTheGlow();
+    }
+
+    private const int CraftButtonWords = 55109;
+
+    /// <summary>The focus on show puts these words beside what it lights, with its hand on it.</summary>
+    private static void AssertTheHandSays(int text, string lit)
+    {
+        TownTutorialSteps.AssertSaysWhatToDo(lit);
+        var said = text.ToText(eSTRING_TYPE.QUEST);
+        var words = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.FocusTextBox?.TextLabel;
+        Assert.True(words?.Text == said, $"{lit} is lit with the words \"{words?.Text}\" in place of \"{said}\"");
     }
 
     // The hand on a row of the forge's tabs points at a tab that is not open; tapped there, that tab opens, as a tap on
@@ -431,19 +447,7 @@ internal static class FeatureTutorialsJourney
         journey.UntilTutorial(eTUTORIAL_TYPE.EXTRACTION).Shot($"extraction-first-line-{mode}");
         if (plays)
         {
-            journey.Click(TownTutorialSteps.NextButton).Wait(0.5f);
-            journey.Click(TownTutorialSteps.NextButton);
-            journey.Until("the equipment button's focus", () => TutorialManager.Instance.TutorialFocus is not null);
-            journey.Wait(HandStandsSeconds).Shot("extraction-first-focus");
-            Assert.True(TutorialManager.Instance.IsPlaying(), "the extraction tutorial ended at its hand");
-            Assert.False(LoungePage.IsShown(), "the lounge's page opened over the extraction tutorial's hand");
-            Assert.False(
-                ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.EXTRACTION),
-                "the extraction tutorial was kept as finished before its last line"
-            );
-            TutorialMarks.AssertPointing(journey);
-            journey.PassTutorial(skips: false, shots: "extraction");
-            TalkClear.AssertMet<ExtractionTutorialStatePage04>();
+            PointingLines.Watch(journey, () => PlayExtraction(journey));
             EscapeClosesWhatIsOpen(journey);
         }
         else
@@ -456,6 +460,27 @@ internal static class FeatureTutorialsJourney
         Assert.Null(TutorialManager.Instance.TutorialFocus);
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.EXTRACTION, TutorialManager.Instance.GetDueTutorialId());
         EscapeClosesTheBag(journey);
+    }
+
+    private const int OpenItHere = 56003;
+
+    // The words that send the player into the equipment stand beside the hand on its button, which they name.
+    private static void PlayExtraction(Journey journey)
+    {
+        journey.Click(TownTutorialSteps.NextButton).Wait(0.5f);
+        journey.Click(TownTutorialSteps.NextButton);
+        journey.Until("the equipment button's focus", () => TutorialManager.Instance.TutorialFocus is not null);
+        journey.Wait(HandStandsSeconds).Shot("extraction-first-focus");
+        AssertTheHandSays(OpenItHere, "the town's equipment button");
+        Assert.True(TutorialManager.Instance.IsPlaying(), "the extraction tutorial ended at its hand");
+        Assert.False(LoungePage.IsShown(), "the lounge's page opened over the extraction tutorial's hand");
+        Assert.False(
+            ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.EXTRACTION),
+            "the extraction tutorial was kept as finished before its last line"
+        );
+        TutorialMarks.AssertPointing(journey);
+        journey.PassTutorial(skips: false, shots: "extraction");
+        TalkClear.AssertMet<ExtractionTutorialStatePage04>();
     }
 
     // While the bag shows the hero's figures, the tutorial's skip does not cover them; while the card grows on the

@@ -117,7 +117,7 @@ internal static partial class TownTutorialsJourney
             "The description look rings an empty name."
         );
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
-        AssertTheLookWordsLeave(panel, "description", [panel.FrameRight.LblName!]);
+        AssertTheLookWordsLeave(panel, "description", [panel.FrameRight.LblName!, .. LevelBoxes(panel.FrameRight)]);
         journey.TapTheGlow();
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage12>()).Wait(1).Shot("skill-next-level-look");
         TownTutorialSteps.AssertSaysWhatToDo("the look at the skill's next level");

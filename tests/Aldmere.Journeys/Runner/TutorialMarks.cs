@@ -49,6 +49,7 @@ internal static partial class TutorialMarks
             AssertShown(where, widget, isTapped: taps.Contains(widget));
 
         AssertTheHand(where, panel, named);
+        AssertTheHandShows(where, panel, taps);
         AssertTheHandBeforeLeftTheWords(where, panel, named);
         RememberTheHand(where, panel);
         AssertTheTalkClear(where, panel, [.. named, .. lifted]);
@@ -293,6 +294,23 @@ internal static partial class TutorialMarks
         AssertTheWordsShow(where, panel, picture, named);
         if (Lifted(panel).All(named.Contains))
             AssertThePicturesShow(where, picture, named);
+    }
+
+    /// <summary>
+    /// A hand that waits for a tap shows once its step stands: the hand hides itself while a tap at its tip would not
+    /// act, so a hand left hidden points where its target is not.
+    /// </summary>
+    private static void AssertTheHandShows(string where, TutorialFocusPanel panel, List<GameObject> taps)
+    {
+        if (taps.Count == 0 || !HasHand(panel) || ShownHand(panel) is not null)
+            return;
+
+        var hand = panel.TutorialFocusTouch!.TutorialHand!;
+        var tip = Finger(hand);
+        throw new JourneyFailure(
+            $"{where} hides its hand, whose tip at {tip.X:0},{tip.Y:0} lies off {Names(taps)} "
+                + $"({Places(taps.Select(target => (target, BoxOf(target))))})"
+        );
     }
 
     /// <summary>The share of the main picture of what the step names that the hand may cover.</summary>
@@ -577,6 +595,14 @@ internal static partial class TutorialMarks
 
         var covering = Covering(Box.Of(picture), picture.Flip);
         return covering.Sum(part => part.Shared(word)) / (word.Width * word.Height);
+    }
+
+    /// <summary>The share of a widget's box on the screen that the art of the hand's picture covers.</summary>
+    public static float HandCovers(Sprite picture, UIRect part)
+    {
+        var box = Box.Of(part);
+        var covering = Covering(Box.Of(picture), picture.Flip);
+        return covering.Sum(art => art.Shared(box)) / (box.Width * box.Height);
     }
 
     /// <summary>

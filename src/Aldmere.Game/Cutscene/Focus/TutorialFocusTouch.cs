@@ -108,7 +108,7 @@ public class TutorialFocusTouch : BaseTutorialFocus
         isAimDue = false;
         aimedClearOf = shown;
         var landing = LandingOf(panel);
-        var beside = ButtonWordsAround(panel);
+        var beside = ButtonFacesAround(panel);
         if (
             hand.PointWithin(OwnBox, words, pictures, landing, beside)
             || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing, beside))
@@ -119,10 +119,12 @@ public class TutorialFocusTouch : BaseTutorialFocus
     }
 
     /// <summary>
-    /// The shown words of the buttons on the screens and popups that the focus did not lift, as the button that the
-    /// next step teaches beside a row that this one shows, in this part's frame.
+    /// The faces of the buttons with words on the screens and popups that the focus did not lift, as the button that
+    /// the next step teaches beside a row that this one shows, or a popup's Register under the field that a look
+    /// shows, in this part's frame: a hand that lies on a button's face, even beside its words, reads as pointing at
+    /// it. A button that holds what the focus lifted, or lies within it, is the focus's own.
     /// </summary>
-    private List<Box> ButtonWordsAround(TutorialFocusPanel? panel)
+    private List<Box> ButtonFacesAround(TutorialFocusPanel? panel)
     {
         if (!UIManager.IsValid())
             return [];
@@ -134,12 +136,17 @@ public class TutorialFocusTouch : BaseTutorialFocus
                 .Where(root => root != null)
                 .SelectMany(root => root!.GameObject.GetComponentsInChildren<Label>())
                 .Where(label => label.IsVisible && label.Text.Length > 0)
-                .Where(label => label.GetComponentInParent<Button>() is not null)
-                .Where(label => !lifted.Any(holder => label.Transform.IsChildOf(holder)))
-                .Select(InFrame)
+                .Select(label => label.GetComponentInParent<Button>())
+                .OfType<Button>()
+                .Distinct()
+                .Where(button => !lifted.Any(holder => IsWithin(button.Transform, holder)))
+                .Select(button => FlatBoxOf(button.Transform))
                 .Where(box => !box.IsEmpty),
         ];
     }
+
+    /// <summary>Whether either part lies within the other, or both are one.</summary>
+    private static bool IsWithin(Transform one, Transform other) => one.IsChildOf(other) || other.IsChildOf(one);
 
     /// <summary>
     /// Where a tap on the hand's finger acts: on what waits for it, or off every lifted widget, in this part's frame.

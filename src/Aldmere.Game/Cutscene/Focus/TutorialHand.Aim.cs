@@ -74,10 +74,16 @@ public partial class TutorialHand
     {
         public bool Takes(Vector2 point) =>
             Waiting.Any(box => box.Contains(point)) || !Lifted.Any(box => box.Contains(point));
+
+        /// <summary>
+        /// Whether a tap at the tip itself reaches what waits for it, where something does: a tip on a lifted ring
+        /// round a card, or on the cover beside it, points where a tap does nothing.
+        /// </summary>
+        public bool TakesTip(Vector2 tip) => Waiting.Count == 0 || Waiting.Any(box => box.Contains(tip));
     }
 
     /// <summary>
-    /// What the picture must leave to be seen, the words first, then the pictures beside them, then the words of the
+    /// What the picture must leave to be seen, the words first, then the pictures beside them, then the faces of the
     /// buttons around, as the one that the next step teaches; and where the end of its finger may land.
     /// </summary>
     private readonly record struct Kept(
@@ -91,7 +97,7 @@ public partial class TutorialHand
     /// How much a place leaves of the picture off the screen, misses and hides: what it leaves off the screen, first;
     /// then the points of the finger's end whose tap would do nothing; then what it hides of the words; then of the
     /// pictures. A place that leaves less off the screen is better, then one that misses less, then one that hides
-    /// less of the words, whatever it hides of the pictures; then one that hides less of the buttons' words around.
+    /// less of the words, whatever it hides of the pictures; then one that hides less of the buttons around.
     /// </summary>
     private readonly record struct Hiding(float OffScreen, int Misses, float Words, float Pictures, float Beside)
     {
@@ -188,7 +194,8 @@ public partial class TutorialHand
     /// </summary>
     private static Hiding Hidden(Vector2 point, Drawn picture, Kept kept, Box room)
     {
-        var misses = picture.FingerEnds.Count(end => !kept.Landing.Takes(point + end));
+        var misses =
+            picture.FingerEnds.Count(end => !kept.Landing.Takes(point + end)) + (kept.Landing.TakesTip(point) ? 0 : 1);
         var whole = picture.Whole.Moved(point);
         var offScreen = Area(whole) - Area(whole.Intersect(room));
         var words = 0f;

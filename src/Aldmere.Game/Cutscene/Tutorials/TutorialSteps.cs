@@ -367,19 +367,24 @@ public sealed class LookStep<TNext>(
 /// <summary>
 /// A look at a widget that waits for the player: the line read just before, which tells what the widget is, stands
 /// beside it with the hand on it, or on the part that <paramref name="pointAt"/> names, and a tap anywhere on it moves
-/// the tutorial on; the widget does nothing itself meanwhile.
+/// the tutorial on; the widget does nothing itself meanwhile. Words that point at the widget, which would name nothing
+/// in the talk before it is lit, are given in <paramref name="words"/> and stand beside it in place of that line.
 /// </summary>
 public sealed class TapLookStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
     Func<Transform, Transform?>? pointAt = null,
-    Action<TutorialFocusPanel, Transform[]>? adds = null
+    Action<TutorialFocusPanel, Transform[]>? adds = null,
+    Func<string>? words = null
 ) : TutorialStep
     where TNext : TutorialBaseState
 {
     public override void Play(TutorialBaseState page)
     {
-        if (target(page) is { } widget)
-            TutorialPages.FocusTapLook([widget], widget, TutorialPages.LookWords(), pointAt?.Invoke(widget), adds);
+        if (target(page) is not { } widget)
+            return;
+
+        var said = words?.Invoke() ?? TutorialPages.LookWords();
+        TutorialPages.FocusTapLook([widget], widget, said, pointAt?.Invoke(widget), adds);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

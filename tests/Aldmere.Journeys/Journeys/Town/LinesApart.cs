@@ -47,7 +47,7 @@ internal static class LinesApart
             .FirstOrDefault(words => words is not null);
 
     /// <summary>The whole line of the tutorial's talk whose box or words are drawn now, or null.</summary>
-    private static string? ShownLine()
+    internal static string? ShownLine()
     {
         if (!TutorialManager.IsValid() || TutorialManager.Instance.TutorialTalk?.TalkWnd.OrNull() is not { } window)
             return null;

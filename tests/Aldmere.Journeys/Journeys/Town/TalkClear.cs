@@ -39,11 +39,14 @@ internal static class TalkClear
         [typeof(ScenarioTutorialStatePage11)] = BoardsTaskTitle,
     };
 
-    /// <summary>The pages whose line names a second part of the screen, told here beside the first.</summary>
-    private static readonly Dictionary<Type, Func<GameObject?>> NamedToo = new()
+    /// <summary>The pages whose line names more parts of the screen, told here beside the first.</summary>
+    private static readonly Dictionary<Type, Func<GameObject?>[]> NamedToo = new()
     {
-        [typeof(CardTutorialStatePage30)] = GrowthPrice,
-        [typeof(CardTutorialStatePage14)] = FirstListedCards,
+        [typeof(CardTutorialStatePage30)] = [GrowthPrice],
+        [typeof(CardTutorialStatePage14)] = [FirstListedCards],
+        [typeof(CardTutorialStatePage11)] = [FirstListedCards],
+        [typeof(ScenarioTutorialStatePage03)] = [BoardsReward, BoardsStepButton],
+        [typeof(ScenarioTutorialStatePage11)] = [BoardsReward, BoardsStepButton],
     };
 
     /// <summary>The pages whose line tells of what the focus after it points at, though the focus does not repeat it.</summary>
@@ -87,7 +90,12 @@ internal static class TalkClear
         AssertTheSpeakerShows(page.Name, line, window);
         PlatesWhole.AssertWhole(page.Name, line);
         AssertInTheWindow(page.Name, line, parts, words);
-        foreach (var find in new[] { Named, NamedToo }.Where(told => told.ContainsKey(page)).Select(told => told[page]))
+        Func<GameObject?>[] finds =
+        [
+            .. Named.TryGetValue(page, out var first) ? [first] : Array.Empty<Func<GameObject?>>(),
+            .. NamedToo.GetValueOrDefault(page) ?? [],
+        ];
+        foreach (var find in finds)
         {
             var part = find() ?? throw new JourneyFailure($"{page.Name} names a part that the screen lacks");
             if (ScreenBox(part) is not { } named)
@@ -240,8 +248,21 @@ internal static class TalkClear
     private static GameObject? TownButton(Func<TownSubManager, Widget?> button) =>
         TownSubManager.IsValid() ? button(TownSubManager.Instance)?.GameObject : null;
 
-    private static GameObject? BoardsTaskTitle() =>
-        UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>()?.missionTitle?.GameObject;
+    private static GameObject? BoardsTaskTitle() => OpenBoard()?.missionTitle?.GameObject;
+
+    /// <summary>The reward of the task on the board, left of its name.</summary>
+    private static GameObject? BoardsReward() => OpenBoard()?.currentRewardSlotButton?.GameObject;
+
+    /// <summary>The button right of the task on the board: its claim once it is done, else its Go to.</summary>
+    private static GameObject? BoardsStepButton() =>
+        OpenBoard() is { } board
+            ? new[] { board.currentRewardButton, board.btn_shortcut }
+                .FirstOrDefault(button => button is { GameObject.ActiveInHierarchy: true })
+                ?.GameObject
+            : null;
+
+    private static AppealBoardPopup? OpenBoard() =>
+        UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>();
 
     private static GameObject? SkillList() => SkillTutorialBaseState.OpenSkillPanel()?.FrameCenter?.GameObject;
 

@@ -1,9 +1,10 @@
 namespace Aldmere;
 
 /// <summary>
-/// A tap on a card slot of the bag's card list's first row, its round frame lit; the list may first be put back in
-/// the order that it shows. Where <paramref name="prefers"/> is given, the first slot of the row that it takes is the
-/// one tapped, and the slot at the index only when none is.
+/// A tap on a card slot of the bag's card list's first row, its round frame lit and the hand on the card's picture,
+/// well inside the card: on the frame's edge its tip would seem to stand on the row above or below. The list may first
+/// be put back in the order that it shows. Where <paramref name="prefers"/> is given, the first slot of the row that it
+/// takes is the one tapped, and the slot at the index only when none is.
 /// </summary>
 public sealed class CardSlotStep<TNext>(int index, bool resorts, Func<CardSlot, bool>? prefers = null) : TutorialStep
     where TNext : TutorialBaseState
@@ -18,11 +19,14 @@ public sealed class CardSlotStep<TNext>(int index, bool resorts, Func<CardSlot, 
             return;
 
         Transform[] round = [slot.spr_Round!.Transform];
+        Transform[] picture = slot.tex_Icon.OrNull() is { GameObject.ActiveInHierarchy: true } art
+            ? [art.Transform]
+            : round;
         focus
             .FocusPanel?.SetFocusObject([slot.spr_Round.Transform, slot.Transform])
             .SetProtectorRectangle(round)
             .AddFocusEffectRectangle(round)
-            .SetFocusTouch(round)
+            .SetFocusTouch(picture)
             .AddCallbackTouchClick(focus.Next, [slot.Transform]);
     }
 

@@ -165,12 +165,15 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
     }
 }
 
-/// <summary>The line on the worn cards, clear of the frames that it names.</summary>
+/// <summary>
+/// The line on the worn cards, clear of the frames that it names and of the cards still in the list beside them, from
+/// which the card just worn came.
+/// </summary>
 public class CardTutorialStatePage11 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage10>.Hidden;
 
-    public override Transform?[] LineNames() => [WornFrames()];
+    public override Transform?[] LineNames() => [WornFrames(), .. ListedCardRows()];
 }
 
 /// <summary>A tap on the town's return button, which leaves the bag.</summary>

@@ -182,7 +182,7 @@ public class CraftTutorialStatePage13 : CraftTutorialBaseState
     }
 }
 
-/// <summary>The line on the craft button, clear of it.</summary>
+/// <summary>The line that leads to the craft button, clear of it.</summary>
 public class CraftTutorialStatePage14 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage15>.Hidden;
@@ -191,15 +191,18 @@ public class CraftTutorialStatePage14 : CraftTutorialBaseState
 }
 
 /// <summary>
-/// The craft button, until it is tapped; the tap crafts nothing. It is shown as it stands: the dim that lies over it
-/// while the hero lacks what the chosen recipe needs is lifted with it, so that the look does not show a craft that
-/// the button cannot start yet.
+/// The craft button, until it is tapped, with the words that say what it does beside it; the tap crafts nothing. It is
+/// shown as it stands: the dim that lies over it while the hero lacks what the chosen recipe needs is lifted with it, so
+/// that the look does not show a craft that the button cannot start yet.
 /// </summary>
 public class CraftTutorialStatePage15 : CraftTutorialBaseState
 {
+    private const int ThisButtonCrafts = 55109;
+
     private static readonly TapLookStep<CraftTutorialStatePage16> Look = new(
         page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn),
-        adds: ShowAsItStands
+        adds: ShowAsItStands,
+        words: () => ThisButtonCrafts.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Look;

@@ -1,7 +1,8 @@
 namespace Aldmere;
 
 /// <summary>
-/// The extraction tutorial: two lines in town, then a tap on the equipment button and two lines more. The game alone
+/// The extraction tutorial: two lines in town, then a tap on the equipment button, which its words beside the hand send
+/// the player to, and two lines more. The game alone
 /// keeps it, on the device.
 /// </summary>
 public class ExtractionTutorialBaseState : RecordedTutorialBaseState
@@ -32,20 +33,24 @@ public class ExtractionTutorialStatePage02 : ExtractionTutorialBaseState
 }
 
 /// <summary>
-/// The town's equipment button is pointed at. The tutorial is kept as finished only by its last line or a skip, so a
-/// run cut off before them comes again at the next town entry.
+/// The town's equipment button is pointed at, with the words that send the player into it beside the hand: they name
+/// the button as the one to open, so they show while it is lit. The tutorial is kept as finished only by its last line
+/// or a skip, so a run cut off before them comes again at the next town entry.
 /// </summary>
 public class ExtractionTutorialStatePage03 : ExtractionTutorialBaseState
 {
+    private const int OpenItHere = 56003;
+
     private static readonly TapStep<ExtractionTutorialStatePage04> Tap = new(
         TutorialPages.EquipmentButton,
-        hidesSkip: false
+        hidesSkip: false,
+        words: () => OpenItHere.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Tap;
 }
 
-/// <summary>The line in the bag on the equipment, clear of the slots of the gear worn; hidden once it is read.</summary>
+/// <summary>The line in the bag on choosing the gear, clear of the slots of the gear worn; hidden once it is read.</summary>
 public class ExtractionTutorialStatePage04 : ExtractionTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<ExtractionTutorialStatePage09>.Hidden;

@@ -17,7 +17,10 @@ public class ScenarioTutorialBaseState : TutorialBaseState
     public static AppealBoardPopup? OpenBoard() =>
         UIManager.IsValid() ? UIManager.Instance.GameObject.GetComponentInChildren<AppealBoardPopup>() : null;
 
-    /// <summary>The task that the open board shows: its title, name and words; none without the board.</summary>
+    /// <summary>
+    /// The task that the open board shows: its title, name and words, its reward, and the button beside it that claims
+    /// the reward or leads to where the task is done, whichever shows; none without the board.
+    /// </summary>
     protected static Transform?[] BoardsTask() =>
         OpenBoard() is { } board
             ?
@@ -25,6 +28,9 @@ public class ScenarioTutorialBaseState : TutorialBaseState
                 board.missionTitle.OrNull()?.Transform,
                 board.missionName.OrNull()?.Transform,
                 board.missionDescription.OrNull()?.Transform,
+                board.currentRewardSlotButton.OrNull()?.Transform,
+                board.currentRewardButton.OrNull()?.Transform,
+                board.btn_shortcut.OrNull()?.Transform,
             ]
             : [];
 

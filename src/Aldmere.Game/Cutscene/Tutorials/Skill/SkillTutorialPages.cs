@@ -166,14 +166,26 @@ public class SkillTutorialStatePage09 : SkillTutorialBaseState
     public override Transform?[] LineNames() => [RightPart(right => right.WidgetTutorialSkillDesc)];
 }
 
-/// <summary>The skill's description; its words keep clear of the skill's name above it too.</summary>
+/// <summary>
+/// The skill's description; its words keep clear of the skill's name above it too, and of the two level boxes below
+/// it, whose levels and ticks they would hide.
+/// </summary>
 public class SkillTutorialStatePage10 : SkillTutorialLook<SkillTutorialStatePage11>
 {
     protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right) =>
         ([right.WidgetTutorialSkillDesc.OrNull()?.Transform], right.WidgetTutorialSkillDesc.OrNull()?.Transform);
 
-    protected override Transform?[] KeptClear(SkillPanelManager panel) =>
-        [.. base.KeptClear(panel), panel.FrameRight.OrNull()?.LblName.OrNull()?.Transform];
+    protected override Transform?[] KeptClear(SkillPanelManager panel)
+    {
+        var right = panel.FrameRight.OrNull();
+        return
+        [
+            .. base.KeptClear(panel),
+            right?.LblName.OrNull()?.Transform,
+            right?.WidgetTutorialSkillInfo.OrNull()?.Transform,
+            right?.WidgetTutorialComparedSkill.OrNull()?.Transform,
+        ];
+    }
 }
 
 /// <summary>The line on the two levels, clear of both, which the next look lifts to be compared.</summary>

@@ -1,0 +1,43 @@
+using System.Text.RegularExpressions;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A tutorial's words that point at a part of the screen, "here" or "this button", stand only where that part is lit:
+/// a line of its talk drawn while no focus lights anything never points so, since it would point at nothing. Looked at
+/// on every frame as it is drawn.
+/// </summary>
+internal static partial class PointingLines
+{
+    /// <summary>Plays the steps with the frames looked at.</summary>
+    public static void Watch(Journey journey, Action play)
+    {
+        string? fault = null;
+        void Look()
+        {
+            if (fault is not null || IsAnythingLit() || LinesApart.ShownLine() is not { } line)
+                return;
+
+            if (Pointing().IsMatch(line))
+                fault = $"the line \"{line}\" points at a part of the screen while nothing is lit";
+        }
+
+        EngineLoop.Hook(FramePhase.Drawing, Look);
+        try
+        {
+            play();
+        }
+        finally
+        {
+            EngineLoop.Unhook(FramePhase.Drawing, Look);
+        }
+
+        if (fault is not null)
+            throw new JourneyFailure(fault);
+    }
+
+    private static bool IsAnythingLit() => TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not null;
+
+    [GeneratedRegex(@"\b(here|this button)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Pointing();
+}
