@@ -2,9 +2,10 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Tutorials that wait for the town: once the fourth chapter is cleared the cards', the forge's and the coupon's are
-/// all due, and each comes at a town entry of its own. The cards' is cut twice by closing the game, at the bag's Cards
-/// tab and once a card has grown; each relaunch brings it back from its first line, and it is skipped once its hand has
-/// found the next card to feed; the forge's comes at the
+/// all due, and each comes at a town entry of its own. The day's free draw is taken in the shop first. The cards' is
+/// cut twice by closing the game, at the bag's Cards tab and once a card has grown; each relaunch brings it back from
+/// its first line, its hand finds the next card to feed, and in the shop it goes past the free draw already taken
+/// to the line on its return, where it is skipped; the forge's comes at the
 /// next return from a chapter, and the game is closed during it; its relaunch brings it back, and its end brings the
 /// coupon's at the next return, whose first line stands before anything of its page.
 /// </summary>
@@ -26,6 +27,9 @@ internal static class DueTutorialsJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
+        ShopJourney.DoubleClickTheFreeDraw(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => ShopJourney.ShopState() is null);
 
         // The skill panel's tutorial, which the clears would bring first, is another journey's.
         ClientTutorials.Finish((int)eTUTORIAL_PROGRESS.SKILL);
@@ -36,12 +40,11 @@ internal static class DueTutorialsJourney
         CutTheCardTutorial(journey, Page<CardTutorialStatePage13>, "at-the-cards-tab");
         CutTheCardTutorial(journey, Page<CardTutorialStatePage11>, "after-a-card-grew");
         journey.PassTutorialUntil(Page<CardTutorialStatePage28>).Shot("card-grown-again");
+        PassTheFreeDrawTakenToday(journey);
         journey.SkipTutorial("card");
         journey.Until("the card tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
         BackToTheTown(journey);
-        ShopJourney.DoubleClickTheFreeDraw(journey);
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the town", () => ShopJourney.ShopState() is null);
+        journey.Until("the skip to close the shop", () => ShopJourney.ShopState() is null);
 
         EnterTownAgain(journey, "after the card tutorial", byChapterMap: true);
         journey.UntilTutorial(eTUTORIAL_TYPE.CRAFT).Shot("craft-at-the-next-entry");
@@ -100,6 +103,40 @@ internal static class DueTutorialsJourney
         Assert.True(
             page is CardTutorialStatePage02,
             $"the card tutorial cut {where} came back at {page?.GetType().Name}"
+        );
+    }
+
+    /// <summary>
+    /// The shop's step on the free draw, taken today already, lights no tile that waits for nothing: the tutorial goes
+    /// straight on to the line on the draw's return, which stands beside the tile's countdown.
+    /// </summary>
+    private static void PassTheFreeDrawTakenToday(Journey journey)
+    {
+        var framesOnTheDraw = 0;
+        void Count()
+        {
+            if (TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is CardTutorialStatePage08)
+                framesOnTheDraw++;
+        }
+
+        journey.Updated += Count;
+        try
+        {
+            journey.PassTutorialUntil(Page<CardTutorialStatePage09>);
+        }
+        finally
+        {
+            journey.Updated -= Count;
+        }
+
+        journey.Until("the line on the free draw's return", IsLineWritten).Wait(0.5f).Shot("card-free-draw-taken");
+        Assert.False(
+            ShopStateManager.Instance.IsAvailable(CardTutorialStatePage08.TaughtItem),
+            "the day's free draw, taken before the tutorial, was ready again"
+        );
+        Assert.True(
+            framesOnTheDraw == 0,
+            $"the step on the free draw taken today stood {framesOnTheDraw} frames over its tile, with nothing to tap"
         );
     }
 

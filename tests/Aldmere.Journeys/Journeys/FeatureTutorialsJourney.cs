@@ -283,16 +283,23 @@ internal static class FeatureTutorialsJourney
         Assert.True(isSeen, "no hand's words stood with the tutorial's skip");
     }
 
+    /// <summary>A card that a hero may draw on the road before the card tutorial comes.</summary>
+    private const int DrawnOnTheRoad = 90001;
+
     private const int BestCraftLine = 55108;
     private const int GreatSuccessText = 140000068;
 
     // The fourth chapter's first victory points at its town button; in town the lines lead through the bag's cards, a
     // card's details and its growth by another card on the strengthening screen, the worn card's frame, then the
     // shop's card tab and its free draw, over whose capsule machine the back key's question stands. Its gift is mailed
-    // once, played or skipped.
+    // once, played or skipped. The hero who plays it carries a card more, as one who took a draw on the road does, so
+    // that the list's cards fill a second row beside the worn ones' frames.
     private static void Card(Journey journey, bool plays, string mode)
     {
         Assert.Equal(0, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
+        if (plays)
+            HeroStock.Give(journey, NewHeroJourney.HeroName, gold: null, [HeroStock.InCardBag(DrawnOnTheRoad)]);
+
         StoryRoad.Play(journey, StoryRoad.EpisodeId(1), CardChapter, isWatched: true);
         journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Wait(1).Shot($"card-first-line-{mode}");
         if (plays)
@@ -342,16 +349,26 @@ internal static class FeatureTutorialsJourney
     }
 
     /// <summary>
-    /// The line after the card's growth goes on at the first press of its Next, made once a player has read the line
-    /// that it stands under: nothing of the growth, as its level-up panel, comes over it meanwhile and takes the press.
+    /// The line after the card's growth waits for the server's answer to it, held here as a busy machine delays it, and
+    /// for the growth's level-up panel to go; it goes on at the first press of its Next, made once a player has read
+    /// the line that it stands under: nothing of the growth comes over it meanwhile and takes the press.
     /// </summary>
     private static void TheGrowthsLineGoesOnByOneNext(Journey journey)
     {
-        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>);
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage32>);
+        journey.HoldAnswers();
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage32.CardTutorialStatePage33>).Wait(HeldGrowthSeconds);
+        var isLineBeforeTheAnswer = TutorialManager.Instance.TutorialTalk?.TalkWnd is { GameObject.ActiveSelf: true };
+        journey.ReleaseHeldAnswers();
+        Assert.False(isLineBeforeTheAnswer, "the line after the growth came before the server had answered the growth");
         journey.Until(
             "the Next of the line after the growth",
             () => Journey.Shown(TownTutorialSteps.NextButton) is not null,
             GrowthSeconds
+        );
+        Assert.True(
+            EngineObject.FindObjectOfType<CardLevelUpEffect>() is not { GameObject.ActiveInHierarchy: true },
+            "the line after the growth came while the card's level-up panel still stood"
         );
         journey.Wait(ReadSeconds).Shot("card-growth-line");
         var next = Journey.Shown(TownTutorialSteps.NextButton)!;
@@ -379,6 +396,9 @@ internal static class FeatureTutorialsJourney
         Assert.NotNull(Journey.Shown("PassShortcut"));
         SkipClear.Assert(journey, $"on the shop's {hand}");
     }
+
+    /// <summary>Game seconds for which the server's answer to the growth is held back.</summary>
+    private const float HeldGrowthSeconds = 1;
 
     /// <summary>Game seconds that the growth may play, its level-up panel left to go by itself, before its line.</summary>
     private const float GrowthSeconds = 10;

@@ -265,6 +265,13 @@ public static class TutorialPages
         return tutorials.TutorialFocus;
     }
 
+    /// <summary>
+    /// A request that a tutorial's tap sent still waits for the server's answer: what the answer plays, as a raise's
+    /// banner or a growth's level-up panel, has not begun yet, and a line shown now would stand under it.
+    /// </summary>
+    public static bool IsAnswerAwaited(Protocol request) =>
+        ConnectionManager.IsValid() && ConnectionManager.Instance.HasResponseQueue(request.Key);
+
     /// <summary>The first view of this kind under a root panel of the interface, switched off or not.</summary>
     public static T? ViewUnder<T>(Transform? panel)
         where T : Component => panel?.GameObject.GetComponentInChildren<T>(includeInactive: true);

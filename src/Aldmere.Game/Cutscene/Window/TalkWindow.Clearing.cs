@@ -101,7 +101,9 @@ public partial class TalkWindow
     /// A talker over the part named, her portrait or her name plate, goes to the other side when no talker stands there
     /// and it is clear. Where the line names parts on both sides, as a screen's two halves, her portrait stands at a
     /// smaller size in its bottom corner, on its own side or else on the free other side, where that leaves them clear;
-    /// her plate stays under it.
+    /// her plate stays under it. Where no place leaves them all clear, as a list full of cards beside the frames of the
+    /// worn ones, the smaller portrait stands where it leaves the part named first clear: the one that the line's page
+    /// puts before the others.
     /// </summary>
     private void StandAside(
         TalkImage portrait,
@@ -124,20 +126,42 @@ public partial class TalkWindow
             return;
         }
 
+        if (StandsSmallClearOf(parts, portrait, place, plate, left, crosses, box, plateBox))
+            return;
+
+        StandsSmallClearOf(parts.GetRange(0, 1), portrait, place, plate, left, crosses, box, plateBox);
+    }
+
+    /// <summary>
+    /// Stands a portrait at the smaller size in its bottom corner, on its own side or else on the free other side,
+    /// where that leaves the parts clear; false, the portrait left where it stands, where neither does.
+    /// </summary>
+    private bool StandsSmallClearOf(
+        List<Box> parts,
+        TalkImage portrait,
+        Anchored place,
+        Vector3 plate,
+        bool left,
+        bool crosses,
+        Box box,
+        Box? plateBox
+    )
+    {
         var small = Shrunk(box, left);
         if (!Covers([small, Beside(plateBox, box, small)], parts))
         {
             Shrink(portrait, box, small, left);
-            return;
+            return true;
         }
 
         var smallAcross = Mirrored(small);
         var plateAcross = Mirrored(plateBox);
         if (!crosses || Covers([smallAcross, Beside(plateAcross, Mirrored(box), smallAcross)], parts))
-            return;
+            return false;
 
         Cross(place, plate, left);
         Shrink(portrait, Mirrored(box), smallAcross, left);
+        return true;
     }
 
     /// <summary>Whether any of a talker's boxes, her portrait's and her plate's where she has one, covers a part.</summary>

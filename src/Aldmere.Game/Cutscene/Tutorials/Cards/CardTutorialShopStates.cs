@@ -33,9 +33,9 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
 
     /// <summary>
     /// A line after the upgrade, hidden once it is read; the growth's level-up panel, the strengthening screen and the
-    /// bag's sub popups close with it. The line waits for the growth to have played, its level-up panel tapped or
-    /// gone by itself, once the server has answered: shown at once, it would stand under the panel, which would take
-    /// the first press of its Next.
+    /// bag's sub popups close with it. The line waits for the server's answer to the growth, then for the growth to
+    /// have played, its level-up panel tapped or gone by itself: shown before, it would stand under the panel, which
+    /// would take the first press of its Next.
     /// </summary>
     public class CardTutorialStatePage33 : CardTutorialBaseState
     {
@@ -79,7 +79,8 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
         }
 
         private static bool IsGrowing() =>
-            (
+            TutorialPages.IsAnswerAwaited(Protocol.CARD_GROWTH)
+            || (
                 TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
                 ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
             )?.Eff
@@ -281,7 +282,9 @@ public class CardTutorialStatePage07 : CardTutorialBaseState
 /// <summary>
 /// The shop's free draw. While it is ready, a tap on its button, which draws the card as it always does; the page
 /// goes on once the shop stands alone again, the draw's opening and its purchase effect gone, or a refused draw's
-/// notice closed. A draw already taken is shown for a while instead, its button doing nothing meanwhile.
+/// notice closed. A draw already taken today leaves nothing to tap or to wait for: the tutorial goes straight on to
+/// the line on the draw's return, beside the tile whose button counts down to it. A tile without its button is
+/// shown for a while instead.
 /// </summary>
 public class CardTutorialStatePage08 : CardTutorialBaseState
 {
@@ -311,14 +314,23 @@ public class CardTutorialStatePage08 : CardTutorialBaseState
         shopItem = panel
             .WrapContentShopItem!.GameObject.GetComponentsInChildren<ShopItem>(includeInactive: false)
             .FirstOrDefault(item => item.ShopInfo?.m_templateID == TaughtItem);
-        if (IsNullOrStop(shopItem) || TutorialPages.NewFocus() is not { } focus)
+        if (IsNullOrStop(shopItem))
             return;
 
         var free = shopItem!.ShopButton?.Button;
-        if (free is not null && ShopStateManager.Instance.IsAvailable(TaughtItem))
+        if (free is not null && !ShopStateManager.Instance.IsAvailable(TaughtItem))
+        {
+            MoveTo<CardTutorialStatePage09>();
+            return;
+        }
+
+        if (TutorialPages.NewFocus() is not { } focus)
+            return;
+
+        if (free is not null)
             OfferDraw(focus, shopItem.Transform, free.Transform);
         else
-            Show(focus, shopItem.Transform, free?.Transform);
+            Show(focus, shopItem.Transform);
     }
 
     public override void OnEvent(EventMessage msg)
@@ -371,17 +383,14 @@ public class CardTutorialStatePage08 : CardTutorialBaseState
             .AddCallbackTouchClick(focus.Next, button);
     }
 
-    private static void Show(CutsceneTutorialFocus focus, Transform item, Transform? buy)
+    private static void Show(CutsceneTutorialFocus focus, Transform item)
     {
         Transform[] shown = [item];
-        var panelFocus = focus
+        focus
             .FocusPanel?.SetFocusObject(shown)
             .SetProtectorRectangle(shown)
-            .AddFocusEffectRectangle(shown);
-        if (buy is not null)
-            panelFocus?.RemoveButtonFunction([buy]);
-
-        panelFocus?.SetCallbackTimer(focus.Next, LookSeconds);
+            .AddFocusEffectRectangle(shown)
+            .SetCallbackTimer(focus.Next, LookSeconds);
     }
 
     /// <summary>No draw waits for the server, and the shop stands alone on top: what the draw opened has gone.</summary>

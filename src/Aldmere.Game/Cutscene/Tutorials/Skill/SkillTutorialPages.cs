@@ -318,7 +318,7 @@ public class SkillTutorialStatePage16 : SkillTutorialBaseState
     private static bool IsPressAnswered() =>
         UIUtility.IsTownSubState(typeof(SkillPanelState))
         && UIStateManager.Instance.TopScreen() is SkillPanelState
-        && !ConnectionManager.Instance.HasResponseQueue(Protocol.SKILL_LEVEL_UP.Key)
+        && !TutorialPages.IsAnswerAwaited(Protocol.SKILL_LEVEL_UP)
         && OpenSkillPanel()?.EffectPopup is not { GameObject.ActiveSelf: true };
 }
 
