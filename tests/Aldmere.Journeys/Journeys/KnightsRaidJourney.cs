@@ -238,6 +238,8 @@ internal static class KnightsRaidJourney
     /// </summary>
     private static void FollowKnight(Journey journey)
     {
+        journey.UntilShown(PickHint);
+        AssertTheHandFollowsTheParty(journey);
         TakeOverWhereTheHandPoints(journey, "knights-raid");
         var knight = GameUIManager.Instance!.GetKnightsRaidPlayers()[GameUIManager.Instance!.CurrSelectedCid];
         journey.Until("the camera on the knight", () => GameMain.Instance!.CameraMng?.GetTarget() == knight.Transform);
@@ -356,6 +358,30 @@ internal static class KnightsRaidJourney
 
     private const string PickHint = "KnightPickHint";
     private const string PickHand = "KnightPickHand";
+
+    /// <summary>
+    /// The hint's hand keeps to the top panel wherever the window's shape lays the party out, as a window of 4:3 lays
+    /// it lower than the hint's own place: with the party moved down by a panel and a half, a tap anywhere on the end
+    /// of the finger still reaches the top panel. The party is then put back.
+    /// </summary>
+    private static void AssertTheHandFollowsTheParty(Journey journey)
+    {
+        var party = GameUIManager.Instance!.go_KnightsRaidPlayerInfo!.Transform;
+        var corners = TopPanel().GetComponent<Widget>()!.WorldCorners;
+        var drop = PartyDropShare * (corners.Max(corner => corner.Y) - corners.Min(corner => corner.Y));
+        var home = party.LocalPosition;
+        party.Position -= new Vector3(0, drop, 0);
+        journey.Wait(FrameSeconds);
+        AssertTheFingerOn(TopPanel(), HandPicture());
+        party.LocalPosition = home;
+        journey.Wait(FrameSeconds);
+    }
+
+    /// <summary>How far the party is moved down, in the height of a panel.</summary>
+    private const float PartyDropShare = 1.5f;
+
+    /// <summary>Game seconds that hold a frame or two, in which the hint lays its hand again.</summary>
+    private const float FrameSeconds = 0.1f;
 
     private static Sprite HandPicture() =>
         Journey.Shown(PickHand)?.GetComponent<Sprite>() ?? throw new JourneyFailure("the hint shows no hand");
