@@ -87,12 +87,15 @@ public static class GuildPetRecords
             ("$points", run.Points)
         );
 
-    /// <summary>The lender of the pet whose time the guild's buff runs on now, and its points; null when none runs.</summary>
+    /// <summary>
+    /// The lender of the pet whose time the guild's buff runs on now, the first whose run has not ended, and its points;
+    /// null when none runs.
+    /// </summary>
     public static (int Lender, int Points)? RunningPetOf(SqliteTransaction data, int guildId, DateTimeOffset now) =>
         data.Row(
             """
             SELECT hero, points FROM guild_pets
-            WHERE guild = $guild AND runs_from <= $now AND $now < runs_until
+            WHERE guild = $guild AND $now < runs_until
             ORDER BY runs_from LIMIT 1
             """,
             row => ((int Lender, int Points)?)(row.GetInt32(0), row.GetInt32(1)),
@@ -117,11 +120,29 @@ public static class GuildPetRecords
             ),
         ];
 
-    /// <summary>When the guild's pet buff runs out; a guild that never had one ran out long ago.</summary>
-    public static DateTimeOffset BuffEndOf(SqliteTransaction data, int guildId) =>
-        data.Scalar("SELECT ends_at FROM guild_pet_buffs WHERE guild = $guild", ("$guild", guildId)) is long endsAt
-            ? DateTimeOffset.FromUnixTimeMilliseconds(endsAt)
-            : DateTimeOffset.UnixEpoch;
+    /// <summary>
+    /// When the guild's pet buff runs out; a guild that never had one ran out long ago. It runs no longer from now than
+    /// the time left in the runs of its pets that have not ended, so an end set under a clock that ran ahead, or put off
+    /// by one set back, leaves the buff no more than its pets' time.
+    /// </summary>
+    public static DateTimeOffset BuffEndOf(SqliteTransaction data, int guildId, DateTimeOffset now)
+    {
+        if (
+            data.Scalar("SELECT ends_at FROM guild_pet_buffs WHERE guild = $guild", ("$guild", guildId)) is not long end
+        )
+            return DateTimeOffset.UnixEpoch;
+
+        var left = data.Scalar(
+            """
+            SELECT COALESCE(SUM(runs_until - MAX(runs_from, $now)), 0) FROM guild_pets
+            WHERE guild = $guild AND $now < runs_until
+            """,
+            ("$guild", guildId),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+        var latest = now.ToUnixTimeMilliseconds() + (left as long? ?? 0);
+        return DateTimeOffset.FromUnixTimeMilliseconds(Math.Min(end, latest));
+    }
 
     public static void SetBuffEnd(SqliteTransaction data, int guildId, DateTimeOffset endsAt) =>
         data.Execute(
