@@ -48,6 +48,7 @@ public sealed partial class Guilds : IFeature
         RegisterTree(setup);
         RegisterEmblems(setup);
         setup.Database.Run(AdmitWaitingRequests);
+        setup.Database.Run(GuildPetRecords.MoveEarlierReceipts);
     }
 
     private DateTimeOffset Now => clock.GetUtcNow();
