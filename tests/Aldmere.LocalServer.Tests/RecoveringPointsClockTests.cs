@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
-/// Points that come back one at a time, a hero's action points and its duel entry points, under a machine's clock set
+/// Points that come back one at a time, a hero's action points, duel entry points and scuffle tickets, under a machine's clock set
 /// back or ahead between two starts of the server: none that the hero holds is taken back, the next comes no later than
 /// one recovery time from now, and it comes once.
 /// </summary>
@@ -10,6 +10,7 @@ public sealed class RecoveringPointsClockTests : IDisposable
     private const string HeroName = "Marrow";
     private const string ActionPoints = "action points";
     private const string DuelEntryPoints = "duel entry points";
+    private const string ScuffleTickets = "scuffle tickets";
     private const int Spent = 2;
 
     private static readonly TimeSpan Year = TimeSpan.FromDays(365);
@@ -33,6 +34,15 @@ public sealed class RecoveringPointsClockTests : IDisposable
             """
             INSERT INTO pvp_heroes (hero, entry_points, entry_counted_at, week_start) VALUES ($hero, $points, $at, 0)
             ON CONFLICT (hero) DO UPDATE SET entry_points = $points, entry_counted_at = $at
+            """
+        ),
+        [ScuffleTickets] = new(
+            "44",
+            "45",
+            () => TimeSpan.FromSeconds(Scuffles.Row!.ticket_recovery_time),
+            """
+            INSERT INTO scuffle_heroes (hero, tickets, tickets_counted_at, season) VALUES ($hero, $points, $at, 0)
+            ON CONFLICT (hero) DO UPDATE SET tickets = $points, tickets_counted_at = $at
             """
         ),
     };

@@ -56,6 +56,7 @@ public static class ScuffleStandings
             ),
             ("$hero", heroId)
         )!;
+        stored = CountedFromNowAtLatest(data, stored, now.ToUnixTimeMilliseconds());
         var season = seasonStart.ToUnixTimeMilliseconds();
         var current =
             stored.Season == season
@@ -69,6 +70,23 @@ public static class ScuffleStandings
                     Rewarded = [],
                 };
         return Counted(current, row, now.ToUnixTimeMilliseconds());
+    }
+
+    /// <summary>
+    /// A count of tickets that stands after now was begun under a clock that ran ahead or that has since been set back:
+    /// it starts again from now, and is kept so, so that the next ticket comes one recovery time later.
+    /// </summary>
+    private static ScuffleStanding CountedFromNowAtLatest(SqliteTransaction data, ScuffleStanding stored, long now)
+    {
+        if (stored.TicketsCountedAt <= now)
+            return stored;
+
+        data.Execute(
+            "UPDATE scuffle_heroes SET tickets_counted_at = $now WHERE hero = $hero",
+            ("$now", now),
+            ("$hero", stored.HeroId)
+        );
+        return stored with { TicketsCountedAt = now };
     }
 
     /// <summary>The tickets come back one for each whole recovery time passed, never past the most.</summary>
