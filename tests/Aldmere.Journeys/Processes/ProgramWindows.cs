@@ -15,6 +15,9 @@ internal static partial class ProgramWindows
     private const int EventSize = 192;
     private const long CardinalType = 6;
 
+    /// <summary>The property in which a window names the process that made it.</summary>
+    private const string ProcessProperty = "_NET_WM_PID";
+
     /// <summary>Asks every top-level window of the process to close; false when it has none, or there is no display.</summary>
     public static bool Close(int processId) => ForEachWindow(processId, AskToDelete);
 
@@ -99,7 +102,7 @@ internal static partial class ProgramWindows
 
     private static List<nint> WindowsOf(nint display, int processId)
     {
-        var processAtom = XInternAtom(display, "_NET_WM_PID", onlyIfExists: false);
+        var processAtom = XInternAtom(display, ProcessProperty, onlyIfExists: false);
         if (XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0)
             return [];
 
@@ -114,6 +117,10 @@ internal static partial class ProgramWindows
         XFree(children);
         return found;
     }
+
+    /// <summary>The id of the process that made the window, as the window names it; 0 when it names none.</summary>
+    internal static long ProcessOf(nint display, nint window) =>
+        ProcessOf(display, window, XInternAtom(display, ProcessProperty, onlyIfExists: false));
 
     private static long ProcessOf(nint display, nint window, nint atom)
     {
