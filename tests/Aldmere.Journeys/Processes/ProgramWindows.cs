@@ -15,9 +15,6 @@ internal static partial class ProgramWindows
     private const int EventSize = 192;
     private const long CardinalType = 6;
 
-    /// <summary>The property in which a window names the process that made it.</summary>
-    private const string ProcessProperty = "_NET_WM_PID";
-
     /// <summary>Asks every top-level window of the process to close; false when it has none, or there is no display.</summary>
     public static bool Close(int processId) => ForEachWindow(processId, AskToDelete);
 
@@ -99,6 +96,9 @@ internal static partial class ProgramWindows
             XCloseDisplay(display);
         }
     }
+
+    /// <summary>The property in which a window names the process that made it.</summary>
+    private const string ProcessProperty = "_NET_WM_PID";
 
     private static List<nint> WindowsOf(nint display, int processId)
     {
