@@ -77,12 +77,18 @@ internal static class Launch
             closed.Cancel();
         }
 
-        child = starting?.GetAwaiter().GetResult();
+        var started = starting?.GetAwaiter().GetResult();
+        child = started?.Keeper;
         if (!isOpen)
             return 0;
 
-        if (connect is null && child is null)
+        if (started is { Keeper: null, Why: var why })
+        {
+            // The player who started the game from a menu sees no error output: the window says it too.
+            GameStartup.StartWithoutServer(folder, why);
+            window.Run();
             return CannotStart;
+        }
 
         var server = child?.Address ?? ServerAddress.Parse(connect!)!;
         GameStartup.Start(folder, server);
@@ -105,12 +111,12 @@ internal static class Launch
         GameEnd.Waits("the program's own end");
     }
 
-    /// <summary>The game's own server, or null when it could not start, which has been said.</summary>
-    private static ServerKeeper? StartServer(string dataFolder, CancellationToken closed)
+    /// <summary>The game's own server, or why it could not start, which has been said on the errors.</summary>
+    private static ServerStart StartServer(string dataFolder, CancellationToken closed)
     {
         try
         {
-            return ServerKeeper.Start(dataFolder, closed);
+            return new(ServerKeeper.Start(dataFolder, closed), "");
         }
         catch (IOException error)
         {
@@ -118,9 +124,12 @@ internal static class Launch
             if (!closed.IsCancellationRequested)
                 Console.Error.WriteLine(error.Message);
 
-            return null;
+            return new(null, error.Message);
         }
     }
+
+    /// <summary>A started server, or none and the server's own words for why.</summary>
+    private sealed record ServerStart(ServerKeeper? Keeper, string Why);
 
     private static GameWindow? OpenWindow()
     {

@@ -8,31 +8,51 @@ public abstract class JourneyProcess
     // Beyond the journey's own watchdog, which says where it hung.
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(21);
 
-    /// <summary>Plays it, and gives what it printed.</summary>
+    /// <summary>
+    /// Plays it, and gives what it printed. A run that does not pass fails with how it ended and after how long, and
+    /// keeps its logs; one that printed nothing, as a run ended from outside does, tells the end of them.
+    /// </summary>
     protected static async Task<string> Play(string name, params string[] options)
     {
-        using var process = Start(name, options);
+        var logFolder = Directory.CreateTempSubdirectory("aldmere-run-").FullName;
+        var ran = Stopwatch.StartNew();
+        using var process = Start(logFolder, name, options);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         using var limit = new CancellationTokenSource(Longest);
+        var isOverdue = false;
         try
         {
             await process.WaitForExitAsync(limit.Token);
         }
         catch (OperationCanceledException)
         {
+            isOverdue = true;
             process.Kill(entireProcessTree: true);
+            await process.WaitForExitAsync();
         }
 
-        Assert.True(process.ExitCode == 0, $"{await errors}\n{await output}");
-        return await output;
+        if (!isOverdue && process.ExitCode == 0)
+        {
+            Directory.Delete(logFolder, recursive: true);
+            return await output;
+        }
+
+        var how = isOverdue
+            ? $"ran past its host's bound of {Longest.TotalMinutes:0} minutes and was killed"
+            : RunEnd.HowItEnded(process.ExitCode);
+        var printed = $"{await errors}\n{await output}";
+        throw new JourneyFailure(RunEnd.Report(name, how, ran.Elapsed, printed, logFolder));
     }
 
     /// <summary>
     /// Starts it with its input and outputs on pipes; it ends, and ends what it started, once its input ends, as it
     /// does when this process ends, however that ends.
     /// </summary>
-    internal static Process Start(string name, params string[] options)
+    internal static Process Start(string name, params string[] options) => Start(logFolder: null, name, options);
+
+    /// <summary>Starts it so, writing its logs into that folder when one is given.</summary>
+    private static Process Start(string? logFolder, string name, string[] options)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -43,6 +63,12 @@ public abstract class JourneyProcess
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Aldmere.Journeys.dll"));
         info.ArgumentList.Add(ParentWatch.Option);
+        if (logFolder is not null)
+        {
+            info.ArgumentList.Add(RunLog.Option);
+            info.ArgumentList.Add(logFolder);
+        }
+
         info.ArgumentList.Add(name);
         foreach (var option in options)
             info.ArgumentList.Add(option);

@@ -38,6 +38,17 @@ public static class Program
             args = watched;
         }
 
+        if (args is [RunLog.Option, var logFolder, .. var logged])
+        {
+            using var log = RunLog.Start(logFolder);
+            return Run(logged);
+        }
+
+        return Run(args);
+    }
+
+    private static int Run(string[] args)
+    {
         if (args is [BareWindow.Command])
             return BareWindow.Run();
 
@@ -61,6 +72,9 @@ public static class Program
 
         if (args is [KillRound.Command, ..])
             return KillRound.Run(args);
+
+        if (args is [SignalledRun.Command, var signal])
+            return SignalledRun.Run(signal);
 
         if (!TryRead(args, out var name, out var latency) || !All.TryGetValue(name, out var play))
         {
@@ -113,7 +127,7 @@ public static class Program
             return UsageError;
         }
 
-        using var log = GameLog.Start(logFolder);
+        using var log = RunLog.Start(logFolder);
         EngineLog.Info($"The second player's journey {name} plays against the server at {address}.");
         try
         {

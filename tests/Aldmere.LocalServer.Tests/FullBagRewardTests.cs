@@ -172,7 +172,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
             two.Data.Path,
             write =>
                 write.Execute(
-                    "UPDATE guild_donations SET week_count = $count WHERE hero = $hero",
+                    "UPDATE guild_donation_weeks SET count = $count WHERE hero = $hero",
                     ("$count", GuildDonations.WeeklyGoal - 1),
                     ("$hero", hero)
                 )

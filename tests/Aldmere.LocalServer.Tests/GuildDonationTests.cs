@@ -64,7 +64,7 @@ public sealed class GuildDonationTests : IDisposable
             data.Path,
             write =>
                 write.Execute(
-                    "UPDATE guild_donations SET week_count = $count WHERE hero = $hero",
+                    "UPDATE guild_donation_weeks SET count = $count WHERE hero = $hero",
                     ("$count", GuildDonations.WeeklyGoal - 1),
                     ("$hero", memberHero)
                 )
@@ -102,7 +102,7 @@ public sealed class GuildDonationTests : IDisposable
                     ("$id", memberHero)
                 );
                 write.Execute(
-                    "INSERT OR REPLACE INTO guild_donations (hero, week, week_count) VALUES ($hero, $week, $count)",
+                    "INSERT OR REPLACE INTO guild_donation_weeks (hero, week, count) VALUES ($hero, $week, $count)",
                     ("$hero", memberHero),
                     ("$week", ThisWeek()),
                     ("$count", GuildDonations.WeeklyGoal - 1)

@@ -19,11 +19,11 @@ internal sealed class GuildOfTwo : BuiltTablesTest
 
     public TempFolder Data { get; } = new();
 
-    public ServerFixture Server { get; }
+    public ServerFixture Server { get; private set; }
 
-    public TownPlayer Master { get; }
+    public TownPlayer Master { get; private set; }
 
-    public TownPlayer Member { get; }
+    public TownPlayer Member { get; private set; }
 
     public int MasterHero { get; }
 
@@ -45,6 +45,24 @@ internal sealed class GuildOfTwo : BuiltTablesTest
         Assert.Equal(ResultCode.SUCCESS.Key, Master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = MemberHero }));
         SetFunds(id, funds);
         return id;
+    }
+
+    /// <summary>
+    /// Stops the server and starts it again on the same data with its clock set there, ahead or back, as a machine's
+    /// clock set by hand between two starts; both players join again with their heroes.
+    /// </summary>
+    public void Restart(DateTimeOffset clockAt, Action? whileDown = null)
+    {
+        Master.Dispose();
+        Member.Dispose();
+        Server.Dispose();
+        whileDown?.Invoke();
+        Clock.Advance(clockAt - Clock.GetUtcNow());
+        Server = new ServerFixture(Data.Path, stepped: Clock);
+        Master = new TownPlayer(Server.Address, "device-master");
+        Member = new TownPlayer(Server.Address, "device-member");
+        Master.Join(MasterHero);
+        Member.Join(MemberHero);
     }
 
     public void SetFunds(int guild, long funds) =>

@@ -91,10 +91,12 @@ public sealed class GuildPetTests : IDisposable
         return second;
     }
 
-    /// <summary>A minted limited pet in the hero's bag, as a reward would leave it.</summary>
-    private void GivePet(int hero, string nftId) =>
+    private void GivePet(int hero, string nftId) => GivePet(data.Path, hero, nftId);
+
+    /// <summary>A minted limited pet of the first rarity in the hero's bag, as a reward would leave it.</summary>
+    internal static void GivePet(string dataPath, int hero, string nftId) =>
         BesideTheServer.Write(
-            data.Path,
+            dataPath,
             write =>
             {
                 write.Execute(

@@ -53,6 +53,15 @@ public static class ActionPoints
         if (stored.Points >= maximum)
             return (stored.Points, 0);
 
+        // A count that stands after now was begun under a clock that ran ahead or that has since been set back: it
+        // starts again from now, so the next point comes one recovery time later, and none that the hero holds is
+        // taken back.
+        if (stored.At > now)
+        {
+            stored = stored with { At = now };
+            Store(data, hero, stored.Points, DateTimeOffset.FromUnixTimeMilliseconds(now));
+        }
+
         var elapsed = now - stored.At;
         var points = (int)Math.Min(maximum, stored.Points + (elapsed / Step));
         return (points, points >= maximum ? 0 : elapsed % Step);

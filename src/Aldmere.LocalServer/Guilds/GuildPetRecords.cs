@@ -6,11 +6,14 @@ namespace Aldmere.LocalServer;
 public sealed record GuildPetRecord(string NftId, string GuildName, string CharName);
 
 /// <summary>
-/// The limited pets that heroes lend their guilds, the pet buff each guild runs on them, and the day's receipt of that
-/// buff by each member. A token is lent once, to one guild, and stays lent.
+/// The limited pets that heroes lend their guilds, the pet buff each guild runs on them, and each member's receipts of
+/// that buff, one a server day. A token is lent once, to one guild, and stays lent. Every day of a receipt is kept by the
+/// moment at which it ends, not only the last, so that a clock set back to a day already received finds it received.
 /// </summary>
 public static class GuildPetRecords
 {
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
     public static IEnumerable<string> Schema =>
         [
             """
@@ -30,11 +33,29 @@ public static class GuildPetRecords
                     ends_at INTEGER NOT NULL)
                 """,
             """
+                CREATE TABLE IF NOT EXISTS guild_pet_receipt_days (
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    ends_at INTEGER NOT NULL,
+                    PRIMARY KEY (hero, ends_at)) WITHOUT ROWID
+                """,
+            """
                 CREATE TABLE IF NOT EXISTS guild_pet_receipts (
                     hero INTEGER PRIMARY KEY REFERENCES heroes (id),
                     until INTEGER NOT NULL)
                 """,
         ];
+
+    /// <summary>Moves each member's last day of a receipt, all that an earlier server kept, into the table of every one.</summary>
+    public static void MoveEarlierReceipts(SqliteTransaction data)
+    {
+        data.Execute(
+            """
+            INSERT OR IGNORE INTO guild_pet_receipt_days (hero, ends_at)
+            SELECT hero, until FROM guild_pet_receipts WHERE until <> 0
+            """
+        );
+        data.Execute("DELETE FROM guild_pet_receipts");
+    }
 
     public static bool IsLent(SqliteTransaction data, string nftId) =>
         data.Scalar("SELECT 1 FROM guild_pets WHERE nft_id = $nft", ("$nft", nftId)) is not null;
@@ -66,12 +87,15 @@ public static class GuildPetRecords
             ("$points", run.Points)
         );
 
-    /// <summary>The lender of the pet whose time the guild's buff runs on now, and its points; null when none runs.</summary>
+    /// <summary>
+    /// The lender of the pet whose time the guild's buff runs on now, the first whose run has not ended, and its points;
+    /// null when none runs.
+    /// </summary>
     public static (int Lender, int Points)? RunningPetOf(SqliteTransaction data, int guildId, DateTimeOffset now) =>
         data.Row(
             """
             SELECT hero, points FROM guild_pets
-            WHERE guild = $guild AND runs_from <= $now AND $now < runs_until
+            WHERE guild = $guild AND $now < runs_until
             ORDER BY runs_from LIMIT 1
             """,
             row => ((int Lender, int Points)?)(row.GetInt32(0), row.GetInt32(1)),
@@ -96,11 +120,29 @@ public static class GuildPetRecords
             ),
         ];
 
-    /// <summary>When the guild's pet buff runs out; a guild that never had one ran out long ago.</summary>
-    public static DateTimeOffset BuffEndOf(SqliteTransaction data, int guildId) =>
-        data.Scalar("SELECT ends_at FROM guild_pet_buffs WHERE guild = $guild", ("$guild", guildId)) is long endsAt
-            ? DateTimeOffset.FromUnixTimeMilliseconds(endsAt)
-            : DateTimeOffset.UnixEpoch;
+    /// <summary>
+    /// When the guild's pet buff runs out; a guild that never had one ran out long ago. It runs no longer from now than
+    /// the time left in the runs of its pets that have not ended, so an end set under a clock that ran ahead, or put off
+    /// by one set back, leaves the buff no more than its pets' time.
+    /// </summary>
+    public static DateTimeOffset BuffEndOf(SqliteTransaction data, int guildId, DateTimeOffset now)
+    {
+        if (
+            data.Scalar("SELECT ends_at FROM guild_pet_buffs WHERE guild = $guild", ("$guild", guildId)) is not long end
+        )
+            return DateTimeOffset.UnixEpoch;
+
+        var left = data.Scalar(
+            """
+            SELECT COALESCE(SUM(runs_until - MAX(runs_from, $now)), 0) FROM guild_pets
+            WHERE guild = $guild AND $now < runs_until
+            """,
+            ("$guild", guildId),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+        var latest = now.ToUnixTimeMilliseconds() + (left as long? ?? 0);
+        return DateTimeOffset.FromUnixTimeMilliseconds(Math.Min(end, latest));
+    }
 
     public static void SetBuffEnd(SqliteTransaction data, int guildId, DateTimeOffset endsAt) =>
         data.Execute(
@@ -112,21 +154,33 @@ public static class GuildPetRecords
             ("$ends", endsAt.ToUnixTimeMilliseconds())
         );
 
-    /// <summary>Whether the hero has had the guild's pet buff since the last daily reset.</summary>
+    /// <summary>
+    /// Whether the hero had the guild's pet buff in the server day that holds the moment: the one day kept that ends
+    /// after it, and no more than a day after it.
+    /// </summary>
     public static bool HasReceived(SqliteTransaction data, int heroId, DateTimeOffset now) =>
-        data.Scalar("SELECT until FROM guild_pet_receipts WHERE hero = $hero", ("$hero", heroId)) is long until
-        && until > now.ToUnixTimeMilliseconds();
-
-    /// <summary>Marks the buff received until the next daily reset.</summary>
-    public static void Receive(SqliteTransaction data, int heroId, DateTimeOffset nextReset) =>
-        data.Execute(
-            """
-            INSERT INTO guild_pet_receipts (hero, until) VALUES ($hero, $until)
-            ON CONFLICT (hero) DO UPDATE SET until = $until
-            """,
+        data.Scalar(
+            "SELECT 1 FROM guild_pet_receipt_days WHERE hero = $hero AND ends_at > $now AND ends_at <= $now + $day",
             ("$hero", heroId),
-            ("$until", nextReset.ToUnixTimeMilliseconds())
+            ("$now", now.ToUnixTimeMilliseconds()),
+            ("$day", (long)Day.TotalMilliseconds)
+        )
+            is not null;
+
+    /// <summary>Marks the buff received in the day that ends then, and forgets the hero's days that ended long before.</summary>
+    public static void Receive(SqliteTransaction data, int heroId, DateTimeOffset dayEnd)
+    {
+        data.Execute(
+            "INSERT OR IGNORE INTO guild_pet_receipt_days (hero, ends_at) VALUES ($hero, $end)",
+            ("$hero", heroId),
+            ("$end", dayEnd.ToUnixTimeMilliseconds())
         );
+        data.Execute(
+            "DELETE FROM guild_pet_receipt_days WHERE hero = $hero AND ends_at < $oldest",
+            ("$hero", heroId),
+            ("$oldest", (dayEnd - TimeSpan.FromDays(ShopCounts.KeptDays)).ToUnixTimeMilliseconds())
+        );
+    }
 
     /// <summary>The tokens of the limited pets that the hero holds, worn, in its bags or in its wallet.</summary>
     public static IEnumerable<(string NftId, eRARITY Rarity)> LimitedPetsOf(SqliteTransaction data, int heroId) =>

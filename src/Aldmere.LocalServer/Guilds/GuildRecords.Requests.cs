@@ -177,21 +177,44 @@ public sealed partial class GuildRecords
             ("$other", at.ToUnixTimeMilliseconds() + BasisType.OTHER_GUILD_WAITING_AFTER_PURGED.GetLong())
         );
 
-    /// <summary>The guild the hero last left, and until when it waits to join that one or any other.</summary>
+    /// <summary>
+    /// The guild the hero last left, and until when it waits to join that one or any other. A wait is never longer from
+    /// now than its length: one set further by a clock that ran ahead, or that a clock set back would stretch, ends
+    /// that length from now, and is kept so.
+    /// </summary>
     public static (int LastGuild, DateTimeOffset SameUntil, DateTimeOffset OtherUntil)? GatesOf(
         SqliteTransaction data,
-        int heroId
-    ) =>
-        data.Row(
+        int heroId,
+        DateTimeOffset now
+    )
+    {
+        var stored = data.Row(
             "SELECT last_guild, same_until, other_until FROM guild_gates WHERE hero = $hero",
-            row =>
-                (
-                    row.GetInt32(0),
-                    DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1)),
-                    DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(2))
-                ),
+            row => (LastGuild: row.GetInt32(0), Same: row.GetInt64(1), Other: row.GetInt64(2)),
             ("$hero", heroId)
         );
+        if (stored == default)
+            return null;
+
+        var at = now.ToUnixTimeMilliseconds();
+        var same = Math.Min(stored.Same, at + BasisType.SAME_GUILD_WAITING_AFTER_PURGED.GetLong());
+        var other = Math.Min(stored.Other, at + BasisType.OTHER_GUILD_WAITING_AFTER_PURGED.GetLong());
+        if (same != stored.Same || other != stored.Other)
+        {
+            data.Execute(
+                "UPDATE guild_gates SET same_until = $same, other_until = $other WHERE hero = $hero",
+                ("$same", same),
+                ("$other", other),
+                ("$hero", heroId)
+            );
+        }
+
+        return (
+            stored.LastGuild,
+            DateTimeOffset.FromUnixTimeMilliseconds(same),
+            DateTimeOffset.FromUnixTimeMilliseconds(other)
+        );
+    }
 }
 
 /// <summary>What a line of a guild's history tells.</summary>

@@ -53,7 +53,7 @@ public sealed partial class Guilds
         if (GuildRecords.IsFull(data, guild))
             return ResultCode.OVER_MAX_COUNT;
 
-        if (GuildRecords.GatesOf(data, hero.Id) is var (lastGuild, sameUntil, otherUntil))
+        if (GuildRecords.GatesOf(data, hero.Id, Now) is var (lastGuild, sameUntil, otherUntil))
         {
             var until = lastGuild == guild.Id ? sameUntil : otherUntil;
             if (Now < until)

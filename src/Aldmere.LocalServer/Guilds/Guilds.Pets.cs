@@ -54,7 +54,7 @@ public sealed partial class Guilds
             return;
         }
 
-        var runsFrom = Max(GuildPetRecords.BuffEndOf(context.Data, member.GuildId), Now);
+        var runsFrom = Max(GuildPetRecords.BuffEndOf(context.Data, member.GuildId, Now), Now);
         var runsUntil = runsFrom + PetTimeOf(pet.Rarity);
         GuildPetRecords.Lend(
             context.Data,
@@ -84,7 +84,7 @@ public sealed partial class Guilds
         }
 
         var buff = FoodBuffDataManager.Instance.Get(BasisType.GuildPetInfo.GetInt(PetBuffRow))!;
-        var endsAt = GuildPetRecords.BuffEndOf(context.Data, member.GuildId);
+        var endsAt = GuildPetRecords.BuffEndOf(context.Data, member.GuildId, Now);
         FoodBuffs.StartUntil(context.Data, hero, buff, endsAt);
         GuildPetRecords.Receive(context.Data, hero.Id, calendar!.NextMidnight(Now));
         if (GuildPetRecords.RunningPetOf(context.Data, member.GuildId, Now) is var (lender, points))
@@ -116,7 +116,7 @@ public sealed partial class Guilds
         if (Now < member.JoinedAt + PetUnlockWait)
             return ResultCode.NOT_FINISHED;
 
-        return GuildPetRecords.BuffEndOf(context.Data, member.GuildId) <= Now ? ResultCode.NOT_EXISTS : null;
+        return GuildPetRecords.BuffEndOf(context.Data, member.GuildId, Now) <= Now ? ResultCode.NOT_EXISTS : null;
     }
 
     /// <summary>Milliseconds until the member may take the guild's pet buff: the unlock wait from his joining.</summary>
@@ -127,7 +127,7 @@ public sealed partial class Guilds
 
     private GuildBuffInfoPacket PetBuffOf(CommandContext context, int guildId)
     {
-        var left = GuildPetRecords.BuffEndOf(context.Data, guildId) - Now;
+        var left = GuildPetRecords.BuffEndOf(context.Data, guildId, Now) - Now;
         var buff = FoodBuffDataManager.Instance.Get(BasisType.GuildPetInfo.GetInt(PetBuffRow));
         return left > TimeSpan.Zero
             ? new GuildBuffInfoPacket { BuffOptionId = buff?.food_ability ?? 0, BuffRemainSec = (int)left.TotalSeconds }

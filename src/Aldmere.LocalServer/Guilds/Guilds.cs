@@ -48,6 +48,7 @@ public sealed partial class Guilds : IFeature
         RegisterTree(setup);
         RegisterEmblems(setup);
         setup.Database.Run(AdmitWaitingRequests);
+        setup.Database.Run(GuildPetRecords.MoveEarlierReceipts);
     }
 
     private DateTimeOffset Now => clock.GetUtcNow();
@@ -112,7 +113,7 @@ public sealed partial class Guilds : IFeature
         }
 
         var reply = new WireObject();
-        if (GuildRecords.GatesOf(context.Data, hero.Id) is var (lastGuild, sameUntil, otherUntil))
+        if (GuildRecords.GatesOf(context.Data, hero.Id, Now) is var (lastGuild, sameUntil, otherUntil))
         {
             reply["3"] = Math.Max(0, (long)(sameUntil - Now).TotalMilliseconds);
             reply["4"] = Math.Max(0, (long)(otherUntil - Now).TotalMilliseconds);

@@ -70,20 +70,36 @@ public static class DuelStandings
             ("$now", now.ToUnixTimeMilliseconds()),
             ("$week", weekStart.ToUnixTimeMilliseconds())
         );
-        return Counted(Stored(data, heroId)!, now.ToUnixTimeMilliseconds());
+        return Counted(Stored(data, heroId, now)!, now.ToUnixTimeMilliseconds());
     }
 
     /// <summary>
-    /// The hero's standing as joining the game tells it, counted up to now without writing: a hero who has never
-    /// fought has its full entry points and no duel points.
+    /// The hero's standing as joining the game tells it, counted up to now without writing but for a count begun after
+    /// now: a hero who has never fought has its full entry points and no duel points.
     /// </summary>
     public static DuelStanding Peek(SqliteTransaction data, int heroId, DateTimeOffset now) =>
         Counted(
-            Stored(data, heroId) ?? new DuelStanding(heroId, MostEntryPoints, 0, 0, 0, 0, 0, 0, 0, 0, default),
+            Stored(data, heroId, now) ?? new DuelStanding(heroId, MostEntryPoints, 0, 0, 0, 0, 0, 0, 0, 0, default),
             now.ToUnixTimeMilliseconds()
         );
 
-    private static DuelStanding? Stored(SqliteTransaction data, int heroId) =>
+    /// <summary>
+    /// The standing as it is kept. A count of entry points that stands after now was begun under a clock that ran
+    /// ahead or that has since been set back: it starts again from now, so that the next point comes one recovery
+    /// time later.
+    /// </summary>
+    private static DuelStanding? Stored(SqliteTransaction data, int heroId, DateTimeOffset now)
+    {
+        var stored = Read(data, heroId);
+        var at = now.ToUnixTimeMilliseconds();
+        if (stored is null || stored.EntryCountedAt <= at)
+            return stored;
+
+        data.Execute("UPDATE pvp_heroes SET entry_counted_at = $at WHERE hero = $hero", ("$at", at), ("$hero", heroId));
+        return stored with { EntryCountedAt = at };
+    }
+
+    private static DuelStanding? Read(SqliteTransaction data, int heroId) =>
         data.Row(
             $"SELECT {Columns} FROM pvp_heroes WHERE hero = $hero",
             row => new DuelStanding(

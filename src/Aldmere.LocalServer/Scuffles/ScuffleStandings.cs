@@ -3,9 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Each hero's scuffle standing: its tickets and when they were last counted, and its season's points, wins, kills
-/// and the point rewards it has claimed. A season is the server's week; a standing of an older season starts the new
-/// one with nothing but its tickets. Tickets come back one every recovery time of the scuffle's row, up to its most.
+/// Each hero's scuffle standing: its tickets and when they were last counted, and each season's points, wins, kills
+/// and the point rewards it has claimed. A season is the server's week; a season the hero has not played in starts
+/// with nothing but its tickets. Tickets come back one every recovery time of the scuffle's row, up to its most.
 /// </summary>
 public static class ScuffleStandings
 {
@@ -19,6 +19,22 @@ public static class ScuffleStandings
             wins INTEGER NOT NULL DEFAULT 0,
             kills INTEGER NOT NULL DEFAULT 0,
             rewarded TEXT NOT NULL DEFAULT '')
+        """;
+
+    /// <summary>
+    /// Each season's record of each hero, every season and not only the last, so that a clock set back to a season
+    /// already played finds its points and rewards, and one that ran ahead for a while leaves the real season's alone.
+    /// The record of the hero's last season that an earlier server kept beside its tickets is moved here at start.
+    /// </summary>
+    public const string SeasonsSchema = """
+        CREATE TABLE IF NOT EXISTS scuffle_seasons (
+            hero INTEGER NOT NULL REFERENCES heroes (id),
+            season INTEGER NOT NULL,
+            points INTEGER NOT NULL DEFAULT 0,
+            wins INTEGER NOT NULL DEFAULT 0,
+            kills INTEGER NOT NULL DEFAULT 0,
+            rewarded TEXT NOT NULL DEFAULT '',
+            PRIMARY KEY (hero, season)) WITHOUT ROWID
         """;
 
     private const char RewardSeparator = ',';
@@ -42,33 +58,45 @@ public static class ScuffleStandings
             ("$now", now.ToUnixTimeMilliseconds()),
             ("$season", seasonStart.ToUnixTimeMilliseconds())
         );
+        var season = seasonStart.ToUnixTimeMilliseconds();
         var stored = data.Row(
-            "SELECT tickets, tickets_counted_at, season, points, wins, kills, rewarded FROM scuffle_heroes WHERE hero = $hero",
+            """
+            SELECT h.tickets, h.tickets_counted_at, s.points, s.wins, s.kills, s.rewarded
+            FROM scuffle_heroes h LEFT JOIN scuffle_seasons s ON s.hero = h.hero AND s.season = $season
+            WHERE h.hero = $hero
+            """,
             read => new ScuffleStanding(
                 heroId,
                 read.GetInt32(0),
                 read.GetInt64(1),
-                read.GetInt64(2),
-                read.GetInt32(3),
-                read.GetInt32(4),
-                read.GetInt32(5),
-                [.. read.GetString(6).Split(RewardSeparator, StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)]
+                season,
+                read.IsDBNull(2) ? 0 : read.GetInt32(2),
+                read.IsDBNull(3) ? 0 : read.GetInt32(3),
+                read.IsDBNull(4) ? 0 : read.GetInt32(4),
+                read.IsDBNull(5) ? [] : RewardsOf(read.GetString(5))
             ),
-            ("$hero", heroId)
+            ("$hero", heroId),
+            ("$season", season)
         )!;
-        var season = seasonStart.ToUnixTimeMilliseconds();
-        var current =
-            stored.Season == season
-                ? stored
-                : stored with
-                {
-                    Season = season,
-                    Points = 0,
-                    Wins = 0,
-                    Kills = 0,
-                    Rewarded = [],
-                };
+        var current = CountedFromNowAtLatest(data, stored, now.ToUnixTimeMilliseconds());
         return Counted(current, row, now.ToUnixTimeMilliseconds());
+    }
+
+    /// <summary>
+    /// A count of tickets that stands after now was begun under a clock that ran ahead or that has since been set back:
+    /// it starts again from now, and is kept so, so that the next ticket comes one recovery time later.
+    /// </summary>
+    private static ScuffleStanding CountedFromNowAtLatest(SqliteTransaction data, ScuffleStanding stored, long now)
+    {
+        if (stored.TicketsCountedAt <= now)
+            return stored;
+
+        data.Execute(
+            "UPDATE scuffle_heroes SET tickets_counted_at = $now WHERE hero = $hero",
+            ("$now", now),
+            ("$hero", stored.HeroId)
+        );
+        return stored with { TicketsCountedAt = now };
     }
 
     /// <summary>The tickets come back one for each whole recovery time passed, never past the most.</summary>
@@ -121,22 +149,56 @@ public static class ScuffleStandings
         return Math.Max(0, (next - now.ToUnixTimeMilliseconds() + 999) / 1000);
     }
 
-    public static void Store(SqliteTransaction data, ScuffleStanding standing) =>
+    /// <summary>
+    /// Writes the tickets and the record of the standing's season, and forgets the hero's seasons that ended long
+    /// before.
+    /// </summary>
+    public static void Store(SqliteTransaction data, ScuffleStanding standing)
+    {
         data.Execute(
             """
-            UPDATE scuffle_heroes SET tickets = $tickets, tickets_counted_at = $at, season = $season, points = $points,
-                wins = $wins, kills = $kills, rewarded = $rewarded
-            WHERE hero = $hero
+            UPDATE scuffle_heroes SET tickets = $tickets, tickets_counted_at = $at, season = $season WHERE hero = $hero
             """,
             ("$hero", standing.HeroId),
             ("$tickets", standing.Tickets),
             ("$at", standing.TicketsCountedAt),
+            ("$season", standing.Season)
+        );
+        data.Execute(
+            """
+            INSERT INTO scuffle_seasons (hero, season, points, wins, kills, rewarded)
+            VALUES ($hero, $season, $points, $wins, $kills, $rewarded)
+            ON CONFLICT (hero, season) DO UPDATE SET points = $points, wins = $wins, kills = $kills, rewarded = $rewarded
+            """,
+            ("$hero", standing.HeroId),
             ("$season", standing.Season),
             ("$points", standing.Points),
             ("$wins", standing.Wins),
             ("$kills", standing.Kills),
             ("$rewarded", string.Join(RewardSeparator, standing.Rewarded))
         );
+        data.Execute(
+            "DELETE FROM scuffle_seasons WHERE hero = $hero AND season < $oldest",
+            ("$hero", standing.HeroId),
+            ("$oldest", standing.Season - (long)TimeSpan.FromDays(ShopCounts.KeptDays).TotalMilliseconds)
+        );
+    }
+
+    /// <summary>Moves the record of each hero's last season, all that an earlier server kept, into the seasons' table.</summary>
+    public static void MoveEarlierSeasons(SqliteTransaction data)
+    {
+        data.Execute(
+            """
+            INSERT OR IGNORE INTO scuffle_seasons (hero, season, points, wins, kills, rewarded)
+            SELECT hero, season, points, wins, kills, rewarded FROM scuffle_heroes
+            WHERE points <> 0 OR wins <> 0 OR kills <> 0 OR rewarded <> ''
+            """
+        );
+        data.Execute("UPDATE scuffle_heroes SET points = 0, wins = 0, kills = 0, rewarded = ''");
+    }
+
+    private static List<int> RewardsOf(string stored) =>
+        [.. stored.Split(RewardSeparator, StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
     /// <summary>
     /// The season's fighters with wins (or kills) above nothing, the most first, then the lower index: the heroes by
@@ -151,7 +213,7 @@ public static class ScuffleStandings
                 SELECT account, id, name, level, class_id, score FROM (
                     SELECT h.account AS account, h.id AS id, h.name AS name, h.level AS level, h.class_id AS class_id,
                         s.{column} AS score
-                    FROM scuffle_heroes s JOIN heroes h ON h.id = s.hero WHERE s.season = $season
+                    FROM scuffle_seasons s JOIN heroes h ON h.id = s.hero WHERE s.season = $season
                     UNION ALL
                     SELECT 0, c.fighter, c.name, c.level, c.class_id, {computerScore}
                     FROM scuffle_computer_results c JOIN scuffle_matches m ON m.id = c.match

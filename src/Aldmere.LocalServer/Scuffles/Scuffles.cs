@@ -22,11 +22,13 @@ public sealed partial class Scuffles : IFeature
     private readonly Dictionary<int, DateTimeOffset> proposeAfter = [];
     private ServerSetup setup = null!;
 
-    public IEnumerable<string> Schema => [ScuffleStandings.Schema, .. ScuffleMatches.Schema];
+    public IEnumerable<string> Schema =>
+        [ScuffleStandings.Schema, ScuffleStandings.SeasonsSchema, .. ScuffleMatches.Schema];
 
     public void Register(ServerSetup setup)
     {
         this.setup = setup;
+        setup.Database.Run(ScuffleStandings.MoveEarlierSeasons);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQ_ScufflesRecords, Records);
         commands.Add(Protocol.REQ_ScufflesRank, Rank);

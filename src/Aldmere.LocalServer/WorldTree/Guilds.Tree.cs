@@ -25,6 +25,7 @@ public sealed partial class Guilds
     private void RegisterTree(ServerSetup setup)
     {
         economy = GuildEconomyRules.Read(setup.Options.ContentFolder);
+        setup.Database.Run(WorldTreeRecords.MoveEarlierDays);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.GUILD_TREE_RECEIVE, context => Joined(context, BuyTree));
         commands.Add(Protocol.GUILD_TREE_STATE, context => Joined(context, TreeState));
@@ -95,8 +96,8 @@ public sealed partial class Guilds
             new()
             {
                 [TreeKey] = TreePacket(tree),
-                [LoveSecondsKey] = SecondsUntil(WorldTreeRecords.LoveUntil(context.Data, hero.Id)),
-                [RewardSecondsKey] = SecondsUntil(WorldTreeRecords.RewardUntil(context.Data, hero.Id)),
+                [LoveSecondsKey] = SecondsToNextDay(WorldTreeRecords.LovedIn(context.Data, hero.Id, Now)),
+                [RewardSecondsKey] = SecondsToNextDay(WorldTreeRecords.RewardedIn(context.Data, hero.Id, Now)),
             }
         );
     }
@@ -107,7 +108,7 @@ public sealed partial class Guilds
         if (OwnTree(context, hero) is not var (guild, tree))
             return;
 
-        if (WorldTreeRecords.LoveUntil(context.Data, hero.Id) > Now)
+        if (WorldTreeRecords.LovedIn(context.Data, hero.Id, Now))
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -138,7 +139,7 @@ public sealed partial class Guilds
         var ids = context.Parameters.GetLongArray(GiftItemsKey) ?? [];
         var items = ids.Select(id => HeroBag.Find(context.Data, hero, id)).ToList();
         var refusal =
-            WorldTreeRecords.LoveUntil(context.Data, hero.Id) <= Now ? ResultCode.NOT_FINISHED
+            !WorldTreeRecords.LovedIn(context.Data, hero.Id, Now) ? ResultCode.NOT_FINISHED
             : tree.Level >= WorldTreeGrowth.LastLevel ? ResultCode.ALREADY_MAX
             : ids.Length is 0 or > WorldTreeGrowth.MostGiftItems || ids.Distinct().Count() != ids.Length
                 ? ResultCode.BAD_REQUEST
@@ -163,7 +164,7 @@ public sealed partial class Guilds
         context.Reply(
             new()
             {
-                [GiveLoveSecondsKey] = SecondsUntil(WorldTreeRecords.LoveUntil(context.Data, hero.Id)),
+                [GiveLoveSecondsKey] = SecondsToNextDay(WorldTreeRecords.LovedIn(context.Data, hero.Id, Now)),
                 [Response.CharacterUpdateKey] = update,
             }
         );
@@ -214,7 +215,7 @@ public sealed partial class Guilds
         if (OwnTree(context, hero) is not var (_, tree))
             return;
 
-        if (WorldTreeRecords.RewardUntil(context.Data, hero.Id) > Now)
+        if (WorldTreeRecords.RewardedIn(context.Data, hero.Id, Now))
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -351,4 +352,7 @@ public sealed partial class Guilds
         };
 
     private int SecondsUntil(DateTimeOffset moment) => Math.Max(0, (int)Math.Ceiling((moment - Now).TotalSeconds));
+
+    /// <summary>The seconds until a part of the tree taken once a server day comes again: none while it is not taken.</summary>
+    private int SecondsToNextDay(bool isTaken) => isTaken ? SecondsUntil(calendar!.NextMidnight(Now)) : 0;
 }

@@ -39,10 +39,14 @@ public static class WorldTreeGrowth
     /// <summary>
     /// The tree with the yields that have fallen due by now, at most <see cref="MostYields"/> and never above
     /// <see cref="BasisType.WorldtreeRewardMax"/> stones; a tree that holds all it may stops its clock until it is
-    /// handed out.
+    /// handed out. A next yield is never further off than one period: one set further by a clock that ran ahead comes
+    /// one period from now.
     /// </summary>
     public static WorldTree Ripened(WorldTree tree, DateTimeOffset now, TimeSpan every)
     {
+        if (tree.NextYieldAt > now + every)
+            tree = tree with { NextYieldAt = now + every };
+
         var most = BasisType.WorldtreeRewardMax.GetInt();
         while (tree.NextYieldAt <= now && tree.Yields < MostYields && tree.Prisms < most)
         {

@@ -367,6 +367,64 @@ public class TownTutorialTests : TutorialFixture
         AssertSkipComesWithTheLine();
     }
 
+    /// <summary>A frame of a game at its pace, and one of a game starved of its processor.</summary>
+    private const float PacedFrameSeconds = 1f / 60;
+
+    private const float StarvedFrameSeconds = 0.25f;
+
+    /// <summary>Game time in which a first line's buttons have long come, at either pace.</summary>
+    private const float FirstLineSeconds = 3;
+
+    public static TheoryData<eTUTORIAL_TYPE, int, bool, float> FirstLines()
+    {
+        (eTUTORIAL_TYPE Type, eTUTORIAL_PROGRESS Row, bool OffersSkip)[] lines =
+        [
+            (eTUTORIAL_TYPE.BATTLE, eTUTORIAL_PROGRESS.BATTLE, false),
+            (eTUTORIAL_TYPE.SCENARIO, eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE, false),
+            (eTUTORIAL_TYPE.SKILL, eTUTORIAL_PROGRESS.SKILL, false),
+            (eTUTORIAL_TYPE.CRAFT, eTUTORIAL_PROGRESS.CRAFT, false),
+            (eTUTORIAL_TYPE.EXTRACTION, eTUTORIAL_PROGRESS.EXTRACTION, false),
+            (eTUTORIAL_TYPE.WEEKDUNGEON, eTUTORIAL_PROGRESS.WEEKDUNGEON, true),
+        ];
+        TheoryData<eTUTORIAL_TYPE, int, bool, float> cases = [];
+        foreach (var line in lines)
+        {
+            cases.Add(line.Type, (int)line.Row, line.OffersSkip, PacedFrameSeconds);
+            cases.Add(line.Type, (int)line.Row, line.OffersSkip, StarvedFrameSeconds);
+        }
+
+        return cases;
+    }
+
+    // The potion, board, skill, forge and extraction lessons open on Next alone, where the back key still asks to
+    // leave them; the daily dungeons' talk opens with its skip beside Next. Neither comes or goes while the first line
+    // stands, however long the game's frames.
+    [Theory]
+    [MemberData(nameof(FirstLines))]
+    public void AFirstLineOffersItsSkipOnlyWhereItsLessonDoes(
+        eTUTORIAL_TYPE type,
+        int row,
+        bool offersSkip,
+        float frameSeconds
+    )
+    {
+        SignIn(level: 9);
+        Lines(FirstLine, FirstLine + 1, FirstLine + 2);
+        Start(row, type, FirstLine);
+        Assert.True(Offer("OpenTutorialTown"));
+
+        var frames = (int)(FirstLineSeconds / frameSeconds);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            EngineLoop.Step(frameSeconds);
+            if (LineShown())
+                Assert.True(SkipShown() == offersSkip, $"the first line's skip {ShownOrNot()} in frame {frame}");
+        }
+
+        Assert.True(LineShown(), "the first line never offered its Next");
+        Assert.Equal(FirstLine + 1, Tutorials.CurrentTalkCode);
+    }
+
     /// <summary>Frames in which a line's backdrop and talkers have come in, and its words stand.</summary>
     private const int LineFrames = 120;
 
@@ -587,6 +645,8 @@ public class TownTutorialTests : TutorialFixture
         message?.Remove();
         return isTaken;
     }
+
+    private static string ShownOrNot() => SkipShown() ? "stood" : "was missing";
 
     private static bool SkipShown() => Tutorials.TutorialTalk?.TalkWnd.OrNull()?.SkipBtn.OrNull()?.ActiveSelf == true;
 

@@ -506,6 +506,10 @@ internal static class FeatureTutorialsJourney
         }
         else
         {
+            // The first line offers no skip button beside its Next; the line after it does.
+            journey.UntilShown(TownTutorialSteps.NextButton).Wait(1);
+            Assert.False(TownTutorialSteps.IsSkipOffered(), "the extraction's first line offered a skip button");
+            journey.PassTutorialUntil(() => Journey.Shown(TownTutorialSteps.SkipButton) is not null).Wait(0.5f);
             journey.SkipTutorial("extraction");
         }
 

@@ -206,27 +206,41 @@ internal static class KnightsRaidJourney
     }
 
     /// <summary>
-    /// The hint names the knights' panels and its hand rests on the top one: a double tap where the finger stands
-    /// takes that knight over and keeps it, the panel framed, the hint gone, and the camera follows the knight.
+    /// The hint names the knights' panels and its hand rests on the top one: a tap anywhere on the end of its finger
+    /// reaches that panel, and a double tap at the very tip of the finger takes that knight over and keeps it, the
+    /// panel framed, its controls shown and the hint gone.
     /// </summary>
-    private static void FollowKnight(Journey journey)
+    public static void TakeOverWhereTheHandPoints(Journey journey, string shots)
     {
-        journey.UntilShown(PickHint).Wait(0.5f).Shot("knights-raid-pick-hint");
+        journey.UntilShown(PickHint).Wait(0.5f).Shot($"{shots}-pick-hint");
         var panel = TopPanel();
         var top = CidOf(panel.playerUnit!);
-        var finger = HandFinger();
+        var hand = HandPicture();
+        AssertTheFingerOn(panel, hand);
+        var finger = TutorialMarks.Fingertip(hand);
         InputFeed.Click(finger);
         journey.Wait(Journey.DoubleClickGapSeconds);
         InputFeed.Click(finger);
-        journey.Wait(0.5f).Shot("knights-raid-double-tap");
+        journey.Wait(0.5f).Shot($"{shots}-double-tap");
         Assert.True(
             GameUIManager.Instance!.CurrSelectedCid == top,
-            $"a double tap where the hint's hand points left knight {GameUIManager.Instance!.CurrSelectedCid} "
-                + $"taken over, not {top}"
+            $"a double tap at the tip of the hint's finger at {finger.X:0},{finger.Y:0} left knight "
+                + $"{GameUIManager.Instance!.CurrSelectedCid} taken over, not {top}"
         );
         Assert.True(panel.go_selected is { ActiveSelf: true }, "the knight taken over shows no frame on its panel");
         AssertTheControlsShown("the knight taken over by a double tap");
         Assert.Null(Journey.Shown(PickHint));
+    }
+
+    /// <summary>
+    /// The hint's hand takes the top knight over where it points, and the camera follows the knight, which under
+    /// "Auto battle" fights by itself, its buttons showing its icons.
+    /// </summary>
+    private static void FollowKnight(Journey journey)
+    {
+        journey.UntilShown(PickHint);
+        AssertTheHandFollowsTheParty(journey);
+        TakeOverWhereTheHandPoints(journey, "knights-raid");
         var knight = GameUIManager.Instance!.GetKnightsRaidPlayers()[GameUIManager.Instance!.CurrSelectedCid];
         journey.Until("the camera on the knight", () => GameMain.Instance!.CameraMng?.GetTarget() == knight.Transform);
         journey.Wait(1).Shot("knights-raid-knight");
@@ -345,17 +359,51 @@ internal static class KnightsRaidJourney
     private const string PickHint = "KnightPickHint";
     private const string PickHand = "KnightPickHand";
 
-    /// <summary>Where the hint's hand points: its finger, at the top left of its picture.</summary>
-    private static Vector2 HandFinger()
+    /// <summary>
+    /// The hint's hand keeps to the top panel wherever the window's shape lays the party out, as a window of 4:3 lays
+    /// it lower than the hint's own place: with the party moved down by a panel and a half, a tap anywhere on the end
+    /// of the finger still reaches the top panel. The party is then put back.
+    /// </summary>
+    private static void AssertTheHandFollowsTheParty(Journey journey)
     {
-        var hand =
-            Journey.Shown(PickHand)?.GetComponent<Widget>() ?? throw new JourneyFailure("the hint shows no hand");
-        var (left, _, _, top) = Journey.ScreenBox(hand);
-        return new(left + FingerInset, top - FingerInset);
+        var party = GameUIManager.Instance!.go_KnightsRaidPlayerInfo!.Transform;
+        var corners = TopPanel().GetComponent<Widget>()!.WorldCorners;
+        var drop = PartyDropShare * (corners.Max(corner => corner.Y) - corners.Min(corner => corner.Y));
+        var home = party.LocalPosition;
+        party.Position -= new Vector3(0, drop, 0);
+        journey.Wait(FrameSeconds);
+        AssertTheFingerOn(TopPanel(), HandPicture());
+        party.LocalPosition = home;
+        journey.Wait(FrameSeconds);
     }
 
-    /// <summary>How far in from the picture's top left corner the hand's finger tip is drawn, in pixels.</summary>
-    private const float FingerInset = 8;
+    /// <summary>How far the party is moved down, in the height of a panel.</summary>
+    private const float PartyDropShare = 1.5f;
+
+    /// <summary>Game seconds that hold a frame or two, in which the hint lays its hand again.</summary>
+    private const float FrameSeconds = 0.1f;
+
+    private static Sprite HandPicture() =>
+        Journey.Shown(PickHand)?.GetComponent<Sprite>() ?? throw new JourneyFailure("the hint shows no hand");
+
+    /// <summary>
+    /// A tap at the tip of the hint's finger, or anywhere on its end as either frame draws it, reaches the panel that
+    /// the hand rests on: a tip laid on the panel's edge leaves half the finger over the field, where a tap does
+    /// nothing.
+    /// </summary>
+    private static void AssertTheFingerOn(KnightsRaidPlayerInfo panel, Sprite hand)
+    {
+        var box = Journey.ScreenBox(panel.GetComponent<Widget>()!);
+        foreach (var point in TutorialMarks.FingersEnd(hand).Prepend(TutorialMarks.Fingertip(hand)))
+        {
+            var reached = UICamera.Raycast(point).Target;
+            Assert.True(
+                reached is not null && reached.Transform.IsChildOf(panel.Transform),
+                $"a tap on the hint's finger at {point.X:0},{point.Y:0} reaches {reached?.Name ?? "nothing"}, "
+                    + $"not {panel.GameObject.Name} at {box.Left:0}-{box.Right:0} x {box.Bottom:0}-{box.Top:0}"
+            );
+        }
+    }
 
     /// <summary>The knights' panel that stands highest on the screen.</summary>
     private static KnightsRaidPlayerInfo TopPanel() =>

@@ -41,3 +41,37 @@ public sealed class EndedRunTests
         }
     }
 }
+
+/// <summary>
+/// A run that does not pass says how it ended and after how long, whatever ended it: one ended from outside prints
+/// nothing itself, so its failure tells the last of its steps from the logs that it leaves.
+/// </summary>
+public sealed class SilentEndTests : JourneyProcess
+{
+    [Theory]
+    [InlineData("KILL", "was ended by the signal SIGKILL", "and printed nothing")]
+    [InlineData("TERM", "was ended by the signal SIGTERM", "The run was sent SIGTERM, which ends it.")]
+    public async Task ARunEndedBySignalSaysSoAndWhatItDidLast(string signal, string how, string said)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var failure = await Assert.ThrowsAnyAsync<Exception>(() => Play(SignalledRun.Command, signal));
+        var lines = failure.Message.Split('\n');
+        Assert.StartsWith($"{SignalledRun.Command} {how}", lines[0], StringComparison.Ordinal);
+        Assert.Contains(said, failure.Message, StringComparison.Ordinal);
+
+        var logFolder = lines[0][(lines[0].LastIndexOf(" kept in ", StringComparison.Ordinal) + " kept in ".Length)..];
+        try
+        {
+            var steps = File.ReadAllText(Path.Combine(logFolder, RunLog.StepsFileName));
+            Assert.Contains(SignalledRun.Step, steps, StringComparison.Ordinal);
+            if (signal == "KILL")
+                Assert.Contains(SignalledRun.Step, failure.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(logFolder, recursive: true);
+        }
+    }
+}

@@ -52,6 +52,10 @@ internal sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] arguments) => new(arguments);
 
+    /// <summary>Starts it as another user, as <see cref="RunAs"/> runs it, or as this user when none is given.</summary>
+    public static GameProcess StartAs(IReadOnlyList<string>? asUser, params string[] arguments) =>
+        new(arguments, asUser: asUser);
+
     /// <summary>Starts it for a user whose home folder, the folder it is started from too, is the one given.</summary>
     public static GameProcess StartAtHome(string home, params string[] arguments) => new(arguments, home);
 

@@ -33,6 +33,34 @@ internal static partial class ProgramWindows
         return picture;
     }
 
+    /// <summary>
+    /// Presses and lets go of the back key over the process's first window, as a player's keyboard would: the pointer
+    /// is moved into the window first, so that the key goes to it. False as for <see cref="Close"/>.
+    /// </summary>
+    public static bool PressBackKey(int processId)
+    {
+        var isPressed = false;
+        ForEachWindow(
+            processId,
+            (display, window) =>
+            {
+                if (isPressed)
+                    return;
+
+                XSetInputFocus(display, window, RevertToParent, CurrentTime);
+                var key = XKeysymToKeycode(display, EscapeKeysym);
+                XTestFakeKeyEvent(display, key, isPress: true, CurrentTime);
+                XTestFakeKeyEvent(display, key, isPress: false, CurrentTime);
+                isPressed = true;
+            }
+        );
+        return isPressed;
+    }
+
+    private const long EscapeKeysym = 0xff1b;
+    private const int RevertToParent = 2;
+    private const ulong CurrentTime = 0;
+
     private static unsafe byte[]? PictureOf(nint display, nint window)
     {
         if (XGetGeometry(display, window, out _, out _, out _, out var width, out var height, out _, out _) == 0)
@@ -176,6 +204,20 @@ internal static partial class ProgramWindows
 
     [LibraryImport(X11)]
     private static partial int XDestroyWindow(nint display, nint window);
+
+    [LibraryImport(X11)]
+    private static partial int XSetInputFocus(nint display, nint window, int revertTo, ulong time);
+
+    [LibraryImport(X11)]
+    private static partial byte XKeysymToKeycode(nint display, long keysym);
+
+    [LibraryImport("libXtst.so.6")]
+    private static partial int XTestFakeKeyEvent(
+        nint display,
+        uint keycode,
+        [MarshalAs(UnmanagedType.Bool)] bool isPress,
+        ulong delay
+    );
 
     [LibraryImport(X11)]
     private static partial int XGetGeometry(

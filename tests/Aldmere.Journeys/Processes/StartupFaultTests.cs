@@ -158,23 +158,78 @@ public sealed class StartupFaultTests
             Assert.Equal(before, File.ReadAllBytes(database));
     }
 
-    /// <summary>The game whose own server cannot open its save says the server's one line, and nothing more.</summary>
-    [Fact]
-    public void AGameWhoseSaveCannotBeOpenedSaysSoInOneLine()
+    /// <summary>
+    /// A game whose own server cannot open or write its save keeps its window, where a notice says why in the game's
+    /// words, as a player who started it from a menu sees no error output; the back key on that notice, as its Quit,
+    /// ends the game. The errors still say the server's one line, and the save is left as it was: a folder where the
+    /// file should be; a file that may only be read (run as the system's unprivileged user where the tests run as
+    /// root, as the server's own test does).
+    /// </summary>
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("read-only")]
+    public void AGameWhoseSaveCannotBeOpenedSaysWhyInItsWindow(string fault)
     {
         if (!OperatingSystem.IsLinux())
             return;
 
         using var profile = new TempFolder();
-        var database = Path.Combine(profile["server"], Database.FileName);
-        Directory.CreateDirectory(database);
+        var data = profile["server"];
+        var database = Path.Combine(data, Database.FileName);
+        List<string>? asUser = null;
+        if (fault == "a folder")
+            Directory.CreateDirectory(database);
+        else
+            MakeSave(data);
 
-        var (exitCode, errors) = GameProcess.Run("--profile", profile.Path);
+        if (fault != "a folder" && !TakeTheRight(fault, profile.Path, database, out asUser))
+            return;
 
-        Assert.Equal(1, exitCode);
-        Assert.StartsWith($"The database {database} cannot be used (", errors, StringComparison.Ordinal);
-        Assert.Single(errors.Split('\n'));
-        Assert.True(Directory.Exists(database), "the folder in the save's place was moved");
+        var before = File.Exists(database) ? File.ReadAllBytes(database) : null;
+
+        using var game = GameProcess.StartAs(asUser, "--profile", profile.Path);
+        WaitFor("the notice", () => GameLogSays(profile, CannotStartLine) || game.HasExited);
+        Assert.False(game.HasExited, $"the game ended without showing why: {game.Said}");
+        WaitFor("the notice to stand still", () => StandsStill(game) || game.HasExited);
+        var shown = ProgramWindows.Picture(game.Id);
+        Assert.NotNull(shown);
+        Assert.True(
+            ShareUnlikeTheCorner(shown) > NoticeShare,
+            $"the window shows no notice: {ShareUnlikeTheCorner(shown):P1} of it differs from its ground"
+        );
+
+        Assert.True(ProgramWindows.PressBackKey(game.Id), "the window went away before its notice was closed");
+        Assert.True(game.WaitForExit(ServerStopLimit), "the game went on after its notice was closed");
+        Assert.Equal(1, game.ExitCode);
+        var said = Assert.Single(game.Said.Trim().Split('\n'));
+        Assert.StartsWith($"The database {database} cannot be used (", said, StringComparison.Ordinal);
+        Assert.Contains(said, ReadShared(profile[GameLog.FileName]), StringComparison.Ordinal);
+        if (before is null)
+            Assert.True(Directory.Exists(database), "the folder in the save's place was moved");
+        else
+            Assert.Equal(before, File.ReadAllBytes(database));
+    }
+
+    // What the game's log says as its notice of a server that could not start comes up.
+    private const string CannotStartLine = "The game cannot start, and tells the player why: ";
+
+    // The notice covers about a fifth of the window; a window that shows only its ground differs nowhere.
+    private const double NoticeShare = 0.05;
+
+    /// <summary>The share of a window's pixels, four bytes each, that differ from its top left one.</summary>
+    private static double ShareUnlikeTheCorner(byte[] pixels)
+    {
+        const int PixelBytes = 4;
+        var corner = pixels.AsSpan(0, PixelBytes);
+        var count = pixels.Length / PixelBytes;
+        var unlike = 0;
+        for (var index = 0; index < count; index++)
+        {
+            if (!pixels.AsSpan(index * PixelBytes, PixelBytes - 1).SequenceEqual(corner[..(PixelBytes - 1)]))
+                unlike++;
+        }
+
+        return (double)unlike / count;
     }
 
     /// <summary>A new user, whose home has no data folder yet, gets the game's folder made there.</summary>

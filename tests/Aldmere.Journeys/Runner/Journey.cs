@@ -322,6 +322,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>Plays frames until the condition holds, or fails with what the game was doing.</summary>
     public Journey Until(string what, Func<bool> isOver, float gameSeconds = DefaultWait)
     {
+        RunLog.Step($"frame {Time.FrameCount}: waits for {what}");
         for (var played = 0f; !isOver(); played += FrameSeconds)
         {
             if (played > gameSeconds)

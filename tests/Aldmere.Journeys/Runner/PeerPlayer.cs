@@ -183,28 +183,13 @@ internal sealed class PeerPlayer : IDisposable
             ? rest.FirstOrDefault() ?? ""
             : throw new JourneyFailure($"the second player answered \"{line}\" where \"{word}\" was due");
 
-    // What it printed once it ended, and the end of its log, which a guest that hangs or was killed prints nothing of.
+    // What it printed once it ended and how it ended, and the end of its log, which a guest that hangs or was killed
+    // prints nothing of.
     private string Errors()
     {
-        var printed =
-            process.WaitForExit(TimeSpan.FromSeconds(5)) && errors.Wait(TimeSpan.FromSeconds(5)) ? errors.Result : "";
-        return $"{printed}\nthe end of the second player's log, kept at {LogFile}:\n{LogEnd()}";
-    }
-
-    // The game writes its log as it goes and never holds it shut, so it can be read while the guest still runs.
-    private string LogEnd()
-    {
-        if (!File.Exists(LogFile))
-            return "";
-
-        using var file = new FileStream(
-            LogFile,
-            FileMode.Open,
-            FileAccess.Read,
-            FileShare.ReadWrite | FileShare.Delete
-        );
-        using var reader = new StreamReader(file);
-        var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        return string.Join('\n', lines.TakeLast(LogLinesTold));
+        var hasEnded = process.WaitForExit(TimeSpan.FromSeconds(5));
+        var printed = hasEnded && errors.Wait(TimeSpan.FromSeconds(5)) ? errors.Result : "";
+        var how = hasEnded ? $"its process {RunEnd.HowItEnded(process.ExitCode)}" : "its process still runs";
+        return $"{printed}\n{how}; the end of the second player's log, kept at {LogFile}:\n{RunEnd.Tail(LogFile, LogLinesTold)}";
     }
 }

@@ -439,16 +439,29 @@ internal static partial class TutorialMarks
         if (hand.SpriteHand.OrNull() is not { } picture)
             return;
 
+        foreach (var point in FingersEnd(picture))
+            AssertTaken(where, panel, taps, point, Reached(point), "finger's end");
+    }
+
+    /// <summary>
+    /// Where a player taps the end of a hand's finger on the screen, in pixels, y up, as either of its frames draws
+    /// it: any hand's picture, a tutorial's or one that a screen shows of its own.
+    /// </summary>
+    public static IEnumerable<Vector2> FingersEnd(Sprite picture) =>
+        FingerEndShares.Select(share => At(picture, share));
+
+    /// <summary>Where the tip of a hand's finger is drawn on the screen, in pixels, y up.</summary>
+    public static Vector2 Fingertip(Sprite picture) => At(picture, TutorialHand.FingertipShare);
+
+    /// <summary>A point of a hand's picture given as shares from its top-left corner, unmirrored, on the screen.</summary>
+    private static Vector2 At(Sprite picture, Vector2 share)
+    {
         var box = Box.Of(picture);
         var isMirrored = picture.Flip.HasFlag(SpriteFlip.Horizontal);
         var isUpsideDown = picture.Flip.HasFlag(SpriteFlip.Vertical);
-        foreach (var share in FingerEndShares)
-        {
-            var across = box.Width * (isMirrored ? 1 - share.X : share.X);
-            var down = box.Height * share.Y;
-            var point = new Vector2(box.Left + across, isUpsideDown ? box.Bottom + down : box.Top - down);
-            AssertTaken(where, panel, taps, point, Reached(point), "finger's end");
-        }
+        var across = box.Width * (isMirrored ? 1 - share.X : share.X);
+        var down = box.Height * share.Y;
+        return new Vector2(box.Left + across, isUpsideDown ? box.Bottom + down : box.Top - down);
     }
 
     private static void AssertTaken(

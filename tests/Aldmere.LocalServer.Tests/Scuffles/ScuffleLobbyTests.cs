@@ -120,7 +120,7 @@ public sealed class ScuffleLobbyTests : IDisposable
         Assert.Equal(ResultCode.REWARD_FAIL.Key, player.CodeOf(Protocol.REQ_ScufflesReward, first));
         BesideTheServer.Write(
             town.Data.Path,
-            tx => tx.Execute("UPDATE scuffle_heroes SET points = 50, wins = 2 WHERE hero = $hero", ("$hero", hero))
+            tx => tx.Execute("UPDATE scuffle_seasons SET points = 50, wins = 2 WHERE hero = $hero", ("$hero", hero))
         );
         var paid = player.Ask(Protocol.REQ_ScufflesReward, first);
         Assert.Equal(ResultCode.SUCCESS.Key, paid.GetInt(Response.ResultCodeKey));

@@ -43,10 +43,15 @@ public sealed class LogoScene : MonoSingleton<LogoScene>
 
     public void OnCompleteInitializing() => IsCompleted = true;
 
-    /// <summary>The permissions are settled; on a development network the developer first picks its server.</summary>
+    /// <summary>
+    /// The permissions are settled; on a development network the developer first picks its server. A game without
+    /// its server goes no further.
+    /// </summary>
     public void OnCompletePermission()
     {
-        if (Endpoints.Current.LocalServerList == "")
+        if (GameStartup.CannotStartBecause is { } why)
+            UIStateManager.Instance.SetNextState(typeof(CannotStartState), why);
+        else if (Endpoints.Current.LocalServerList == "")
             OnCompleteInitializing();
         else
             StartRoutine(OfferLocalServers());

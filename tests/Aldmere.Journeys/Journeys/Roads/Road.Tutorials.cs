@@ -98,8 +98,8 @@ internal sealed partial class Road
 
     /// <summary>
     /// The knights' lines over the founding popup read, then the order founded and its hints followed as they lead: the
-    /// rune, the group by its recommend button, the boss tab and the raid, which the new order's knights play out; its
-    /// result's way home leads back to the town.
+    /// rune, the group by its recommend button, the boss tab and the raid, whose top knight is taken over where the
+    /// raid's hint points and which the new order's knights play out; its result's way home leads back to the town.
     /// </summary>
     private void FollowTheFounding()
     {
@@ -113,6 +113,7 @@ internal sealed partial class Road
         KnightsJourney.FollowRaidHint(journey);
         LeaveTown();
         KnightsRaidJourney.Enter(journey);
+        KnightsRaidJourney.TakeOverWhereTheHandPoints(journey, Shot("knights-raid"));
         KnightsRaidJourney.UntilResult(journey, RaidSeconds);
         journey.Wait(1).Shot(Shot("knights-raid-result"));
         KnightsRaidJourney.GoHome(journey);

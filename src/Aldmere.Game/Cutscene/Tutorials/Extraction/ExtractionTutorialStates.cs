@@ -20,10 +20,13 @@ public class ExtractionTutorialStateStart : ExtractionTutorialBaseState
     protected override TutorialStep Step => TownOfferStep<ExtractionTutorialStatePage01>.Step;
 }
 
-/// <summary>The first line, over a town whose popups close; left on show for the next.</summary>
+/// <summary>
+/// The first line, over a town whose popups close; left on show for the next. As the first lines of the potion, board,
+/// skill and forge lessons, it offers no skip button: the back key still asks, and the line after it offers one.
+/// </summary>
 public class ExtractionTutorialStatePage01 : ExtractionTutorialBaseState
 {
-    protected override TutorialStep Step => FirstLineStep<ExtractionTutorialStatePage02>.ShownOnce;
+    protected override TutorialStep Step => FirstLineStep<ExtractionTutorialStatePage02>.WithoutSkip;
 }
 
 /// <summary>A line, hidden once it is read.</summary>
