@@ -144,21 +144,12 @@ internal static partial class TownTutorialsJourney
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
     }
 
-    // The lit learn button shows the skill at its own level, with the words that name it beside it, and asks for the
-    // level above it; a no to its question raises nothing, and the tutorial goes on to its closing line.
+    // The lit learn button shows the skill at its own level, and asks for the level above it; a no to its question
+    // raises nothing, and the tutorial goes on to its closing line.
     private static void DeclineTheRaise(Journey journey)
     {
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1);
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
-        AssertTheLookSaysItsLine(RaiseLine);
-        var panel = SkillTutorialBaseState.OpenSkillPanel()!;
-        var right = panel.FrameRight!;
-        UIRect[] priceAndLevels =
-        [
-            .. new[] { right.WidgetTutorialUpgradeMaterial }.OfType<UIRect>(),
-            .. LevelBoxes(right),
-        ];
-        AssertTheLookWordsLeave(panel, "raise button", priceAndLevels);
         journey.TapTutorialFocus("skill-raise-lit");
         journey.UntilShown(Routes.AlertYes);
         Assert.True(IsOnPage<SkillTutorialStatePage16>(), "the closing line came as the Raise's question opened");
@@ -202,7 +193,6 @@ internal static partial class TownTutorialsJourney
     private const int DescriptionLine = 55006;
     private const int NextLevelLine = 55007;
     private const int PriceLine = 55008;
-    private const int RaiseLine = 55009;
 
     // A look at a part of the panel keeps beside it the words that tell of that part: the line read just before, or
     // the words that point at it, which the talk before it does not say while nothing is lit.

@@ -58,8 +58,7 @@ public static class TutorialPages
     /// Lifts the target above the cover with a hand on it, or on the part of it named, so that the hand leaves the
     /// target's words readable; its tap works as usual and moves the page on. What is laid over the target, as a badge
     /// on a button, is lifted with it above it, so that it is not left dimmed beneath. The words, when given, say
-    /// beside the hand what to do, on the side named, else where there is room, clear of the parts kept where a side
-    /// allows.
+    /// beside the hand what to do, on the side named, else where there is room.
     /// </summary>
     /// <remarks>
     /// A target that the hero cannot tap, hidden, switched off or without anything that takes a touch, ends the
@@ -73,8 +72,7 @@ public static class TutorialPages
         Transform[]? over = null,
         string words = "",
         eTextBoxPosition wordsAt = eTextBoxPosition.Auto,
-        Transform[]? alike = null,
-        Transform[]? keptClear = null
+        Transform[]? alike = null
     )
     {
         if (IsUntappable(target) && RunningPage() is { } page)
@@ -95,7 +93,7 @@ public static class TutorialPages
             .AddFocusEffectRectangle(targets)
             .SetFocusTouch([pointAt ?? target]);
         if (words.Length > 0 && wordsAt == eTextBoxPosition.Auto)
-            panel?.SetFocusTextBox(words, clearOf: targets, keptClear);
+            panel?.SetFocusTextBox(words, clearOf: targets);
         else if (words.Length > 0)
             panel?.SetFocusTextBox(words, wordsAt);
 

@@ -252,20 +252,18 @@ public class SkillTutorialStatePage15 : SkillTutorialBaseState
 }
 
 /// <summary>
-/// The learn button, lit until the player presses it, with the words that say what it does beside it: the press does
-/// what the button does, and raises the skill once its question is answered. The skill shows its own level again
-/// first, so that the button asks the price of the level that the hero would reach. The closing line comes once the
-/// press has come to its end, the skill raised and its banner gone, the question declined or the hero short of the
-/// price, with nothing left open over the panel. Once the raise has come back from the server the tutorial is kept
-/// finished: what it teaches is done and paid for, so a game closed before the closing line is read neither teaches it
-/// again nor asks for a second raise, even after the skill is reset.
+/// The learn button, lit until the player presses it: the press does what the button does, and raises the skill once
+/// its question is answered. The skill shows its own level again first, so that the button asks the price of the level
+/// that the hero would reach. The closing line comes once the press has come to its end, the skill raised and its
+/// banner gone, the question declined or the hero short of the price, with nothing left open over the panel. Once the
+/// raise has come back from the server the tutorial is kept finished: what it teaches is done and paid for, so a game
+/// closed before the closing line is read neither teaches it again nor asks for a second raise, even after the skill
+/// is reset.
 /// </summary>
 public class SkillTutorialStatePage16 : SkillTutorialBaseState
 {
     /// <summary>Game seconds after the press in which what it opens, its question or a shortfall's notice, is up.</summary>
     private const float PressSettleSeconds = 0.3f;
-
-    private const int ThisButtonRaises = 55009;
 
     private bool isPressed;
     private float sincePress;
@@ -318,29 +316,8 @@ public class SkillTutorialStatePage16 : SkillTutorialBaseState
             return;
 
         ShowOwnLevel(panel);
-        var right = panel.FrameRight;
-        var words = ThisButtonRaises.ToText(eSTRING_TYPE.QUEST);
-        TutorialPages.FocusClick(
-            right.BtnLearnSkill!.Transform,
-            hidesSkip: false,
-            words: words,
-            keptClear: [.. AroundRaise(right).OfType<Transform>()]
-        );
+        TutorialPages.FocusClick(panel.FrameRight.BtnLearnSkill!.Transform, hidesSkip: false);
     }
-
-    /// <summary>
-    /// What the raise's words keep clear of: the price that the raise pays, the two levels it goes between and the
-    /// reset button beside it, whose face they would hide.
-    /// </summary>
-    private static Transform?[] AroundRaise(SkillPanelRightFrame right) =>
-        [
-            right.WidgetTutorialUpgradeMaterial.OrNull()?.Transform,
-            right.WidgetTutorialSkillInfo.OrNull()?.Transform,
-            right.WidgetTutorialComparedSkill.OrNull()?.Transform,
-            TutorialPages.Named(right.Transform, ResetButtonName),
-        ];
-
-    private const string ResetButtonName = "SkillReset";
 
     /// <summary>The skill's own level back on it and on the panel, with the skill the player picked still shown.</summary>
     private static void ShowOwnLevel(SkillPanelManager panel)
