@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Aldmere.Journeys;
 
 namespace Aldmere.Host.Tests;
 
@@ -46,12 +47,10 @@ internal static unsafe partial class SystemKeys
     /// <summary>How deep under the root the game's window may lie: a window manager puts a frame around it.</summary>
     private const int SearchedDepth = 3;
 
-    private const int CardinalType = 6;
-
     /// <summary>The window under this one that this process made, by the process id that the window library sets on it.</summary>
     private static nint OwnWindow(nint display, nint window, int depth)
     {
-        if (ProcessOf(display, window) == Environment.ProcessId)
+        if (ProgramWindows.ProcessOf(display, window) == Environment.ProcessId)
             return window;
 
         if (depth == 0 || XQueryTree(display, window, out _, out _, out var children, out var count) == 0)
@@ -71,37 +70,6 @@ internal static unsafe partial class SystemKeys
         {
             if (children != null)
                 XFree(children);
-        }
-    }
-
-    private static long ProcessOf(nint display, nint window)
-    {
-        var atom = XInternAtom(display, "_NET_WM_PID", 1);
-        if (atom == 0)
-            return 0;
-
-        var status = XGetWindowProperty(
-            display,
-            window,
-            atom,
-            0,
-            1,
-            0,
-            CardinalType,
-            out _,
-            out _,
-            out var items,
-            out _,
-            out var value
-        );
-        try
-        {
-            return status == 0 && items == 1 && value != null ? *(long*)value : 0;
-        }
-        finally
-        {
-            if (value != null)
-                XFree(value);
         }
     }
 
@@ -132,25 +100,6 @@ internal static unsafe partial class SystemKeys
         [FieldOffset(88)]
         public int SameScreen;
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XGetWindowProperty(
-        nint display,
-        nint window,
-        nint property,
-        nint offset,
-        nint length,
-        int delete,
-        nint type,
-        out nint actualType,
-        out int actualFormat,
-        out nuint items,
-        out nuint bytesAfter,
-        out byte* value
-    );
 
     [LibraryImport("libX11.so.6")]
     private static partial int XQueryTree(

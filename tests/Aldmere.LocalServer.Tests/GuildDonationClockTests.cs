@@ -59,26 +59,18 @@ public sealed class GuildDonationClockTests : IDisposable
         two.Server.Jump(Later(nextDay, DonationDayStartOf(nextDay)) + Moment - Now);
         given.Add(DonateAll());
         var realNow = Now;
+        void Take() => given.Add(DonateAll());
 
         switch (move)
         {
             case HourBackOverDayStart or HourBackOverWeekStart:
-                two.Restart(realNow - (Moment * 2));
-                given.Add(DonateAll());
-                two.Server.Jump(Moment * 2);
-                given.Add(DonateAll());
+                two.SetBackAndRunOn(realNow, Moment * 2, Take);
                 break;
             case DayBack:
-                two.Restart(realNow - Day);
-                given.Add(DonateAll());
-                two.Server.Jump(Day);
-                given.Add(DonateAll());
+                two.SetBackAndRunOn(realNow, Day, Take);
                 break;
             case YearBack or YearAheadAndBack:
-                two.Restart(move == YearBack ? realNow - Year : realNow + Year);
-                given.Add(DonateAll());
-                two.Restart(realNow + Moment);
-                given.Add(DonateAll());
+                two.AwayAndBack(move == YearBack ? realNow - Year : realNow + Year, realNow + Moment, Take);
                 break;
         }
 

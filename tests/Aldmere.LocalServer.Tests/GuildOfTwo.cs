@@ -65,6 +65,30 @@ internal sealed class GuildOfTwo : BuiltTablesTest
         Member.Join(MemberHero);
     }
 
+    /// <summary>
+    /// Restarts the server with its clock set back by the span from the moment and does the act; then lets the clock run
+    /// the span on, back to the moment, and does it again.
+    /// </summary>
+    public void SetBackAndRunOn(DateTimeOffset moment, TimeSpan back, Action act)
+    {
+        Restart(moment - back);
+        act();
+        Server.Jump(back);
+        act();
+    }
+
+    /// <summary>
+    /// Restarts the server with its clock away at a moment and does the act; then restarts it with its clock come back,
+    /// and does it again.
+    /// </summary>
+    public void AwayAndBack(DateTimeOffset away, DateTimeOffset back, Action act)
+    {
+        Restart(away);
+        act();
+        Restart(back);
+        act();
+    }
+
     public void SetFunds(int guild, long funds) =>
         BesideTheServer.Write(
             Data.Path,

@@ -39,26 +39,18 @@ public sealed class GuildPetClockTests : IDisposable
         two.Server.Jump(two.NextMidnight + Moment - Now);
         taken.Add(LendAndTake());
         var realNow = Now;
+        void Take() => taken.Add(LendAndTake());
 
         switch (move)
         {
             case HourBackOverMidnight:
-                two.Restart(realNow - (Moment * 2));
-                taken.Add(LendAndTake());
-                two.Server.Jump(Moment * 2);
-                taken.Add(LendAndTake());
+                two.SetBackAndRunOn(realNow, Moment * 2, Take);
                 break;
             case DayBack:
-                two.Restart(realNow - Day);
-                taken.Add(LendAndTake());
-                two.Server.Jump(Day);
-                taken.Add(LendAndTake());
+                two.SetBackAndRunOn(realNow, Day, Take);
                 break;
             case YearAheadAndBack:
-                two.Restart(realNow + Year);
-                taken.Add(LendAndTake());
-                two.Restart(realNow + Moment);
-                taken.Add(LendAndTake());
+                two.AwayAndBack(realNow + Year, realNow + Moment, Take);
                 break;
         }
 

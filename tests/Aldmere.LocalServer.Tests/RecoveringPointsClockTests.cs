@@ -59,11 +59,7 @@ public sealed class RecoveringPointsClockTests : IDisposable
     private readonly SteppedTown town = new();
     private TownPlayer? player;
 
-    public void Dispose()
-    {
-        player?.Dispose();
-        town.Dispose();
-    }
+    public void Dispose() => town.Dispose();
 
     public static TheoryData<string, string> Moves()
     {
@@ -91,12 +87,12 @@ public sealed class RecoveringPointsClockTests : IDisposable
         town.Restart(path => SpendAt(path, points, hero, left, realNow), realNow + by);
         if (by > TimeSpan.Zero)
         {
-            Join(hero);
+            player = town.Rejoin(HeroName, hero);
             Assert.Equal(full, player.HeroInfo().GetInt(points.Key));
             town.Restart(path => SpendAt(path, points, hero, left, realNow + by), realNow);
         }
 
-        Join(hero);
+        player = town.Rejoin(HeroName, hero);
         var recovery = points.Recovery();
         var info = player.HeroInfo();
         Assert.Equal((left, (long)recovery.TotalSeconds), (info.GetInt(points.Key), info.GetLong(points.WaitKey)));
@@ -104,13 +100,6 @@ public sealed class RecoveringPointsClockTests : IDisposable
         Assert.Equal(left, player.HeroInfo().GetInt(points.Key));
         town.Jump(TimeSpan.FromSeconds(1));
         Assert.Equal(left + 1, player.HeroInfo().GetInt(points.Key));
-    }
-
-    private void Join(int hero)
-    {
-        player?.Dispose();
-        player = new TownPlayer(town.Server.Address, "device-stepped-" + HeroName);
-        player.Join(hero);
     }
 
     /// <summary>Leaves the hero's points as a spend at that moment leaves them.</summary>

@@ -53,7 +53,7 @@ internal sealed class SteppedTown : BuiltTablesTest
     /// <summary>A player whose hero of that name has entered the town, at the level given when there is one.</summary>
     public TownPlayer Player(string name, int? level = null)
     {
-        var player = new TownPlayer(Server.Address, "device-stepped-" + name);
+        var player = new TownPlayer(Server.Address, DeviceOf(name));
         var hero = player.EnterTown(name);
         if (level is { } raised)
             BesideTheServer.SetLevel(Data.Path, hero, raised);
@@ -62,6 +62,18 @@ internal sealed class SteppedTown : BuiltTablesTest
         heroes[player] = hero;
         return player;
     }
+
+    /// <summary>The player of a hero who entered this town before, back in it on the same device, as after a restart.</summary>
+    public TownPlayer Rejoin(string name, int hero)
+    {
+        var player = new TownPlayer(Server.Address, DeviceOf(name));
+        player.Join(hero);
+        players.Add(player);
+        heroes[player] = hero;
+        return player;
+    }
+
+    private static string DeviceOf(string name) => "device-stepped-" + name;
 
     /// <summary>The hero with which a player of this town entered it.</summary>
     public int HeroOf(TownPlayer player) => heroes[player];

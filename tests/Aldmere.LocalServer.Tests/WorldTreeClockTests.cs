@@ -47,26 +47,18 @@ public sealed class WorldTreeClockTests : IDisposable
         two.Server.Jump(firstDay + Day + Moment - Now);
         taken.Add(TakeTheDay());
         var realNow = Now;
+        void Take() => taken.Add(TakeTheDay());
 
         switch (move)
         {
             case HourBackOverMidnight or HourBackOverWeekStart:
-                two.Restart(realNow - (Moment * 2));
-                taken.Add(TakeTheDay());
-                two.Server.Jump(Moment * 2);
-                taken.Add(TakeTheDay());
+                two.SetBackAndRunOn(realNow, Moment * 2, Take);
                 break;
             case DayBack:
-                two.Restart(realNow - Day);
-                taken.Add(TakeTheDay());
-                two.Server.Jump(Day);
-                taken.Add(TakeTheDay());
+                two.SetBackAndRunOn(realNow, Day, Take);
                 break;
             case YearBack or YearAheadAndBack:
-                two.Restart(move == YearBack ? realNow - Year : realNow + Year);
-                taken.Add(TakeTheDay());
-                two.Restart(realNow + Moment);
-                taken.Add(TakeTheDay());
+                two.AwayAndBack(move == YearBack ? realNow - Year : realNow + Year, realNow + Moment, Take);
                 break;
         }
 

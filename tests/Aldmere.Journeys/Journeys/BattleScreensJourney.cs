@@ -75,6 +75,7 @@ internal static class BattleScreensJourney
         Hold(journey, KeyCode.W, 1);
         Press(journey, KeyCode.Space);
         Press(journey, KeyCode.Alpha1);
+        NoticeInFront.Open(journey, "fight");
         Press(journey, KeyCode.LeftShift);
         Press(journey, KeyCode.Q);
         GameUnitManager.Instance.Avatar!.SetAuto(true);

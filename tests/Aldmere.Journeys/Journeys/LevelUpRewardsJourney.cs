@@ -31,6 +31,7 @@ internal static partial class LevelUpRewardsJourney
         journey.Wait(2).Shot("first-clear-reward");
         var reward = EngineObject.FindObjectOfType<CommonRewardEffect>()!;
         RewardsInside.Assert(journey, "first-clear reward", reward.Grid!, Band(reward), []);
+        NoticeInFront.Open(journey, "first-clear reward");
 
         journey.Until("the level-up's buttons", IsLevelUpOkShown, PopupSeconds).Wait(0.5f).Shot("level-up");
         Assert.Equal(LevelBefore + 1, VData.Instance.UserData.GetActor().level);
@@ -54,6 +55,7 @@ internal static partial class LevelUpRewardsJourney
         );
         AssertTheResultDimmedBehind(journey, levelUp);
         AssertTheTitlesApart(journey, levelUp);
+        NoticeInFront.Open(journey, "level-up");
     }
 
     // The card's skill points are those that the server gave the hero for the level.

@@ -108,7 +108,9 @@ internal static class PartnerJourney
 
         journey.Click("PassUnlockGilded").UntilShown("Buy").Wait(0.5f).Shot("partner-licence-offer");
         journey.Click("Buy");
-        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Click(Routes.AlertOk);
+        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("notice-over-partner-pass");
+        NoticeInFront.Assert(journey, "partner pass");
+        journey.Click(Routes.AlertOk);
         ClosePass(journey);
         MailboxJourney.Open(journey);
         journey.Click("ShopTab");

@@ -97,9 +97,12 @@ internal static partial class ProgramWindows
         }
     }
 
+    /// <summary>The property in which a window names the process that made it.</summary>
+    private const string ProcessProperty = "_NET_WM_PID";
+
     private static List<nint> WindowsOf(nint display, int processId)
     {
-        var processAtom = XInternAtom(display, "_NET_WM_PID", onlyIfExists: false);
+        var processAtom = XInternAtom(display, ProcessProperty, onlyIfExists: false);
         if (XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var children, out var count) == 0)
             return [];
 
@@ -114,6 +117,10 @@ internal static partial class ProgramWindows
         XFree(children);
         return found;
     }
+
+    /// <summary>The id of the process that made the window, as the window names it; 0 when it names none.</summary>
+    internal static long ProcessOf(nint display, nint window) =>
+        ProcessOf(display, window, XInternAtom(display, ProcessProperty, onlyIfExists: false));
 
     private static long ProcessOf(nint display, nint window, nint atom)
     {

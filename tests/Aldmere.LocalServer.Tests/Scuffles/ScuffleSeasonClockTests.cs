@@ -28,11 +28,7 @@ public sealed class ScuffleSeasonClockTests : IDisposable
     private readonly SteppedTown town = new();
     private TownPlayer? player;
 
-    public void Dispose()
-    {
-        player?.Dispose();
-        town.Dispose();
-    }
+    public void Dispose() => town.Dispose();
 
     public static TheoryData<string> Moves() => [.. ClockMoves.Keys];
 
@@ -109,8 +105,7 @@ public sealed class ScuffleSeasonClockTests : IDisposable
     {
         player?.Dispose();
         town.Restart(whileDown, clockAt);
-        player = new TownPlayer(town.Server.Address, "device-stepped-" + HeroName);
-        player.Join(hero);
+        player = town.Rejoin(HeroName, hero);
     }
 
     /// <summary>The next Monday's midnight, when a season begins.</summary>

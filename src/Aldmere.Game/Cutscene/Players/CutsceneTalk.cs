@@ -15,12 +15,6 @@ public class CutsceneTalk : CutsceneTalkBase
     private bool isHurried;
 
     /// <summary>
-    /// The line read last, whose talkers leave after it: they stand beside it for as long as it is read, and go once
-    /// its Next is pressed, before the next line comes. After the talk's last line they go with the window.
-    /// </summary>
-    private QuestDialogData? leavesAfter;
-
-    /// <summary>
     /// Set by a caller after the start; runs once, as the reader ends the talk by its last line or its skip, and never
     /// for a talk cut short otherwise, as by closing the game or a pause that stops it.
     /// </summary>
@@ -31,7 +25,7 @@ public class CutsceneTalk : CutsceneTalkBase
         base.SetParams(stateParams);
         TalkCode = TryGetParam(0, out int code) ? code : -1;
         onRead = null;
-        leavesAfter = null;
+        LeavesAfter = null;
         SetItem();
         IsFirst = true;
     }
@@ -170,11 +164,7 @@ public class CutsceneTalk : CutsceneTalkBase
             window.SetNextBtn(true);
         }
 
-        if (leavesAfter is { } read)
-        {
-            leavesAfter = null;
-            yield return TakeTalkersOut(window, read);
-        }
+        yield return TakeOutThoseWhoLeave(window);
 
         var leftSpeaks = IsLeftSpeaking(row);
         var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
@@ -200,7 +190,7 @@ public class CutsceneTalk : CutsceneTalkBase
         SoundManager.Instance.PlayVoice(row.sound_1);
         window.StartRoutine(window.RunText(text, true));
         ShowWords();
-        leavesAfter = row;
+        LeavesAfter = row;
         if (isHurried)
             window.CompleteText();
 

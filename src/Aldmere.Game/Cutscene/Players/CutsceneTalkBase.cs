@@ -28,6 +28,13 @@ public abstract class CutsceneTalkBase : CutsceneState
     /// </summary>
     public bool AreWordsShown { get; private set; }
 
+    /// <summary>
+    /// The line read last, whose talkers leave after it: they stand beside it for as long as it is read, and go as the
+    /// next line comes, so that a line is read beside the one who says it. After the talk's last line they go with the
+    /// window.
+    /// </summary>
+    protected QuestDialogData? LeavesAfter { get; set; }
+
     /// <summary>The player's hero's name, or a stand-in without player state.</summary>
     protected static string UserName =>
         VData.IsValid() && VData.Instance.UserData.GetActorOrNull() is { } actor ? actor.name : "PlayerName";
@@ -145,8 +152,18 @@ public abstract class CutsceneTalkBase : CutsceneState
             yield return new WaitForSeconds(fade);
     }
 
+    /// <summary>Takes out the talkers who leave after the line read last, before the next line comes.</summary>
+    protected IEnumerator TakeOutThoseWhoLeave(TalkWindow window)
+    {
+        if (LeavesAfter is not { } read)
+            yield break;
+
+        LeavesAfter = null;
+        yield return TakeTalkersOut(window, read);
+    }
+
     /// <summary>Takes out each side that leaves after this line, one after the other, each until it has gone.</summary>
-    protected static IEnumerator TakeTalkersOut(TalkWindow window, QuestDialogData row)
+    private static IEnumerator TakeTalkersOut(TalkWindow window, QuestDialogData row)
     {
         if (IsGoingOut(row.icon_action_type1))
             yield return window.StartRoutine(window.Leave(left: true));

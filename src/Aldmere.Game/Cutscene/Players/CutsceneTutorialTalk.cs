@@ -18,12 +18,6 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
     /// <summary>The line's words stand with the buttons that act on them; before that a Next has nothing to read on.</summary>
     private bool isLineStanding;
 
-    /// <summary>
-    /// The line read last, whose talkers leave after it: they go as the next line comes, so that a line is read beside
-    /// the one who says it. After the talk's last line they go with the window.
-    /// </summary>
-    private QuestDialogData? leavesAfter;
-
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
@@ -163,11 +157,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
         isLineStanding = false;
         window.SetNextBtn(false);
         window.SetSkipBtn(false);
-        if (leavesAfter is { } read)
-        {
-            leavesAfter = null;
-            yield return TakeTalkersOut(window, read);
-        }
+        yield return TakeOutThoseWhoLeave(window);
 
         var leftSpeaks = IsLeftSpeaking(row);
         var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
@@ -194,7 +184,7 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
         SoundManager.Instance.PlayVoice(row.sound_1);
         yield return window.StartRoutine(window.RunText(text, false));
         ShowWords();
-        leavesAfter = row;
+        LeavesAfter = row;
     }
 
     /// <summary>

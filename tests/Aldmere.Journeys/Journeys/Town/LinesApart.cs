@@ -11,30 +11,19 @@ internal static class LinesApart
     public static void Watch(Journey journey, Action play)
     {
         var isBubbleSeen = false;
-        string? fault = null;
-        void Look()
+        string? FaultOf()
         {
-            if (fault is not null || Bubble() is not { } bubble)
-                return;
+            if (Bubble() is not { } bubble)
+                return null;
 
             isBubbleSeen = true;
-            if (ShownLine() is { } line && line != bubble)
-                fault = $"a frame shows the bubble \"{bubble}\" and the talk's line \"{line}\" together";
+            if (ShownLine() is not { } line || line == bubble)
+                return null;
+
+            return $"a frame shows the bubble \"{bubble}\" and the talk's line \"{line}\" together";
         }
 
-        EngineLoop.Hook(FramePhase.Drawing, Look);
-        try
-        {
-            play();
-        }
-        finally
-        {
-            EngineLoop.Unhook(FramePhase.Drawing, Look);
-        }
-
-        if (fault is not null)
-            throw new JourneyFailure(fault);
-
+        DrawnFrames.Watch(play, FaultOf);
         Assert.True(isBubbleSeen, "no tutorial showed a bubble beside what it lit");
     }
 

@@ -12,28 +12,15 @@ internal static partial class PointingLines
     /// <summary>Plays the steps with the frames looked at.</summary>
     public static void Watch(Journey journey, Action play)
     {
-        string? fault = null;
-        void Look()
+        static string? FaultOf()
         {
-            if (fault is not null || IsAnythingLit() || LinesApart.ShownLine() is not { } line)
-                return;
+            if (IsAnythingLit() || LinesApart.ShownLine() is not { } line || !Pointing().IsMatch(line))
+                return null;
 
-            if (Pointing().IsMatch(line))
-                fault = $"the line \"{line}\" points at a part of the screen while nothing is lit";
+            return $"the line \"{line}\" points at a part of the screen while nothing is lit";
         }
 
-        EngineLoop.Hook(FramePhase.Drawing, Look);
-        try
-        {
-            play();
-        }
-        finally
-        {
-            EngineLoop.Unhook(FramePhase.Drawing, Look);
-        }
-
-        if (fault is not null)
-            throw new JourneyFailure(fault);
+        DrawnFrames.Watch(play, FaultOf);
     }
 
     private static bool IsAnythingLit() => TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not null;

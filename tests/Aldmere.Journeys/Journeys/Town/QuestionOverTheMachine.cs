@@ -25,6 +25,7 @@ internal static class QuestionOverTheMachine
         journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("question-over-the-machine");
         Assert.True(IsMachineShown(), "the capsule machine had gone before its question could be looked at");
         AssertNothingOverTheWords(journey);
+        NoticeInFront.Assert(journey, "capsule machine");
         journey.Wait(QuestionSeconds);
         Assert.True(IsMachineShown(), "the capsule machine ended under the question, which hid the draw's card");
         journey.Click(Routes.AlertCancel);

@@ -40,6 +40,7 @@ internal static partial class TownPetsJourney
         MakeHeroUnderThePets(journey);
         WaitForTheVisit(journey);
         journey.Wait(2).Shot("town-pets");
+        NoticeInFront.Open(journey, "town's pets");
         PetsWander(journey);
         ChangeChannelsWhilePetsLoad(journey);
         WalkToAPet(journey);
