@@ -28,7 +28,6 @@ internal static class TalkClear
         [typeof(CraftTutorialStatePage06)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage08)] = () => CraftScreen()?.WidgetCraftItemList,
         [typeof(CraftTutorialStatePage14)] = () => CraftScreen()?.WidgetSpecialCraftBtn,
-        [typeof(CraftTutorialStatePage16)] = () => CraftScreen()?.lbl_SuccessPer?.GameObject,
         [typeof(SkillTutorialStatePage13)] = () =>
             SkillTutorialBaseState.OpenSkillPanel()?.FrameRight?.WidgetTutorialUpgradeMaterial?.GameObject,
         [typeof(SkillTutorialStatePage03)] = () => TownButton(town => town.SpriteSkillBtn),
