@@ -87,14 +87,17 @@ public abstract class JourneyEntry(string name, Action<Journey> play) : JourneyP
 
     public void PlayIn(Journey journey) => play(journey);
 
+    /// <summary>Whether it holds picture checks, and so needs a hidden window to take its pictures in.</summary>
+    public virtual bool IsPictured => false;
+
     /// <summary>Every registered journey, by its name.</summary>
-    public static IReadOnlyDictionary<string, Action<Journey>> All() =>
+    public static IReadOnlyDictionary<string, JourneyEntry> All() =>
         typeof(JourneyEntry)
             .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(JourneyEntry)) && !type.IsAbstract)
             .Select(type => (JourneyEntry)Activator.CreateInstance(type)!)
             .OrderBy(entry => entry.Name, StringComparer.Ordinal)
-            .ToDictionary(entry => entry.Name, entry => (Action<Journey>)entry.PlayIn);
+            .ToDictionary(entry => entry.Name);
 }
 
 /// <summary>A journey that <c>./test</c> plays.</summary>
@@ -104,10 +107,19 @@ public abstract class JourneyTest(string name, Action<Journey> play) : JourneyEn
     public Task Plays() => Play(Name);
 }
 
+/// <summary>
+/// A journey that <c>./test</c> plays whose checks look at pictures of what is drawn: it gets a hidden window, which
+/// draws only when a check takes a picture, so that those checks look even in an undrawn run.
+/// </summary>
+public abstract class PicturedJourneyTest(string name, Action<Journey> play) : JourneyTest(name, play)
+{
+    public override bool IsPictured => true;
+}
+
 /// <summary>A journey too long for <c>./test</c>, played with <c>./dev journey NAME</c>.</summary>
 public abstract class JourneyByHand(string name, Action<Journey> play) : JourneyEntry(name, play);
 
-public sealed class FirstLaunchTest() : JourneyTest("first-launch", FirstLaunchJourney.Play);
+public sealed class FirstLaunchTest() : PicturedJourneyTest("first-launch", FirstLaunchJourney.Play);
 
 public sealed class MinigameTest() : JourneyTest("minigame", MinigameJourney.Play);
 
@@ -131,7 +143,7 @@ public sealed class DevelopmentServersTest() : JourneyTest("development-servers"
 
 public sealed class NewHeroTest() : JourneyTest("new-hero", NewHeroJourney.Play);
 
-public sealed class OpeningTest() : JourneyTest("opening", OpeningJourney.Play);
+public sealed class OpeningTest() : PicturedJourneyTest("opening", OpeningJourney.Play);
 
 public sealed class OpeningSweepTest() : JourneyTest("opening-sweep", OpeningSweepJourney.Play);
 
@@ -164,12 +176,12 @@ public sealed class EveryButtonTest() : JourneyTest("every-button", EveryButtonJ
 
 public sealed class TownFaultsTest() : JourneyTest("town-faults", TownFaultsJourney.Play);
 
-public sealed class TownPetsTest() : JourneyTest("town-pets", TownPetsJourney.Play);
+public sealed class TownPetsTest() : PicturedJourneyTest("town-pets", TownPetsJourney.Play);
 
 /// <summary>
 /// The town's own notice only over the bare town, and its signs under the bottom buttons and clear of one another.
 /// </summary>
-public sealed class TownLabelsTest() : JourneyTest("town-labels", TownLabelsJourney.Play);
+public sealed class TownLabelsTest() : PicturedJourneyTest("town-labels", TownLabelsJourney.Play);
 
 public sealed class ChapterFaultsTest() : JourneyTest("chapter-faults", ChapterFaultsJourney.Play);
 
@@ -193,13 +205,13 @@ public sealed class PassesTest() : JourneyTest("passes", PassesJourney.Play);
 public sealed class AdventurePassTest() : JourneyTest("adventure-pass", AdventurePassJourney.Play);
 
 /// <summary>The partner season: the wallet's points and rewards, the partner pass and the partner mail.</summary>
-public sealed class PartnerTest() : JourneyTest("partner", PartnerJourney.Play);
+public sealed class PartnerTest() : PicturedJourneyTest("partner", PartnerJourney.Play);
 
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
-public sealed class ShopTest() : JourneyTest("shop", ShopJourney.Play);
+public sealed class ShopTest() : PicturedJourneyTest("shop", ShopJourney.Play);
 
 /// <summary>The level-up with three rewards, and the first-clear reward before it, each holding its rewards inside.</summary>
-public sealed class LevelUpRewardsTest() : JourneyTest("level-up-rewards", LevelUpRewardsJourney.Play);
+public sealed class LevelUpRewardsTest() : PicturedJourneyTest("level-up-rewards", LevelUpRewardsJourney.Play);
 
 /// <summary>The result's cards in turn: the first-clear reward, then the level-up, none dropping another.</summary>
 public sealed class RewardCardsInTurnTest() : JourneyTest("reward-cards-in-turn", RewardCardsInTurnJourney.Play);
@@ -311,7 +323,7 @@ public sealed class StalledDeathTest() : JourneyTest("stalled-death", StalledDea
 public sealed class LongFrameFallsTest() : JourneyTest("long-frame-falls", LongFrameFallsJourney.Play);
 
 /// <summary>The pause, the victory's chain of popups and a defeat, whose pictures the README shows.</summary>
-public sealed class BattleScreensTest() : JourneyTest("battle-screens", BattleScreensJourney.Play);
+public sealed class BattleScreensTest() : PicturedJourneyTest("battle-screens", BattleScreensJourney.Play);
 
 /// <summary>The first episode whole, with its bosses by hand, its stars' reward and an instant clear.</summary>
 public sealed class WholeEpisodeTest() : JourneyTest("whole-episode", WholeEpisodeJourney.Play);
@@ -323,7 +335,7 @@ public sealed class TowerAndDailyTest() : JourneyTest("tower-and-daily", TowerAn
 /// The town's tutorials, each at its hero's level, played or skipped, the walk to the second chapter and the tower's
 /// after a level-up, and none again after a relaunch.
 /// </summary>
-public sealed class TownTutorialsTest() : JourneyTest("town-tutorials", TownTutorialsJourney.Play);
+public sealed class TownTutorialsTest() : PicturedJourneyTest("town-tutorials", TownTutorialsJourney.Play);
 
 /// <summary>The town's back button, back key and menu as a player's pointer presses them, and the lounge once a launch.</summary>
 public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJourney.Play);
@@ -332,7 +344,7 @@ public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJour
 /// The features' tutorials, each where it starts, played by one account and skipped by another, with the popups and
 /// the back key free after each and none again after a relaunch.
 /// </summary>
-public sealed class FeatureTutorialsTest() : JourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
+public sealed class FeatureTutorialsTest() : PicturedJourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
 
 public sealed class FirstClearTutorialsTest() : JourneyTest("first-clear-tutorials", FirstClearTutorialsJourney.Play);
 

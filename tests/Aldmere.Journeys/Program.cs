@@ -11,7 +11,7 @@ public static class Program
     public const int UsageError = 2;
 
     /// <summary>Every journey by its name, as <c>JourneyTests.cs</c> registers them.</summary>
-    public static readonly IReadOnlyDictionary<string, Action<Journey>> All = JourneyEntry.All();
+    public static readonly IReadOnlyDictionary<string, JourneyEntry> All = JourneyEntry.All();
 
     /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>
     private static readonly IReadOnlyDictionary<string, GuestScript> Guests = new Dictionary<string, GuestScript>
@@ -76,7 +76,7 @@ public static class Program
         if (args is [SignalledRun.Command, var signal])
             return SignalledRun.Run(signal);
 
-        if (!TryRead(args, out var name, out var latency) || !All.TryGetValue(name, out var play))
+        if (!TryRead(args, out var name, out var latency) || !All.TryGetValue(name, out var entry))
         {
             Console.Error.WriteLine($"Name one journey: {string.Join(", ", All.Keys)}; --latency MS may follow.");
             return UsageError;
@@ -84,8 +84,8 @@ public static class Program
 
         try
         {
-            using var journey = new Journey(name) { AddedLatency = latency };
-            play(journey);
+            using var journey = new Journey(name) { AddedLatency = latency, IsPictured = entry.IsPictured };
+            entry.PlayIn(journey);
             journey.Finish();
             Console.WriteLine($"{name} passed.");
             return Passed;

@@ -117,6 +117,12 @@ public sealed partial class Journey : IDisposable
     /// </summary>
     public int DrawnEvery { get; set; }
 
+    /// <summary>
+    /// Whether the game has a hidden window for its picture checks even when it is not drawn: the window draws only
+    /// when a check takes a picture, so that an undrawn run still looks at what its checks picture, at little cost.
+    /// </summary>
+    public bool IsPictured { get; init; }
+
     /// <summary>The window that the game is drawn in, if it is drawn.</summary>
     public GameWindow? Window => window;
 
@@ -148,7 +154,10 @@ public sealed partial class Journey : IDisposable
         WireClient.IsLockstep = true;
         WireClient.AddedLatency = AddedLatency;
         WireClient.Clock = () => TimeSpan.FromSeconds(Time.Unscaled);
-        if (window is null && (JourneyOptions.IsWindowed || shots is not null || IsAlwaysDrawn || DrawnEvery > 0))
+        if (
+            window is null
+            && (JourneyOptions.IsWindowed || shots is not null || IsAlwaysDrawn || DrawnEvery > 0 || IsPictured)
+        )
         {
             var (width, height) = JourneyOptions.WindowSize;
             window = new GameWindow(new(Width: width, Height: height) { IsHidden = !JourneyOptions.IsWindowed });
