@@ -6,7 +6,8 @@ namespace Aldmere;
 /// </summary>
 public sealed class CardLevelUpEffect : Behaviour
 {
-    private const float ShownSeconds = 3;
+    /// <summary>Game seconds that the panel stands untouched, from its start to its fading out.</summary>
+    public const float ShownSeconds = 3;
     private const float PerHundred = 0.01f;
 
     [Bind]
