@@ -172,7 +172,8 @@ internal static class FeatureTutorialsJourney
     }
 
     // Each of the forge's looks waits for a tap on what it lights, where its hand points with the line just read beside
-    // it: a tab tapped opens and moves it on, and so does the recipe that the line asks to be picked, and the craft button.
+    // it: a tab tapped opens and moves it on, and so does the recipe that the line asks to be picked, the craft button
+    // and the odds, each with the words that point at it.
     private static void TapTheForgesLooks(Journey journey)
     {
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage05>).Wait(0.5f).Shot("craft-menu-tabs");
@@ -192,14 +193,24 @@ internal static class FeatureTutorialsJourney
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage15>).Wait(0.5f).Shot("craft-button-look");
         AssertTheHandSays(CraftButtonWords, "the forge's craft button");
         journey.TapTheGlow();
+        journey.Until("the look at the odds", IsOnPage<CraftTutorialStatePage16>).Wait(0.5f).Shot("craft-odds-look");
+        AssertTheHandSays(OddsWords, "the forge's odds");
+        journey.TapTheGlow();
     }
 
     private const int CraftButtonWords = 55109;
+    private const int OddsWords = 55110;
 
     /// <summary>The focus on show puts these words beside what it lights, with its hand on it.</summary>
     private static void AssertTheHandSays(int text, string lit)
     {
         TownTutorialSteps.AssertSaysWhatToDo(lit);
+        AssertTheWordsSay(text, lit);
+    }
+
+    /// <summary>The focus on show puts these words beside what it lights.</summary>
+    private static void AssertTheWordsSay(int text, string lit)
+    {
         var said = text.ToText(eSTRING_TYPE.QUEST);
         var words = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.FocusTextBox?.TextLabel;
         Assert.True(words?.Text == said, $"{lit} is lit with the words \"{words?.Text}\" in place of \"{said}\"");
@@ -412,6 +423,36 @@ internal static class FeatureTutorialsJourney
     /// <summary>Game seconds in which a tutorial chained on the one just ended would have begun.</summary>
     private const float NextTutorialSeconds = 3;
 
+    /// <summary>Game seconds for which the coupon's number field is shown, with its hand, before the talk goes on.</summary>
+    private const float FieldLookSeconds = 2;
+
+    private const int TypeTheNumberWords = 55408;
+
+    /// <summary>Where the talk's Next stands on the screen, for a tap there once the talk has gone.</summary>
+    private static Vector2 NextsPlace()
+    {
+        var next = Journey.Shown(TownTutorialSteps.NextButton) ?? throw new JourneyFailure("the talk shows no Next");
+        return UICamera.ScreenPointOf(next) ?? throw new JourneyFailure("the talk's Next is off the screen");
+    }
+
+    // The number field is lit with its hand and the words that send the number into it, for a while: a tap away from
+    // it, where the talk's Next stood, does not cut the look short, and the talk goes on once its time is over.
+    private static void TheFieldLookKeepsItsTime(Journey journey, Vector2 nextsPlace)
+    {
+        Assert.True(IsOnPage<RegCouponTutorialStatePage11>(), "the coupon's first hand is not on its number field");
+        AssertTheWordsSay(TypeTheNumberWords, "the coupon's number field");
+        InputFeed.Click(nextsPlace);
+        journey.Wait(TappedAwaySeconds).Shot("coupon-field-look-tapped-away");
+        Assert.True(
+            IsOnPage<RegCouponTutorialStatePage11>(),
+            "a tap away from the coupon's lit number field cut its look short"
+        );
+        journey.Until("the line after the number field", IsOnPage<RegCouponTutorialStatePage12>, FieldLookSeconds);
+    }
+
+    /// <summary>Game seconds after the tap away, within the field's look, in which the look still stands.</summary>
+    private const float TappedAwaySeconds = 0.5f;
+
     // Lines in town, the coupon popup's window and its number field. It is due since the card tutorial's chapter,
     // and takes the town on the next return to it.
     private static void Coupon(Journey journey, bool plays, string mode)
@@ -422,10 +463,23 @@ internal static class FeatureTutorialsJourney
             journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage07>);
             CouponFieldBesideTheTalk.Look(journey);
             journey.Shot("coupon-window-line");
+            journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage10>).Wait(OnePressSeconds);
+            var nextsPlace = NextsPlace();
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("coupon-first-focus");
             AssertThePulseFitsItsRing(journey);
-            TheSkipLeavesTheHandsWordsClear(journey, () => Finish(journey, plays, "coupon"));
+            TheSkipLeavesTheHandsWordsClear(
+                journey,
+                () =>
+                    PointingLines.Watch(
+                        journey,
+                        () =>
+                        {
+                            TheFieldLookKeepsItsTime(journey, nextsPlace);
+                            Finish(journey, plays, "coupon");
+                        }
+                    )
+            );
             TalkClear.AssertMet<RegCouponTutorialStatePage10>();
         }
         else

@@ -49,7 +49,10 @@ internal static partial class TownTutorialsJourney
         PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
         StrongSweepJourney.Raise(journey, FirstLevel, ClearFirstChapter);
         AssertNoDailyTutorialBelowTheDailysLevel();
-        LinesApart.Watch(journey, () => TutorialLooks.Watch(journey, () => Skill(journey)));
+        LinesApart.Watch(
+            journey,
+            () => TutorialLooks.Watch(journey, () => PointingLines.Watch(journey, () => Skill(journey)))
+        );
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
 
@@ -191,7 +194,8 @@ internal static partial class TownTutorialsJourney
     private const int NextLevelLine = 55007;
     private const int PriceLine = 55008;
 
-    // A look at a part of the panel keeps beside it the line read just before, which names that part.
+    // A look at a part of the panel keeps beside it the words that tell of that part: the line read just before, or
+    // the words that point at it, which the talk before it does not say while nothing is lit.
     private static void AssertTheLookSaysItsLine(int line)
     {
         var said = line.ToText(eSTRING_TYPE.QUEST);

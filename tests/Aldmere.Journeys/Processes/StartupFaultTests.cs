@@ -185,6 +185,9 @@ public sealed class StartupFaultTests
         if (fault != "a folder" && !TakeTheRight(fault, profile.Path, database, out asUser))
             return;
 
+        if (asUser is not null)
+            LendTheDisplay(profile, asUser);
+
         var before = File.Exists(database) ? File.ReadAllBytes(database) : null;
 
         using var game = GameProcess.StartAs(asUser, "--profile", profile.Path);
@@ -208,6 +211,21 @@ public sealed class StartupFaultTests
             Assert.True(Directory.Exists(database), "the folder in the save's place was moved");
         else
             Assert.Equal(before, File.ReadAllBytes(database));
+    }
+
+    /// <summary>
+    /// Lets the other user open a window on a display that asks for its cookie, as one that a wrapper started does: a
+    /// copy of the cookie that the user may read is named to its program.
+    /// </summary>
+    private static void LendTheDisplay(TempFolder profile, List<string> asUser)
+    {
+        if (Environment.GetEnvironmentVariable("XAUTHORITY") is not { Length: > 0 } cookie || !File.Exists(cookie))
+            return;
+
+        var lent = profile.Write("display-cookie", "");
+        File.Copy(cookie, lent, overwrite: true);
+        File.SetUnixFileMode(lent, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        asUser.Add($"XAUTHORITY={lent}");
     }
 
     // What the game's log says as its notice of a server that could not start comes up.

@@ -335,13 +335,16 @@ public sealed class VictoryOrTownStep<TVictory, TTown> : TutorialStep
 
 /// <summary>
 /// A focus on a widget for a while, which moves the tutorial on by itself; taps pass through as usual. The line read
-/// just before, which tells what the widget is, stands beside it meanwhile, so that the look says what it shows.
+/// just before, which tells what the widget is, stands beside it meanwhile, so that the look says what it shows. Words
+/// that point at the widget, which would name nothing in the talk before it is lit, are given in
+/// <paramref name="words"/> and stand beside it in place of that line.
 /// </summary>
 public sealed class LookStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
     float seconds,
     Action<TutorialFocusPanel, Transform[]>? adds = null,
-    Func<TutorialBaseState, Transform?[]>? keptClear = null
+    Func<TutorialBaseState, Transform?[]>? keptClear = null,
+    Func<string>? words = null
 ) : TutorialStep
     where TNext : TutorialBaseState
 {
@@ -351,7 +354,8 @@ public sealed class LookStep<TNext>(
             return;
 
         Transform[] parts = [.. keptClear?.Invoke(page).OfType<Transform>() ?? []];
-        TutorialPages.FocusLook(widget, seconds, adds: adds, words: TutorialPages.LastLine(), keptClear: parts);
+        var said = words?.Invoke() ?? TutorialPages.LastLine();
+        TutorialPages.FocusLook(widget, seconds, adds: adds, words: said, keptClear: parts);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

@@ -99,7 +99,9 @@ public partial class TalkWindow
 
     /// <summary>
     /// A talker over the part named, her portrait or her name plate, goes to the other side when no talker stands there
-    /// and it is clear. Where the line names parts on both sides, as a screen's two halves, her portrait stands at a
+    /// and it is clear, else slides along the words box's edge to the nearest place between the parts where she and
+    /// her plate stand clear of them. Where the line names parts on both sides, as a screen's two halves, and no such
+    /// place is, her portrait stands at a
     /// smaller size in its bottom corner, on its own side or else on the free other side, where that leaves them clear;
     /// her plate stays under it. Where no place leaves them all clear, as a list full of cards beside the frames of the
     /// worn ones, the smaller portrait stands where it leaves the part named first clear: the one that the line's page
@@ -125,6 +127,9 @@ public partial class TalkWindow
             Cross(place, plate, left);
             return;
         }
+
+        if (SlidesClearOf(parts, portrait, other, left, box, plateBox))
+            return;
 
         if (StandsSmallClearOf(parts, portrait, place, plate, left, crosses, box, plateBox))
             return;

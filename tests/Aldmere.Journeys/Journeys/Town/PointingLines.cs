@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A tutorial's words that point at a part of the screen, "here" or "this button", stand only where that part is lit:
-/// a line of its talk drawn while no focus lights anything never points so, since it would point at nothing. Looked at
-/// on every frame as it is drawn.
+/// A tutorial's words that point at a part of the screen, "here", "this button", "this field" or "above it", stand
+/// only where that part is lit: a line of its talk drawn while no focus lights anything never points so, since it
+/// would point at nothing. Looked at on every frame as it is drawn.
 /// </summary>
 internal static partial class PointingLines
 {
@@ -25,6 +25,6 @@ internal static partial class PointingLines
 
     private static bool IsAnythingLit() => TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not null;
 
-    [GeneratedRegex(@"\b(here|this button)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"\b(here|this button|this field|above it)\b", RegexOptions.IgnoreCase)]
     private static partial Regex Pointing();
 }

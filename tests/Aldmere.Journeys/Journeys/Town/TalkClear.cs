@@ -21,15 +21,13 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage09)] = DailyFreeCard,
         [typeof(RegCouponTutorialStatePage10)] = () =>
             TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups)?.WidgetCouPonLabel,
-        [typeof(ExtractionTutorialStatePage04)] = () =>
-            TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnItemEquip?.EquipSlot_Equip,
+        [typeof(ExtractionTutorialStatePage04)] = () => WornColumn(0),
         [typeof(SkillTutorialStatePage05)] = SkillList,
         [typeof(SkillTutorialStatePage06)] = SkillList,
         [typeof(CraftTutorialStatePage04)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage06)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage08)] = () => CraftScreen()?.WidgetCraftItemList,
         [typeof(CraftTutorialStatePage14)] = () => CraftScreen()?.WidgetSpecialCraftBtn,
-        [typeof(CraftTutorialStatePage16)] = () => CraftScreen()?.lbl_SuccessPer?.GameObject,
         [typeof(SkillTutorialStatePage13)] = () =>
             SkillTutorialBaseState.OpenSkillPanel()?.FrameRight?.WidgetTutorialUpgradeMaterial?.GameObject,
         [typeof(SkillTutorialStatePage03)] = () => TownButton(town => town.SpriteSkillBtn),
@@ -45,6 +43,7 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage30)] = [GrowthPrice],
         [typeof(CardTutorialStatePage14)] = [FirstListedCards],
         [typeof(CardTutorialStatePage11)] = [FirstListedCards],
+        [typeof(ExtractionTutorialStatePage04)] = [() => WornColumn(1), BagsList],
         [typeof(ScenarioTutorialStatePage03)] = [BoardsReward, BoardsStepButton],
         [typeof(ScenarioTutorialStatePage11)] = [BoardsReward, BoardsStepButton],
     };
@@ -300,6 +299,17 @@ internal static class TalkClear
             .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
             ?.PnListCard?.ListSlots?.Transform.Children.FirstOrDefault()
             ?.GameObject;
+
+    /// <summary>A column of the gear worn, at the left or right of the hero's figure in the bag.</summary>
+    private static GameObject? WornColumn(int index) =>
+        TutorialPages
+            .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
+            ?.PnItemEquip?.EquipSlot_Equip?.Transform.Children.ElementAtOrDefault(index)
+            ?.GameObject;
+
+    /// <summary>The bag's list of gear and potions, on the right, into which an extraction's yield goes.</summary>
+    private static GameObject? BagsList() =>
+        TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnListItem?.ListSlots?.GameObject;
 
     /// <summary>The growth's price in gold, at the upgrade screen's bottom left.</summary>
     private static GameObject? GrowthPrice() =>

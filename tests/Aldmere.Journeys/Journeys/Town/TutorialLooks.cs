@@ -25,6 +25,9 @@ internal static class TutorialLooks
 
             var said = looks.TryGetValue(panel, out var seen) && seen.Said;
             looks[panel] = (page?.GetType().Name ?? "a tutorial", said || IsSaid(panel));
+            if (page is CardTutorialStatePage29)
+                AssertTheFiguresShow(panel);
+
             if (page is CraftTutorialStatePage05)
             {
                 AssertTabsClosedUp(panel);
@@ -72,6 +75,25 @@ internal static class TutorialLooks
             .OfType<UIRect>()
             .Where(rect => rect.GameObject.ActiveInHierarchy);
         return !lifted.Any(rect => Journey.Overlap(rect, background));
+    }
+
+    /// <summary>
+    /// The words of the look at a growing card's gauge, which tell that the picked card goes into it as experience,
+    /// leave the card's figures that the experience raises to be read, and its name.
+    /// </summary>
+    private static void AssertTheFiguresShow(TutorialFocusPanel panel)
+    {
+        var box = panel.TutorialFocusTouch.OrNull()?.FocusTextBox.OrNull();
+        if (box?.BackgroundWidget is not { IsVisible: true, Alpha: > 0 } background)
+            return;
+
+        var frame = EngineObject.FindObjectOfType<CardUpgradeInfoFrame>();
+        Label?[] figures = [frame?.LblName, frame?.LblStat_1, frame?.LblStat_2, frame?.LblStat_3];
+        foreach (var figure in figures.OfType<Label>().Where(label => label.IsVisible && label.Text.Length > 0))
+            Assert.False(
+                Journey.Overlap(figure, background),
+                $"the words beside the growing card's gauge cover its \"{figure.Text}\""
+            );
     }
 
     /// <summary>

@@ -264,10 +264,14 @@ public class CardTutorialStatePage28 : CardTutorialBaseState
     public override Transform?[] LineNames() => [GaugeAndLevelShown()];
 }
 
-/// <summary>The upgrade screen's gauge and level, shown for a while.</summary>
+/// <summary>
+/// The upgrade screen's gauge and level, shown for a while, with the line on the picked card's experience beside them:
+/// clear of the card's figures that the experience raises, of its name, and of the picked card, in its feeding slot
+/// and in the list where it is marked.
+/// </summary>
 public class CardTutorialStatePage29 : CardTutorialBaseState
 {
-    private static readonly LookStep<CardTutorialStatePage30> Look = new(GaugeAndLevel, 2f);
+    private static readonly LookStep<CardTutorialStatePage30> Look = new(GaugeAndLevel, 2f, keptClear: GrowthAround);
 
     protected override TutorialStep Step => Look;
 
@@ -279,6 +283,25 @@ public class CardTutorialStatePage29 : CardTutorialBaseState
 
         return frame.WidgetTutorialGaugeAndLevel!.Transform;
     }
+
+    private static Transform?[] GrowthAround(TutorialBaseState page)
+    {
+        var frame = Shown<CardUpgradeInfoFrame>();
+        var popup = Shown<CardUpgradePopup>();
+        return
+        [
+            frame?.LblName.OrNull()?.Transform,
+            frame?.LblStat_1.OrNull()?.Transform,
+            frame?.LblStat_2.OrNull()?.Transform,
+            frame?.LblStat_3.OrNull()?.Transform,
+            popup?.ConsumeCardSlots.FirstOrDefault().OrNull()?.Transform,
+            Strengthening()?.InvenMng?.PnListCard.OrNull()?.Transform,
+        ];
+    }
+
+    private static T? Shown<T>()
+        where T : Component =>
+        TutorialPages.ViewUnder<T>(TutorialPages.Popups) ?? TutorialPages.ViewUnder<T>(TutorialPages.Screens);
 }
 
 /// <summary>The line on the growth's gauge, clear of the gauge and level that it names.</summary>

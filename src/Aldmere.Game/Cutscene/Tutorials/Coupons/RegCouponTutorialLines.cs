@@ -36,7 +36,7 @@ public class RegCouponTutorialStatePage09 : RegCouponTutorialBaseStates
     protected override TutorialStep Step => LineStep<RegCouponTutorialStatePage10>.Shown;
 }
 
-/// <summary>The line on the number field, clear of it; hidden once it is read.</summary>
+/// <summary>The line that leads to the number field, clear of it; hidden once it is read.</summary>
 public class RegCouponTutorialStatePage10 : RegCouponTutorialBaseStates
 {
     protected override TutorialStep Step => LineStep<RegCouponTutorialStatePage11>.Hidden;

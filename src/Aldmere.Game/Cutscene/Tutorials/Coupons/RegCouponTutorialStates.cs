@@ -128,15 +128,21 @@ public class RegCouponTutorialStatePage06 : RegCouponTutorialBaseStates
     }
 }
 
-/// <summary>The coupon number field is shown for a moment, and takes touches meanwhile.</summary>
+/// <summary>
+/// The coupon number field is shown for a moment with the hand on it and the words that send the number into it, and
+/// takes touches meanwhile; it moves on by itself, not by a tap.
+/// </summary>
 public class RegCouponTutorialStatePage11 : RegCouponTutorialBaseStates
 {
     private const float LookSeconds = 2f;
 
+    private const int TypeItHere = 55408;
+
     private static readonly LookStep<RegCouponTutorialStatePage12> Look = new(
         Field,
         LookSeconds,
-        TutorialPages.Touchable
+        TutorialPages.Touchable,
+        words: () => TypeItHere.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Look;

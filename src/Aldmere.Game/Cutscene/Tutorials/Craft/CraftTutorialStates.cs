@@ -216,13 +216,20 @@ public class CraftTutorialStatePage15 : CraftTutorialBaseState
     }
 }
 
-/// <summary>The line on the odds, clear of them.</summary>
+/// <summary>
+/// The odds of a success and a great success, until they are tapped, with the words that say what they are beside them:
+/// the words point at them, so they show while the odds are lit, not in the talk with nothing lit.
+/// </summary>
 public class CraftTutorialStatePage16 : CraftTutorialBaseState
 {
-    protected override TutorialStep Step => LineStep<CraftTutorialStatePage17>.Hidden;
+    private const int TheseAreTheOdds = 55110;
 
-    public override Transform?[] LineNames() =>
-        [Part(screen => screen.lbl_SuccessPer), Part(screen => screen.lbl_PerpectPer)];
+    private static readonly TapLookStep<CraftTutorialStatePage17> Look = new(
+        page => CraftWidget(page, screen => screen.grid_SuccessPer.OrNull()?.GameObject),
+        words: () => TheseAreTheOdds.ToText(eSTRING_TYPE.QUEST)
+    );
+
+    protected override TutorialStep Step => Look;
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>

@@ -53,19 +53,23 @@ public class ExtractionTutorialStatePage03 : ExtractionTutorialBaseState
     protected override TutorialStep Step => Tap;
 }
 
-/// <summary>The line in the bag on choosing the gear, clear of the slots of the gear worn; hidden once it is read.</summary>
+/// <summary>
+/// The line in the bag on choosing the gear, clear of the two columns of the gear worn and of the bag's list, into
+/// which what it yields goes; hidden once it is read.
+/// </summary>
 public class ExtractionTutorialStatePage04 : ExtractionTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<ExtractionTutorialStatePage09>.Hidden;
 
-    public override Transform?[] LineNames() =>
-        [
-            TutorialPages
-                .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
-                ?.PnItemEquip.OrNull()
-                ?.EquipSlot_Equip.OrNull()
-                ?.Transform,
-        ];
+    public override Transform?[] LineNames()
+    {
+        var bag = TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
+        var worn = bag?.PnItemEquip.OrNull()?.EquipSlot_Equip.OrNull()?.Transform;
+        return [.. WornColumns(worn), bag?.PnListItem.OrNull()?.ListSlots.OrNull()?.Transform];
+    }
+
+    /// <summary>The columns of worn gear at the sides of the hero's figure, the first two groups of the slots.</summary>
+    public static IEnumerable<Transform> WornColumns(Transform? worn) => worn?.Children.Take(2) ?? [];
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>

@@ -1,9 +1,10 @@
 namespace Aldmere;
 
 /// <summary>
-/// A look at a part of the skill panel's right frame, after the line that names it: the part is lifted and ringed, with
-/// the hand on it and that line beside it, and a tap on it moves on. The part itself takes no tap meanwhile: the price's
-/// amounts open their descriptions, which would come up under the tutorial's next line with the popups held shut.
+/// A look at a part of the skill panel's right frame, after the line that leads to it: the part is lifted and ringed,
+/// with the hand on it and the words that tell of it beside it, and a tap on it moves on. The part itself takes no tap
+/// meanwhile: the price's amounts open their descriptions, which would come up under the tutorial's next line with the
+/// popups held shut.
 /// </summary>
 public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     where TNext : TutorialBaseState
@@ -13,6 +14,12 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     /// frame lacks one.
     /// </summary>
     protected abstract (Transform?[] Lifted, Transform? Ringed) PartOf(SkillPanelRightFrame right);
+
+    /// <summary>
+    /// The words beside the part: the line read just before, or, where the words point at the part, as "here" does,
+    /// words of their own, which would point at nothing in the talk before the part is lit.
+    /// </summary>
+    protected virtual string Words() => TutorialPages.LookWords();
 
     /// <summary>
     /// What the look's words keep clear of where a side allows: the skill list's tiles, which the words would cover
@@ -42,7 +49,7 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
         TutorialPages.FocusTapLook(
             [.. lifted.OfType<Transform>()],
             ringed!,
-            TutorialPages.LookWords(),
+            Words(),
             keptClear: [.. KeptClear(panel).OfType<Transform>()]
         );
     }
@@ -188,7 +195,7 @@ public class SkillTutorialStatePage10 : SkillTutorialLook<SkillTutorialStatePage
     }
 }
 
-/// <summary>The line on the two levels, clear of both, which the next look lifts to be compared.</summary>
+/// <summary>The line that leads to the two levels, clear of both, which the next look lifts to be compared.</summary>
 public class SkillTutorialStatePage11 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage12>.Hidden;
@@ -199,10 +206,14 @@ public class SkillTutorialStatePage11 : SkillTutorialBaseState
 
 /// <summary>
 /// The skill beside its next level: both levels lifted, to be compared, and the next one ringed with the hand on it,
-/// so that the ring, the hand and the tap that moves on stand in one place.
+/// so that the ring, the hand and the tap that moves on stand in one place, with the words that point at them.
 /// </summary>
 public class SkillTutorialStatePage12 : SkillTutorialLook<SkillTutorialStatePage13>
 {
+    private const int CompareHere = 55007;
+
+    protected override string Words() => CompareHere.ToText(eSTRING_TYPE.QUEST);
+
     protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right)
     {
         var next = right.WidgetTutorialComparedSkill.OrNull()?.Transform;
@@ -210,7 +221,7 @@ public class SkillTutorialStatePage12 : SkillTutorialLook<SkillTutorialStatePage
     }
 }
 
-/// <summary>The line on the price, clear of the price row that it names.</summary>
+/// <summary>The line that leads to the price, clear of the price row that the next look lights.</summary>
 public class SkillTutorialStatePage13 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage14>.Hidden;
@@ -218,9 +229,13 @@ public class SkillTutorialStatePage13 : SkillTutorialBaseState
     public override Transform?[] LineNames() => [RightPart(right => right.WidgetTutorialUpgradeMaterial)];
 }
 
-/// <summary>What raising the skill costs.</summary>
+/// <summary>What raising the skill costs, with the words that point at it.</summary>
 public class SkillTutorialStatePage14 : SkillTutorialLook<SkillTutorialStatePage15>
 {
+    private const int PriceShownHere = 55008;
+
+    protected override string Words() => PriceShownHere.ToText(eSTRING_TYPE.QUEST);
+
     protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right) =>
         (
             [right.WidgetTutorialUpgradeMaterial.OrNull()?.Transform],
@@ -228,7 +243,7 @@ public class SkillTutorialStatePage14 : SkillTutorialLook<SkillTutorialStatePage
         );
 }
 
-/// <summary>The line on the raise button, clear of the button that the hand points at next.</summary>
+/// <summary>The line that leads to the raise button, clear of the button that the hand points at next.</summary>
 public class SkillTutorialStatePage15 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage16>.Hidden;
