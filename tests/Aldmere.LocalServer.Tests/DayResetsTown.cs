@@ -64,7 +64,17 @@ internal sealed class DayResetsTown : IDisposable
 
     /// <summary>The gold that the guilds' members have given this week.</summary>
     public long DonatedThisWeek() =>
-        Read(read => (long)read.Scalar("SELECT COALESCE(SUM(week_donated), 0) FROM guild_members")!);
+        Read(read =>
+            (long)
+                read.Scalar(
+                    """
+                    SELECT COALESCE(SUM(gold), 0) FROM guild_donation_week_gold
+                    WHERE ends_at > $now AND ends_at <= $now + $week
+                    """,
+                    ("$now", Town.Now.ToUnixTimeMilliseconds()),
+                    ("$week", (long)TimeSpan.FromDays(7).TotalMilliseconds)
+                )!
+        );
 
     /// <summary>The ranking seasons settled, by their months.</summary>
     public List<int> Seasons() =>

@@ -257,7 +257,7 @@ public sealed class GuildDonationTests : IDisposable
                     """
                     SELECT typeof(funds) FROM guilds UNION SELECT typeof(total_donated) FROM guilds
                     UNION SELECT typeof(total_donated) FROM guild_members
-                    UNION SELECT typeof(week_donated) FROM guild_members
+                    UNION SELECT typeof(gold) FROM guild_donation_week_gold
                     """,
                     row => row.GetString(0)
                 )

@@ -21,11 +21,4 @@ public sealed record Guild(
 
 /// <summary>A hero's place in its guild.</summary>
 /// <param name="Grade">1 the master, 2 a sub-master, 3 to 5 the members' grades.</param>
-public sealed record GuildMembership(
-    int GuildId,
-    int HeroId,
-    int Grade,
-    DateTimeOffset JoinedAt,
-    long TotalDonated,
-    int WeekDonated
-);
+public sealed record GuildMembership(int GuildId, int HeroId, int Grade, DateTimeOffset JoinedAt, long TotalDonated);

@@ -52,7 +52,7 @@ public static class GuildCards
             Level = hero.Level,
             GuildMemberGrade = member.Grade,
             GuildTotalDonate = member.TotalDonated,
-            GuildWeekDonate = member.WeekDonated,
+            GuildWeekDonate = GuildDonations.WeekGoldOf(data, member, now),
             LastLogoutPassedSec = HeroPresence.SecondsAway(data, lobby, hero.Id, now),
             IsConnecting = lobby.FindHero(hero.Id) is not null,
             WeeklyFreeLovePoint = free,

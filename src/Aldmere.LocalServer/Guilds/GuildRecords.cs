@@ -14,7 +14,7 @@ public sealed partial class GuildRecords : IFeature
         "id, name, notice, level, funds, total_donated, is_auto_join, join_level, "
         + "grade_1, grade_2, grade_3, grade_4, grade_5, emblem, founded_at";
 
-    private const string MemberColumns = "guild, hero, grade, joined_at, total_donated, week_donated";
+    private const string MemberColumns = "guild, hero, grade, joined_at, total_donated";
 
     public IEnumerable<string> Schema =>
         [
@@ -241,7 +241,6 @@ public sealed partial class GuildRecords : IFeature
             row.GetInt32(1),
             row.GetInt32(2),
             DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(3)),
-            row.GetInt64(4),
-            row.GetInt32(5)
+            row.GetInt64(4)
         );
 }

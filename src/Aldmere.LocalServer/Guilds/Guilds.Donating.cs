@@ -14,8 +14,7 @@ public sealed partial class Guilds
         calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.GUILD_MEMBER_DONATE, context => Joined(context, Donate));
-        setup.Calendar.EveryWeek("guild-donation-week", (data, _) => GuildDonations.StartWeek(data));
-        setup.Calendar.EveryDay("guild-resident-donations", (data, _) => ResidentsDonate(data));
+        setup.Calendar.EveryDay("guild-resident-donations", (data, day) => ResidentsDonate(data, day));
     }
 
     /// <summary>The hour of the server's day at which the day's donations start afresh.</summary>
@@ -59,7 +58,7 @@ public sealed partial class Guilds
 
         var update = new CharacterUpdateDataPacket();
         HeroPurse.AddGold(context.Data, hero, -gold, update);
-        GuildDonations.Give(context.Data, member!.GuildId, hero.Id, gold);
+        GuildDonations.Give(context.Data, member!.GuildId, hero.Id, gold, calendar!.NextWeek(Now));
         counts.Kinds[kind]++;
         var given = counts with { WeekCount = counts.WeekCount + 1 };
         GuildDonations.Save(context.Data, hero.Id, DonationDay(Now), DonationWeek(Now), given);
@@ -103,8 +102,9 @@ public sealed partial class Guilds
     }
 
     /// <summary>Each resident in a guild gives the smallest donation, when the funds can hold it; sent once kept.</summary>
-    private Action ResidentsDonate(Microsoft.Data.Sqlite.SqliteTransaction data)
+    private Action ResidentsDonate(Microsoft.Data.Sqlite.SqliteTransaction data, DateOnly day)
     {
+        var weekEnd = calendar!.NextWeek(calendar.MidnightOf(day));
         var outbox = new Outbox(lobby);
         var gold = BasisType.DonationGoldPerButton.GetInt(0);
         foreach (var residentId in Residents.HeroIds(data))
@@ -115,7 +115,7 @@ public sealed partial class Guilds
             if (!GuildRecords.FundsFit(data, member.GuildId, gold))
                 continue;
 
-            GuildDonations.Give(data, member.GuildId, residentId, gold);
+            GuildDonations.Give(data, member.GuildId, residentId, gold, weekEnd);
             var members = GuildRecords.MembersOf(data, member.GuildId).Select(other => other.HeroId);
             outbox.ToHeroes(members, Protocol.NOTI_GUILD_MEMBER_DONATE, () => new() { ["1"] = gold });
         }

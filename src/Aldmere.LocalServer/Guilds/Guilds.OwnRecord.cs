@@ -23,7 +23,7 @@ public sealed partial class Guilds
             Level = hero.Level,
             GuildMemberGrade = member.Grade,
             GuildTotalDonate = member.TotalDonated,
-            GuildWeekDonate = (int)member.WeekDonated,
+            GuildWeekDonate = GuildDonations.WeekGoldOf(context.Data, member, Now),
             GuildDailyFirstDonateCount = counts.Kinds[0],
             GuildDailySecondDonateCount = counts.Kinds[1],
             GuildDailyThirdDonateCount = counts.Kinds[2],
