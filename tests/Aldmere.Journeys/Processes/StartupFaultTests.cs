@@ -219,6 +219,8 @@ public sealed class StartupFaultTests
     /// </summary>
     private static void LendTheDisplay(TempFolder profile, List<string> asUser)
     {
+        if (!OperatingSystem.IsLinux())
+            return;
         if (Environment.GetEnvironmentVariable("XAUTHORITY") is not { Length: > 0 } cookie || !File.Exists(cookie))
             return;
 
