@@ -22,10 +22,11 @@ public static class StallCooldowns
             ("$account", account),
             ("$latest", now + BasisType.MerchantStallCooltimeAfterClose.GetLong())
         );
-        return data.Scalar("SELECT until FROM stall_merchant_waits WHERE account = $account", ("$account", account))
-            is long until
-            ? until
-            : 0;
+        var until = data.Scalar(
+            "SELECT until FROM stall_merchant_waits WHERE account = $account",
+            ("$account", account)
+        );
+        return until is long end ? end : 0;
     }
 
     public static void Start(SqliteTransaction data, long account, long until) =>

@@ -174,7 +174,9 @@ public sealed class EventPets : IFeature
         }
 
         var dice = ItemDraws.DiceFor(hero.Id, (int)(visit.ToUnixTimeSeconds() / 60) + petId);
-        var isTamed = Following(data, hero.Id, now, schedule.Rules.TamingLength) is null && dice.Next(WholeChance) < pet.with_pet_rate;
+        var isTamed =
+            Following(data, hero.Id, now, schedule.Rules.TamingLength) is null
+            && dice.Next(WholeChance) < pet.with_pet_rate;
         var gift = new RewardData(eREWARD_TYPE.ITEM, pet.pet_drop_item_1st, schedule.Rules.GiftCount, 0);
         if (!isTamed && !ItemGifts.HasRoomFor(data, hero, [gift]))
         {
