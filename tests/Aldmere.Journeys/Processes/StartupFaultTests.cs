@@ -231,8 +231,8 @@ public sealed class StartupFaultTests
             return;
 
         const string Id = "0123456789abcdef0123456789abcdef";
-        const UnixFileMode ReadableByAll = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead
-            | UnixFileMode.OtherRead;
+        const UnixFileMode ReadableByAll =
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
         foreach (var name in new[] { "device-id", "device-id" + KeptFile.CopySuffix })
             File.SetUnixFileMode(profile.Write(name, Id), ReadableByAll);
     }
