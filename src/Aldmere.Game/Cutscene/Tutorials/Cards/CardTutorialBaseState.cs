@@ -76,9 +76,15 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     /// </summary>
     protected static InvenPanelManager? Bag(TutorialBaseState page)
     {
-        var bag = Strengthening()?.InvenMng ?? TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
+        var bag = ShownBag();
         return page.IsNullOrStop(bag) ? null : bag;
     }
+
+    private static InvenPanelManager? ShownBag() =>
+        Strengthening()?.InvenMng ?? TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
+
+    /// <summary>The card list's tabs by kind and by element, above its rows, in the list on show; null without them.</summary>
+    public static Transform? ListTabs() => ShownBag()?.PnListCard.OrNull()?.Filter.OrNull()?.Transform;
 
     /// <summary>The town's strengthening screen while it is open.</summary>
     public static EquipStrengthenState? Strengthening() =>

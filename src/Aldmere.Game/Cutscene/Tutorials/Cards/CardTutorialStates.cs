@@ -173,17 +173,21 @@ public class CardTutorialStatePage19 : CardTutorialBaseState
 }
 
 /// <summary>
-/// The card detail popup's taught area, shown for a while, with the line that tells of everything about the card beside
-/// it: clear of the whole card, its story and price below the area too.
+/// The card detail popup's taught area, shown for a while, with the words that point at it as everything about the card
+/// beside it: clear of the whole card, its story and price below the area too. The words point at the area, so they
+/// show while it is lit, not in the talk before it, with nothing lit.
 /// </summary>
 public class CardTutorialStatePage20 : CardTutorialBaseState
 {
     public const string TaughtArea = "WidgetTutorial";
 
+    private const int EverythingHereWords = 51205;
+
     private static readonly LookStep<CardTutorialStatePage21> Look = new(
         page => CardPopupChild<CardDescriptionPopup>(page, TaughtArea),
         2f,
-        keptClear: page => [CardPopup<CardDescriptionPopup>(page)?.SprBg.OrNull()?.Transform]
+        keptClear: page => [CardPopup<CardDescriptionPopup>(page)?.SprBg.OrNull()?.Transform],
+        words: () => EverythingHereWords.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Look;
