@@ -341,6 +341,7 @@ internal static class FeatureTutorialsJourney
                     )
             );
             TalkClear.AssertMet<CardTutorialStatePage14>();
+            TalkClear.AssertMet<CardTutorialStatePage28>();
             TalkClear.AssertMet<CardTutorialStatePage30>();
             TalkClear.AssertMet<CardTutorialStatePage11>();
             TalkClear.AssertMet<CardTutorialStatePage04>();

@@ -30,7 +30,8 @@ internal sealed class CardSlotHands : ITutorialPointedSteps
         if (hand is not { IsVisible: true } || CardTutorialBaseState.ListTabs() is not { } tabs)
             return null;
 
-        var covered = tabs.GameObject.GetComponentsInChildren<UICommonTab>()
+        var covered = tabs
+            .GameObject.GetComponentsInChildren<UICommonTab>()
             .Select(tab => tab.GetComponent<UIRect>())
             .OfType<UIRect>()
             .Where(tab => tab.GameObject.ActiveInHierarchy && TutorialMarks.HandCovers(hand, tab) > 0)

@@ -260,12 +260,15 @@ public class CardTutorialStatePage27 : CardTutorialBaseState
     protected override TutorialStep Step => Tap;
 }
 
-/// <summary>The line on the growth, clear of the gauge and level that the next look lights.</summary>
+/// <summary>
+/// The line on the growth, clear of the gauge and level that the next look lights, of the card picked in its feeding
+/// slot, and of the list's first row, where the growing card and the picked one stand marked.
+/// </summary>
 public class CardTutorialStatePage28 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage29>.Hidden;
 
-    public override Transform?[] LineNames() => [GaugeAndLevelShown()];
+    public override Transform?[] LineNames() => [GaugeAndLevelShown(), FirstFeedingSlot(), MarkedCardsRow()];
 }
 
 /// <summary>
@@ -313,8 +316,11 @@ public class CardTutorialStatePage30 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;
 
-    /// <summary>The gauge and level that it tells of, and the growth's price in gold, the little that it costs.</summary>
-    public override Transform?[] LineNames() => [GaugeAndLevelShown(), GrowthPrice()];
+    /// <summary>
+    /// The gauge and level that it tells of, and the growth's price in gold, the little that it costs; and the list's
+    /// first row, where the growing card and the one it feeds on stand marked.
+    /// </summary>
+    public override Transform?[] LineNames() => [GaugeAndLevelShown(), GrowthPrice(), MarkedCardsRow()];
 }
 
 /// <summary>A tap on the upgrade screen's upgrade button, which asks for a confirmation.</summary>
