@@ -122,25 +122,15 @@ public sealed class AccountClosingTests : BuiltTablesTest
         Assert.Equal(0, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
     }
 
-    public static TheoryData<string> ClockMoves() => [.. Moves.Keys];
-
-    private static readonly Dictionary<string, TimeSpan> Moves = new()
-    {
-        ["an hour back"] = TimeSpan.FromHours(-1),
-        ["a day back"] = TimeSpan.FromDays(-1),
-        ["a year back"] = TimeSpan.FromDays(-365),
-        ["a year ahead and back"] = TimeSpan.FromDays(365),
-    };
-
     /// <summary>
     /// Under a machine's clock set back, or ahead and back, between two starts of the server, an account waits no
     /// longer from now than the wait, and closes once it is over.
     /// </summary>
     [Theory]
-    [MemberData(nameof(ClockMoves))]
+    [MemberData(nameof(ClockMoves.Names), MemberType = typeof(ClockMoves))]
     public void AWaitIsNoLongerFromNowThanItsLength(string move)
     {
-        var by = Moves[move];
+        var by = ClockMoves.Named[move];
         var realNow = clock.GetUtcNow();
         if (by > TimeSpan.Zero)
             RestartAt(realNow + by);

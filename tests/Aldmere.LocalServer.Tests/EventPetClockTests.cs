@@ -8,14 +8,6 @@ public sealed class EventPetClockTests : IDisposable
 {
     private const string HeroName = "Perrin";
 
-    private static readonly Dictionary<string, TimeSpan> ClockMoves = new()
-    {
-        ["a minute back"] = TimeSpan.FromMinutes(1),
-        ["an hour back"] = TimeSpan.FromHours(1),
-        ["a day back"] = TimeSpan.FromDays(1),
-        ["a year ahead and back"] = TimeSpan.FromDays(365),
-    };
-
     private readonly SteppedTown town = new();
     private TownPlayer? player;
 
@@ -23,7 +15,7 @@ public sealed class EventPetClockTests : IDisposable
 
     private static TimeSpan TamingLength => EventPetRules.Default.TamingLength;
 
-    public static TheoryData<string> Moves() => [.. ClockMoves.Keys];
+    public static TheoryData<string> Moves() => ClockMoves.Names();
 
     [Theory]
     [MemberData(nameof(Moves))]
@@ -33,7 +25,7 @@ public sealed class EventPetClockTests : IDisposable
         var hero = town.HeroOf(player);
         var pet = (int)EventPets.TownPets().First().id;
         var tamedAt = town.Now;
-        town.Restart(path => TameAt(path, hero, pet, tamedAt), tamedAt - ClockMoves[move]);
+        town.Restart(path => TameAt(path, hero, pet, tamedAt), tamedAt - ClockMoves.Named[move].Duration());
 
         player = town.Rejoin(HeroName, hero);
         Assert.Equal((pet, (long)TamingLength.TotalMilliseconds), Following());

@@ -11,16 +11,6 @@ public sealed class FoodBuffClockTests : IDisposable
     /// <summary>The honey loaf of the game's own food.</summary>
     private const int HoneyLoaf = 8001;
 
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
-
-    private static readonly Dictionary<string, TimeSpan> ClockMoves = new()
-    {
-        ["an hour back"] = TimeSpan.FromHours(-1),
-        ["a day back"] = TimeSpan.FromDays(-1),
-        ["a year back"] = -Year,
-        ["a year ahead and back"] = Year,
-    };
-
     private readonly SteppedTown town = new();
     private TownPlayer? player;
 
@@ -29,7 +19,7 @@ public sealed class FoodBuffClockTests : IDisposable
     private static TimeSpan FoodTime =>
         TimeSpan.FromSeconds(FoodBuffDataManager.Instance.Get(HoneyLoaf)!.food_effecttime);
 
-    public static TheoryData<string> Moves() => [.. ClockMoves.Keys];
+    public static TheoryData<string> Moves() => ClockMoves.Names();
 
     [Theory]
     [MemberData(nameof(Moves))]
@@ -37,7 +27,7 @@ public sealed class FoodBuffClockTests : IDisposable
     {
         player = town.Player(HeroName);
         var hero = town.HeroOf(player);
-        var by = ClockMoves[move];
+        var by = ClockMoves.Named[move];
         var realNow = town.Now;
         if (by > TimeSpan.Zero)
         {
@@ -65,7 +55,7 @@ public sealed class FoodBuffClockTests : IDisposable
     {
         player = town.Player(HeroName);
         var hero = town.HeroOf(player);
-        var eatenAYearAhead = town.Now + Year + FoodTime;
+        var eatenAYearAhead = town.Now + ClockMoves.Year + FoodTime;
         town.Restart(path => KeepAsAnEarlierServer(path, hero, eatenAYearAhead));
 
         player = town.Rejoin(HeroName, hero);

@@ -6,28 +6,18 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public sealed class GuildRequestClockTests : IDisposable
 {
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
-
-    private static readonly Dictionary<string, TimeSpan> ClockMoves = new()
-    {
-        ["an hour back"] = TimeSpan.FromHours(-1),
-        ["a day back"] = TimeSpan.FromDays(-1),
-        ["a year back"] = -Year,
-        ["a year ahead and back"] = Year,
-    };
-
     private readonly GuildOfTwo two = new();
 
     public void Dispose() => two.Dispose();
 
-    public static TheoryData<string> Moves() => [.. ClockMoves.Keys];
+    public static TheoryData<string> Moves() => ClockMoves.Names();
 
     [Theory]
     [MemberData(nameof(Moves))]
     public void ARequestLivesNoLongerFromNowThanARequestLives(string move)
     {
         var guild = Make();
-        var by = ClockMoves[move];
+        var by = ClockMoves.Named[move];
         var realNow = two.Clock.GetUtcNow();
         if (by > TimeSpan.Zero)
         {

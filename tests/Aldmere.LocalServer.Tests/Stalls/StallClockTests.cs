@@ -17,8 +17,6 @@ public sealed class StallClockTests : IDisposable
     /// <summary>A stall of another account, which the hero liked.</summary>
     private const long LikedAccount = 9_001;
 
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
-
     /// <summary>Each wait: how long it is, where joining tells it, and the row that starts it at a moment.</summary>
     private static readonly Dictionary<string, Wait> Waits = new()
     {
@@ -67,31 +65,24 @@ public sealed class StallClockTests : IDisposable
         ),
     };
 
-    /// <summary>
-    /// How far the clock stands behind the act when the server starts again. A visitor's likes are counted by the server
-    /// day, so its wait is played within the day of the like; a day or more back leaves that day's wait behind.
-    /// </summary>
-    private static readonly Dictionary<string, TimeSpan> ClockMoves = new()
-    {
-        ["a minute back"] = TimeSpan.FromMinutes(1),
-        ["an hour back"] = TimeSpan.FromHours(1),
-        ["a day back"] = TimeSpan.FromDays(1),
-        ["a year ahead and back"] = Year,
-    };
-
     private readonly SteppedTown town = new();
     private TownPlayer? player;
 
     public void Dispose() => town.Dispose();
 
+    /// <summary>
+    /// Each wait under each move, the clock standing that far behind the act as the server starts again. A visitor's
+    /// likes are counted by the server day, so its wait is played within the day of the like: a day or more back
+    /// leaves that day, and its wait, behind.
+    /// </summary>
     public static TheoryData<string, string> Moves()
     {
         var moves = new TheoryData<string, string>();
         foreach (var wait in Waits.Keys)
         {
-            foreach (var move in ClockMoves.Keys)
+            foreach (var move in ClockMoves.Named.Keys)
             {
-                if (wait != LikeWait || ClockMoves[move] < TimeSpan.FromDays(1))
+                if (wait != LikeWait || ClockMoves.Named[move].Duration() < TimeSpan.FromDays(1))
                     moves.Add(wait, move);
             }
         }
@@ -121,7 +112,7 @@ public sealed class StallClockTests : IDisposable
                             (long)length.TotalMilliseconds
                         )
                 ),
-            actAt - ClockMoves[move]
+            actAt - ClockMoves.Named[move].Duration()
         );
 
         player = town.Rejoin(HeroName, hero);
