@@ -11,6 +11,9 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class ServerHost : IDisposable
 {
+    /// <summary>The name of the thread that handles the messages and timers, as the system shows it.</summary>
+    public const string MessageThreadName = "Local server";
+
     private const int PortAttempts = 20;
     private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(100);
 
@@ -39,7 +42,7 @@ public sealed class ServerHost : IDisposable
             ClockAddress = new(control.Address.Address.ToString(), control.Address.Port);
         }
 
-        pump = new Thread(Pump) { IsBackground = true, Name = "Local server" };
+        pump = new Thread(Pump) { IsBackground = true, Name = MessageThreadName };
         pump.Start();
     }
 

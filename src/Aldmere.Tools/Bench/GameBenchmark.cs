@@ -163,7 +163,8 @@ public sealed class StillBenchmark() : GameBenchmark("still", ("core_share", Mos
 /// <summary>
 /// The built server with a town full of players walking and chatting and a crowd of greetings holding places: a
 /// signed-in player's command is answered within fifty milliseconds nearly always, and the server takes less than a
-/// core.
+/// core. The answer's time leaves out what the machine's other work kept the asker and the server's message thread
+/// waiting for a processor, so that a busy machine's wait is not taken for a slow server's.
 /// </summary>
 public sealed class ServerCrowdBenchmark()
     : GameBenchmark("server", ("crowd_p99_ms", MostAnswerMilliseconds), ("crowd_core_share", MostCoreShare))

@@ -21,6 +21,9 @@ internal sealed class RunningServer : IDisposable
 
     public bool IsRunning => !process.HasExited;
 
+    /// <summary>How long the server's message thread has waited for a processor, read as it goes on.</summary>
+    public ThreadWaiting MessageThreadWaiting() => ThreadWaiting.Of(process.Id, ServerHost.MessageThreadName);
+
     /// <summary>The processor time that the server's process has taken so far.</summary>
     public TimeSpan ProcessorTime
     {

@@ -9,8 +9,10 @@ namespace Aldmere.Journeys;
 /// The built server in a process of its own with a town full: three hundred signed-in players walk and chat in its
 /// town rooms, each telling a step as a client does, while three hundred connections greet it and hold their places
 /// without signing in, each renewed as the server lets it go. One more signed-in player asks the server a command
-/// over and over, and the time each answer takes is kept; the processor time of the server's process is set against
-/// the time measured.
+/// over and over, and the time each answer takes is kept, less the time that the machine, busy with other work, kept
+/// the asker's thread or the server's message thread waiting for a processor meanwhile: what is left is what the
+/// server and its crowd cost the answer, the same on a quiet machine and a busy one. The processor time of the
+/// server's process is set against the time measured.
 /// </summary>
 internal static class ServerCrowd
 {
@@ -21,6 +23,7 @@ internal static class ServerCrowd
     private const float ChatSeconds = 5;
     private const float Speed = 3;
     private const float Radius = 6;
+    private const double NanosecondsAMillisecond = 1_000_000;
 
     /// <summary>The least share of their steps that the walkers must tell for the figures to count.</summary>
     private const double LeastStepsTold = 0.9;
@@ -41,15 +44,21 @@ internal static class ServerCrowd
         using var walking = new Walking(walkers);
         Thread.Sleep(Warming);
 
+        using var askerTimes = new ThreadTimes();
+        var serverWaiting = server.MessageThreadWaiting();
         var answers = new List<double>();
         var wall = Stopwatch.StartNew();
         var before = server.ProcessorTime;
         var stepsBefore = walking.StepsTold;
         while (wall.Elapsed < Measured)
         {
+            var askerWaitedBefore = askerTimes.Read().Waiting;
+            var serverWaitedBefore = serverWaiting.Read();
             var asked = Stopwatch.StartNew();
             asker.Ask(Protocol.REQUEST_PING, new() { ["1"] = 0L });
-            answers.Add(asked.Elapsed.TotalMilliseconds);
+            var took = asked.Elapsed.TotalMilliseconds;
+            var waited = askerTimes.Read().Waiting - askerWaitedBefore + (serverWaiting.Read() - serverWaitedBefore);
+            answers.Add(Math.Max(0, took - (waited / NanosecondsAMillisecond)));
             asker.Raw.Messages.Clear();
             Thread.Sleep(AskEvery);
         }
