@@ -34,7 +34,10 @@ public sealed class MailToItemNoticeTests : BuiltContent
             EngineLoop.Step(StarvedFrame);
             elapsed += StarvedFrame;
             var asksForATap = ShownWords(view).Contains(tapWords);
-            Assert.True(!IsStanding(view) || asksForATap == isHeld, $"{form} after {elapsed} s asks for a tap: {asksForATap}");
+            Assert.True(
+                !IsStanding(view) || asksForATap == isHeld,
+                $"{form} after {elapsed} s asks for a tap: {asksForATap}"
+            );
         } while (IsStanding(view) && elapsed < lastFrame);
 
         Assert.True(IsStanding(view) == isHeld, $"{form} stood {elapsed} s");
@@ -53,9 +56,18 @@ public sealed class MailToItemNoticeTests : BuiltContent
     private MailToItemEffect Shown(string form)
     {
         AddUIRoot();
-        var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, View)!.GetComponent<MailToItemEffect>()!;
+        var view = ResManager
+            .LoadAndInstantiate(eResourcePathCategoryTypes.UI, View)!
+            .GetComponent<MailToItemEffect>()!;
         var gold = new IconSlotInfo(IconTexGoodsType.Gold, "Gold", 500, makePixel: false, isExchange: true);
-        var reward = new AcquireEffectInfo(gold, "Gold", 500, "Reward received", "", CommonRewardPopupDescType.RecvDirect);
+        var reward = new AcquireEffectInfo(
+            gold,
+            "Gold",
+            500,
+            "Reward received",
+            "",
+            CommonRewardPopupDescType.RecvDirect
+        );
         switch (form)
         {
             case "a reward":
