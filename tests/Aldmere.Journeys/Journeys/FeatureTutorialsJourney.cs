@@ -195,6 +195,7 @@ internal static class FeatureTutorialsJourney
         journey.TapTheGlow();
         journey.Until("the look at the odds", IsOnPage<CraftTutorialStatePage16>).Wait(0.5f).Shot("craft-odds-look");
         AssertTheHandSays(OddsWords, "the forge's odds");
+        OddsLookClear.Check();
         journey.TapTheGlow();
     }
 
