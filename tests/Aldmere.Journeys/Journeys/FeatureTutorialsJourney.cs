@@ -458,33 +458,15 @@ internal static class FeatureTutorialsJourney
     // and takes the town on the next return to it.
     private static void Coupon(Journey journey, bool plays, string mode)
     {
-        journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
         if (plays)
         {
-            journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage07>);
-            CouponFieldBesideTheTalk.Look(journey);
-            journey.Shot("coupon-window-line");
-            journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage10>).Wait(OnePressSeconds);
-            var nextsPlace = NextsPlace();
-            journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
-            journey.Shot("coupon-first-focus");
-            AssertThePulseFitsItsRing(journey);
-            TheSkipLeavesTheHandsWordsClear(
-                journey,
-                () =>
-                    PointingLines.Watch(
-                        journey,
-                        () =>
-                        {
-                            TheFieldLookKeepsItsTime(journey, nextsPlace);
-                            Finish(journey, plays, "coupon");
-                        }
-                    )
-            );
+            // Every line of the talk is watched for words that point at nothing, from the first page on.
+            PointingLines.Watch(journey, () => PlayCoupon(journey, mode));
             TalkClear.AssertMet<RegCouponTutorialStatePage10>();
         }
         else
         {
+            journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
             Finish(journey, plays, "coupon");
         }
 
@@ -493,6 +475,48 @@ internal static class FeatureTutorialsJourney
         journey.Until("the coupon tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
         Assert.Null(TutorialManager.Instance.TutorialFocus);
         EscapeClosesTheBag(journey);
+    }
+
+    private static void PlayCoupon(Journey journey, string mode)
+    {
+        journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
+        journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage07>);
+        CouponFieldBesideTheTalk.Look(journey);
+        journey.Shot("coupon-window-line");
+        journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage10>).Wait(OnePressSeconds);
+        var nextsPlace = NextsPlace();
+        journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
+        journey.Shot("coupon-first-focus");
+        AssertThePulseFitsItsRing(journey);
+        TheSkipLeavesTheHandsWordsClear(
+            journey,
+            () =>
+            {
+                TheFieldLookKeepsItsTime(journey, nextsPlace);
+                TheRegisterIsLitAsItIsNamed(journey);
+                Finish(journey, plays: true, "coupon");
+            }
+        );
+    }
+
+    private const int PressRegisterWords = 55410;
+
+    // The line that sends the player to the popup's Register stands beside it while it is lit, with the hand on it; a
+    // tap there moves the talk on and registers nothing, so the button is not dimmed for the empty field.
+    private static void TheRegisterIsLitAsItIsNamed(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage13>).Wait(0.5f).Shot("coupon-register-look");
+        var register =
+            Journey.Shown(RegCouponTutorialStatePage13.RegisterButton)
+            ?? throw new JourneyFailure("the coupon popup shows no Register");
+        TutorialMarks.AssertLit(register, "the coupon popup's Register");
+        AssertTheHandSays(PressRegisterWords, "the coupon popup's Register");
+        journey.TapTheGlow(register);
+        var popup = EngineObject.FindObjectOfType<RegCouponPopup>();
+        Assert.False(
+            popup?.RegistrationBtnDim is { ActiveInHierarchy: true },
+            "the tap on the lit Register registered the empty field"
+        );
     }
 
     // Two lines in town, then the equipment button, whose hand waits for its tap with nothing opening over it, and two
