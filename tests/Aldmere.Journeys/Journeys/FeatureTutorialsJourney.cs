@@ -524,6 +524,7 @@ internal static class FeatureTutorialsJourney
         var register =
             Journey.Shown(RegCouponTutorialStatePage13.RegisterButton)
             ?? throw new JourneyFailure("the coupon popup shows no Register");
+        TutorialMarks.AssertPointing(journey);
         TutorialMarks.AssertLit(register, "the coupon popup's Register");
         AssertTheHandSays(PressRegisterWords, "the coupon popup's Register");
         journey.TapTheGlow(register);
