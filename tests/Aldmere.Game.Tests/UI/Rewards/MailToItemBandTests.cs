@@ -70,7 +70,8 @@ public sealed class MailToItemBandTests : BuiltContent
         Assert.Equal(PrintedBottom(view) - Padding, Measure(view, view.Band!.Transform).Min.Y, Slack);
     }
 
-    private static AcquireEffectInfo GoldReward()
+    /// <summary>A reward of gold that goes straight to the purse.</summary>
+    internal static AcquireEffectInfo GoldReward()
     {
         var gold = new IconSlotInfo(IconTexGoodsType.Gold, "Gold", 500, makePixel: false, isExchange: true);
         return new AcquireEffectInfo(gold, "Gold", 500, "Reward received", "", CommonRewardPopupDescType.RecvDirect);

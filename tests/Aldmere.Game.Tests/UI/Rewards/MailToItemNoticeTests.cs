@@ -1,5 +1,3 @@
-using AldNet;
-
 namespace Aldmere.Tests.UI.Rewards;
 
 /// <summary>
@@ -59,15 +57,7 @@ public sealed class MailToItemNoticeTests : BuiltContent
         var view = ResManager
             .LoadAndInstantiate(eResourcePathCategoryTypes.UI, View)!
             .GetComponent<MailToItemEffect>()!;
-        var gold = new IconSlotInfo(IconTexGoodsType.Gold, "Gold", 500, makePixel: false, isExchange: true);
-        var reward = new AcquireEffectInfo(
-            gold,
-            "Gold",
-            500,
-            "Reward received",
-            "",
-            CommonRewardPopupDescType.RecvDirect
-        );
+        var reward = MailToItemBandTests.GoldReward();
         switch (form)
         {
             case "a reward":
