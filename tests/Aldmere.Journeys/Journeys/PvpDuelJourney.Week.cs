@@ -1,6 +1,6 @@
 using System.Globalization;
-using AldNet;
 using Aldmere.LocalServer;
+using AldNet;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
