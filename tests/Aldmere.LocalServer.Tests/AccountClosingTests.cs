@@ -123,6 +123,43 @@ public sealed class AccountClosingTests : BuiltTablesTest
     }
 
     /// <summary>
+    /// Under a machine's clock set back, or ahead and back, between two starts of the server, an account waits no
+    /// longer from now than the wait, and closes once it is over.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ClockMoves.Names), MemberType = typeof(ClockMoves))]
+    public void AWaitIsNoLongerFromNowThanItsLength(string move)
+    {
+        var by = ClockMoves.Named[move];
+        var realNow = clock.GetUtcNow();
+        if (by > TimeSpan.Zero)
+            RestartAt(realNow + by);
+
+        using var closing = new PassportPlayer(server);
+        var hero = closing.Town.EnterTown("Halvard");
+        closing.Town.Raw.Send(Protocol.USER_DELETE);
+        closing.Town.HeroInfo();
+        RestartAt(by > TimeSpan.Zero ? realNow : realNow + by);
+
+        var answer = closing.Authenticate(server.Address);
+        Assert.Equal(
+            (ResultCode.ACCOUNT_WITHDRAWAL.Key, (long)Delay.TotalMilliseconds),
+            (answer.GetInt(Response.ResultCodeKey), answer.GetLong("1"))
+        );
+        server.Jump(Delay - TimeSpan.FromMinutes(1));
+        Assert.Equal(1, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
+        server.Jump(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
+    }
+
+    private void RestartAt(DateTimeOffset clockAt)
+    {
+        server.Dispose();
+        clock.Advance(clockAt - clock.GetUtcNow());
+        server = new ServerFixture(data.Path, stepped: clock, files: rules);
+    }
+
+    /// <summary>
     /// A closing that falls due while another program holds the database says so in one line, without a trace, and
     /// closes the account once the file is free, once.
     /// </summary>

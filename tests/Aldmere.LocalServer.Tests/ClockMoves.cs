@@ -1,9 +1,9 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
-/// The ways a player moves the machine's clock between two starts of the server, for the tests of what a day or a
-/// week keeps: an hour or a day back, which the clock then runs on from, and a year back or ahead, which it comes back
-/// from.
+/// The moves of a machine's clock between two starts of the server that the clock tests play: set back by a span, or
+/// set a year ahead for a while and then back to the real time; and, for the tests of what a day or a week keeps, an
+/// hour or a day back, which the clock then runs on from, and a year back or ahead, which it comes back from.
 /// </summary>
 internal static class ClockMoves
 {
@@ -20,6 +20,18 @@ internal static class ClockMoves
     public static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     public static readonly TimeSpan Year = TimeSpan.FromDays(365);
+
+    /// <summary>Each move by its name: how far the clock is set, back (below nothing) or ahead for a while.</summary>
+    public static readonly IReadOnlyDictionary<string, TimeSpan> Named = new Dictionary<string, TimeSpan>
+    {
+        ["a minute back"] = TimeSpan.FromMinutes(-1),
+        ["an hour back"] = TimeSpan.FromHours(-1),
+        [DayBack] = TimeSpan.FromDays(-1),
+        [YearBack] = -Year,
+        [YearAheadAndBack] = Year,
+    };
+
+    public static TheoryData<string> Names() => [.. Named.Keys];
 
     /// <summary>
     /// The first Monday midnight after the moment, when a week begins, in a server's time zone: UTC unless told.

@@ -89,7 +89,8 @@ public sealed class GuildDungeonTests : BuiltTablesTest
             {
                 GuildSkillRecords.Raise(tx, guild, GuildAttackGroup, GuildAttackTopLevel);
                 var food = FoodBuffDataManager.Instance.Get(AttackFood)!;
-                FoodBuffs.StartUntil(tx, LocalServer.Heroes.Find(tx, masterId)!, food, clock.GetUtcNow() + FoodLasts);
+                var now = clock.GetUtcNow();
+                FoodBuffs.StartUntil(tx, LocalServer.Heroes.Find(tx, masterId)!, food, now, now + FoodLasts);
             }
         );
         EnterAndStart(master);

@@ -9,16 +9,6 @@ public sealed class GuildGateClockTests : IDisposable
     /// <summary>A moment, far less than either wait.</summary>
     private static readonly TimeSpan Moment = TimeSpan.FromMinutes(10);
 
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
-
-    private static readonly Dictionary<string, TimeSpan> ClockMoves = new()
-    {
-        ["an hour back"] = TimeSpan.FromHours(-1),
-        ["a day back"] = TimeSpan.FromDays(-1),
-        ["a year back"] = -Year,
-        ["a year ahead and back"] = Year,
-    };
-
     private readonly GuildOfTwo two = new();
 
     public void Dispose() => two.Dispose();
@@ -28,14 +18,14 @@ public sealed class GuildGateClockTests : IDisposable
     private static TimeSpan OtherWait =>
         TimeSpan.FromMilliseconds(BasisType.OTHER_GUILD_WAITING_AFTER_PURGED.GetLong());
 
-    public static TheoryData<string> Moves() => [.. ClockMoves.Keys];
+    public static TheoryData<string> Moves() => ClockMoves.Names();
 
     [Theory]
     [MemberData(nameof(Moves))]
     public void NoWaitToJoinAgainIsLongerThanItsLength(string move)
     {
         var guild = two.Found(0);
-        var by = ClockMoves[move];
+        var by = ClockMoves.Named[move];
         var realNow = two.Clock.GetUtcNow();
         if (by > TimeSpan.Zero)
         {

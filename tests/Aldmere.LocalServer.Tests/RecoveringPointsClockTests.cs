@@ -13,8 +13,6 @@ public sealed class RecoveringPointsClockTests : IDisposable
     private const string ScuffleTickets = "scuffle tickets";
     private const int Spent = 2;
 
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
-
     /// <summary>Each kind of points: its keys in the hero's record, its recovery time, and the row a spend leaves.</summary>
     private static readonly Dictionary<string, Points> Kinds = new()
     {
@@ -47,15 +45,6 @@ public sealed class RecoveringPointsClockTests : IDisposable
         ),
     };
 
-    private static readonly Dictionary<string, TimeSpan> ClockMoves = new()
-    {
-        ["a minute back"] = TimeSpan.FromMinutes(-1),
-        ["an hour back"] = TimeSpan.FromHours(-1),
-        ["a day back"] = TimeSpan.FromDays(-1),
-        ["a year back"] = -Year,
-        ["a year ahead and back"] = Year,
-    };
-
     private readonly SteppedTown town = new();
     private TownPlayer? player;
 
@@ -66,7 +55,7 @@ public sealed class RecoveringPointsClockTests : IDisposable
         var moves = new TheoryData<string, string>();
         foreach (var kind in Kinds.Keys)
         {
-            foreach (var move in ClockMoves.Keys)
+            foreach (var move in ClockMoves.Named.Keys)
                 moves.Add(kind, move);
         }
 
@@ -78,7 +67,7 @@ public sealed class RecoveringPointsClockTests : IDisposable
     public void NoPointIsTakenBack_AndTheNextComesWithinOneRecoveryTime(string kind, string move)
     {
         var points = Kinds[kind];
-        var by = ClockMoves[move];
+        var by = ClockMoves.Named[move];
         player = town.Player(HeroName);
         var hero = town.HeroOf(player);
         var full = player.HeroInfo().GetInt(points.Key);

@@ -19,6 +19,7 @@ public sealed class AccountClosing : IFeature
         this.setup = setup;
         rules = ClosingRules.Read(setup.Options.ContentFolder);
         setup.CommandsOf(ConnectionManager.GameZone).Add(Protocol.USER_DELETE, Ask);
+        setup.Database.Run(data => ClosingRecords.KeepWithin(data, setup.Clock.GetUtcNow(), rules.Delay));
         foreach (var (account, due) in setup.Database.Run(ClosingRecords.All))
             Schedule(account, due);
     }

@@ -33,6 +33,16 @@ public static class ClosingRecords
     public static void Cancel(SqliteTransaction data, long account) =>
         data.Execute("DELETE FROM account_closings WHERE account = $account", ("$account", account));
 
+    /// <summary>
+    /// No account waits longer from now than the wait itself: one that asked under a clock that ran ahead, or whose wait
+    /// a clock set back would stretch, closes that long from now.
+    /// </summary>
+    public static void KeepWithin(SqliteTransaction data, DateTimeOffset now, TimeSpan wait) =>
+        data.Execute(
+            "UPDATE account_closings SET due_at = $latest WHERE due_at > $latest",
+            ("$latest", (now + wait).ToUnixTimeMilliseconds())
+        );
+
     /// <summary>Every account that waits, with the end of its wait.</summary>
     public static List<(long Account, DateTimeOffset Due)> All(SqliteTransaction data) =>
         data.Rows(

@@ -31,12 +31,21 @@ public sealed partial class GuildRecords
             ("$guild", guildId)
         ) > 0;
 
-    /// <summary>Drops the requests that have waited longer than a request lives.</summary>
-    public static void DropLapsedRequests(SqliteTransaction data, DateTimeOffset now) =>
+    /// <summary>
+    /// Drops the requests that have waited longer than a request lives. A request lives no longer from now than that:
+    /// one left under a clock that ran ahead, or that a clock set back would stretch, counts as left now.
+    /// </summary>
+    public static void DropLapsedRequests(SqliteTransaction data, DateTimeOffset now)
+    {
+        data.Execute(
+            "UPDATE guild_requests SET asked_at = $now WHERE asked_at > $now",
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
         data.Execute(
             "DELETE FROM guild_requests WHERE asked_at <= $before",
             ("$before", (now - GuildCards.RequestLife).ToUnixTimeMilliseconds())
         );
+    }
 
     /// <summary>The heroes who asked to join the guild, the earliest first.</summary>
     public static List<(int HeroId, DateTimeOffset At)> RequestsTo(SqliteTransaction data, int guildId) =>

@@ -85,7 +85,7 @@ public sealed partial class Guilds
 
         var buff = FoodBuffDataManager.Instance.Get(BasisType.GuildPetInfo.GetInt(PetBuffRow))!;
         var endsAt = GuildPetRecords.BuffEndOf(context.Data, member.GuildId, Now);
-        FoodBuffs.StartUntil(context.Data, hero, buff, endsAt);
+        FoodBuffs.StartUntil(context.Data, hero, buff, Now, endsAt);
         GuildPetRecords.Receive(context.Data, hero.Id, calendar!.NextMidnight(Now));
         if (GuildPetRecords.RunningPetOf(context.Data, member.GuildId, Now) is var (lender, points))
             GuildPoints.Earn(context.Data, lender, points);

@@ -11,6 +11,7 @@ public sealed class Items : IFeature
 
     public void Register(ServerSetup setup)
     {
+        setup.Database.Run(data => FoodBuffs.KeepTimesGiven(data, setup.Clock.GetUtcNow()));
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         var lobby = setup.Lobby;
         commands.Add(Protocol.ITEM_MOVE, context => ItemMoves.Move(context, lobby));

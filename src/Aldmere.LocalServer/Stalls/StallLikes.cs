@@ -32,19 +32,29 @@ public static class StallLikes
             )
         );
 
-    /// <summary>The likes that a visitor gave on a server day: how many, and when the wait after the last ends.</summary>
-    public static (int Count, long CooldownEnds) GivenBy(SqliteTransaction data, long visitor, DateOnly day) =>
-        data.Row(
+    /// <summary>
+    /// The likes that a visitor gave on a server day: how many, and when the wait after the last ends. The wait is never
+    /// longer from now than its length, so one that a clock set back would stretch ends that length from now.
+    /// </summary>
+    public static (int Count, long CooldownEnds) GivenBy(SqliteTransaction data, long visitor, DateOnly day, long now)
+    {
+        data.Execute(
+            "UPDATE stall_likes SET cooldown_ends = $latest WHERE visitor = $visitor AND cooldown_ends > $latest",
+            ("$visitor", visitor),
+            ("$latest", now + BasisType.DisplayLikeCooltime.GetLong())
+        );
+        return data.Row(
             "SELECT COUNT(*), COALESCE(MAX(cooldown_ends), 0) FROM stall_likes WHERE visitor = $visitor AND day = $day",
             row => (row.GetInt32(0), row.GetInt64(1)),
             ("$visitor", visitor),
             ("$day", day.DayNumber)
         );
+    }
 
     /// <summary>The likes a visitor has left today, and the milliseconds until it may give the next.</summary>
     public static (int Left, long Wait) AllowanceOf(SqliteTransaction data, long visitor, DateOnly day, long now)
     {
-        var given = GivenBy(data, visitor, day);
+        var given = GivenBy(data, visitor, day, now);
         var left = Math.Max(0, BasisType.DisplayLikeCountPerDay.GetInt() - given.Count);
         return (left, Math.Max(0, given.CooldownEnds - now));
     }
@@ -77,6 +87,19 @@ public static class StallLikes
 
         return now < given.CooldownEnds ? ResultCode.DISPLAY_LIKE_COOL : null;
     }
+
+    /// <summary>The likes of a stall's opening go with it to the moment that it counts as opened.</summary>
+    public static void MoveOpening(SqliteTransaction data, Stall stall, long openedAt) =>
+        data.Execute(
+            """
+            UPDATE stall_likes SET opened_at = $moved
+            WHERE account = $account AND ticket = $ticket AND opened_at = $opened
+            """,
+            ("$moved", openedAt),
+            ("$account", stall.Account),
+            ("$ticket", stall.IsTicket),
+            ("$opened", stall.OpenedAt)
+        );
 
     public static void Give(SqliteTransaction data, Stall stall, long visitor, DateOnly day, long cooldownEnds) =>
         data.Execute(

@@ -89,6 +89,28 @@ public static class StallStore
             ("$ticket", isTicket)
         );
 
+    /// <summary>
+    /// An open stall runs no longer from now than it was opened for: one opened under a clock that ran ahead, or that a
+    /// clock set back would stretch, counts as opened now, its likes with it, and runs out that long from now, and so
+    /// does the sale of what it sells.
+    /// </summary>
+    public static void KeepWithinOpenings(SqliteTransaction data, long now)
+    {
+        var stretched = data.Rows(
+            $"SELECT {ReadColumns} FROM stalls WHERE phase = $open AND opened_at > $now",
+            Read,
+            ("$open", (int)StallPhase.Open),
+            ("$now", now)
+        );
+        foreach (var stall in stretched)
+        {
+            var opening = stall with { OpenedAt = now, ExpiresAt = now + (stall.ExpiresAt - stall.OpenedAt) };
+            Write(data, opening);
+            StallLikes.MoveOpening(data, stall, now);
+            MarketListings.EndSaleAt(data, Stalls.StallUidOf(stall), opening.ExpiresAt);
+        }
+    }
+
     /// <summary>Every stall of a town room that holds a spot there, open or being set up.</summary>
     public static List<Stall> InRoom(SqliteTransaction data, int room) =>
         data.Rows(

@@ -149,7 +149,7 @@ public sealed partial class Stalls
         }
 
         var day = calendar!.DayOf(clock.GetUtcNow());
-        var given = StallLikes.GivenBy(context.Data, hero.AccountId, day);
+        var given = StallLikes.GivenBy(context.Data, hero.AccountId, day, Now);
         if (StallLikes.RefusalToLike(context.Data, stall, hero.AccountId, given, Now) is { } refusal)
         {
             context.Fail(refusal);

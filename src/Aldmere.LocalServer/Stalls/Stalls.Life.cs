@@ -63,7 +63,7 @@ public sealed partial class Stalls
         if (StallStore.Find(context.Data, hero.AccountId, isTicket) is { Phase: not StallPhase.Preparing })
             return ResultCode.LOBBY_ALBA_ALEADY_OPEN;
 
-        if (!isTicket && StallCooldowns.Until(context.Data, hero.AccountId) > Now)
+        if (!isTicket && StallCooldowns.Until(context.Data, hero.AccountId, Now) > Now)
             return ResultCode.LEFT_COOL_TIME;
 
         var others = StallsIn(context, member.Room!.Value).Where(stall => stall.Account != hero.AccountId);

@@ -62,6 +62,7 @@ public sealed partial class Stalls : IFeature
             return;
         }
 
+        StallStore.KeepWithinOpenings(context.Data, Now);
         handler(context, hero, member);
     }
 

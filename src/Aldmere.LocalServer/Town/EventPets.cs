@@ -84,7 +84,7 @@ public sealed class EventPets : IFeature
                 DestroyRemainTime = pets.Count > 0 ? Milliseconds(leaves - now) : 0,
                 ResponseRemainTime = Milliseconds((pets.Count > 0 ? leaves : nextVisit) - now),
             };
-            if (Following(data, heroId, now) is { } following)
+            if (Following(data, heroId, now, Rules.TamingLength) is { } following)
             {
                 record.TamingPetID = following.Pet;
                 record.TamingPetDestroyRemainTime = Milliseconds(following.Until - now);
@@ -110,9 +110,23 @@ public sealed class EventPets : IFeature
             .OrderBy(row => row.id)
             .Take(MostPets);
 
-    /// <summary>The pet that follows the hero now, tamed in the town, and when it leaves.</summary>
-    public static (int Pet, DateTimeOffset Until)? Following(SqliteTransaction data, int heroId, DateTimeOffset now)
+    /// <summary>
+    /// The pet that follows the hero now, tamed in the town, and when it leaves. It follows no longer from now than a
+    /// taming lasts, so one tamed under a clock that ran ahead, or that a clock set back would stretch, leaves that long
+    /// from now.
+    /// </summary>
+    public static (int Pet, DateTimeOffset Until)? Following(
+        SqliteTransaction data,
+        int heroId,
+        DateTimeOffset now,
+        TimeSpan tamingLength
+    )
     {
+        data.Execute(
+            "UPDATE hero_taming_pets SET until = $latest WHERE hero = $hero AND until > $latest",
+            ("$hero", heroId),
+            ("$latest", (now + tamingLength).ToUnixTimeMilliseconds())
+        );
         var row = data.Row(
             "SELECT pet, until FROM hero_taming_pets WHERE hero = $hero AND until > $now",
             row => (row.GetInt32(0), row.GetInt64(1)),
@@ -160,7 +174,9 @@ public sealed class EventPets : IFeature
         }
 
         var dice = ItemDraws.DiceFor(hero.Id, (int)(visit.ToUnixTimeSeconds() / 60) + petId);
-        var isTamed = Following(data, hero.Id, now) is null && dice.Next(WholeChance) < pet.with_pet_rate;
+        var isTamed =
+            Following(data, hero.Id, now, schedule.Rules.TamingLength) is null
+            && dice.Next(WholeChance) < pet.with_pet_rate;
         var gift = new RewardData(eREWARD_TYPE.ITEM, pet.pet_drop_item_1st, schedule.Rules.GiftCount, 0);
         if (!isTamed && !ItemGifts.HasRoomFor(data, hero, [gift]))
         {

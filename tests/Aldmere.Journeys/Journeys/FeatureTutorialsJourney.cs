@@ -326,16 +326,22 @@ internal static class FeatureTutorialsJourney
                             CardLinesWhere.Watch(
                                 journey,
                                 () =>
-                                {
-                                    TheGrowthsLineGoesOnByOneNext(journey);
-                                    TheSkipStandsClearOfTheShop(journey);
-                                    QuestionOverTheMachine.Ask(journey);
-                                    Finish(journey, plays, "card");
-                                }
+                                    PointingLines.Watch(
+                                        journey,
+                                        () =>
+                                        {
+                                            TheDetailsLookSaysItsWords(journey);
+                                            TheGrowthsLineGoesOnByOneNext(journey);
+                                            TheSkipStandsClearOfTheShop(journey);
+                                            QuestionOverTheMachine.Ask(journey);
+                                            Finish(journey, plays, "card");
+                                        }
+                                    )
                             )
                     )
             );
             TalkClear.AssertMet<CardTutorialStatePage14>();
+            TalkClear.AssertMet<CardTutorialStatePage28>();
             TalkClear.AssertMet<CardTutorialStatePage30>();
             TalkClear.AssertMet<CardTutorialStatePage11>();
             TalkClear.AssertMet<CardTutorialStatePage04>();
@@ -357,6 +363,15 @@ internal static class FeatureTutorialsJourney
         Assert.Equal(RegCouponTutorialBaseStates.Row, TutorialManager.Instance.GetDueTutorialId());
         Assert.False(TutorialManager.Instance.IsPlaying(), "the coupon's tutorial came straight after the cards'");
         Assert.Null(Journey.Shown(TownTutorialSteps.NextButton));
+    }
+
+    private const int EverythingHereWords = 51205;
+
+    /// <summary>The look at a card's details stands with the words that point at what it lights.</summary>
+    private static void TheDetailsLookSaysItsWords(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage20>).Wait(0.5f).Shot("card-details-look");
+        AssertTheWordsSay(EverythingHereWords, "the card's details");
     }
 
     /// <summary>

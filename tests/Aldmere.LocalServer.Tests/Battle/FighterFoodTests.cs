@@ -115,8 +115,8 @@ public sealed class FighterFoodTests : BuiltTablesTest
             tx =>
             {
                 var hero = LocalServer.Heroes.Find(tx, heroId)!;
-                FoodBuffs.StartUntil(tx, hero, FoodBuffDataManager.Instance.Get(HoneyLoaf)!, Start + FoodTime);
-                FoodBuffs.StartUntil(tx, hero, FoodBuffDataManager.Instance.Get(SwiftBroth)!, Start);
+                FoodBuffs.StartUntil(tx, hero, FoodBuffDataManager.Instance.Get(HoneyLoaf)!, Start, Start + FoodTime);
+                FoodBuffs.StartUntil(tx, hero, FoodBuffDataManager.Instance.Get(SwiftBroth)!, Start, Start);
             }
         );
 
@@ -155,7 +155,7 @@ public sealed class FighterFoodTests : BuiltTablesTest
         {
             var account = Accounts.AddComputerHeld(data, "Mirel");
             var hero = Heroes.Create(data, account, "Mirel", eREQUIREMENT_CLASS.SWORDMAN, face: 1);
-            FoodBuffs.StartUntil(data, hero, FoodBuffDataManager.Instance.Get(dish)!, Start + FoodTime);
+            FoodBuffs.StartUntil(data, hero, FoodBuffDataManager.Instance.Get(dish)!, Start, Start + FoodTime);
             return (
                 FighterMaker.FromHero(data, hero, team: 1, session: null, Start),
                 FighterMaker.FromHero(data, hero, team: 1, session: null, Unfed)

@@ -224,6 +224,16 @@ public partial class TutorialFocusPanel : Behaviour
         return this;
     }
 
+    /// <summary>
+    /// The hand, once shown, leaves these parts whole to be seen as it leaves the words of what it points at, as the
+    /// row of tabs above a list whose card it points at: the step teaches them beside the card.
+    /// </summary>
+    public TutorialFocusPanel SetHandClearOf(Transform[] parts)
+    {
+        TutorialFocusTouch.OrNull()?.KeepHandClearOf(parts);
+        return this;
+    }
+
     public TutorialFocusPanel ResetFocusTouch(Transform[] objs)
     {
         TutorialFocusTouch.OrNull()?.ResetFocus();

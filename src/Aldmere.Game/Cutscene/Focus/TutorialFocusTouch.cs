@@ -18,9 +18,13 @@ public class TutorialFocusTouch : BaseTutorialFocus
     /// <summary>How far, in the interface's units, a word may move before the hand looks for its place again.</summary>
     private const float WordMoveTolerance = 1f;
 
+    /// <summary>The parts beside the hand's objects that its picture leaves whole, as it leaves their words.</summary>
+    private Transform[] handClearOf = [];
+
     public override void OnEnter(Transform[] objs)
     {
         base.OnEnter(objs);
+        handClearOf = [];
         TutorialHand.OrNull()?.OnEnter(CenterLocalPosition);
         isAimDue = true;
         if (FocusTextBox == null)
@@ -178,7 +182,17 @@ public class TutorialFocusTouch : BaseTutorialFocus
     private static bool IsNear(Vector2 one, Vector2 other) =>
         MathF.Abs(one.X - other.X) <= WordMoveTolerance && MathF.Abs(one.Y - other.Y) <= WordMoveTolerance;
 
-    /// <summary>The shown texts of the lifted objects and of the hand's own, in this part's frame.</summary>
+    /// <summary>Has the hand find its place anew, leaving these parts whole as well as the words it leaves.</summary>
+    public void KeepHandClearOf(Transform[] parts)
+    {
+        handClearOf = parts;
+        isAimDue = true;
+    }
+
+    /// <summary>
+    /// The shown texts of the lifted objects and of the hand's own, and the whole of each part that the hand leaves
+    /// clear, in this part's frame.
+    /// </summary>
     private List<Box> WordsOf(TutorialFocusPanel? panel)
     {
         IEnumerable<Transform> holders = [.. Targets, .. LiftedBy(panel)];
@@ -190,6 +204,10 @@ public class TutorialFocusTouch : BaseTutorialFocus
                 .Distinct()
                 .Where(label => label.IsVisible && label.Text.Length > 0)
                 .Select(InFrame)
+                .Where(box => !box.IsEmpty),
+            .. handClearOf
+                .Where(part => part != null && part.GameObject.ActiveInHierarchy)
+                .Select(part => FlatBoxOf(part))
                 .Where(box => !box.IsEmpty),
         ];
     }

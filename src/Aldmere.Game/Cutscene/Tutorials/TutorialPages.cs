@@ -45,7 +45,12 @@ public static class TutorialPages
         else
             talk.PlayNow();
 
-        talk.TalkWnd.OrNull()?.StandClearOf(() => [.. page?.LineNames().OfType<Transform>() ?? []]);
+        var row = talk.TalkText;
+        talk.TalkWnd.OrNull()
+            ?.StandClearOf(
+                () => [.. page?.LineNames().OfType<Transform>() ?? []],
+                row is null ? null : (row.icon_name1 is { Length: > 0 }, row.icon_name2 is { Length: > 0 })
+            );
     }
 
     /// <summary>The words of the talk's line shown last; empty without a talk.</summary>

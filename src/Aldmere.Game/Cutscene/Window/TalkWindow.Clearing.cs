@@ -18,12 +18,14 @@ public partial class TalkWindow
     /// <summary>
     /// Stands the words box and the portraits clear of what the line names, as a screen's part that it teaches: the
     /// box goes from the screen's bottom to its top, and a portrait to the other side while no talker stands there,
-    /// where that leaves the part uncovered; with nothing named, or no such place, each stands where the template sets
-    /// it. A screen that opens with the line lays its parts out in the frames after: the parts are measured again each
+    /// where that leaves the part uncovered. Where that leaves no place clear, the one talker of a line stands smaller
+    /// beside a narrowed words box, in its band; with nothing named, or no such place, each stands where the template
+    /// sets it. A screen that opens with the line lays its parts out in the frames after: the parts are measured again each
     /// frame while the line shows, and the talk takes its places anew once they stand elsewhere.
     /// </summary>
-    public void StandClearOf(Func<IReadOnlyList<Transform>> named)
+    public void StandClearOf(Func<IReadOnlyList<Transform>> named, (bool Left, bool Right)? speaking = null)
     {
+        speakers = speaking;
         namedByLine = named;
         clearOf = Measured(named());
         TakePlacesClearOf(clearOf);
@@ -67,16 +69,56 @@ public partial class TalkWindow
         if (parts.Count == 0)
             return;
 
+        if (TakesPlacesAround(places, parts, smallWhereNoPlace: false, out var isAtTheTop))
+            return;
+
+        if (StandsBesideClearOf(places, parts, isAtTheTop))
+            return;
+
+        TakesPlacesAround(places, parts, smallWhereNoPlace: true, out _);
+    }
+
+    /// <summary>
+    /// The words box at the screen's other edge where only there it leaves the parts clear, and each talker beside
+    /// them; true where the box and both talkers then leave them all clear. Where told, a talker with no place clear
+    /// of them stands smaller in her corner.
+    /// </summary>
+    private bool TakesPlacesAround(
+        (Anchored Words, Anchored Left, Anchored Right, Vector3 LeftPlate, Vector3 RightPlate) places,
+        List<Box> parts,
+        bool smallWhereNoPlace,
+        out bool isAtTheTop
+    )
+    {
+        GoHome(places);
         var (leftPlace, rightPlace) = (places.Left, places.Right);
-        if (Covers(BoxOf(TextBox.Transform), parts) && !Covers(Upended(BoxOf(TextBox.Transform)), parts))
+        isAtTheTop = Covers(BoxOf(TextBox!.Transform), parts) && !Covers(Upended(BoxOf(TextBox.Transform)), parts);
+        if (isAtTheTop)
         {
             StandAtTheTop(places);
-            leftPlace = UnderTheWords(LeftChar, places.Left, left: true);
-            rightPlace = UnderTheWords(RightChar, places.Right, left: false);
+            leftPlace = UnderTheWords(LeftChar!, places.Left, left: true);
+            rightPlace = UnderTheWords(RightChar!, places.Right, left: false);
         }
 
-        StandAside(LeftChar, RightChar, leftPlace, places.LeftPlate, left: true, parts);
-        StandAside(RightChar, LeftChar, rightPlace, places.RightPlate, left: false, parts);
+        var isLeftClear = StandAside(
+            LeftChar!,
+            RightChar!,
+            leftPlace,
+            places.LeftPlate,
+            true,
+            parts,
+            smallWhereNoPlace
+        );
+        var isRightClear = StandAside(
+            RightChar!,
+            LeftChar!,
+            rightPlace,
+            places.RightPlate,
+            false,
+            parts,
+            smallWhereNoPlace
+        );
+        return isLeftClear && isRightClear && !Covers(BoxOf(TextBox.Transform), parts);
     }
 
     /// <summary>
@@ -100,41 +142,45 @@ public partial class TalkWindow
     /// <summary>
     /// A talker over the part named, her portrait or her name plate, goes to the other side when no talker stands there
     /// and it is clear, else slides along the words box's edge to the nearest place between the parts where she and
-    /// her plate stand clear of them. Where the line names parts on both sides, as a screen's two halves, and no such
-    /// place is, her portrait stands at a
-    /// smaller size in its bottom corner, on its own side or else on the free other side, where that leaves them clear;
-    /// her plate stays under it. Where no place leaves them all clear, as a list full of cards beside the frames of the
-    /// worn ones, the smaller portrait stands where it leaves the part named first clear: the one that the line's page
-    /// puts before the others.
+    /// her plate stand clear of them; true where she then stands clear. Where told, and no such place is, her portrait
+    /// stands at a smaller size in its bottom corner, on its own side or else on the free other side, where that leaves
+    /// them clear; her plate stays under it. Where no place leaves them all clear, as a list full of cards beside the
+    /// frames of the worn ones, the smaller portrait stands where it leaves the part named first clear: the one that
+    /// the line's page puts before the others.
     /// </summary>
-    private void StandAside(
+    private bool StandAside(
         TalkImage portrait,
         TalkImage other,
         Anchored place,
         Vector3 plate,
         bool left,
-        List<Box> parts
+        List<Box> parts,
+        bool smallWhereNoPlace
     )
     {
         var box = BoxOf(portrait.Transform);
         var plateBox = TextBox?.Plate(left).OrNull() is { } shown ? BoxOf(shown.Transform) : (Box?)null;
         if (!Covers([box, plateBox], parts))
-            return;
+            return true;
 
         var crosses = !other.IsAppear;
         if (crosses && !Covers([Mirrored(box), Mirrored(plateBox)], parts))
         {
             Cross(place, plate, left);
-            return;
+            return true;
         }
 
         if (SlidesClearOf(parts, portrait, other, left, box, plateBox))
-            return;
+            return true;
+
+        if (!smallWhereNoPlace)
+            return false;
 
         if (StandsSmallClearOf(parts, portrait, place, plate, left, crosses, box, plateBox))
-            return;
+            return true;
 
         StandsSmallClearOf(parts.GetRange(0, 1), portrait, place, plate, left, crosses, box, plateBox);
+        return false;
     }
 
     /// <summary>
@@ -241,6 +287,7 @@ public partial class TalkWindow
 
     private void GoHome((Anchored Words, Anchored Left, Anchored Right, Vector3 LeftPlate, Vector3 RightPlate) places)
     {
+        Widen();
         Move(places.Words);
         Move(places.Left);
         Move(places.Right);

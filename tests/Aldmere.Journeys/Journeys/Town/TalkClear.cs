@@ -14,6 +14,7 @@ internal static class TalkClear
     {
         [typeof(CardTutorialStatePage14)] = WornFrames,
         [typeof(CardTutorialStatePage11)] = WornFrames,
+        [typeof(CardTutorialStatePage28)] = FirstFeedingSlot,
         [typeof(CardTutorialStatePage30)] = GaugeAndLevel,
         [typeof(CardTutorialStatePage04)] = ShopCardsTab,
         [typeof(CardTutorialStatePage05)] = ShopCardsTab,
@@ -40,7 +41,8 @@ internal static class TalkClear
     /// <summary>The pages whose line names more parts of the screen, told here beside the first.</summary>
     private static readonly Dictionary<Type, Func<GameObject?>[]> NamedToo = new()
     {
-        [typeof(CardTutorialStatePage30)] = [GrowthPrice],
+        [typeof(CardTutorialStatePage28)] = [GrowthListsFirstRow],
+        [typeof(CardTutorialStatePage30)] = [GrowthPrice, GrowthListsFirstRow],
         [typeof(CardTutorialStatePage14)] = [FirstListedCards],
         [typeof(CardTutorialStatePage11)] = [FirstListedCards],
         [typeof(ExtractionTutorialStatePage04)] = [() => WornColumn(1), BagsList],
@@ -318,6 +320,21 @@ internal static class TalkClear
             ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
         )
             ?.LblPrice
+            ?.GameObject;
+
+    /// <summary>The growth's first feeding slot, where the card picked for it stands.</summary>
+    private static GameObject? FirstFeedingSlot() =>
+        EngineObject.FindObjectOfType<CardUpgradePopup>()?.ConsumeCardSlots.FirstOrDefault()?.GameObject;
+
+    /// <summary>
+    /// The first row of the card list beside a card's growth, where the growing card and the one picked for it stand
+    /// marked.
+    /// </summary>
+    private static GameObject? GrowthListsFirstRow() =>
+        EngineObject
+            .FindObjectsOfType<InvenCardListPanel>()
+            .FirstOrDefault(list => list.CardUpgradeMng is not null && list.GameObject.ActiveInHierarchy)
+            ?.ListSlots?.Transform.Children.FirstOrDefault()
             ?.GameObject;
 
     /// <summary>The box on the screen of the widgets shown in a part, in pixels, y up.</summary>

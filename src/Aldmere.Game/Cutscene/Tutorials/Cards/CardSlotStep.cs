@@ -2,7 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// A tap on a card slot of the bag's card list's first row, its round frame lit and the hand on the card's picture,
-/// well inside the card: on the frame's edge its tip would seem to stand on the row above or below. The list may first
+/// well inside the card: on the frame's edge its tip would seem to stand on the row above or below. Its palm leaves
+/// the list's tabs above the row whole, as it leaves the card's name. The list may first
 /// be put back in the order that it shows. Where <paramref name="prefers"/> is given, the first slot of the row that it
 /// takes is the one tapped, and the slot at the index only when none is.
 /// </summary>
@@ -27,6 +28,7 @@ public sealed class CardSlotStep<TNext>(int index, bool resorts, Func<CardSlot, 
             .SetProtectorRectangle(round)
             .AddFocusEffectRectangle(round)
             .SetFocusTouch(picture)
+            .SetHandClearOf([.. new[] { CardTutorialBaseState.ListTabs() }.OfType<Transform>()])
             .AddCallbackTouchClick(focus.Next, [slot.Transform]);
     }
 

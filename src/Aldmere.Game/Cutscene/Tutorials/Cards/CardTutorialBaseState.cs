@@ -76,9 +76,15 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     /// </summary>
     protected static InvenPanelManager? Bag(TutorialBaseState page)
     {
-        var bag = Strengthening()?.InvenMng ?? TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
+        var bag = ShownBag();
         return page.IsNullOrStop(bag) ? null : bag;
     }
+
+    private static InvenPanelManager? ShownBag() =>
+        Strengthening()?.InvenMng ?? TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
+
+    /// <summary>The card list's tabs by kind and by element, above its rows, in the list on show; null without them.</summary>
+    public static Transform? ListTabs() => ShownBag()?.PnListCard.OrNull()?.Filter.OrNull()?.Transform;
 
     /// <summary>The town's strengthening screen while it is open.</summary>
     public static EquipStrengthenState? Strengthening() =>
@@ -131,13 +137,22 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
         ];
 
     /// <summary>The price in gold of the growth on show; null without the upgrade screen.</summary>
-    protected static Transform? GrowthPrice() =>
-        (
-            TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
-            ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens)
-        )
-            ?.LblPrice.OrNull()
-            ?.Transform;
+    protected static Transform? GrowthPrice() => ShownGrowth()?.LblPrice.OrNull()?.Transform;
+
+    private static CardUpgradePopup? ShownGrowth() =>
+        TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Popups)
+        ?? TutorialPages.ViewUnder<CardUpgradePopup>(TutorialPages.Screens);
+
+    /// <summary>
+    /// The first row of the card list on show, where a growth marks the growing card and those it feeds on; null
+    /// without it.
+    /// </summary>
+    protected static Transform? MarkedCardsRow() =>
+        ShownBag()?.PnListCard.OrNull()?.ListSlots.OrNull()?.Transform.Children.FirstOrDefault();
+
+    /// <summary>The growth's first feeding slot, where the card picked first stands; null without the upgrade screen.</summary>
+    protected static Transform? FirstFeedingSlot() =>
+        ShownGrowth()?.ConsumeCardSlots.FirstOrDefault().OrNull()?.Transform;
 
     /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>
     protected static InvenCardLine? FirstCardRow(TutorialBaseState page)

@@ -173,17 +173,21 @@ public class CardTutorialStatePage19 : CardTutorialBaseState
 }
 
 /// <summary>
-/// The card detail popup's taught area, shown for a while, with the line that tells of everything about the card beside
-/// it: clear of the whole card, its story and price below the area too.
+/// The card detail popup's taught area, shown for a while, with the words that point at it as everything about the card
+/// beside it: clear of the whole card, its story and price below the area too. The words point at the area, so they
+/// show while it is lit, not in the talk before it, with nothing lit.
 /// </summary>
 public class CardTutorialStatePage20 : CardTutorialBaseState
 {
     public const string TaughtArea = "WidgetTutorial";
 
+    private const int EverythingHereWords = 51205;
+
     private static readonly LookStep<CardTutorialStatePage21> Look = new(
         page => CardPopupChild<CardDescriptionPopup>(page, TaughtArea),
         2f,
-        keptClear: page => [CardPopup<CardDescriptionPopup>(page)?.SprBg.OrNull()?.Transform]
+        keptClear: page => [CardPopup<CardDescriptionPopup>(page)?.SprBg.OrNull()?.Transform],
+        words: () => EverythingHereWords.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Look;
@@ -256,12 +260,15 @@ public class CardTutorialStatePage27 : CardTutorialBaseState
     protected override TutorialStep Step => Tap;
 }
 
-/// <summary>The line on the growth, clear of the gauge and level that the next look lights.</summary>
+/// <summary>
+/// The line on the growth, clear of the gauge and level that the next look lights, of the card picked in its feeding
+/// slot, and of the list's first row, where the growing card and the picked one stand marked.
+/// </summary>
 public class CardTutorialStatePage28 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage29>.Hidden;
 
-    public override Transform?[] LineNames() => [GaugeAndLevelShown()];
+    public override Transform?[] LineNames() => [GaugeAndLevelShown(), FirstFeedingSlot(), MarkedCardsRow()];
 }
 
 /// <summary>
@@ -309,8 +316,11 @@ public class CardTutorialStatePage30 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;
 
-    /// <summary>The gauge and level that it tells of, and the growth's price in gold, the little that it costs.</summary>
-    public override Transform?[] LineNames() => [GaugeAndLevelShown(), GrowthPrice()];
+    /// <summary>
+    /// The gauge and level that it tells of, and the growth's price in gold, the little that it costs; and the list's
+    /// first row, where the growing card and the one it feeds on stand marked.
+    /// </summary>
+    public override Transform?[] LineNames() => [GaugeAndLevelShown(), GrowthPrice(), MarkedCardsRow()];
 }
 
 /// <summary>A tap on the upgrade screen's upgrade button, which asks for a confirmation.</summary>
