@@ -141,26 +141,16 @@ public sealed class DuelWeekClockTests : IDisposable
 
     private ISFSObject Standing() => player!.Ask(Protocol.REQUEST_PVP_MY_RANK_INFO, new() { ["1"] = RankedMode });
 
-    /// <summary>This week's and last week's rankings, as the duel lobby lists them, each a line of its rows.</summary>
-    private (string This, string Last) Boards() =>
-        (string.Join(", ", Ranking(lastWeek: false)), string.Join(", ", Ranking(lastWeek: true)));
+    /// <summary>
+    /// This week's and last week's rankings, as the duel lobby lists them, each a line of its heroes and their scores:
+    /// the wins and losses beside them count every week.
+    /// </summary>
+    private (string This, string Last) Boards() => (Scores(lastWeek: false), Scores(lastWeek: true));
 
-    private List<Ranked> Ranking(bool lastWeek) =>
-        [
-            .. player!
-                .Ask(
-                    Protocol.REQUEST_PvpRankingList,
-                    new()
-                    {
-                        ["1"] = 1,
-                        ["2"] = (byte)(lastWeek ? 1 : 0),
-                        ["3"] = RankedMode,
-                    }
-                )
-                .GetSFSArray("a")!
-                .Objects()
-                .Select(row => new Ranked(row.GetInt("2"), row.GetLong("5"))),
-        ];
+    private string Scores(bool lastWeek) =>
+        string.Join(", ", Ranking(lastWeek).Select(row => $"hero {row.Cid}: {row.Score}"));
+
+    private List<Ranked> Ranking(bool lastWeek) => DuelRanking.Of(player!, lastWeek);
 
     /// <summary>Moves each hero's scores of this week and the last into its row, as an earlier server kept them.</summary>
     private static void KeepScoresAsAnEarlierServer(string dataPath) =>
@@ -184,6 +174,4 @@ public sealed class DuelWeekClockTests : IDisposable
                 write.Execute($"DELETE FROM {WeekScores.Table}");
             }
         );
-
-    private readonly record struct Ranked(int Cid, long Score);
 }

@@ -111,12 +111,7 @@ public sealed partial class ExchangeTests
     {
         var stepped = new ManualClock();
         var server = new ServerFixture(data.Path, stepped: stepped);
-        int hero;
-        using (var seller = new TownPlayer(server.Address, "device-restart-sale"))
-        {
-            hero = seller.EnterTown("Edda");
-            List(seller, GivePiece(hero), LowestPrice);
-        }
+        var hero = ListAndLeave(server, "device-restart-sale");
 
         server.Jump(ResidentBuyers.Wait - TimeSpan.FromMinutes(1));
         server.Dispose();
@@ -141,12 +136,7 @@ public sealed partial class ExchangeTests
     {
         var stepped = new ManualClock();
         var server = new ServerFixture(data.Path, stepped: stepped);
-        int hero;
-        using (var seller = new TownPlayer(server.Address, "device-clock-sale"))
-        {
-            hero = seller.EnterTown("Edda");
-            List(seller, GivePiece(hero), LowestPrice);
-        }
+        var hero = ListAndLeave(server, "device-clock-sale");
 
         var sales = new List<int>();
         void Restart(DateTimeOffset clockAt)
@@ -172,6 +162,15 @@ public sealed partial class ExchangeTests
         }
 
         Assert.Equal([1, 1], sales);
+    }
+
+    /// <summary>A seller lists a piece at the bottom of its range, which the residents buy, and leaves; its hero.</summary>
+    private int ListAndLeave(ServerFixture server, string device)
+    {
+        using var seller = new TownPlayer(server.Address, device);
+        var hero = seller.EnterTown("Edda");
+        List(seller, GivePiece(hero), LowestPrice);
+        return hero;
     }
 
     [Fact]
