@@ -51,9 +51,9 @@ public static class KeptFile
         if (original.Bytes is { } bytes)
         {
             if (!kept.IsUnreadable && (kept.Bytes is null || !kept.Bytes.AsSpan().SequenceEqual(bytes)))
-                AtomicFile.Write(copy, bytes, ownerOnly: true);
+                Mend(copy, () => AtomicFile.Write(copy, bytes, ownerOnly: true));
 
-            KeepPrivate(file);
+            Mend(file, () => KeepPrivate(file));
             return (bytes, Outcome.Read);
         }
 
@@ -71,8 +71,8 @@ public static class KeptFile
                 AtomicFile.SetAside(file, "it is damaged; its kept copy replaces it");
 
             EngineLog.Warning($"{file} was restored from its kept copy.");
-            AtomicFile.Write(file, keptBytes, ownerOnly: true);
-            KeepPrivate(copy);
+            Mend(file, () => AtomicFile.Write(file, keptBytes, ownerOnly: true));
+            Mend(copy, () => KeepPrivate(copy));
             return (keptBytes, Outcome.Restored);
         }
 
@@ -96,6 +96,23 @@ public static class KeptFile
     {
         var (bytes, isUnreadable) = StoredFile.Read(file);
         return (bytes is not null && isWhole(bytes) ? bytes : null, isUnreadable);
+    }
+
+    /// <summary>
+    /// Puts right what a read found amiss: a copy to write again, a file to restore or to keep private. What was read
+    /// stands whether or not that succeeds, so a file that the system lets the game read but not change (another
+    /// user's, or one on a folder or disk that takes no writes) still gives its bytes, and the next read tries again.
+    /// </summary>
+    private static void Mend(string file, Action mend)
+    {
+        try
+        {
+            mend();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{file} is read but cannot be put right now ({error.Message}); it is left as it is.");
+        }
     }
 
     /// <summary>A file written before it was kept private is made so.</summary>

@@ -167,16 +167,25 @@ public sealed class FriendRecords : IFeature
             ("$other", otherId)
         ) > 0;
 
-    /// <summary>When the one hero last sent the other a gift, or null for never.</summary>
-    public static DateTimeOffset? LastGift(SqliteTransaction data, int fromId, int toId) =>
-        data.Scalar(
+    /// <summary>
+    /// When the one hero last sent the other a gift, or null for never. A gift sent under a clock that ran ahead counts
+    /// as sent now, and is kept so, so that the wait for the next is never longer from now than its length.
+    /// </summary>
+    public static DateTimeOffset? LastGift(SqliteTransaction data, int fromId, int toId, DateTimeOffset now)
+    {
+        data.Execute(
+            "UPDATE friend_gifts SET sent_at = $now WHERE from_hero = $from AND to_hero = $to AND sent_at > $now",
+            ("$from", fromId),
+            ("$to", toId),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+        var last = data.Scalar(
             "SELECT MAX(sent_at) FROM friend_gifts WHERE from_hero = $from AND to_hero = $to",
             ("$from", fromId),
             ("$to", toId)
-        )
-            is long at
-            ? DateTimeOffset.FromUnixTimeMilliseconds(at)
-            : null;
+        );
+        return last is long at ? DateTimeOffset.FromUnixTimeMilliseconds(at) : null;
+    }
 
     public static bool HasGiftedOn(SqliteTransaction data, int fromId, int toId, string day) =>
         data.Scalar(

@@ -42,8 +42,17 @@ public sealed partial class Friends
             ResidentGivesBack(context, residentId, hero.Id);
     }
 
-    private bool MayHaveGift(CommandContext context, int fromId, int toId) =>
-        FriendRecords.LastGift(context.Data, fromId, toId) is not { } last || Now - last >= GiftInterval;
+    /// <summary>
+    /// Whether the friend may have a gift: a day after the last, and not on a server day that had one already, as a
+    /// clock set back to a day of a gift finds it.
+    /// </summary>
+    private bool MayHaveGift(CommandContext context, int fromId, int toId)
+    {
+        if (FriendRecords.HasGiftedOn(context.Data, fromId, toId, Today))
+            return false;
+
+        return FriendRecords.LastGift(context.Data, fromId, toId, Now) is not { } last || Now - last >= GiftInterval;
+    }
 
     /// <summary>Records the gift, sends its mail and tells the receiver when it was sent.</summary>
     private void Give(CommandContext context, Hero from, int toId)

@@ -163,11 +163,13 @@ public sealed class StartupFaultTests
     /// words, as a player who started it from a menu sees no error output; the back key on that notice, as its Quit,
     /// ends the game. The errors still say the server's one line, and the save is left as it was: a folder where the
     /// file should be; a file that may only be read (run as the system's unprivileged user where the tests run as
-    /// root, as the server's own test does).
+    /// root, as the server's own test does); that file beside a device id that is another user's, as in a profile
+    /// copied from another account, which the game may read but neither rewrite nor keep private, and still reads.
     /// </summary>
     [Theory]
     [InlineData("a folder")]
     [InlineData("read-only")]
+    [InlineData(ReadOnlyBesideAnotherUsersId)]
     public void AGameWhoseSaveCannotBeOpenedSaysWhyInItsWindow(string fault)
     {
         if (!OperatingSystem.IsLinux())
@@ -182,8 +184,11 @@ public sealed class StartupFaultTests
         else
             MakeSave(data);
 
-        if (fault != "a folder" && !TakeTheRight(fault, profile.Path, database, out asUser))
+        if (fault != "a folder" && !TakeTheRight("read-only", profile.Path, database, out asUser))
             return;
+
+        if (fault == ReadOnlyBesideAnotherUsersId)
+            GiveAnIdOfItsOwn(profile);
 
         if (asUser is not null)
             LendTheDisplay(profile, asUser);
@@ -201,6 +206,7 @@ public sealed class StartupFaultTests
             $"the window shows no notice: {ShareUnlikeTheCorner(shown):P1} of it differs from its ground"
         );
 
+        Assert.True(GameLogSays(profile, TitleLine), "the game never read its device's id");
         Assert.True(ProgramWindows.PressBackKey(game.Id), "the window went away before its notice was closed");
         Assert.True(game.WaitForExit(ServerStopLimit), "the game went on after its notice was closed");
         Assert.Equal(1, game.ExitCode);
@@ -211,6 +217,24 @@ public sealed class StartupFaultTests
             Assert.True(Directory.Exists(database), "the folder in the save's place was moved");
         else
             Assert.Equal(before, File.ReadAllBytes(database));
+    }
+
+    private const string ReadOnlyBesideAnotherUsersId = "read-only, beside another user's id";
+
+    /// <summary>
+    /// Writes the profile's device id and its copy as this user, readable by all: where the game runs as another user,
+    /// it may read them and change nothing of them.
+    /// </summary>
+    private static void GiveAnIdOfItsOwn(TempFolder profile)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        const string Id = "0123456789abcdef0123456789abcdef";
+        const UnixFileMode ReadableByAll =
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        foreach (var name in new[] { "device-id", "device-id" + KeptFile.CopySuffix })
+            File.SetUnixFileMode(profile.Write(name, Id), ReadableByAll);
     }
 
     /// <summary>
