@@ -156,6 +156,32 @@ internal static class KnightsRaidJourney
             () => Journey.Shown("VictoryKnightsRaidFrame") is not null || VictoryStateManager.Instance.IsCompleteEffect,
             30
         );
+        UntilTheResultShowsWhole(journey);
+    }
+
+    /// <summary>
+    /// The result's button comes with its panel: on no frame of the reveal does it stand over a result whose daily
+    /// points are not yet shown, however long the frames are, and it comes on the frame that shows them.
+    /// </summary>
+    private static void UntilTheResultShowsWhole(Journey journey)
+    {
+        journey.Until(
+            "the raid's result to show whole",
+            () =>
+            {
+                var frame = EngineObject.FindObjectOfType<VictoryKnightsRaidFrame>();
+                var isWhole = frame?.InfoFrame is { ActiveInHierarchy: true };
+                var isButtonShown = Journey.Shown("ButtonCenter") is not null;
+                Assert.True(
+                    isButtonShown == isWhole,
+                    isWhole
+                        ? "the raid's result shows whole without its button"
+                        : "the raid's result button stands before its panel shows"
+                );
+                return isWhole;
+            },
+            30
+        );
     }
 
     public static void GoHome(Journey journey)
