@@ -151,13 +151,11 @@ internal static class KnightsRaidJourney
     public static void UntilResult(Journey journey, float seconds = 60)
     {
         journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>(), seconds);
-        journey.Until(
-            "the result's frame",
-            () => Journey.Shown("VictoryKnightsRaidFrame") is not null || VictoryStateManager.Instance.IsCompleteEffect,
-            30
-        );
         UntilTheResultShowsWhole(journey);
     }
+
+    /// <summary>Game seconds within which the raid's result shows whole once its state has come.</summary>
+    private const float RevealSeconds = 30;
 
     /// <summary>
     /// The result's button comes with its panel: on no frame of the reveal does it stand over a result whose daily
@@ -171,7 +169,7 @@ internal static class KnightsRaidJourney
             {
                 var frame = EngineObject.FindObjectOfType<VictoryKnightsRaidFrame>();
                 var isWhole = frame?.InfoFrame is { ActiveInHierarchy: true };
-                var isButtonShown = Journey.Shown("ButtonCenter") is not null;
+                var isButtonShown = frame?.ButtonFrame.ButtonCenter is { GameObject.ActiveInHierarchy: true };
                 Assert.True(
                     isButtonShown == isWhole,
                     isWhole
@@ -180,7 +178,7 @@ internal static class KnightsRaidJourney
                 );
                 return isWhole;
             },
-            30
+            RevealSeconds
         );
     }
 
