@@ -116,14 +116,20 @@ public abstract class PicturedJourneyTest(string name, Action<Journey> play) : J
     public override bool IsPictured => true;
 }
 
-/// <summary>A journey too long for <c>./test</c>, played with <c>./dev journey NAME</c>.</summary>
-public abstract class JourneyByHand(string name, Action<Journey> play) : JourneyEntry(name, play);
+/// <summary>
+/// A journey too long for <c>./test</c>, played with <c>./dev journey NAME</c>. Played by hand, the cost of a hidden
+/// window matters little, so it has one for whatever picture checks its steps reach.
+/// </summary>
+public abstract class JourneyByHand(string name, Action<Journey> play) : JourneyEntry(name, play)
+{
+    public override bool IsPictured => true;
+}
 
 public sealed class FirstLaunchTest() : PicturedJourneyTest("first-launch", FirstLaunchJourney.Play);
 
 public sealed class MinigameTest() : JourneyTest("minigame", MinigameJourney.Play);
 
-public sealed class RankingsTest() : JourneyTest("rankings", RankingsJourney.Play);
+public sealed class RankingsTest() : PicturedJourneyTest("rankings", RankingsJourney.Play);
 
 public sealed class RelaunchTest() : JourneyTest("relaunch", RelaunchJourney.Play);
 
@@ -133,7 +139,7 @@ public sealed class SecondInstallTest() : JourneyTest("second-install", SecondIn
 
 public sealed class PassportLoginTest() : JourneyTest("passport-login", PassportLoginJourney.Play);
 
-public sealed class AccountClosingTest() : JourneyTest("account-closing", AccountClosingJourney.Play);
+public sealed class AccountClosingTest() : PicturedJourneyTest("account-closing", AccountClosingJourney.Play);
 
 public sealed class LoginFaultsTest() : JourneyTest("login-faults", LoginFaultsJourney.Play);
 
@@ -141,40 +147,40 @@ public sealed class TitleMenusTest() : JourneyTest("title-menus", TitleMenusJour
 
 public sealed class DevelopmentServersTest() : JourneyTest("development-servers", DevelopmentServersJourney.Play);
 
-public sealed class NewHeroTest() : JourneyTest("new-hero", NewHeroJourney.Play);
+public sealed class NewHeroTest() : PicturedJourneyTest("new-hero", NewHeroJourney.Play);
 
 public sealed class OpeningTest() : PicturedJourneyTest("opening", OpeningJourney.Play);
 
-public sealed class OpeningSweepTest() : JourneyTest("opening-sweep", OpeningSweepJourney.Play);
+public sealed class OpeningSweepTest() : PicturedJourneyTest("opening-sweep", OpeningSweepJourney.Play);
 
-public sealed class StarvedOpeningTest() : JourneyTest("starved-opening", StarvedOpeningJourney.Play);
+public sealed class StarvedOpeningTest() : PicturedJourneyTest("starved-opening", StarvedOpeningJourney.Play);
 
-public sealed class TwoPlayersTest() : JourneyTest("two-players", TwoPlayersJourney.Play);
+public sealed class TwoPlayersTest() : PicturedJourneyTest("two-players", TwoPlayersJourney.Play);
 
 /// <summary>A second player that hangs and is killed leaves its log to be read.</summary>
 public sealed class GuestLogTest() : JourneyTest("guest-log", GuestLogJourney.Play);
 
-public sealed class PvpDuelTest() : JourneyTest("pvp-duel", PvpDuelJourney.Play);
+public sealed class PvpDuelTest() : PicturedJourneyTest("pvp-duel", PvpDuelJourney.Play);
 
 /// <summary>
 /// A new player wins a first duel on the real clock, a team game and a first scuffle by holding the attack key, each
 /// within a few tries.
 /// </summary>
-public sealed class NewPlayerWinsTest() : JourneyTest("new-player-wins", NewPlayerWinsJourney.Play);
+public sealed class NewPlayerWinsTest() : PicturedJourneyTest("new-player-wins", NewPlayerWinsJourney.Play);
 
-public sealed class FirstDuelTest() : JourneyTest("first-duel", FirstDuelJourney.Play);
+public sealed class FirstDuelTest() : PicturedJourneyTest("first-duel", FirstDuelJourney.Play);
 
-public sealed class RaidTest() : JourneyTest("raid", RaidJourney.Play);
+public sealed class RaidTest() : PicturedJourneyTest("raid", RaidJourney.Play);
 
-public sealed class GatheringFieldTest() : JourneyTest("gathering-field", GatheringFieldJourney.Play);
+public sealed class GatheringFieldTest() : PicturedJourneyTest("gathering-field", GatheringFieldJourney.Play);
 
-public sealed class PvpTeamTest() : JourneyTest("pvp-team", PvpTeamJourney.Play);
+public sealed class PvpTeamTest() : PicturedJourneyTest("pvp-team", PvpTeamJourney.Play);
 
-public sealed class ScuffleTest() : JourneyTest("scuffle", ScuffleJourney.Play);
+public sealed class ScuffleTest() : PicturedJourneyTest("scuffle", ScuffleJourney.Play);
 
-public sealed class EveryButtonTest() : JourneyTest("every-button", EveryButtonJourney.Play);
+public sealed class EveryButtonTest() : PicturedJourneyTest("every-button", EveryButtonJourney.Play);
 
-public sealed class TownFaultsTest() : JourneyTest("town-faults", TownFaultsJourney.Play);
+public sealed class TownFaultsTest() : PicturedJourneyTest("town-faults", TownFaultsJourney.Play);
 
 public sealed class TownPetsTest() : PicturedJourneyTest("town-pets", TownPetsJourney.Play);
 
@@ -183,26 +189,26 @@ public sealed class TownPetsTest() : PicturedJourneyTest("town-pets", TownPetsJo
 /// </summary>
 public sealed class TownLabelsTest() : PicturedJourneyTest("town-labels", TownLabelsJourney.Play);
 
-public sealed class ChapterFaultsTest() : JourneyTest("chapter-faults", ChapterFaultsJourney.Play);
+public sealed class ChapterFaultsTest() : PicturedJourneyTest("chapter-faults", ChapterFaultsJourney.Play);
 
-public sealed class ChapterMapsTest() : JourneyTest("chapter-maps", ChapterMapsJourney.Play);
+public sealed class ChapterMapsTest() : PicturedJourneyTest("chapter-maps", ChapterMapsJourney.Play);
 
-public sealed class InventoryTest() : JourneyTest("inventory", InventoryJourney.Play);
+public sealed class InventoryTest() : PicturedJourneyTest("inventory", InventoryJourney.Play);
 
-public sealed class SkillsTest() : JourneyTest("skills", SkillsJourney.Play);
+public sealed class SkillsTest() : PicturedJourneyTest("skills", SkillsJourney.Play);
 
-public sealed class MailboxTest() : JourneyTest("mailbox", MailboxJourney.Play);
+public sealed class MailboxTest() : PicturedJourneyTest("mailbox", MailboxJourney.Play);
 
 /// <summary>The trade exchange: the category tree, the residents' listings by pages and orders, quick delivery, the history.</summary>
-public sealed class MarketExchangeTest() : JourneyTest("market-exchange", ExchangeJourney.Play);
+public sealed class MarketExchangeTest() : PicturedJourneyTest("market-exchange", ExchangeJourney.Play);
 
 /// <summary>A stall that sells between two games: filled, opened, bought at into the trade mail, collected and recalled.</summary>
-public sealed class MarketSaleTest() : JourneyTest("market-sale", MarketSaleJourney.Play);
+public sealed class MarketSaleTest() : PicturedJourneyTest("market-sale", MarketSaleJourney.Play);
 
 /// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
-public sealed class PassesTest() : JourneyTest("passes", PassesJourney.Play);
+public sealed class PassesTest() : PicturedJourneyTest("passes", PassesJourney.Play);
 
-public sealed class AdventurePassTest() : JourneyTest("adventure-pass", AdventurePassJourney.Play);
+public sealed class AdventurePassTest() : PicturedJourneyTest("adventure-pass", AdventurePassJourney.Play);
 
 /// <summary>The partner season: the wallet's points and rewards, the partner pass and the partner mail.</summary>
 public sealed class PartnerTest() : PicturedJourneyTest("partner", PartnerJourney.Play);
@@ -214,68 +220,69 @@ public sealed class ShopTest() : PicturedJourneyTest("shop", ShopJourney.Play);
 public sealed class LevelUpRewardsTest() : PicturedJourneyTest("level-up-rewards", LevelUpRewardsJourney.Play);
 
 /// <summary>The result's cards in turn: the first-clear reward, then the level-up, none dropping another.</summary>
-public sealed class RewardCardsInTurnTest() : JourneyTest("reward-cards-in-turn", RewardCardsInTurnJourney.Play);
+public sealed class RewardCardsInTurnTest()
+    : PicturedJourneyTest("reward-cards-in-turn", RewardCardsInTurnJourney.Play);
 
 /// <summary>The level-up package: a free reward, the package bought for rubies, and a package reward.</summary>
-public sealed class LevelUpPackageTest() : JourneyTest("levelup-package", LevelUpPackageJourney.Play);
+public sealed class LevelUpPackageTest() : PicturedJourneyTest("levelup-package", LevelUpPackageJourney.Play);
 
-public sealed class ServerTimeTest() : JourneyTest("server-time", ServerTimeJourney.Play);
+public sealed class ServerTimeTest() : PicturedJourneyTest("server-time", ServerTimeJourney.Play);
 
-public sealed class FriendsTest() : JourneyTest("friends", FriendsJourney.Play);
+public sealed class FriendsTest() : PicturedJourneyTest("friends", FriendsJourney.Play);
 
-public sealed class KnightsTest() : JourneyTest("knights", KnightsJourney.Play);
+public sealed class KnightsTest() : PicturedJourneyTest("knights", KnightsJourney.Play);
 
-public sealed class KnightsRaidTest() : JourneyTest("knights-raid", KnightsRaidJourney.Play);
+public sealed class KnightsRaidTest() : PicturedJourneyTest("knights-raid", KnightsRaidJourney.Play);
 
 /// <summary>
 /// The founding taken at the first town's offer and followed to the raid's win: the town's tutorials come on the way
 /// home, and the board's button stands after them.
 /// </summary>
-public sealed class FoundingFirstTest() : JourneyTest("founding-first", KnightsJourney.PlayFoundingFirst);
+public sealed class FoundingFirstTest() : PicturedJourneyTest("founding-first", KnightsJourney.PlayFoundingFirst);
 
-public sealed class KnightsRaidEndsTest() : JourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
+public sealed class KnightsRaidEndsTest() : PicturedJourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
 
-public sealed class ResidentsTest() : JourneyTest("residents", ResidentsJourney.Play);
+public sealed class ResidentsTest() : PicturedJourneyTest("residents", ResidentsJourney.Play);
 
-public sealed class GuildEconomyTest() : JourneyTest("guild-economy", GuildEconomyJourney.Play);
+public sealed class GuildEconomyTest() : PicturedJourneyTest("guild-economy", GuildEconomyJourney.Play);
 
-public sealed class GuildWarTest() : JourneyTest("guild-war", GuildWarJourney.Play);
+public sealed class GuildWarTest() : PicturedJourneyTest("guild-war", GuildWarJourney.Play);
 
-public sealed class FriendsAndGuildTest() : JourneyTest("friends-and-guild", FriendsAndGuildJourney.Play);
+public sealed class FriendsAndGuildTest() : PicturedJourneyTest("friends-and-guild", FriendsAndGuildJourney.Play);
 
-public sealed class GuildDungeonTest() : JourneyTest("guild-dungeon", GuildDungeonJourney.Play);
+public sealed class GuildDungeonTest() : PicturedJourneyTest("guild-dungeon", GuildDungeonJourney.Play);
 
-public sealed class DailyLoopTest() : JourneyTest("daily-loop", DailyLoopJourney.Play);
+public sealed class DailyLoopTest() : PicturedJourneyTest("daily-loop", DailyLoopJourney.Play);
 
 public sealed class BoardKeptTest() : JourneyTest("board-kept", BoardKeptJourney.Play);
 
 /// <summary>The board opened before the first adventure's line: the adventure goes on from it.</summary>
-public sealed class BoardFirstTest() : JourneyTest("board-first", BoardFirstJourney.Play);
+public sealed class BoardFirstTest() : PicturedJourneyTest("board-first", BoardFirstJourney.Play);
 
 /// <summary>Every way out of the board leads back to it by the mouse, and its final reward tells what it pays.</summary>
-public sealed class BoardWaysTest() : JourneyTest("board-ways", BoardWaysJourney.Play);
+public sealed class BoardWaysTest() : PicturedJourneyTest("board-ways", BoardWaysJourney.Play);
 
-public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
+public sealed class DailyGiftsTest() : PicturedJourneyTest("daily-gifts", DailyGiftsJourney.Play);
 
-public sealed class EventCentreTest() : JourneyTest("events", EventCentreJourney.Play);
+public sealed class EventCentreTest() : PicturedJourneyTest("events", EventCentreJourney.Play);
 
-public sealed class EventsMoreTest() : JourneyTest("events-more", EventsMoreJourney.Play);
+public sealed class EventsMoreTest() : PicturedJourneyTest("events-more", EventsMoreJourney.Play);
 
-public sealed class GrowStrongerTest() : JourneyTest("grow-stronger", GrowStrongerJourney.Play);
+public sealed class GrowStrongerTest() : PicturedJourneyTest("grow-stronger", GrowStrongerJourney.Play);
 
-public sealed class FirstChapterTest() : JourneyTest("first-chapter", FirstChapterJourney.Play);
+public sealed class FirstChapterTest() : PicturedJourneyTest("first-chapter", FirstChapterJourney.Play);
 
 /// <summary>Town pressed at once on a chapter's result, under its rewards and after them, and a touch that stays.</summary>
-public sealed class VictoryHomeTest() : JourneyTest("victory-home", VictoryHomeJourney.Play);
+public sealed class VictoryHomeTest() : PicturedJourneyTest("victory-home", VictoryHomeJourney.Play);
 
 /// <summary>Town pressed at the fifth chapter's tutorial hand and again under the loading, on short frames and long.</summary>
-public sealed class GoTownLoadingTest() : JourneyTest("go-town-loading", GoTownLoadingJourney.Play);
+public sealed class GoTownLoadingTest() : PicturedJourneyTest("go-town-loading", GoTownLoadingJourney.Play);
 
 /// <summary>Escape acts on its first press, on the thing on top, in the first frame of a new screen too.</summary>
-public sealed class FirstEscapeTest() : JourneyTest("first-escape", FirstEscapeJourney.Play);
+public sealed class FirstEscapeTest() : PicturedJourneyTest("first-escape", FirstEscapeJourney.Play);
 
 /// <summary>Escape while a loading screen stands between two screens leaves the change whole.</summary>
-public sealed class LoadingEscapeTest() : JourneyTest("loading-escape", LoadingEscapeJourney.Play);
+public sealed class LoadingEscapeTest() : PicturedJourneyTest("loading-escape", LoadingEscapeJourney.Play);
 
 /// <summary>
 /// Escape on every question and popup of the way from a fresh install to a new hero answers as its cancel or close
@@ -284,52 +291,53 @@ public sealed class LoadingEscapeTest() : JourneyTest("loading-escape", LoadingE
 public sealed class TitleEscapeTest() : JourneyTest("title-escape", TitleEscapeJourney.Play);
 
 /// <summary>What the town opens by itself comes once, one at a time, and never over a tutorial or a popup.</summary>
-public sealed class DueWaitsTest() : JourneyTest("due-waits", DueWaitsJourney.Play);
+public sealed class DueWaitsTest() : PicturedJourneyTest("due-waits", DueWaitsJourney.Play);
 
 /// <summary>The founding closed as the knights' lines end: nothing opens in the gap before the bag tutorial.</summary>
-public sealed class DueWaitsAtOnceTest() : JourneyTest("due-waits-at-once", DueWaitsJourney.PlayClosedAtOnce);
+public sealed class DueWaitsAtOnceTest() : PicturedJourneyTest("due-waits-at-once", DueWaitsJourney.PlayClosedAtOnce);
 
-public sealed class ChapterSweepTest() : JourneyTest("chapter-sweep", ChapterSweepJourney.Play);
+public sealed class ChapterSweepTest() : PicturedJourneyTest("chapter-sweep", ChapterSweepJourney.Play);
 
 /// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>
-public sealed class ChallengeSweepTest() : JourneyTest("challenge-sweep", ChallengeSweepJourney.Play);
+public sealed class ChallengeSweepTest() : PicturedJourneyTest("challenge-sweep", ChallengeSweepJourney.Play);
 
-public sealed class GearAndSkillsTest() : JourneyTest("gear-and-skills", GearAndSkillsJourney.Play);
+public sealed class GearAndSkillsTest() : PicturedJourneyTest("gear-and-skills", GearAndSkillsJourney.Play);
 
-public sealed class GearExtrasTest() : JourneyTest("gear-extras", GearExtrasJourney.Play);
+public sealed class GearExtrasTest() : PicturedJourneyTest("gear-extras", GearExtrasJourney.Play);
 
-public sealed class CostumesTest() : JourneyTest("costumes", CostumesJourney.Play);
+public sealed class CostumesTest() : PicturedJourneyTest("costumes", CostumesJourney.Play);
 
-public sealed class MarketStallsTest() : JourneyTest("market-stalls", MarketStallsJourney.Play);
+public sealed class MarketStallsTest() : PicturedJourneyTest("market-stalls", MarketStallsJourney.Play);
 
-public sealed class CraftAndStrengthenTest() : JourneyTest("craft-and-strengthen", CraftAndStrengthenJourney.Play);
+public sealed class CraftAndStrengthenTest()
+    : PicturedJourneyTest("craft-and-strengthen", CraftAndStrengthenJourney.Play);
 
-public sealed class CardsTest() : JourneyTest("cards", CardsJourney.Play);
+public sealed class CardsTest() : PicturedJourneyTest("cards", CardsJourney.Play);
 
-public sealed class CardDetailsTest() : JourneyTest("card-details", CardDetailsJourney.Play);
+public sealed class CardDetailsTest() : PicturedJourneyTest("card-details", CardDetailsJourney.Play);
 
-public sealed class CardGrowthTest() : JourneyTest("card-growth", CardGrowthJourney.Play);
+public sealed class CardGrowthTest() : PicturedJourneyTest("card-growth", CardGrowthJourney.Play);
 
-public sealed class CardFiguresTest() : JourneyTest("card-figures", CardFiguresJourney.Play);
+public sealed class CardFiguresTest() : PicturedJourneyTest("card-figures", CardFiguresJourney.Play);
 
-public sealed class GearKeptTest() : JourneyTest("gear-kept", GearAndSkillsJourney.PlayKept);
+public sealed class GearKeptTest() : PicturedJourneyTest("gear-kept", GearAndSkillsJourney.PlayKept);
 
-public sealed class GearTakenOffTest() : JourneyTest("gear-taken-off", GearAndSkillsJourney.PlayTakenOff);
+public sealed class GearTakenOffTest() : PicturedJourneyTest("gear-taken-off", GearAndSkillsJourney.PlayTakenOff);
 
-public sealed class DefeatTest() : JourneyTest("defeat", DefeatJourney.Play);
+public sealed class DefeatTest() : PicturedJourneyTest("defeat", DefeatJourney.Play);
 
-public sealed class StalledDeathTest() : JourneyTest("stalled-death", StalledDeathJourney.Play);
+public sealed class StalledDeathTest() : PicturedJourneyTest("stalled-death", StalledDeathJourney.Play);
 
-public sealed class LongFrameFallsTest() : JourneyTest("long-frame-falls", LongFrameFallsJourney.Play);
+public sealed class LongFrameFallsTest() : PicturedJourneyTest("long-frame-falls", LongFrameFallsJourney.Play);
 
 /// <summary>The pause, the victory's chain of popups and a defeat, whose pictures the README shows.</summary>
 public sealed class BattleScreensTest() : PicturedJourneyTest("battle-screens", BattleScreensJourney.Play);
 
 /// <summary>The first episode whole, with its bosses by hand, its stars' reward and an instant clear.</summary>
-public sealed class WholeEpisodeTest() : JourneyTest("whole-episode", WholeEpisodeJourney.Play);
+public sealed class WholeEpisodeTest() : PicturedJourneyTest("whole-episode", WholeEpisodeJourney.Play);
 
 /// <summary>The Tower of Trials climbed floor by floor, and the daily dungeon.</summary>
-public sealed class TowerAndDailyTest() : JourneyTest("tower-and-daily", TowerAndDailyJourney.Play);
+public sealed class TowerAndDailyTest() : PicturedJourneyTest("tower-and-daily", TowerAndDailyJourney.Play);
 
 /// <summary>
 /// The town's tutorials, each at its hero's level, played or skipped, the walk to the second chapter and the tower's
@@ -338,7 +346,7 @@ public sealed class TowerAndDailyTest() : JourneyTest("tower-and-daily", TowerAn
 public sealed class TownTutorialsTest() : PicturedJourneyTest("town-tutorials", TownTutorialsJourney.Play);
 
 /// <summary>The town's back button, back key and menu as a player's pointer presses them, and the lounge once a launch.</summary>
-public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJourney.Play);
+public sealed class TownClicksTest() : PicturedJourneyTest("town-clicks", TownClicksJourney.Play);
 
 /// <summary>
 /// The features' tutorials, each where it starts, played by one account and skipped by another, with the popups and
@@ -346,13 +354,15 @@ public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJour
 /// </summary>
 public sealed class FeatureTutorialsTest() : PicturedJourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
 
-public sealed class FirstClearTutorialsTest() : JourneyTest("first-clear-tutorials", FirstClearTutorialsJourney.Play);
+public sealed class FirstClearTutorialsTest()
+    : PicturedJourneyTest("first-clear-tutorials", FirstClearTutorialsJourney.Play);
 
 /// <summary>
 /// The results' countdowns carry a new hero from the first chapter to the third without the town: the forge's hand on
 /// the third's Town leads to its lines, and the skill tutorial comes at the next town.
 /// </summary>
-public sealed class CountdownTutorialsTest() : JourneyTest("countdown-tutorials", CountdownTutorialsJourney.Play);
+public sealed class CountdownTutorialsTest()
+    : PicturedJourneyTest("countdown-tutorials", CountdownTutorialsJourney.Play);
 
 /// <summary>
 /// The knights' lines over the founding popup ended each way, by the last line, the skip and Escape, and with the game
@@ -375,19 +385,20 @@ public sealed class TutorialExitsTest() : JourneyTest("tutorial-exits", Tutorial
 /// <summary>
 /// Tutorials due together come one at each town entry, and one under way when the game closed comes back at the relaunch.
 /// </summary>
-public sealed class DueTutorialsTest() : JourneyTest("due-tutorials", DueTutorialsJourney.Play);
+public sealed class DueTutorialsTest() : PicturedJourneyTest("due-tutorials", DueTutorialsJourney.Play);
 
 /// <summary>A chapter's opening talk cut by closing the game comes again at the chapter's next start; one read or skipped does not.</summary>
-public sealed class ChapterTalkRelaunchTest() : JourneyTest("chapter-talk-relaunch", ChapterTalkRelaunchJourney.Play);
+public sealed class ChapterTalkRelaunchTest()
+    : PicturedJourneyTest("chapter-talk-relaunch", ChapterTalkRelaunchJourney.Play);
 
 /// <summary>The skill tutorial cut before its raise comes back from its first line; cut after it, it comes no more.</summary>
-public sealed class SkillTutorialCutTest() : JourneyTest("skill-tutorial-cut", SkillTutorialCutJourney.Play);
+public sealed class SkillTutorialCutTest() : PicturedJourneyTest("skill-tutorial-cut", SkillTutorialCutJourney.Play);
 
 /// <summary>
 /// The walk to the first chapter cut by closing the game at each of its steps comes back from its first line at the
 /// relaunch's town entry; followed to its end, it comes no more.
 /// </summary>
-public sealed class WalkCutTest() : JourneyTest("walk-cut", WalkCutJourney.Play);
+public sealed class WalkCutTest() : PicturedJourneyTest("walk-cut", WalkCutJourney.Play);
 
 public sealed class SkippedTutorialsStopTest()
     : JourneyTest("skipped-tutorials-stop", SkippedTutorialsStopJourney.Play);
@@ -399,10 +410,10 @@ public sealed class SkippedTutorialsStopTest()
 public sealed class WornPotionTest() : JourneyTest("worn-potion", WornPotionJourney.Play);
 
 /// <summary>A newcomer's first hour with every tutorial followed, from a first launch through the fourth chapter.</summary>
-public sealed class RoadFollowAllTest() : JourneyTest("road-follow-all", RoadJourney.FollowAll);
+public sealed class RoadFollowAllTest() : PicturedJourneyTest("road-follow-all", RoadJourney.FollowAll);
 
 /// <summary>A newcomer's first hour with only the founding of an order skipped and every other tutorial followed.</summary>
-public sealed class RoadSkipFoundingTest() : JourneyTest("road-skip-founding", RoadJourney.SkipFounding);
+public sealed class RoadSkipFoundingTest() : PicturedJourneyTest("road-skip-founding", RoadJourney.SkipFounding);
 
 /// <summary>A newcomer's first hour with every tutorial skipped as soon as it offers its skip.</summary>
 public sealed class RoadSkipAllTest() : JourneyTest("road-skip-all", RoadJourney.SkipAll);
@@ -411,13 +422,13 @@ public sealed class RoadSkipAllTest() : JourneyTest("road-skip-all", RoadJourney
 /// A newcomer's first hour with every tutorial followed and every step of the board taken as soon as it shows: the skill
 /// raised from the board is not taught again.
 /// </summary>
-public sealed class RoadBoardFirstTest() : JourneyTest("road-board-first", RoadJourney.BoardFirst);
+public sealed class RoadBoardFirstTest() : PicturedJourneyTest("road-board-first", RoadJourney.BoardFirst);
 
 /// <summary>
 /// The world boss: a run with a box and its reel, the result's season totals, the paid entry after, and the retry at a
 /// week's start.
 /// </summary>
-public sealed class WorldBossTest() : JourneyTest("world-boss", WorldBossJourney.Play);
+public sealed class WorldBossTest() : PicturedJourneyTest("world-boss", WorldBossJourney.Play);
 
 /// <summary>The first chapter over a slow network: every message comes 300 ms of game time late.</summary>
 public sealed class SlowFirstChapterTest : JourneyProcess

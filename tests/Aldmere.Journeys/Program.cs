@@ -131,7 +131,8 @@ public static class Program
         EngineLog.Info($"The second player's journey {name} plays against the server at {address}.");
         try
         {
-            using var journey = new Journey(name, server);
+            // A second player's steps reach the same picture checks as a first's, as on the way to a new hero.
+            using var journey = new Journey(name, server) { IsPictured = true };
             new GuestOrders(Console.In, Console.Out, script).Run(journey);
             journey.Finish();
             return Passed;

@@ -17,7 +17,8 @@ internal static class ChapterTrips
 
     public static double HeapGrowthPercent()
     {
-        using var journey = new Journey("bench-trips");
+        // The new hero's walk to the first chapter looks at pictures; the trips counted come after it.
+        using var journey = new Journey("bench-trips") { IsPictured = true };
         NewHeroJourney.MakeHero(journey);
         PayForEveryEntry(journey.Server.DataFile);
         long counted = 0;

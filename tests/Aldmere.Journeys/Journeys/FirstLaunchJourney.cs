@@ -26,9 +26,7 @@ internal static class FirstLaunchJourney
     // wordmark is not). A run, since the wordmark's smoothed outline passes near that colour here and there.
     private static void AssertWordmarkClearOfTheKeep(Journey journey)
     {
-        if (journey.Window is not { } window)
-            return;
-
+        var window = journey.PictureWindow("the look at the title's wordmark");
         var logo =
             Journey.Shown("Logo")?.GetComponent<UIRect>() ?? throw new JourneyFailure("the title has no wordmark");
         var camera = UICamera.FindCameraFor(logo.GameObject)!;

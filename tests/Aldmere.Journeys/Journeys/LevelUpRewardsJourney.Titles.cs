@@ -41,11 +41,8 @@ internal static partial class LevelUpRewardsJourney
             }
         }
 
-        if (journey.Window is null)
-            return;
-
         var around = cardWords.Select(words => Grown(words.Box, TitlesApart)).ToArray();
-        var drawn = DrawnOver.PixelsIn(journey, [result.GameObject], around)!;
+        var drawn = DrawnOver.PixelsIn(journey, [result.GameObject], around);
         for (var index = 0; index < around.Length; index++)
         {
             Assert.True(
@@ -79,9 +76,9 @@ internal static partial class LevelUpRewardsJourney
 
         var backdrop = levelUp.GetComponentInChildren<PopupDim>()!.GetComponent<Widget>()!;
         var (alpha, scale) = (backdrop.Alpha, levelUp.OffsetScale.LocalScale);
-        var through = Brightest(DrawnOver.BrighteningIn(journey, Show, box)!);
+        var through = Brightest(DrawnOver.BrighteningIn(journey, Show, box));
         (backdrop.Alpha, levelUp.OffsetScale.LocalScale) = (0, Vector3.Zero);
-        var bare = Brightest(DrawnOver.BrighteningIn(journey, Show, box)!);
+        var bare = Brightest(DrawnOver.BrighteningIn(journey, Show, box));
         (backdrop.Alpha, levelUp.OffsetScale.LocalScale) = (alpha, scale);
         journey.Step();
 

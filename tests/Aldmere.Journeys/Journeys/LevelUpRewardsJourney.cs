@@ -94,17 +94,15 @@ internal static partial class LevelUpRewardsJourney
             );
         }
 
-        if (journey.Window is null)
-            return;
-
+        var window = journey.PictureWindow("the look at the result's buttons under the level-up");
         var backdrop = levelUp.GetComponentInChildren<PopupDim>()!.GetComponent<Widget>()!;
         var (alpha, scale) = (backdrop.Alpha, levelUp.OffsetScale.LocalScale);
         levelUp.OffsetScale.LocalScale = Vector3.Zero;
         journey.Step();
-        var dimmed = journey.Window.Capture();
+        var dimmed = window.Capture();
         backdrop.Alpha = 0;
         journey.Step();
-        var bare = journey.Window.Capture();
+        var bare = window.Capture();
         (backdrop.Alpha, levelUp.OffsetScale.LocalScale) = (alpha, scale);
         journey.Step();
         foreach (var button in row)

@@ -23,11 +23,10 @@ internal static partial class OpeningJourney
     /// <summary>
     /// The ring as the walk's first frame at rest shows it stands out of the fogged road where it lies: in a picture
     /// taken as a beat of it begins, the pixels that it brightens most are brightened as a plain light would.
-    /// Without a window there is no picture to look at.
     /// </summary>
     private static void AssertTheRingGlows(Journey journey, string what)
     {
-        if (journey.Window is null || RingNode() is not { } ring || ring.GetComponent<ParticleSystem>() is not { } beat)
+        if (RingNode() is not { } ring || ring.GetComponent<ParticleSystem>() is not { } beat)
             return;
 
         journey.Until(
@@ -43,7 +42,7 @@ internal static partial class OpeningJourney
         }
 
         var box = ScreenBoxOf(ring);
-        var brightening = DrawnOver.BrighteningIn(journey, Show, box) ?? [];
+        var brightening = DrawnOver.BrighteningIn(journey, Show, box);
         var brightest = brightening.Count == 0 ? 0 : brightening[0];
         var tenth = brightening.Count == 0 ? 0 : brightening[brightening.Count / 10];
         var seen =

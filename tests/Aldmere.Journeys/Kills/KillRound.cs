@@ -36,9 +36,11 @@ internal static class KillRound
         EngineLog.Logged += entry => Tell(output, entry);
         try
         {
+            // A new player's round passes the walk to the first chapter, whose checks look at pictures.
             using var journey = new Journey(Command, profile, server, clock)
             {
                 RealTimeLimit = TimeSpan.FromMinutes(10),
+                IsPictured = true,
             };
             TellTheClocks(journey, output);
             Join(journey, isNew: life == "new");

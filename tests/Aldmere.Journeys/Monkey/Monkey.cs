@@ -31,7 +31,12 @@ internal sealed class Monkey(Journey journey, int seed, int steps)
         var name = $"{Command}-{seed}";
         try
         {
-            using var journey = new Journey(name) { RealTimeLimit = TimeSpan.FromMinutes(2 + (steps / 50)) };
+            // The monkey's hero walks to the first chapter as a new player does, past checks that look at pictures.
+            using var journey = new Journey(name)
+            {
+                RealTimeLimit = TimeSpan.FromMinutes(2 + (steps / 50)),
+                IsPictured = true,
+            };
             new Monkey(journey, seed, steps).Play();
             journey.Finish();
             Console.WriteLine($"{name} passed {steps} steps.");

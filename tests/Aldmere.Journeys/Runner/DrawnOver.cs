@@ -13,8 +13,8 @@ internal static class DrawnOver
     /// <summary>How far two pictures of one pixel may differ, in the sum of its channels, and count the same.</summary>
     private const int Tolerance = 6;
 
-    /// <summary>The pixels of each box that the widgets under the objects change; none without a window.</summary>
-    public static int[]? PixelsIn(
+    /// <summary>The pixels of each box that the widgets under the objects change.</summary>
+    public static int[] PixelsIn(
         Journey journey,
         IReadOnlyList<GameObject> objects,
         IReadOnlyList<(float Left, float Right, float Bottom, float Top)> boxes
@@ -32,28 +32,29 @@ internal static class DrawnOver
     }
 
     /// <summary>
-    /// The pixels of each box that what an action shows changes: it hides it with false and shows it again with true;
-    /// none without a window.
+    /// The pixels of each box that what an action shows changes: it hides it with false and shows it again with true.
     /// </summary>
-    public static int[]? PixelsIn(
+    public static int[] PixelsIn(
         Journey journey,
         Action<bool> show,
         IReadOnlyList<(float Left, float Right, float Bottom, float Top)> boxes
-    ) => Pictures(journey, show) is var (with, without) ? [.. boxes.Select(box => Changed(with, without, box))] : null;
+    )
+    {
+        var (with, without) = Pictures(journey, show);
+        return [.. boxes.Select(box => Changed(with, without, box))];
+    }
 
     /// <summary>
     /// How much what an action shows brightens each pixel of a box that it changes, in the sum of its channels, the
-    /// brightest first; none without a window.
+    /// brightest first.
     /// </summary>
-    public static List<int>? BrighteningIn(
+    public static List<int> BrighteningIn(
         Journey journey,
         Action<bool> show,
         (float Left, float Right, float Bottom, float Top) box
     )
     {
-        if (Pictures(journey, show) is not var (with, without))
-            return null;
-
+        var (with, without) = Pictures(journey, show);
         var brightening = new List<int>();
         ForEachPixel(
             with,
@@ -69,11 +70,9 @@ internal static class DrawnOver
     }
 
     /// <summary>Two pictures on still frames: with what an action shows, and without it.</summary>
-    private static (Screenshot With, Screenshot Without)? Pictures(Journey journey, Action<bool> show)
+    private static (Screenshot With, Screenshot Without) Pictures(Journey journey, Action<bool> show)
     {
-        if (journey.Window is not { } window)
-            return null;
-
+        var window = journey.PictureWindow("a look at what some widgets draw over the screen");
         var pace = Time.TimeScale;
         Time.TimeScale = 0;
         try

@@ -126,6 +126,16 @@ public sealed partial class Journey : IDisposable
     /// <summary>The window that the game is drawn in, if it is drawn.</summary>
     public GameWindow? Window => window;
 
+    /// <summary>
+    /// The window that a check takes its pictures in. A journey without one fails here rather than let the check pass
+    /// unseen: a journey whose steps reach a picture check is registered as a pictured one, which always has a window.
+    /// </summary>
+    public GameWindow PictureWindow(string check) =>
+        window
+        ?? throw Failure(
+            $"{check} needs a picture, and the journey has no window to take one in: register it as a pictured journey"
+        );
+
     /// <summary>What the last step's frame cost the game's thread.</summary>
     public FrameSpan LastFrame { get; private set; }
 
@@ -391,10 +401,12 @@ public sealed partial class Journey : IDisposable
         folder.Dispose();
     }
 
-    internal void Fail(string why)
+    internal void Fail(string why) => throw Failure(why);
+
+    private JourneyFailure Failure(string why)
     {
         Shot("failed");
-        throw new JourneyFailure($"{Name}: {why}\n{Situation()}");
+        return new JourneyFailure($"{Name}: {why}\n{Situation()}");
     }
 }
 

@@ -20,7 +20,7 @@ internal static class NoticeInFront
         journey.Until("the notice to close", () => Journey.Shown(Routes.AlertOk) is null);
     }
 
-    /// <summary>Looks at the notice or question that stands now; nothing without a window.</summary>
+    /// <summary>Looks at the notice or question that stands now.</summary>
     public static void Assert(Journey journey, string screen)
     {
         var alert = EngineObject.FindObjectOfType<AlertPopupScript>() is { GameObject.ActiveInHierarchy: true } shown
@@ -34,9 +34,6 @@ internal static class NoticeInFront
         Xunit.Assert.NotEmpty(words);
         var under = Under(alert.GameObject);
         var changed = DrawnOver.PixelsIn(journey, under.Show, words);
-        if (changed is null)
-            return;
-
         var covered = words.Zip(changed).Where(pair => pair.Second > 0).ToList();
         Xunit.Assert.True(
             covered.Count == 0,

@@ -45,9 +45,7 @@ internal static class RewardsInside
         (float Left, float Right, float Bottom, float Top)[] keepClear
     )
     {
-        if (journey.Window is not { } window)
-            return;
-
+        var window = journey.PictureWindow($"the look at the {card}'s rewards");
         var panel = shown[0].GetComponentInParent<Panel>()!;
         var withRewards = window.Capture();
         SetShown(shown, panel, false);

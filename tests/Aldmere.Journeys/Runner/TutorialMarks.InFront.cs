@@ -32,12 +32,11 @@ internal static partial class TutorialMarks
             Math.Min(hand.Top, target.Top)
         );
         Assert.True(over.Width > 1 && over.Height > 1, $"{where}: the hand at {hand} lies off its target at {target}");
-        if (
-            DrawnOver.PixelsIn(journey, [picture.GameObject], [(over.Left, over.Right, over.Bottom, over.Top)])
-            is not [var changed]
-        )
-            return;
-
+        var changed = DrawnOver.PixelsIn(
+            journey,
+            [picture.GameObject],
+            [(over.Left, over.Right, over.Bottom, over.Top)]
+        )[0];
         var share = changed / (over.Width * over.Height);
         Assert.True(
             share >= HandInFrontShare,

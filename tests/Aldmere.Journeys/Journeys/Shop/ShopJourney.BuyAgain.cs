@@ -40,9 +40,6 @@ internal static partial class ShopJourney
         );
 
         var change = DrawnOver.BrighteningIn(journey, cover.GameObject.SetActive, (left, right, bottom, top));
-        if (change is null)
-            return;
-
         Assert.True(
             change is [.., < -ShutDarkening],
             $"the shut cover leaves the price \"{price.Text}\" as bright as an open one's ({change.Count} pixels changed)"

@@ -27,8 +27,8 @@ internal static class CouponFieldBesideTheTalk
         var box = Journey.ScreenBox(field);
         var covered = DrawnOver.PixelsIn(journey, [.. portraits.Select(portrait => portrait.GameObject)], [box]);
         Assert.True(
-            covered is null || covered[0] == 0,
-            $"the talker's portrait lies over {covered?[0]} pixels of the coupon's number field ({DrawnOver.Text(box)})"
+            covered[0] == 0,
+            $"the talker's portrait lies over {covered[0]} pixels of the coupon's number field ({DrawnOver.Text(box)})"
         );
         foreach (var portrait in portraits)
         {

@@ -41,9 +41,7 @@ internal static class QuestionOverTheMachine
 
     private static void AssertNothingOverTheWords(Journey journey)
     {
-        if (journey.Window is not { } window)
-            return;
-
+        var window = journey.PictureWindow("the look at the question's words over the capsule machine");
         var words =
             Journey.Shown(Words)?.GetComponent<UIRect>() ?? throw new JourneyFailure("the question has no words");
         var capsules = Machine()!.GetComponentsInChildren<Renderer>().Where(renderer => renderer.Enabled).ToArray();

@@ -26,8 +26,8 @@ internal static class SignsUnderTheDim
         {
             var sign = signs[index];
             Assert.True(
-                shown is null || shown[index] == 0,
-                $"{Named(sign)} shows through the {dim} over {shown?[index]} pixels ({DrawnOver.Text(boxes[index])})"
+                shown[index] == 0,
+                $"{Named(sign)} shows through the {dim} over {shown[index]} pixels ({DrawnOver.Text(boxes[index])})"
             );
             Assert.True(sign.Tag.GetComponent<Panel>()!.Alpha == 0, $"{Named(sign)} stands unfaded under the {dim}");
         }

@@ -50,7 +50,7 @@ internal static partial class TownPetsJourney
             [inner]
         );
         journey.Stepped -= Stand;
-        Assert.True(seen is null or [0], $"a pet is drawn over {seen?[0]} pixels of the Adventure button's icon");
+        Assert.True(seen is [0], $"a pet is drawn over {seen[0]} pixels of the Adventure button's icon");
     }
 
     /// <summary>

@@ -306,7 +306,7 @@ internal static partial class TownPetsJourney
             var own = tags[index];
             var box = DrawnOver.WordsOf(words[index]);
             var others = tags.Where(tag => tag != own).Distinct().ToList();
-            var covered = DrawnOver.PixelsIn(journey, others, [box])?[0] ?? 0;
+            var covered = DrawnOver.PixelsIn(journey, others, [box])[0];
             Assert.True(
                 covered == 0,
                 $"another tag lies over {covered} pixels of \"{words[index].Text}\" ({DrawnOver.Text(box)})"
