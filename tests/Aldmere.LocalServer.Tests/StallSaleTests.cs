@@ -163,6 +163,31 @@ public sealed class StallSaleTests : BuiltTablesTest
         Assert.Single(mail);
     }
 
+    /// <summary>
+    /// A stall that stands opened after now, as a clock set back an hour after its opening leaves it, sells no longer
+    /// than it was opened for from a visitor's look at it: its listings run out with it.
+    /// </summary>
+    [Fact]
+    public void AStallOpenedAfterNowSellsNoLongerThanItWasOpenedFor()
+    {
+        OpenSale(Give(eddaHero, PlainWeapon));
+        var listing = Sql("SELECT id FROM market_listings WHERE $a = $a AND $b = $b", 0, 0);
+        var openFor = Sql("SELECT expires_at - opened_at FROM stalls WHERE hero = $a AND $b = $b", eddaHero, 0);
+        var hour = (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        Sql(
+            "UPDATE stalls SET opened_at = opened_at + $b, expires_at = expires_at + $b WHERE hero = $a",
+            eddaHero,
+            hour
+        );
+        Sql("UPDATE market_listings SET sell_end = sell_end + $b WHERE id = $a", listing, hour);
+
+        var seen = Listings(wenna.Ask(Protocol.SELLER_TRADE_LIST, VisitOf(edda))).Single();
+        Assert.Equal((listing, openFor), (seen.stallItemUID, seen.remainTime));
+        server.Jump(TimeSpan.FromMilliseconds(openFor));
+        Sql("UPDATE heroes SET gold = $b WHERE id = $a", wennaHero, Rich);
+        Assert.Equal(ResultCode.EXPIRED_DATA.Key, wenna.CodeOf(Protocol.TRADE_ITEM_BUY, Listing(listing)));
+    }
+
     [Fact]
     public void AStallThatMixesPricedAndShownItemsDoesNotOpen()
     {

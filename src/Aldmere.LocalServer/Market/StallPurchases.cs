@@ -124,9 +124,7 @@ public sealed class StallPurchases(Lobby lobby, TimeProvider clock, ServerCalend
         if (listing is not { State: eSTALL_SELL_STATE.ON_SALE, Row: { } row })
             return ResultCode.NOT_EXISTS;
 
-        StallStore.KeepWithinOpenings(data, now);
         var stall = StallStore.Find(data, Math.Abs((long)listing.StallUid), listing.StallUid < 0);
-        listing = MarketListings.Find(data, listing.Id) ?? listing;
         if (listing.SellEnd <= now || stall is { } standing && !standing.IsOpenAt(now))
             return ResultCode.EXPIRED_DATA;
 

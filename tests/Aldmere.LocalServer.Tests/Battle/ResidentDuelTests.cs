@@ -52,7 +52,10 @@ public sealed class ResidentDuelTests : IDisposable
             town.Data.Path,
             records =>
                 records.Execute(
-                    "UPDATE pvp_heroes SET week_points = $points WHERE hero = $hero",
+                    $"""
+                    INSERT INTO {WeekScores.Table} (board, hero, week_start, points)
+                    SELECT '{DuelStandings.Table}', hero, week_start, $points FROM pvp_heroes WHERE hero = $hero
+                    """,
                     ("$points", OwnPoints),
                     ("$hero", hero)
                 )
