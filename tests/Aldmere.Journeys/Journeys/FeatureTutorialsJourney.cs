@@ -343,6 +343,7 @@ internal static class FeatureTutorialsJourney
             );
             TalkClear.AssertMet<CardTutorialStatePage14>();
             TalkClear.AssertMet<CardTutorialStatePage28>();
+            TalkClear.AssertMet<CardTutorialStatePage32.CardTutorialStatePage33>();
             TalkClear.AssertMet<CardTutorialStatePage30>();
             TalkClear.AssertMet<CardTutorialStatePage11>();
             TalkClear.AssertMet<CardTutorialStatePage04>();
@@ -398,6 +399,7 @@ internal static class FeatureTutorialsJourney
             "the line after the growth came while the card's level-up panel still stood"
         );
         journey.Wait(ReadSeconds).Shot("card-growth-line");
+        TalkClear.Assert(journey);
         var next = Journey.Shown(TownTutorialSteps.NextButton)!;
         InputFeed.Click(UICamera.ScreenPointOf(next)!.Value);
         journey.Wait(OnePressSeconds);
