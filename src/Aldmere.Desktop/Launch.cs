@@ -13,6 +13,7 @@ internal static class Launch
     private const int NoWindow = 1;
     private const int CannotStart = 1;
     private const string ServerFolder = "server";
+    private const string NoticeFolderPrefix = "aldmere-notice-";
 
     /// <summary>Opens the game against the given server, or against a child server that ends with the game.</summary>
     public static int Play(string? connect, string? profile)
@@ -27,18 +28,11 @@ internal static class Launch
         using var folderLock = FolderLock.TryTake(folder, out var refusal, out var reason);
         if (folderLock is null)
         {
-            Console.Error.WriteLine(
-                refusal switch
-                {
-                    FolderLock.Refusal.InUse =>
-                        $"Aldmere is already running on the profile {folder}. Close it, or choose another with --profile.",
-                    FolderLock.Refusal.FileInTheWay =>
-                        $"The profile {folder} cannot be made, because {reason} is a file where a folder should be. "
-                            + "Move or rename that file, or choose another profile with --profile.",
-                    _ => $"The profile {folder} cannot be written ({reason}). Choose another with --profile.",
-                }
-            );
-            return CannotStart;
+            var why = RefusalOf(folder, refusal, reason);
+            Console.Error.WriteLine(why);
+            // A second copy leaves the player with the first one's window; a profile that cannot be written leaves
+            // none, so a player who started the game from a menu reads why in a window of its own.
+            return refusal == FolderLock.Refusal.Unwritable ? SayWhyInAWindow(folder, why) : CannotStart;
         }
 
         // The window comes first: a machine that cannot show it says so in one line, before any server starts.
@@ -57,6 +51,56 @@ internal static class Launch
         {
             End(window, child);
         }
+    }
+
+    private static string RefusalOf(string folder, FolderLock.Refusal refusal, string reason) =>
+        refusal switch
+        {
+            FolderLock.Refusal.InUse =>
+                $"Aldmere is already running on the profile {folder}. Close it, or choose another with --profile.",
+            FolderLock.Refusal.FileInTheWay =>
+                $"The profile {folder} cannot be made, because {reason} is a file where a folder should be. "
+                    + "Move or rename that file, or choose another profile with --profile.",
+            _ => $"The profile {folder} cannot be written ({reason}). Choose another with --profile.",
+        };
+
+    /// <summary>
+    /// Shows why the game cannot play in a window that closes the game however it is closed. The profile cannot take
+    /// even what the notice's screen keeps, its settings and the device's id, so they stand in a folder of the
+    /// notice's own, which goes with it; the log keeps only the lines that the profile lets it write.
+    /// </summary>
+    private static int SayWhyInAWindow(string folder, string why)
+    {
+        EngineLoop.Reset();
+        using var log = GameLog.Start(folder);
+        var window = OpenWindow();
+        if (window is null)
+            return NoWindow;
+
+        DirectoryInfo? stand = null;
+        try
+        {
+            stand = Directory.CreateTempSubdirectory(NoticeFolderPrefix);
+            return SayWhy(window, stand.FullName, why);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // With nowhere to stand, the one line on the errors is all that can be said.
+            return CannotStart;
+        }
+        finally
+        {
+            End(window, child: null);
+            stand?.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The player who started the game from a menu sees no error output: the window says it too.</summary>
+    private static int SayWhy(GameWindow window, string folder, string why)
+    {
+        GameStartup.StartWithoutServer(folder, why);
+        window.Run();
+        return CannotStart;
     }
 
     /// <summary>Plays in the open window until it closes, against its own server, which it gives back to be ended.</summary>
@@ -83,12 +127,7 @@ internal static class Launch
             return 0;
 
         if (started is { Keeper: null, Why: var why })
-        {
-            // The player who started the game from a menu sees no error output: the window says it too.
-            GameStartup.StartWithoutServer(folder, why);
-            window.Run();
-            return CannotStart;
-        }
+            return SayWhy(window, folder, why);
 
         var server = child?.Address ?? ServerAddress.Parse(connect!)!;
         GameStartup.Start(folder, server);

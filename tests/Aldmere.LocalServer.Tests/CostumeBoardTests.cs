@@ -1,3 +1,5 @@
+using static Aldmere.LocalServer.Tests.ClockMoves;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The costume board: draws without replacement for more tickets each time, and its reset, free or for rubies.</summary>
@@ -177,5 +179,53 @@ public sealed class CostumeBoardTests : IDisposable
         var free = player.Ask(Protocol.REQUEST_DEFINITE_GACHA_INIT);
         Assert.Equal(200 - (3 * RubiesAnHour), Bag.Money(player).Ruby);
         Assert.Equal("1#9501#0,2#9501#0,3#9501#0", free.GetUtfString("2"));
+    }
+
+    public static TheoryData<string> Moves() => [DayBack, YearBack, YearAheadAndBack];
+
+    /// <summary>
+    /// A board's free reset is never further off than its period from now: under a clock set back, or back from a year
+    /// ahead, an early reset costs no more than one of a board laid now, and the reset that falls due comes free once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void AResetNeverWaitsLongerThanItsPeriodWhateverTheClockDid(string move)
+    {
+        const int Rubies = 1000;
+        var server = new ServerFixture(data.Path, stepped: clock);
+        var player = new TownPlayer(server.Address, "device-board-clock");
+        var hero = player.EnterTown("Edda");
+        ItemUseRows.Give(data.Path, hero, [(CostumeBoards.Ticket, 1)], ruby: Rubies);
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_DEFINITE_GACHA_REWARD));
+        var spent = new List<int>();
+        void Restart(DateTimeOffset clockAt)
+        {
+            player.Dispose();
+            server.Dispose();
+            clock.Advance(clockAt - clock.GetUtcNow());
+            server = new ServerFixture(data.Path, stepped: clock);
+            player = new TownPlayer(server.Address, "device-board-clock");
+            player.Join(hero);
+        }
+
+        void ResetNow()
+        {
+            var before = Bag.Money(player).Ruby;
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_DEFINITE_GACHA_INIT));
+            spent.Add(before - Bag.Money(player).Ruby);
+        }
+
+        try
+        {
+            Make(move, clock.GetUtcNow(), Restart, by => server.Jump(by), ResetNow);
+        }
+        finally
+        {
+            player.Dispose();
+            server.Dispose();
+        }
+
+        var wholePeriod = ResetHours * RubiesAnHour;
+        Assert.Equal(move == YearAheadAndBack ? [0, wholePeriod] : [wholePeriod, 0], spent);
     }
 }

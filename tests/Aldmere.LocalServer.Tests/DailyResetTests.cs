@@ -5,6 +5,11 @@ public sealed class DailyResetTests : IDisposable
 {
     private const int SecondDay = 2;
 
+    private const string OneHeroTold = "Told 1 hero in the game of the new day.";
+
+    /// <summary>How long the log line may follow the pushes, which the server sends before it writes it.</summary>
+    private static readonly TimeSpan LogWait = TimeSpan.FromSeconds(5);
+
     private readonly ServerFixture server = new(stepped: new ManualClock(), timeZoneHours: 3);
     private readonly TownPlayer player;
 
@@ -43,6 +48,10 @@ public sealed class DailyResetTests : IDisposable
         Assert.Equal(SecondDay, player.Raw.Last(Protocol.RESULT_USER_DAILY_CALC).GetInt("1"));
         Assert.NotNull(player.Raw.Last(Protocol.RESULT_CHAR_DAILY_CALC).GetSFSObject("m"));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
+        Assert.True(
+            SpinWait.SpinUntil(() => server.Host.Log.Recent.Contains(OneHeroTold), LogWait),
+            $"the log does not say \"{OneHeroTold}\": {string.Join(" | ", server.Host.Log.Recent.TakeLast(5))}"
+        );
     }
 
     private static void AddDay(int id, byte day) =>

@@ -1,3 +1,5 @@
+using static Aldmere.LocalServer.Tests.ClockMoves;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The weekly emblem auction as the server keeps it: the master's bids, the week's settling and its reward.</summary>
@@ -105,6 +107,41 @@ public sealed class EmblemAuctionTests : IDisposable
     [InlineData(40, 100, 5)]
     public void APlaceGivesTheGradeOfItsBand(int rank, int percent, int grade) =>
         Assert.Equal(grade, Guilds.GradeOf(rank, percent));
+
+    public static TheoryData<string> Moves() => [HourBackOverWeekStart, DayBack, YearBack, YearAheadAndBack];
+
+    /// <summary>
+    /// A guild wears the grade of the week before the one its clock is in: a clock set back into a week settled already
+    /// finds its bidding over, so no gold goes into a week that is never settled again, and a clock back from another
+    /// year finds the grade that the real week gave, whatever that year's weeks settled.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void AGuildWearsItsRealWeeksGrade_AndASettledWeekTakesNoBids(string move)
+    {
+        const long Bid = 10_000;
+        var guild = two.Found(3 * Bid);
+        Assert.Equal(ResultCode.SUCCESS.Key, two.Master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(Bid)));
+        two.Server.Jump(NextWeekStart(clock.GetUtcNow()) + Moment - clock.GetUtcNow());
+        var grade = Guilds.GradeOf(LocalServer.ResidentRoster.Guilds.Count + 1, 100);
+        Assert.Equal(grade, Worn());
+
+        var seen = new List<(int Bid, int Worn)>();
+        two.MoveClock(
+            move,
+            clock.GetUtcNow(),
+            () => seen.Add((two.Master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(Bid)), Worn()))
+        );
+
+        var success = ResultCode.SUCCESS.Key;
+        var elsewhen = IsElsewhen(move) ? (success, 0) : (ResultCode.TIME_OVER.Key, 0);
+        Assert.Equal([elsewhen, (success, grade)], seen);
+        var spent = IsElsewhen(move) ? 3 : 2;
+        Assert.Equal((3 - spent) * Bid, two.Master.Ask(Protocol.GUILD_STATE).GetSFSObject("1")!.GetLong("10"));
+        _ = guild;
+    }
+
+    private int Worn() => two.Member.Ask(Protocol.GUILD_STATE).GetSFSObject("1")!.GetInt("13");
 
     private DateTimeOffset NextMonday()
     {

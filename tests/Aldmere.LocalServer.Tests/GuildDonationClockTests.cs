@@ -1,3 +1,5 @@
+using static Aldmere.LocalServer.Tests.ClockMoves;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -7,19 +9,6 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public sealed class GuildDonationClockTests : IDisposable
 {
-    private const string HourBackOverDayStart = "an hour back over the day's start";
-    private const string HourBackOverWeekStart = "an hour back over the week's start";
-    private const string DayBack = "a day back";
-    private const string YearBack = "a year back";
-    private const string YearAheadAndBack = "a year ahead and back";
-
-    /// <summary>A moment, far less than the hours of a donation day.</summary>
-    private static readonly TimeSpan Moment = TimeSpan.FromMinutes(30);
-
-    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
-
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
-
     private readonly GuildOfTwo two = new();
     private int chests;
 
@@ -51,34 +40,20 @@ public sealed class GuildDonationClockTests : IDisposable
     {
         two.Found(0);
         SetGold(Purse);
-        var weekStart = NextWeekStart();
+        var weekStart = NextWeekStart(Now);
         var firstDay = move == HourBackOverWeekStart ? weekStart - Day : weekStart;
         two.Server.Jump(DonationDayStartOf(firstDay) + Moment - Now);
         var given = new List<int> { DonateAll() };
         var nextDay = move == HourBackOverWeekStart ? weekStart : DonationDayStartOf(firstDay + Day);
         two.Server.Jump(Later(nextDay, DonationDayStartOf(nextDay)) + Moment - Now);
         given.Add(DonateAll());
-        var realNow = Now;
-        void Take() => given.Add(DonateAll());
-
-        switch (move)
-        {
-            case HourBackOverDayStart or HourBackOverWeekStart:
-                two.SetBackAndRunOn(realNow, Moment * 2, Take);
-                break;
-            case DayBack:
-                two.SetBackAndRunOn(realNow, Day, Take);
-                break;
-            case YearBack or YearAheadAndBack:
-                two.AwayAndBack(move == YearBack ? realNow - Year : realNow + Year, realNow + Moment, Take);
-                break;
-        }
+        two.MoveClock(move, Now, () => given.Add(DonateAll()));
 
         two.Server.Jump(DonationDayStartOf(Now + Day) + Moment - Now);
         given.Add(DonateAll());
         given.Add(DonateAll());
 
-        var elsewhen = move is YearBack or YearAheadAndBack ? DayCap : 0;
+        var elsewhen = IsElsewhen(move) ? DayCap : 0;
         Assert.Equal([DayCap, DayCap, elsewhen, 0, DayCap, 0], given);
         var realWeekDays = move == HourBackOverWeekStart ? 2 : 3;
         Assert.Equal(DayCap * realWeekDays, WeekCount());
@@ -133,13 +108,6 @@ public sealed class GuildDonationClockTests : IDisposable
     }
 
     private int WeekCount() => two.Member.Ask(Protocol.GUILD_MEMBER_DONATE_STATE).GetSFSObject("1")!.GetInt("19");
-
-    /// <summary>The next Monday's midnight, when the week's count starts afresh.</summary>
-    private DateTimeOffset NextWeekStart()
-    {
-        var midnight = two.NextMidnight;
-        return midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7);
-    }
 
     /// <summary>When the donation day that holds the day's midnight begins: the reset hour of that day.</summary>
     private static DateTimeOffset DonationDayStartOf(DateTimeOffset moment) =>

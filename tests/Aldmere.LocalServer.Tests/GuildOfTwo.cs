@@ -66,28 +66,11 @@ internal sealed class GuildOfTwo : BuiltTablesTest
     }
 
     /// <summary>
-    /// Restarts the server with its clock set back by the span from the moment and does the act; then lets the clock run
-    /// the span on, back to the moment, and does it again.
+    /// Moves the clock from the real moment as the move says, doing the act under it and again once it is back
+    /// (<see cref="ClockMoves.Make"/>).
     /// </summary>
-    public void SetBackAndRunOn(DateTimeOffset moment, TimeSpan back, Action act)
-    {
-        Restart(moment - back);
-        act();
-        Server.Jump(back);
-        act();
-    }
-
-    /// <summary>
-    /// Restarts the server with its clock away at a moment and does the act; then restarts it with its clock come back,
-    /// and does it again.
-    /// </summary>
-    public void AwayAndBack(DateTimeOffset away, DateTimeOffset back, Action act)
-    {
-        Restart(away);
-        act();
-        Restart(back);
-        act();
-    }
+    public void MoveClock(string move, DateTimeOffset realNow, Action act, TimeSpan? moment = null) =>
+        ClockMoves.Make(move, realNow, clockAt => Restart(clockAt), by => Server.Jump(by), act, moment);
 
     public void SetFunds(int guild, long funds) =>
         BesideTheServer.Write(

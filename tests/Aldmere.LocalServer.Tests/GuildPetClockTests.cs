@@ -1,3 +1,5 @@
+using static Aldmere.LocalServer.Tests.ClockMoves;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -7,16 +9,8 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public sealed class GuildPetClockTests : IDisposable
 {
-    private const string HourBackOverMidnight = "an hour back over midnight";
-    private const string DayBack = "a day back";
-    private const string YearAheadAndBack = "a year ahead and back";
-
     /// <summary>A moment, far less than the hours between two midnights and longer than the wait to take the buff.</summary>
     private static readonly TimeSpan Moment = TimeSpan.FromHours(2);
-
-    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
-
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
     private readonly GuildOfTwo two = new();
     private int petsLent;
@@ -38,21 +32,7 @@ public sealed class GuildPetClockTests : IDisposable
         var taken = new List<int> { LendAndTake() };
         two.Server.Jump(two.NextMidnight + Moment - Now);
         taken.Add(LendAndTake());
-        var realNow = Now;
-        void Take() => taken.Add(LendAndTake());
-
-        switch (move)
-        {
-            case HourBackOverMidnight:
-                two.SetBackAndRunOn(realNow, Moment * 2, Take);
-                break;
-            case DayBack:
-                two.SetBackAndRunOn(realNow, Day, Take);
-                break;
-            case YearAheadAndBack:
-                two.AwayAndBack(realNow + Year, realNow + Moment, Take);
-                break;
-        }
+        two.MoveClock(move, Now, () => taken.Add(LendAndTake()), Moment);
 
         two.Server.Jump(two.NextMidnight + Moment - Now);
         taken.Add(LendAndTake());

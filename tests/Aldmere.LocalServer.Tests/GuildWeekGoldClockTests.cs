@@ -1,3 +1,5 @@
+using static Aldmere.LocalServer.Tests.ClockMoves;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -7,22 +9,8 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public sealed class GuildWeekGoldClockTests : IDisposable
 {
-    private const string HourBackOverWeekStart = "an hour back over the week's start";
-    private const string DayBack = "a day back";
-    private const string YearBack = "a year back";
-    private const string YearAheadAndBack = "a year ahead and back";
-
     /// <summary>The reset by which an earlier server began each member's weekly gold afresh.</summary>
     private const string EarlierWeekReset = "guild-donation-week";
-
-    /// <summary>A moment, far less than a day.</summary>
-    private static readonly TimeSpan Moment = TimeSpan.FromMinutes(30);
-
-    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
-
-    private static readonly TimeSpan Week = TimeSpan.FromDays(7);
-
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
     private readonly GuildOfTwo two = new();
 
@@ -45,30 +33,20 @@ public sealed class GuildWeekGoldClockTests : IDisposable
     {
         two.Found(0);
         SetGold(Gift * 10L);
-        two.Server.Jump(NextWeekStart() + Moment - Now);
+        two.Server.Jump(NextWeekStart(Now) + Moment - Now);
         Give();
         Give();
         Assert.Equal(Gift * 2, WeekGold());
-        var realNow = Now;
         List<int> seen = [];
-        void Take()
-        {
-            Give();
-            seen.Add(WeekGold());
-        }
-
-        switch (move)
-        {
-            case HourBackOverWeekStart:
-                two.SetBackAndRunOn(realNow, Moment * 2, Take);
-                break;
-            case DayBack:
-                two.SetBackAndRunOn(realNow, Day, Take);
-                break;
-            case YearBack or YearAheadAndBack:
-                two.AwayAndBack(move == YearBack ? realNow - Year : realNow + Year, realNow + Moment, Take);
-                break;
-        }
+        two.MoveClock(
+            move,
+            Now,
+            () =>
+            {
+                Give();
+                seen.Add(WeekGold());
+            }
+        );
 
         Assert.Equal([Gift, Gift * 3], seen);
     }
@@ -84,7 +62,7 @@ public sealed class GuildWeekGoldClockTests : IDisposable
     {
         two.Found(0);
         SetGold(Gift * 10L);
-        var weekStart = NextWeekStart();
+        var weekStart = NextWeekStart(Now);
         two.Server.Jump(weekStart + Moment - Now);
         Give();
         Give();
@@ -113,13 +91,6 @@ public sealed class GuildWeekGoldClockTests : IDisposable
             .Single(member => member.GetInt("2") == two.MemberHero);
         Assert.Equal(own, card.GetInt("8"));
         return own;
-    }
-
-    /// <summary>The next Monday's midnight, when a week begins.</summary>
-    private DateTimeOffset NextWeekStart()
-    {
-        var midnight = two.NextMidnight;
-        return midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7);
     }
 
     private void SetGold(long gold) =>

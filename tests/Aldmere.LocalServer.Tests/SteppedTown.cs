@@ -13,11 +13,14 @@ internal sealed class SteppedTown : BuiltTablesTest
     private readonly Dictionary<TownPlayer, int> heroes = [];
 
     private readonly ManualClock clock = new();
+    private readonly int timeZoneHours;
 
     /// <param name="files">Files that the server reads as it starts, by their paths in the content's output.</param>
-    public SteppedTown(IReadOnlyDictionary<string, string>? files = null)
+    /// <param name="timeZoneHours">The server's time zone, in hours from UTC, whose midnights begin its days.</param>
+    public SteppedTown(IReadOnlyDictionary<string, string>? files = null, int timeZoneHours = 0)
     {
-        Server = new ServerFixture(Data.Path, stepped: clock, files: files);
+        this.timeZoneHours = timeZoneHours;
+        Server = new ServerFixture(Data.Path, stepped: clock, files: files, timeZoneHours: timeZoneHours);
         control = ClockOrders.Connect(Server.Host);
     }
 
@@ -46,7 +49,7 @@ internal sealed class SteppedTown : BuiltTablesTest
         if (clockAt is { } moment)
             clock.Advance(moment - clock.GetUtcNow());
 
-        Server = new ServerFixture(Data.Path, stepped: clock);
+        Server = new ServerFixture(Data.Path, stepped: clock, timeZoneHours: timeZoneHours);
         control = ClockOrders.Connect(Server.Host);
     }
 

@@ -1,3 +1,5 @@
+using static Aldmere.LocalServer.Tests.ClockMoves;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -8,19 +10,7 @@ namespace Aldmere.LocalServer.Tests;
 public sealed class WorldTreeClockTests : IDisposable
 {
     private const string HourBack = "an hour back";
-    private const string HourBackOverMidnight = "an hour back over midnight";
-    private const string HourBackOverWeekStart = "an hour back over the week's start";
-    private const string DayBack = "a day back";
-    private const string YearBack = "a year back";
-    private const string YearAheadAndBack = "a year ahead and back";
     private const string FreeLoveKey = "98";
-
-    /// <summary>A moment, far less than the hours between two midnights.</summary>
-    private static readonly TimeSpan Moment = TimeSpan.FromMinutes(30);
-
-    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
-
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
     /// <summary>How often a tree yields on a server whose content sets no period of its own.</summary>
     private static readonly TimeSpan YieldEvery = GuildEconomyRules.Default.PrismYieldEvery;
@@ -40,33 +30,19 @@ public sealed class WorldTreeClockTests : IDisposable
     public void EachServerDayGivesTheFreeLoveAndTheRewardOnce_AndEachWeekKeepsItsLove(string move)
     {
         GuildWithTree();
-        var weekStart = NextWeekStart();
+        var weekStart = NextWeekStart(Now);
         var firstDay = move == HourBackOverWeekStart ? weekStart - Day : weekStart;
         two.Server.Jump(firstDay + Moment - Now);
         var taken = new List<(int Love, int Reward)> { TakeTheDay() };
         two.Server.Jump(firstDay + Day + Moment - Now);
         taken.Add(TakeTheDay());
-        var realNow = Now;
-        void Take() => taken.Add(TakeTheDay());
-
-        switch (move)
-        {
-            case HourBackOverMidnight or HourBackOverWeekStart:
-                two.SetBackAndRunOn(realNow, Moment * 2, Take);
-                break;
-            case DayBack:
-                two.SetBackAndRunOn(realNow, Day, Take);
-                break;
-            case YearBack or YearAheadAndBack:
-                two.AwayAndBack(move == YearBack ? realNow - Year : realNow + Year, realNow + Moment, Take);
-                break;
-        }
+        two.MoveClock(move, Now, () => taken.Add(TakeTheDay()));
 
         two.Server.Jump(two.NextMidnight + Moment - Now);
         taken.Add(TakeTheDay());
         taken.Add(TakeTheDay());
 
-        var elsewhen = move is YearBack or YearAheadAndBack ? (1, 1) : (0, 0);
+        var elsewhen = IsElsewhen(move) ? (1, 1) : (0, 0);
         Assert.Equal([(1, 1), (1, 1), elsewhen, (0, 0), (1, 1), (0, 0)], taken);
         var realWeekDays = move == HourBackOverWeekStart ? 2 : 3;
         Assert.Equal(BasisType.WorldTreePointBase.GetInt() * realWeekDays, OwnCard().GetInt(FreeLoveKey));
@@ -168,13 +144,6 @@ public sealed class WorldTreeClockTests : IDisposable
             .Range(0, members.Count)
             .Select(at => members.GetSFSObject(at)!)
             .Single(row => row.GetInt("2") == two.MemberHero);
-    }
-
-    /// <summary>The next Monday's midnight, when the week's love starts afresh.</summary>
-    private DateTimeOffset NextWeekStart()
-    {
-        var midnight = two.NextMidnight;
-        return midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7);
     }
 
     /// <summary>Moves each member's latest days and week into the one row that an earlier server kept of them.</summary>

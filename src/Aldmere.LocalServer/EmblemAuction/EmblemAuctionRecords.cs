@@ -107,6 +107,25 @@ public static class EmblemAuctionRecords
             ("$guild", guildId)
         ) == 1;
 
+    /// <summary>Whether the week has been settled, so that it takes no more bids.</summary>
+    public static bool IsSettled(SqliteTransaction data, int week) =>
+        data.Scalar("SELECT settled FROM emblem_weeks WHERE week = $week", ("$week", week)) is long settled
+        && settled != 0;
+
+    /// <summary>
+    /// Gives every guild the emblem grade that the settled week's results give it, or none, changing only the guilds
+    /// that wear another.
+    /// </summary>
+    public static void Wear(SqliteTransaction data, int week) =>
+        data.Execute(
+            """
+            UPDATE guilds SET emblem = COALESCE(
+                (SELECT grade FROM emblem_results r WHERE r.week = $week AND r.guild = guilds.id), 0)
+            WHERE emblem <> COALESCE((SELECT grade FROM emblem_results r WHERE r.week = $week AND r.guild = guilds.id), 0)
+            """,
+            ("$week", week)
+        );
+
     /// <summary>Marks a step of the week done; false when it was done before.</summary>
     public static bool TryMark(SqliteTransaction data, int week, string step)
     {

@@ -5,6 +5,8 @@ namespace Aldmere.LocalServer;
 // fall. When a week ends it is settled: each bidding guild's place gives it an emblem grade, which it wears, and a
 // reward that an officer claims once, by mail. Guilds that did not bid wear none. While a week is being settled the
 // auction answers that it is counting. The residents' guilds bid their fixed amounts at the start of every week.
+// Guilds wear the grades of the week before the one that the clock is in: a week settled under a clock that ran ahead
+// leaves the real week's grades for when the clock is back, and a week settled already takes no more bids.
 public sealed partial class Guilds
 {
     /// <summary>The least gold that one bid adds.</summary>
@@ -23,6 +25,15 @@ public sealed partial class Guilds
         commands.Add(Protocol.GUILD_EMBLEM_AUCTION, context => Auction(context, Bid));
         commands.Add(Protocol.GUILD_EMBLEM_AUCTION_REWARD, context => Auction(context, ClaimEmblemReward));
         setup.Calendar.EveryWeek("emblem-auction-week", (data, _) => KeepWeeks(data));
+        setup.Database.Run(WearLastWeek);
+    }
+
+    /// <summary>Gives every guild the grade of the week before this one, once that week is settled.</summary>
+    private void WearLastWeek(Microsoft.Data.Sqlite.SqliteTransaction data)
+    {
+        var lastWeek = WeekAt(Now) - 1;
+        if (EmblemAuctionRecords.IsSettled(data, lastWeek))
+            EmblemAuctionRecords.Wear(data, lastWeek);
     }
 
     /// <summary>The week that runs now, numbered by its Monday.</summary>
@@ -37,6 +48,7 @@ public sealed partial class Guilds
         if (EmblemAuctionRecords.TryMark(data, week - 1, "settled"))
             SettleWeek(data, week - 1);
 
+        WearLastWeek(data);
         if (!EmblemAuctionRecords.TryMark(data, week, "residents_bid"))
             return;
 
@@ -47,15 +59,13 @@ public sealed partial class Guilds
         }
     }
 
-    /// <summary>Ranks the week's bids, keeps each guild's grade and gives every guild the emblem it won, or none.</summary>
+    /// <summary>Ranks the week's bids and keeps each guild's grade, which it wears through the next week.</summary>
     private static void SettleWeek(Microsoft.Data.Sqlite.SqliteTransaction data, int week)
     {
-        data.Execute("UPDATE guilds SET emblem = 0");
         foreach (var (bid, rank, percent) in Ranked(EmblemAuctionRecords.BidsOf(data, week)))
         {
             var grade = GradeOf(rank, percent);
             EmblemAuctionRecords.SaveResult(data, week, new(bid.GuildId, bid.Gold, rank, percent, grade, false));
-            data.Execute("UPDATE guilds SET emblem = $grade WHERE id = $id", ("$grade", grade), ("$id", bid.GuildId));
         }
     }
 
@@ -163,13 +173,14 @@ public sealed partial class Guilds
             : gold < LeastBid ? ResultCode.BAD_REQUEST
             : gold > guild.Funds ? ResultCode.NOT_ENOUGH_GOLD
             : null;
+        var week = WeekAt(Now);
+        refusal ??= EmblemAuctionRecords.IsSettled(context.Data, week) ? ResultCode.TIME_OVER : null;
         if (refusal is not null)
         {
             context.Fail(refusal);
             return;
         }
 
-        var week = WeekAt(Now);
         GuildRecords.AddFunds(context.Data, guild.Id, -gold);
         EmblemAuctionRecords.AddBid(context.Data, week, guild.Id, gold, Now);
         GuildRecords.AddHistory(

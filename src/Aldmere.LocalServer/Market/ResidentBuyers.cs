@@ -66,7 +66,11 @@ public sealed class ResidentBuyers(ServerSetup setup)
     {
         var now = setup.Clock.GetUtcNow();
         var resale = ResaleRules.Read(setup.Options.ContentFolder);
-        var (sales, nextDue) = setup.Database.Run(data => (Buy(data, now, now - resale.Window), NextDue(data, now)));
+        var (sales, nextDue) = setup.Database.Run(data =>
+        {
+            WaitNoLongerThanTheWait(data, now);
+            return (Buy(data, now, now - resale.Window), NextDue(data, now));
+        });
         foreach (var (sold, seller) in sales)
         {
             if (setup.Lobby.FindHero(seller) is { } member)
@@ -91,6 +95,16 @@ public sealed class ResidentBuyers(ServerSetup setup)
             """,
             ("$lead", (long)(ExchangeSelling.SaleTime - Wait).TotalMilliseconds),
             ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
+        );
+
+    /// <summary>
+    /// A listing that falls due further off than the wait was set out under a clock that ran ahead or has since been
+    /// set back: it falls due one wait from now, so that no listing waits longer for the residents than one set out now.
+    /// </summary>
+    private static void WaitNoLongerThanTheWait(SqliteTransaction data, DateTimeOffset now) =>
+        data.Execute(
+            "UPDATE market_resident_dues SET due_at = $latest WHERE due_at > $latest",
+            ("$latest", (now + Wait).ToUnixTimeMilliseconds())
         );
 
     /// <summary>When the next player's listing on sale falls due after now, in Unix milliseconds.</summary>

@@ -34,8 +34,8 @@ public static class DuelRankRewards
         if (standing.LastWeekPoints <= 0)
             return null;
 
-        var rank = DuelStandings.RankOf(data, standing.HeroId, lastWeek: true);
-        var rewarded = weekStart.AddDays(-7).ToUnixTimeMilliseconds();
+        var rank = DuelStandings.RankOf(data, standing.HeroId, weekStart, lastWeek: true);
+        var rewarded = WeekScores.LastWeekOf(weekStart).ToUnixTimeMilliseconds();
         var isNew =
             data.Execute(
                 """

@@ -5,7 +5,9 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// A hero's standing in the duel: entry points that come back over time, duel points that make its grade, this
 /// week's and last week's score, wins, losses and the winning streak with the last one broken. Weeks begin on the
-/// server's Monday midnight; a week gone by is rolled over for every hero before any standing is read.
+/// server's Monday midnight; each week's season reset is done for every hero before any standing is read, once for
+/// each hero and week, whatever the clock says. The row's week is the one the hero began in, which has no reset of its
+/// own; its old score columns are those of an earlier server, moved into the weeks' scores at a start.
 /// </summary>
 public static class DuelStandings
 {
@@ -27,16 +29,25 @@ public static class DuelStandings
             broken_mode INTEGER NOT NULL DEFAULT 0)
         """;
 
+    /// <summary>The weeks whose season reset each hero has had.</summary>
+    public const string ResetWeeksSchema = """
+        CREATE TABLE IF NOT EXISTS pvp_season_resets (
+            hero INTEGER NOT NULL REFERENCES heroes (id),
+            week_start INTEGER NOT NULL,
+            PRIMARY KEY (hero, week_start)) WITHOUT ROWID
+        """;
+
     private const string Columns =
-        "entry_points, entry_counted_at, pvp_exp, week_points, last_week_points, wins, losses, streak, broken_streak, broken_mode";
+        "entry_points, entry_counted_at, pvp_exp, wins, losses, streak, broken_streak, broken_mode";
 
     public static int MostEntryPoints => Math.Max(BasisType.MaxPvpApPoint.GetInt(), 0);
 
     private static long RecoveryMilliseconds => Math.Max(BasisType.PvpPointRecoveryTime.GetInt(), 1);
 
     /// <summary>
-    /// Starts a new week for every hero whose standing is of an older one, keeping the week before. The season's
-    /// reset brings each hero's duel points down to what the reset table gives their range.
+    /// Does the week's season reset for every hero that began before the week and has not had it: each hero's duel
+    /// points come down to what the reset table gives their range. A week reset under a clock set back or ahead stays
+    /// reset, and a later week is reset when it comes, so that no week lowers the points twice or never.
     /// </summary>
     public static void RollWeek(SqliteTransaction data, DateTimeOffset weekStart)
     {
@@ -46,6 +57,7 @@ public static class DuelStandings
                 """
                 UPDATE pvp_heroes SET pvp_exp = $tier
                 WHERE week_start < $current AND pvp_exp BETWEEN $min AND $max
+                    AND hero NOT IN (SELECT hero FROM pvp_season_resets WHERE week_start = $current)
                 """,
                 ("$tier", tier.tier_point),
                 ("$current", current),
@@ -53,7 +65,17 @@ public static class DuelStandings
                 ("$max", tier.pvp_point_max)
             );
 
-        WeekScores.Roll(data, Table, weekStart);
+        data.Execute(
+            """
+            INSERT OR IGNORE INTO pvp_season_resets (hero, week_start)
+            SELECT hero, $current FROM pvp_heroes WHERE week_start < $current
+            """,
+            ("$current", current)
+        );
+        data.Execute(
+            "DELETE FROM pvp_season_resets WHERE week_start < $oldest",
+            ("$oldest", current - (long)TimeSpan.FromDays(ShopCounts.KeptDays).TotalMilliseconds)
+        );
     }
 
     /// <summary>The hero's standing now, made full on first use, with its entry points counted up to now.</summary>
@@ -70,16 +92,23 @@ public static class DuelStandings
             ("$now", now.ToUnixTimeMilliseconds()),
             ("$week", weekStart.ToUnixTimeMilliseconds())
         );
-        return Counted(Stored(data, heroId, now)!, now.ToUnixTimeMilliseconds());
+        var stored = Stored(data, heroId, now)! with
+        {
+            WeekStart = weekStart,
+            WeekPoints = WeekScores.PointsOf(data, Table, heroId, weekStart),
+            LastWeekPoints = WeekScores.PointsOf(data, Table, heroId, WeekScores.LastWeekOf(weekStart)),
+        };
+        return Counted(stored, now.ToUnixTimeMilliseconds());
     }
 
     /// <summary>
     /// The hero's standing as joining the game tells it, counted up to now without writing but for a count begun after
-    /// now: a hero who has never fought has its full entry points and no duel points.
+    /// now: a hero who has never fought has its full entry points and no duel points. It holds no week's score.
     /// </summary>
     public static DuelStanding Peek(SqliteTransaction data, int heroId, DateTimeOffset now) =>
         Counted(
-            Stored(data, heroId, now) ?? new DuelStanding(heroId, MostEntryPoints, 0, 0, 0, 0, 0, 0, 0, 0, default),
+            Stored(data, heroId, now)
+                ?? new DuelStanding(heroId, MostEntryPoints, 0, 0, 0, 0, 0, 0, 0, 0, default, default),
             now.ToUnixTimeMilliseconds()
         );
 
@@ -107,30 +136,34 @@ public static class DuelStandings
                 row.GetInt32(0),
                 row.GetInt64(1),
                 row.GetInt32(2),
+                0,
+                0,
                 row.GetInt32(3),
                 row.GetInt32(4),
                 row.GetInt32(5),
                 row.GetInt32(6),
-                row.GetInt32(7),
-                row.GetInt32(8),
-                (ePVP_MODE_TYPE)row.GetInt32(9)
+                (ePVP_MODE_TYPE)row.GetInt32(7),
+                default
             ),
             ("$hero", heroId)
         );
 
-    /// <summary>Writes a standing back, its entry points counted from the moment it gives.</summary>
-    public static void Store(SqliteTransaction data, DuelStanding standing) =>
+    /// <summary>
+    /// Writes a standing back, its entry points counted from the moment it gives and its score as that of the week it
+    /// was read in.
+    /// </summary>
+    public static void Store(SqliteTransaction data, DuelStanding standing)
+    {
         data.Execute(
             """
             UPDATE pvp_heroes SET entry_points = $points, entry_counted_at = $at, pvp_exp = $exp,
-                week_points = $week, wins = $wins, losses = $losses, streak = $streak,
+                wins = $wins, losses = $losses, streak = $streak,
                 broken_streak = $broken, broken_mode = $mode
             WHERE hero = $hero
             """,
             ("$points", standing.EntryPoints),
             ("$at", standing.EntryCountedAt),
             ("$exp", standing.PvpExp),
-            ("$week", standing.WeekPoints),
             ("$wins", standing.Wins),
             ("$losses", standing.Losses),
             ("$streak", standing.Streak),
@@ -138,6 +171,8 @@ public static class DuelStandings
             ("$mode", (int)standing.BrokenMode),
             ("$hero", standing.HeroId)
         );
+        WeekScores.Store(data, Table, standing.HeroId, standing.WeekStart, standing.WeekPoints);
+    }
 
     /// <summary>
     /// Gives back entry points that a match took and never spent, as though it had never taken them: up to the most,
@@ -170,9 +205,12 @@ public static class DuelStandings
         return (int)Math.Ceiling((RecoveryMilliseconds - since) / 1000.0);
     }
 
-    /// <summary>The rank of a score among this week's or last week's: one more than the heroes above it; 0 without a score.</summary>
-    public static long RankOf(SqliteTransaction data, int heroId, bool lastWeek) =>
-        WeekScores.RankOf(data, Table, heroId, lastWeek);
+    /// <summary>
+    /// The rank of a score among the week's that began then, or the week before's: one more than the heroes above it;
+    /// 0 without a score.
+    /// </summary>
+    public static long RankOf(SqliteTransaction data, int heroId, DateTimeOffset weekStart, bool lastWeek) =>
+        WeekScores.RankOf(data, Table, heroId, weekStart, lastWeek);
 
     /// <summary>Counts the entry points that have come back since they were last counted.</summary>
     private static DuelStanding Counted(DuelStanding stored, long now)
@@ -188,7 +226,7 @@ public static class DuelStandings
     }
 }
 
-/// <summary>A hero's duel standing as it is kept.</summary>
+/// <summary>A hero's duel standing as it is kept, with the scores of the week that began at its week start and the one before.</summary>
 public sealed record DuelStanding(
     int HeroId,
     int EntryPoints,
@@ -200,7 +238,8 @@ public sealed record DuelStanding(
     int Losses,
     int Streak,
     int BrokenStreak,
-    ePVP_MODE_TYPE BrokenMode
+    ePVP_MODE_TYPE BrokenMode,
+    DateTimeOffset WeekStart
 )
 {
     /// <summary>The duel's own record in the standing.</summary>

@@ -18,7 +18,9 @@ public sealed partial class Duels : IFeature
     public IEnumerable<string> Schema =>
         [
             DuelStandings.Schema,
+            DuelStandings.ResetWeeksSchema,
             TeamStandings.Schema,
+            WeekScores.Schema,
             DuelRankRewards.Schema,
             ResidentDuels.Schema,
             .. DuelMatches.Schema,
@@ -40,7 +42,15 @@ public sealed partial class Duels : IFeature
         commands.Add(Protocol.REQUEST_PVP1_ROOM_EXIT, Exit);
         commands.Add(Protocol.REQUSET_PvP_KeepWinningStreak, KeepStreak);
         setup.Rooms.AddWaitingPlace(PairWaiting, () => queue.Waiting.Count == 0);
-        setup.Calendar.EveryWeek("duel-week", (data, monday) => RollWeek(data, monday));
+        setup.Database.Run(data =>
+        {
+            WeekScores.MoveEarlier(data, DuelStandings.Table, setup.Calendar);
+            WeekScores.MoveEarlier(data, TeamStandings.Table, setup.Calendar);
+        });
+        setup.Calendar.EveryWeek(
+            "duel-week",
+            (data, monday) => DuelStandings.RollWeek(data, setup.Calendar.MidnightOf(monday))
+        );
         setup.Calendar.EveryDay(
             "resident-duels",
             (data, day) =>
@@ -143,14 +153,6 @@ public sealed partial class Duels : IFeature
     /// <summary>The Monday midnight that began the server's current week.</summary>
     private DateTimeOffset WeekStart => setup.Calendar.NextWeek(Now).AddDays(-7);
 
-    private static bool RollWeek(SqliteTransaction data, DateOnly monday)
-    {
-        var weekStart = new DateTimeOffset(monday.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero);
-        DuelStandings.RollWeek(data, weekStart);
-        WeekScores.Roll(data, TeamStandings.Table, weekStart);
-        return true;
-    }
-
     /// <summary>The first row of a kind of duel.</summary>
     private static PvpInfoData? RowOf(ePVP_MODE_TYPE mode) =>
         PvpInfoDataManager.Instance.EntireItems.FirstOrDefault(row => row.pvp_mode_type == (int)mode);
@@ -221,8 +223,8 @@ public sealed partial class Duels : IFeature
             _ => null,
         };
 
-    private static long RankOf(SqliteTransaction data, ePVP_MODE_TYPE mode, int heroId, bool lastWeek) =>
-        TableOf(mode) is { } table ? WeekScores.RankOf(data, table, heroId, lastWeek) : 0;
+    private long RankOf(SqliteTransaction data, ePVP_MODE_TYPE mode, int heroId, bool lastWeek) =>
+        TableOf(mode) is { } table ? WeekScores.RankOf(data, table, heroId, WeekStart, lastWeek) : 0;
 
     private static MyRankInfoPacket StandingPacket(MatchRecord record) =>
         new()
@@ -253,13 +255,13 @@ public sealed partial class Duels : IFeature
 
         SettleResidentsToday(context.Data);
         DuelStandings.RollWeek(context.Data, WeekStart);
-        WeekScores.Roll(context.Data, TeamStandings.Table, WeekStart);
-        var column = lastWeek ? "last_week_points" : "week_points";
+        var week = lastWeek ? WeekScores.LastWeekOf(WeekStart) : WeekStart;
         var rows = context.Data.Rows(
             $"""
-            SELECT h.id, h.account, h.name, h.class_id, h.level, p.{column}, p.wins, p.losses
-            FROM {table} p JOIN heroes h ON h.id = p.hero
-            WHERE p.{column} > 0 ORDER BY p.{column} DESC, h.id LIMIT $size OFFSET $skip
+            SELECT h.id, h.account, h.name, h.class_id, h.level, s.points, p.wins, p.losses
+            FROM {WeekScores.Table} s JOIN {table} p ON p.hero = s.hero JOIN heroes h ON h.id = s.hero
+            WHERE s.board = $board AND s.week_start = $week AND s.points > 0
+            ORDER BY s.points DESC, h.id LIMIT $size OFFSET $skip
             """,
             row =>
                 (
@@ -272,6 +274,8 @@ public sealed partial class Duels : IFeature
                     Wins: row.GetInt32(6),
                     Losses: row.GetInt32(7)
                 ),
+            ("$board", table),
+            ("$week", week.ToUnixTimeMilliseconds()),
             ("$size", RankingPageSize),
             ("$skip", (page - 1) * RankingPageSize)
         );

@@ -58,7 +58,8 @@ public sealed class DailyResets : IFeature
             peer.Send(Protocol.RESULT_CHAR_DAILY_CALC.Key, heroDay);
         }
 
-        log.Write($"Told {members.Count} heroes in the game of the new day.");
+        var heroes = members.Count == 1 ? "hero" : "heroes";
+        log.Write($"Told {members.Count} {heroes} in the game of the new day.");
     }
 
     /// <summary>

@@ -228,11 +228,17 @@ public sealed class CostumeBoards : IFeature
     {
         var items = ItemGachaRandomDataManager.Instance.Get(pool)?.item_Gacha_Group.Count ?? 0;
         var slots = Enumerable.Range(1, Math.Min(items, Slots)).Select(place => new Slot(place, false)).ToList();
-        var period = TimeSpan.FromMilliseconds(BasisType.Weapon3x3CostumeEventInitTime.GetInt());
-        return new Board(pool, slots, 0, now + period);
+        return new Board(pool, slots, 0, now + ResetPeriod);
     }
 
-    /// <summary>The hero's board, laid now when it has none.</summary>
+    /// <summary>How long a board laid waits for its free reset.</summary>
+    private static TimeSpan ResetPeriod => TimeSpan.FromMilliseconds(BasisType.Weapon3x3CostumeEventInitTime.GetInt());
+
+    /// <summary>
+    /// The hero's board, laid now when it has none. A board whose free reset stands further off than its period was
+    /// laid under a clock that ran ahead or has since been set back: its reset comes one period from now, so that the
+    /// wait and the rubies of an early reset are never more than a board laid now would ask.
+    /// </summary>
     public static Board BoardOf(SqliteTransaction data, int heroId, DateTimeOffset now)
     {
         var stored = data.Row(
@@ -245,6 +251,13 @@ public sealed class CostumeBoards : IFeature
             ),
             ("$hero", heroId)
         );
+        var latestReset = now + ResetPeriod;
+        if (stored is not null && stored.ResetAt > latestReset)
+        {
+            stored = stored with { ResetAt = latestReset };
+            Keep(data, heroId, stored);
+        }
+
         if (stored is not null)
             return stored;
 

@@ -267,7 +267,7 @@ internal static partial class CardGrowthJourney
         journey.Until("the level-up panel", () => IsLevelUpShownAndNoFlash(), 20);
         var cameAt = Time.Scaled;
         journey.Wait(0.5f).Shot($"upgrade-level-up-{round}");
-        AssertLevelUpAsksForNoTap();
+        TapWords.AssertAskedForNone(Journey.Shown("CardLevelUpPanel")!, "the level-up panel");
         journey.Until("the level-up panel to go", () => Journey.Shown("CardLevelUpPanel") is null, 20);
         var stood = Time.Scaled - cameAt;
         Assert.True(stood >= CardLevelUpEffect.ShownSeconds, $"the level-up panel stood only {stood:0.00} s");
@@ -291,14 +291,6 @@ internal static partial class CardGrowthJourney
     {
         InterfaceSparks.AssertFit();
         return Journey.Shown("CardLevelUpPanel") is not null;
-    }
-
-    /// <summary>The level-up panel leaves by itself, untouched, so none of its words ask for a tap.</summary>
-    private static void AssertLevelUpAsksForNoTap()
-    {
-        var panel = Journey.Shown("CardLevelUpPanel")!;
-        var words = panel.GetComponentsInChildren<Label>().Where(label => label.IsVisible).Select(label => label.Text);
-        Assert.DoesNotContain(TutorialPages.TapToGoOn(), words);
     }
 
     /// <summary>The strengthening's card list counts the cards that the bag holds now.</summary>

@@ -195,6 +195,7 @@ internal static class FeatureTutorialsJourney
         journey.TapTheGlow();
         journey.Until("the look at the odds", IsOnPage<CraftTutorialStatePage16>).Wait(0.5f).Shot("craft-odds-look");
         AssertTheHandSays(OddsWords, "the forge's odds");
+        OddsLookClear.Check();
         journey.TapTheGlow();
     }
 
@@ -342,6 +343,7 @@ internal static class FeatureTutorialsJourney
             );
             TalkClear.AssertMet<CardTutorialStatePage14>();
             TalkClear.AssertMet<CardTutorialStatePage28>();
+            TalkClear.AssertMet<CardTutorialStatePage32.CardTutorialStatePage33>();
             TalkClear.AssertMet<CardTutorialStatePage30>();
             TalkClear.AssertMet<CardTutorialStatePage11>();
             TalkClear.AssertMet<CardTutorialStatePage04>();
@@ -397,6 +399,7 @@ internal static class FeatureTutorialsJourney
             "the line after the growth came while the card's level-up panel still stood"
         );
         journey.Wait(ReadSeconds).Shot("card-growth-line");
+        TalkClear.Assert(journey);
         var next = Journey.Shown(TownTutorialSteps.NextButton)!;
         InputFeed.Click(UICamera.ScreenPointOf(next)!.Value);
         journey.Wait(OnePressSeconds);
@@ -472,33 +475,15 @@ internal static class FeatureTutorialsJourney
     // and takes the town on the next return to it.
     private static void Coupon(Journey journey, bool plays, string mode)
     {
-        journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
         if (plays)
         {
-            journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage07>);
-            CouponFieldBesideTheTalk.Look(journey);
-            journey.Shot("coupon-window-line");
-            journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage10>).Wait(OnePressSeconds);
-            var nextsPlace = NextsPlace();
-            journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
-            journey.Shot("coupon-first-focus");
-            AssertThePulseFitsItsRing(journey);
-            TheSkipLeavesTheHandsWordsClear(
-                journey,
-                () =>
-                    PointingLines.Watch(
-                        journey,
-                        () =>
-                        {
-                            TheFieldLookKeepsItsTime(journey, nextsPlace);
-                            Finish(journey, plays, "coupon");
-                        }
-                    )
-            );
+            // Every line of the talk is watched for words that point at nothing, from the first page on.
+            PointingLines.Watch(journey, () => PlayCoupon(journey, mode));
             TalkClear.AssertMet<RegCouponTutorialStatePage10>();
         }
         else
         {
+            journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
             Finish(journey, plays, "coupon");
         }
 
@@ -507,6 +492,27 @@ internal static class FeatureTutorialsJourney
         journey.Until("the coupon tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
         Assert.Null(TutorialManager.Instance.TutorialFocus);
         EscapeClosesTheBag(journey);
+    }
+
+    private static void PlayCoupon(Journey journey, string mode)
+    {
+        journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
+        journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage07>);
+        CouponFieldBesideTheTalk.Look(journey);
+        journey.Shot("coupon-window-line");
+        journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage10>).Wait(OnePressSeconds);
+        var nextsPlace = NextsPlace();
+        journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
+        journey.Shot("coupon-first-focus");
+        AssertThePulseFitsItsRing(journey);
+        TheSkipLeavesTheHandsWordsClear(
+            journey,
+            () =>
+            {
+                TheFieldLookKeepsItsTime(journey, nextsPlace);
+                Finish(journey, plays: true, "coupon");
+            }
+        );
     }
 
     // Two lines in town, then the equipment button, whose hand waits for its tap with nothing opening over it, and two

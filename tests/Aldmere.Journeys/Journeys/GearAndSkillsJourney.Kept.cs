@@ -84,7 +84,7 @@ internal static partial class GearAndSkillsJourney
         journey.ClickOver(
             "the rewards",
             () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject,
-            () => Rewards()?.go_Notice
+            () => Rewards()?.Band?.GameObject
         );
         journey.Until("the rewards to close", () => Bag()?.FindSubPopup(typeof(RewardMailState)) is null);
     }

@@ -151,10 +151,34 @@ internal static class KnightsRaidJourney
     public static void UntilResult(Journey journey, float seconds = 60)
     {
         journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>(), seconds);
+        UntilTheResultShowsWhole(journey);
+    }
+
+    /// <summary>Game seconds within which the raid's result shows whole once its state has come.</summary>
+    private const float RevealSeconds = 30;
+
+    /// <summary>
+    /// The result's button comes with its panel: on no frame of the reveal does it stand over a result whose daily
+    /// points are not yet shown, however long the frames are, and it comes on the frame that shows them.
+    /// </summary>
+    private static void UntilTheResultShowsWhole(Journey journey)
+    {
         journey.Until(
-            "the result's frame",
-            () => Journey.Shown("VictoryKnightsRaidFrame") is not null || VictoryStateManager.Instance.IsCompleteEffect,
-            30
+            "the raid's result to show whole",
+            () =>
+            {
+                var frame = EngineObject.FindObjectOfType<VictoryKnightsRaidFrame>();
+                var isWhole = frame?.InfoFrame is { ActiveInHierarchy: true };
+                var isButtonShown = frame?.ButtonFrame.ButtonCenter is { GameObject.ActiveInHierarchy: true };
+                Assert.True(
+                    isButtonShown == isWhole,
+                    isWhole
+                        ? "the raid's result shows whole without its button"
+                        : "the raid's result button stands before its panel shows"
+                );
+                return isWhole;
+            },
+            RevealSeconds
         );
     }
 

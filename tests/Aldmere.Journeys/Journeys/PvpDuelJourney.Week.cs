@@ -1,4 +1,5 @@
 using System.Globalization;
+using Aldmere.LocalServer;
 using AldNet;
 using Microsoft.Data.Sqlite;
 
@@ -90,12 +91,14 @@ internal static partial class PvpDuelJourney
     {
         using var connection = journey.Server.OpenForReading();
         using var read = connection.CreateCommand();
-        read.CommandText = """
-            SELECT COUNT(*) + 1 FROM pvp_heroes o, pvp_heroes h
-            WHERE h.hero = $hero AND (o.last_week_points > h.last_week_points
-                OR (o.last_week_points = h.last_week_points AND o.hero < h.hero))
+        read.CommandText = $"""
+            SELECT COUNT(*) + 1 FROM {WeekScores.Table} o, {WeekScores.Table} h
+            WHERE h.board = '{DuelStandings.Table}' AND h.week_start = $week AND h.hero = $hero
+                AND o.board = h.board AND o.week_start = h.week_start
+                AND (o.points > h.points OR (o.points = h.points AND o.hero < h.hero))
             """;
         read.Parameters.AddWithValue("$hero", hero);
+        read.Parameters.AddWithValue("$week", RankedWeek(journey, lastWeek: true).ToUnixTimeMilliseconds());
         var place = (long)read.ExecuteScalar()!;
         return place;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Aldmere.LocalServer;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -282,10 +283,21 @@ internal static partial class PvpDuelJourney
     {
         using var connection = journey.Server.OpenForReading();
         using var read = connection.CreateCommand();
-        var column = lastWeek ? "last_week_points" : "week_points";
-        read.CommandText = $"SELECT COUNT(*) FROM pvp_heroes WHERE {column} > 0";
+        read.CommandText = $"""
+            SELECT COUNT(*) FROM {WeekScores.Table}
+            WHERE board = '{DuelStandings.Table}' AND week_start = $week AND points > 0
+            """;
+        read.Parameters.AddWithValue("$week", RankedWeek(journey, lastWeek).ToUnixTimeMilliseconds());
         var count = (int)(long)read.ExecuteScalar()!;
         return count;
+    }
+
+    /// <summary>When the server's week began, or the week before it: Monday's midnight, the journeys' server keeping UTC.</summary>
+    private static DateTimeOffset RankedWeek(Journey journey, bool lastWeek)
+    {
+        var today = new DateTimeOffset(journey.ServerNow.UtcDateTime.Date, TimeSpan.Zero);
+        var weekStart = today.AddDays(-(((int)today.DayOfWeek - (int)DayOfWeek.Monday + 7) % 7));
+        return lastWeek ? WeekScores.LastWeekOf(weekStart) : weekStart;
     }
 
     private static string Waiting() => 66131.ToText(eSTRING_TYPE.UI);

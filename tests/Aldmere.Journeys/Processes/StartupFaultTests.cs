@@ -238,6 +238,55 @@ public sealed class StartupFaultTests
     }
 
     /// <summary>
+    /// A game whose profile cannot be written, the folder itself or the one that would hold it, keeps its window
+    /// all the same, where the notice of a game that cannot start says why, as a player who started it from a menu sees
+    /// no error output; the back key on it, as its Quit, ends the game. The errors still say the one line, and nothing
+    /// is made in the folder. Run as root, whom no permission stops, the game runs as the system's unprivileged user,
+    /// for whom the folder is root's.
+    /// </summary>
+    [Theory]
+    [InlineData("the folder")]
+    [InlineData("its parent")]
+    public void AGameWhoseProfileCannotBeWrittenSaysWhyInItsWindow(string unwritable)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var top = new TempFolder();
+        var folder = top["unwritable"];
+        Directory.CreateDirectory(folder);
+        var profile = unwritable == "the folder" ? folder : Path.Combine(folder, "profile");
+        List<string>? asUser = null;
+        if (Environment.UserName == "root")
+        {
+            // The top is that user's to write, as a home is, and the folder is root's alone to write.
+            File.SetUnixFileMode(top.Path, (UnixFileMode)0b111_111_111);
+            File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+            if (!CanRunAsNobody(top.Path, out var nobody))
+                return;
+
+            asUser = nobody;
+            LendTheDisplay(top, asUser);
+        }
+        else
+        {
+            File.SetUnixFileMode(folder, (UnixFileMode)0b101_101_101);
+        }
+
+        using var game = GameProcess.StartAs(asUser, "--profile", profile);
+        // Its log cannot be written, so the notice is known by the window: something over its ground that stands still.
+        WaitFor("the notice", () => (StandsStill(game) && ShowsMoreThanItsGround(game)) || game.HasExited);
+        Assert.False(game.HasExited, $"the game ended without showing why: {game.Said}");
+
+        Assert.True(ProgramWindows.PressBackKey(game.Id), "the window went away before its notice was closed");
+        Assert.True(game.WaitForExit(ServerStopLimit), "the game went on after its notice was closed");
+        Assert.Equal(1, game.ExitCode);
+        var said = Assert.Single(game.Said.Trim().Split('\n'));
+        Assert.StartsWith($"The profile {profile} cannot be written (", said, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    /// <summary>
     /// Lets the other user open a window on a display that asks for its cookie, as one that a wrapper started does: a
     /// copy of the cookie that the user may read is named to its program.
     /// </summary>
@@ -259,6 +308,9 @@ public sealed class StartupFaultTests
 
     // The notice covers about a fifth of the window; a window that shows only its ground differs nowhere.
     private const double NoticeShare = 0.05;
+
+    private static bool ShowsMoreThanItsGround(GameProcess game) =>
+        ProgramWindows.Picture(game.Id) is { } shown && ShareUnlikeTheCorner(shown) > NoticeShare;
 
     /// <summary>The share of a window's pixels, four bytes each, that differ from its top left one.</summary>
     private static double ShareUnlikeTheCorner(byte[] pixels)
@@ -623,8 +675,19 @@ public sealed class StartupFaultTests
         foreach (var left in new[] { FolderLock.FileName, ServerProgram.LogFileName })
             File.Delete(Path.Combine(data, left));
 
+        var canRun = CanRunAsNobody(top, out var nobody);
+        asUser = nobody;
+        return canRun;
+    }
+
+    /// <summary>
+    /// The command that runs a program as the system's unprivileged user, at home in the folder given; false when the
+    /// machine has no way to, or when that user cannot reach the program.
+    /// </summary>
+    private static bool CanRunAsNobody(string home, out List<string> asUser)
+    {
         string[] nobody = ["--reuid=65534", "--regid=65534", "--clear-groups"];
-        asUser = ["setpriv", .. nobody, "env", $"HOME={top}"];
+        asUser = ["setpriv", .. nobody, "env", $"HOME={home}"];
         try
         {
             using var reach = Process.Start("setpriv", [.. nobody, "test", "-r", GameProcess.ProgramFile]);

@@ -600,12 +600,16 @@ internal static partial class TutorialMarks
         return most;
     }
 
-    /// <summary>The share of a label's printed words that the art of the hand's picture covers on the screen.</summary>
-    public static float HandCovers(Sprite picture, Label label)
+    /// <summary>
+    /// The share of a label's printed words that the art of the hand's picture covers on the screen, the words taken
+    /// with the gap given round them, in pixels, as a finger that touches their last sign lies on them to the eye.
+    /// </summary>
+    public static float HandCovers(Sprite picture, Label label, float gap = 0)
     {
-        if (PrintedOnScreen(label) is not { } word)
+        if (PrintedOnScreen(label) is not { } printed)
             return 0;
 
+        var word = printed.Grown(gap, 0);
         var covering = Covering(Box.Of(picture), picture.Flip);
         return covering.Sum(part => part.Shared(word)) / (word.Width * word.Height);
     }

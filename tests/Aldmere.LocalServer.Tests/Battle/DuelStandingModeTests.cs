@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -25,27 +27,43 @@ public sealed class DuelStandingModeTests : BuiltTablesTest
         BesideTheServer.Write(
             data.Path,
             records =>
+            {
                 records.Execute(
-                    "UPDATE pvp_heroes SET week_points = $points, wins = $wins WHERE hero = $hero",
-                    ("$points", WeekPoints),
+                    "UPDATE pvp_heroes SET wins = $wins WHERE hero = $hero",
                     ("$wins", Wins),
                     ("$hero", hero)
-                )
+                );
+                ScoreThisWeek(records, DuelStandings.Table, WeekPoints);
+            }
         );
         BesideTheServer.Write(
             data.Path,
             records =>
+            {
                 records.Execute(
                     """
-                    INSERT INTO pvp_team_heroes (hero, week_start, week_points, wins)
-                    SELECT hero, week_start, $points, $wins FROM pvp_heroes WHERE hero = $hero
+                    INSERT INTO pvp_team_heroes (hero, week_start, wins)
+                    SELECT hero, week_start, $wins FROM pvp_heroes WHERE hero = $hero
                     """,
-                    ("$points", TeamPoints),
                     ("$wins", TeamWins),
                     ("$hero", hero)
-                )
+                );
+                ScoreThisWeek(records, TeamStandings.Table, TeamPoints);
+            }
         );
     }
+
+    /// <summary>Gives the hero that score on the board in the week its duel standing began, which is this one.</summary>
+    private void ScoreThisWeek(SqliteTransaction records, string board, int points) =>
+        records.Execute(
+            $"""
+            INSERT INTO {WeekScores.Table} (board, hero, week_start, points)
+            SELECT $board, hero, week_start, $points FROM pvp_heroes WHERE hero = $hero
+            """,
+            ("$board", board),
+            ("$points", points),
+            ("$hero", hero)
+        );
 
     public override void Dispose()
     {

@@ -44,8 +44,11 @@ public sealed class DuelTests : IDisposable
         floor.Dispose();
     }
 
+    /// <summary>The server's week that the duels are fought in, whose score a result pays.</summary>
+    private DateTimeOffset Week => setup.Calendar.NextWeek(floor.Now).AddDays(-7);
+
     private DuelStanding StandingOf(Fighter fighter) =>
-        database.Run(data => DuelStandings.Of(data, fighter.Id, floor.Now, DuelFloor.Start.AddDays(-1)));
+        database.Run(data => DuelStandings.Of(data, fighter.Id, floor.Now, Week));
 
     private long GoldOf(Fighter fighter) =>
         database.Run(data => (long)data.Scalar("SELECT gold FROM heroes WHERE id = $id", ("$id", fighter.Id))!);
@@ -148,12 +151,7 @@ public sealed class DuelTests : IDisposable
         database.Run(data => DuelStandings.Store(data, standing with { EntryPoints = 3 }));
 
         var later = database.Run(data =>
-            DuelStandings.Of(
-                data,
-                floor.Host.Id,
-                DuelFloor.Start + TimeSpan.FromSeconds(61),
-                DuelFloor.Start.AddDays(-1)
-            )
+            DuelStandings.Of(data, floor.Host.Id, DuelFloor.Start + TimeSpan.FromSeconds(61), Week)
         );
         Assert.Equal(4, later.EntryPoints);
         Assert.Equal(59, DuelStandings.SecondsToNextPoint(later, DuelFloor.Start + TimeSpan.FromSeconds(61)));
@@ -211,7 +209,7 @@ public sealed class DuelTests : IDisposable
                 tier_point = 100,
             }
         );
-        var week = DuelFloor.Start.AddDays(-1);
+        var week = Week;
         var (hostBefore, guestBefore) = (StandingOf(floor.Host), StandingOf(floor.Guest));
         database.Run(data =>
         {

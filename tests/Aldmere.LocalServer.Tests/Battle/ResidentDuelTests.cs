@@ -52,7 +52,10 @@ public sealed class ResidentDuelTests : IDisposable
             town.Data.Path,
             records =>
                 records.Execute(
-                    "UPDATE pvp_heroes SET week_points = $points WHERE hero = $hero",
+                    $"""
+                    INSERT INTO {WeekScores.Table} (board, hero, week_start, points)
+                    SELECT '{DuelStandings.Table}', hero, week_start, $points FROM pvp_heroes WHERE hero = $hero
+                    """,
                     ("$points", OwnPoints),
                     ("$hero", hero)
                 )
@@ -77,28 +80,5 @@ public sealed class ResidentDuelTests : IDisposable
     private static ISFSObject Standing(TownPlayer player) =>
         player.Ask(Protocol.REQUEST_PVP_MY_RANK_INFO, new() { ["1"] = RankedMode });
 
-    private static List<Ranked> Ranking(TownPlayer player, bool lastWeek) =>
-        [
-            .. player
-                .Ask(
-                    Protocol.REQUEST_PvpRankingList,
-                    new()
-                    {
-                        ["1"] = 1,
-                        ["2"] = (byte)(lastWeek ? 1 : 0),
-                        ["3"] = RankedMode,
-                    }
-                )
-                .GetSFSArray("a")!
-                .Objects()
-                .Select(row => new Ranked(
-                    row.GetInt("2"),
-                    row.GetUtfString("4"),
-                    row.GetLong("5"),
-                    row.GetInt("8"),
-                    row.GetInt("9")
-                )),
-        ];
-
-    private readonly record struct Ranked(int Cid, string? Name, long Score, int Wins, int Losses);
+    private static List<Ranked> Ranking(TownPlayer player, bool lastWeek) => DuelRanking.Of(player, lastWeek);
 }

@@ -1,3 +1,5 @@
+using static Aldmere.LocalServer.Tests.ClockMoves;
+
 namespace Aldmere.LocalServer.Tests.Market;
 
 // A player's own listings: listing a piece from the bag, taking it back, and the residents buying it.
@@ -109,12 +111,7 @@ public sealed partial class ExchangeTests
     {
         var stepped = new ManualClock();
         var server = new ServerFixture(data.Path, stepped: stepped);
-        int hero;
-        using (var seller = new TownPlayer(server.Address, "device-restart-sale"))
-        {
-            hero = seller.EnterTown("Edda");
-            List(seller, GivePiece(hero), LowestPrice);
-        }
+        var hero = ListAndLeave(server, "device-restart-sale");
 
         server.Jump(ResidentBuyers.Wait - TimeSpan.FromMinutes(1));
         server.Dispose();
@@ -125,6 +122,55 @@ public sealed partial class ExchangeTests
         Assert.Equal([(long)LowestPrice * (100 - MerchantCommission) / 100], EarningsMailsOf(hero));
         restarted.Jump(ResidentBuyers.Wait);
         Assert.Single(EarningsMailsOf(hero));
+    }
+
+    public static TheoryData<string> MovesBack() => [DayBack, YearBack];
+
+    /// <summary>
+    /// A listing set out before the machine's clock was set back falls due to the residents one wait after the server
+    /// starts again, not when its old due time comes round, and is bought once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MovesBack))]
+    public void AListingWaitsNoLongerThanItsWaitForTheResidentsUnderAClockSetBack(string move)
+    {
+        var stepped = new ManualClock();
+        var server = new ServerFixture(data.Path, stepped: stepped);
+        var hero = ListAndLeave(server, "device-clock-sale");
+
+        var sales = new List<int>();
+        void Restart(DateTimeOffset clockAt)
+        {
+            server.Dispose();
+            stepped.Advance(clockAt - stepped.GetUtcNow());
+            server = new ServerFixture(data.Path, stepped: stepped);
+        }
+
+        void WaitAndCount()
+        {
+            server.Jump(ResidentBuyers.Wait + TimeSpan.FromMinutes(1));
+            sales.Add(EarningsMailsOf(hero).Count);
+        }
+
+        try
+        {
+            Make(move, stepped.GetUtcNow(), Restart, by => server.Jump(by), WaitAndCount);
+        }
+        finally
+        {
+            server.Dispose();
+        }
+
+        Assert.Equal([1, 1], sales);
+    }
+
+    /// <summary>A seller lists a piece at the bottom of its range, which the residents buy, and leaves; its hero.</summary>
+    private int ListAndLeave(ServerFixture server, string device)
+    {
+        using var seller = new TownPlayer(server.Address, device);
+        var hero = seller.EnterTown("Edda");
+        List(seller, GivePiece(hero), LowestPrice);
+        return hero;
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using static Aldmere.LocalServer.Tests.ClockMoves;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -11,11 +13,6 @@ public sealed class ScuffleSeasonClockTests : IDisposable
     private const int ScuffleLevel = 25;
     private const int SeasonPoints = 50;
     private const int FirstReward = 1;
-
-    /// <summary>A moment, far less than the hours of a day.</summary>
-    private static readonly TimeSpan Moment = TimeSpan.FromMinutes(30);
-
-    private static readonly TimeSpan Year = TimeSpan.FromDays(365);
 
     private static readonly Dictionary<string, TimeSpan> ClockMoves = new()
     {
@@ -38,7 +35,7 @@ public sealed class ScuffleSeasonClockTests : IDisposable
     {
         player = town.Player(HeroName, ScuffleLevel);
         var hero = town.HeroOf(player);
-        town.Jump(NextWeekStart() + Moment - town.Now);
+        town.Jump(NextWeekStart(town.Now) + Moment - town.Now);
         Assert.Equal((0, 0), Season());
         BesideTheServer.Write(
             town.Data.Path,
@@ -106,12 +103,5 @@ public sealed class ScuffleSeasonClockTests : IDisposable
         player?.Dispose();
         town.Restart(whileDown, clockAt);
         player = town.Rejoin(HeroName, hero);
-    }
-
-    /// <summary>The next Monday's midnight, when a season begins.</summary>
-    private DateTimeOffset NextWeekStart()
-    {
-        var midnight = new DateTimeOffset(town.Now.UtcDateTime.Date, TimeSpan.Zero).AddDays(1);
-        return midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7);
     }
 }

@@ -17,6 +17,12 @@ public partial class TutorialHand
     private const float NoArea = 1f;
 
     /// <summary>
+    /// How far, in the interface's units, the picture keeps from the words that it leaves clear, where it can: a finger
+    /// that touches a figure's last sign reads as lying on it.
+    /// </summary>
+    private const float WordGap = 4f;
+
+    /// <summary>
     /// The parts of the picture that the hand covers, as shares of the picture from its top-left corner, unmirrored:
     /// the pointing finger, and the palm with the other fingers below it. The corners beside them are clear.
     /// </summary>
@@ -97,9 +103,17 @@ public partial class TutorialHand
     /// How much a place leaves of the picture off the screen, misses and hides: what it leaves off the screen, first;
     /// then the points of the finger's end whose tap would do nothing; then what it hides of the words; then of the
     /// pictures. A place that leaves less off the screen is better, then one that misses less, then one that hides
-    /// less of the words, whatever it hides of the pictures; then one that hides less of the buttons around.
+    /// less of the words, whatever it hides of the pictures; then one that hides less of the buttons around; then one
+    /// that comes less near the words.
     /// </summary>
-    private readonly record struct Hiding(float OffScreen, int Misses, float Words, float Pictures, float Beside)
+    private readonly record struct Hiding(
+        float OffScreen,
+        int Misses,
+        float Words,
+        float Pictures,
+        float Beside,
+        float NearWords
+    )
     {
         /// <summary>Whether the place leaves the whole picture on the screen and hides no word.</summary>
         public bool IsClear => OffScreen == 0 && Words == 0;
@@ -115,7 +129,10 @@ public partial class TutorialHand
             if (Words != other.Words)
                 return Words < other.Words;
 
-            return Pictures < other.Pictures || (Pictures == other.Pictures && Beside < other.Beside);
+            if (Pictures != other.Pictures)
+                return Pictures < other.Pictures;
+
+            return Beside < other.Beside || (Beside == other.Beside && NearWords < other.NearWords);
         }
     }
 
@@ -201,18 +218,23 @@ public partial class TutorialHand
         var words = 0f;
         var pictures = 0f;
         var beside = 0f;
+        var near = 0f;
         foreach (var part in picture.Covering)
         {
             var drawn = part.Moved(point);
             foreach (var word in kept.Words)
+            {
                 words += Area(drawn.Intersect(word));
+                near += Area(drawn.Intersect(word.Shrunk(new Vector2(-WordGap))));
+            }
+
             foreach (var shown in kept.Pictures)
                 pictures += Area(drawn.Intersect(shown));
             foreach (var around in kept.Beside)
                 beside += Area(drawn.Intersect(around));
         }
 
-        return new Hiding(Least(offScreen), misses, Least(words), Least(pictures), Least(beside));
+        return new Hiding(Least(offScreen), misses, Least(words), Least(pictures), Least(beside), Least(near));
     }
 
     /// <summary>An area too small to see counts as none.</summary>

@@ -372,13 +372,15 @@ public sealed class LookStep<TNext>(
 /// A look at a widget that waits for the player: the line read just before, which tells what the widget is, stands
 /// beside it with the hand on it, or on the part that <paramref name="pointAt"/> names, and a tap anywhere on it moves
 /// the tutorial on; the widget does nothing itself meanwhile. Words that point at the widget, which would name nothing
-/// in the talk before it is lit, are given in <paramref name="words"/> and stand beside it in place of that line.
+/// in the talk before it is lit, are given in <paramref name="words"/> and stand beside it in place of that line. The
+/// words keep clear of the parts that <paramref name="keptClear"/> names where a side allows.
 /// </summary>
 public sealed class TapLookStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
     Func<Transform, Transform?>? pointAt = null,
     Action<TutorialFocusPanel, Transform[]>? adds = null,
-    Func<string>? words = null
+    Func<string>? words = null,
+    Func<Transform?[]>? keptClear = null
 ) : TutorialStep
     where TNext : TutorialBaseState
 {
@@ -388,7 +390,8 @@ public sealed class TapLookStep<TNext>(
             return;
 
         var said = words?.Invoke() ?? TutorialPages.LookWords();
-        TutorialPages.FocusTapLook([widget], widget, said, pointAt?.Invoke(widget), adds);
+        Transform[] parts = [.. keptClear?.Invoke().OfType<Transform>() ?? []];
+        TutorialPages.FocusTapLook([widget], widget, said, pointAt?.Invoke(widget), adds, parts);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

@@ -12,26 +12,33 @@ public sealed class MailToItemBandTests : BuiltContent
     private const float LineGap = 12;
 
     /// <summary>
-    /// One reward says under its text that a touch goes on, and its band ends below that line, with no room left for
-    /// buttons that the reward does not have.
+    /// One reward, which leaves by itself, asks for nothing under its text, and its band ends below that text, with no
+    /// room left for a notice or buttons that it does not show.
     /// </summary>
     [Fact]
-    public void OneRewardsBandEndsUnderTheWayOn()
+    public void OneRewardsBandEndsUnderItsText()
     {
         var view = NewView();
-        var gold = new IconSlotInfo(IconTexGoodsType.Gold, "Gold", 500, makePixel: false, isExchange: true);
-        view.Init(
-            new AcquireEffectInfo(gold, "Gold", 500, "Reward received", "", CommonRewardPopupDescType.RecvDirect)
-        );
+        view.Init(GoldReward());
 
-        Assert.True(view.go_Notice!.ActiveInHierarchy, "the reward names no way on");
+        Assert.False(view.go_Notice!.ActiveInHierarchy, "a reward that leaves by itself asks for a tap");
         var band = Measure(view, view.Band!.Transform);
-        var text = Measure(view, view.labelText!.Transform);
-        var printedBottom = text.Max.Y - view.labelText.PrintedSize.Y;
-        var notice = Measure(view, view.go_Notice.Transform);
-        Assert.Equal(printedBottom - LineGap, notice.Max.Y, Slack);
-        Assert.Equal(notice.Min.Y - Padding, band.Min.Y, Slack);
+        Assert.Equal(PrintedBottom(view) - Padding, band.Min.Y, Slack);
         Assert.Equal(0, band.Center.Y, Slack);
+    }
+
+    /// <summary>A reward that stays until it is tapped says so just under its text, and its band ends under that line.</summary>
+    [Fact]
+    public void AHeldRewardsBandEndsUnderItsWayOn()
+    {
+        var view = NewView();
+        view.Init(GoldReward() with { IsHeldForTap = true });
+
+        Assert.True(view.go_Notice!.ActiveInHierarchy, "a reward held for a tap names no way on");
+        var notice = Measure(view, view.go_Notice.Transform);
+        Assert.Equal(PrintedBottom(view) - LineGap, notice.Max.Y, Slack);
+        Assert.Equal(notice.Min.Y - Padding, Measure(view, view.Band!.Transform).Min.Y, Slack);
+        Assert.Equal(0, Measure(view, view.Band.Transform).Center.Y, Slack);
     }
 
     /// <summary>A box that offers another opening keeps room for its buttons, which show once the effect has played.</summary>
@@ -48,11 +55,10 @@ public sealed class MailToItemBandTests : BuiltContent
     }
 
     /// <summary>
-    /// A purchase that offers nothing more says how to go on just under what it shows, as near as the lines above
-    /// stand to each other, and its band ends under that notice.
+    /// A purchase that offers nothing more leaves by itself, so it asks for nothing, and its band ends under its text.
     /// </summary>
     [Fact]
-    public void APurchaseWithoutBuyingAgainKeepsItsNoticeUnderItsText()
+    public void APurchaseWithoutBuyingAgainEndsUnderItsText()
     {
         ShopStateManager.Instance.CurrentBuyItemRecvType = CommonRewardPopupDescType.RecvInven;
         var view = NewView();
@@ -60,12 +66,20 @@ public sealed class MailToItemBandTests : BuiltContent
         view.InitGuildShopBuy(null);
 
         Assert.False(view.IsOneMoreBtn);
-        var text = Measure(view, view.labelText!.Transform);
-        var printedBottom = text.Max.Y - view.labelText.PrintedSize.Y;
-        var notice = Measure(view, view.go_Notice!.Transform);
-        Assert.Equal(printedBottom - LineGap, notice.Max.Y, Slack);
-        Assert.Equal(notice.Min.Y - Padding, Measure(view, view.Band!.Transform).Min.Y, Slack);
+        Assert.False(view.go_Notice!.ActiveInHierarchy, "a purchase that leaves by itself asks for a tap");
+        Assert.Equal(PrintedBottom(view) - Padding, Measure(view, view.Band!.Transform).Min.Y, Slack);
     }
+
+    /// <summary>A reward of gold that goes straight to the purse.</summary>
+    internal static AcquireEffectInfo GoldReward()
+    {
+        var gold = new IconSlotInfo(IconTexGoodsType.Gold, "Gold", 500, makePixel: false, isExchange: true);
+        return new AcquireEffectInfo(gold, "Gold", 500, "Reward received", "", CommonRewardPopupDescType.RecvDirect);
+    }
+
+    /// <summary>Where the text line's printed lines end, below which nothing of the form is left to show.</summary>
+    private static float PrintedBottom(MailToItemEffect view) =>
+        Measure(view, view.labelText!.Transform).Max.Y - view.labelText.PrintedSize.Y;
 
     private MailToItemEffect NewView()
     {

@@ -242,8 +242,7 @@ internal static partial class FriendsAndGuildJourney
 
         var rubies = VData.Instance.UserData.Ruby;
         journey.Type("NewGuildName", GuildName).Wait(0.3f).Shot("found-guild");
-        journey.Click("ConfirmCreate");
-        journey.Until("the new guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
+        GuildSteps.Found(journey, GuildName, isTapped: true);
         Assert.Equal(rubies - BasisType.GuildMakeRuby.GetInt(), VData.Instance.UserData.Ruby);
         Assert.Equal(GuildName, GuildStateManager.Instance.GuildName);
         journey.Wait(1).Shot("guild-founded");

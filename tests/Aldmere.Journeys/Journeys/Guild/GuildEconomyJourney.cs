@@ -185,8 +185,7 @@ internal static class GuildEconomyJourney
         GuildSteps.Open(journey);
         journey.Click("CreateGuild").UntilShown("NewGuildName").Wait(0.5f);
         journey.Type("NewGuildName", OwnGuild);
-        journey.Click("ConfirmCreate");
-        journey.Until("the new guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
+        GuildSteps.Found(journey, OwnGuild);
 
         HeroStock.Give(
             journey,

@@ -86,6 +86,32 @@ internal static class GuildSteps
         );
     }
 
+    /// <summary>
+    /// Founds the guild named in the open founding popup: its founding shows the guild's banner and name over the popup,
+    /// held its time untouched, or let go by a tap while it holds, and then the new guild's page comes.
+    /// </summary>
+    public static void Found(Journey journey, string guildName, bool isTapped = false)
+    {
+        journey.Click("ConfirmCreate");
+        journey.UntilShown("GuildCreateEffectPanel");
+        var cameAt = Time.Scaled;
+        var effect = EngineObject.FindObjectOfType<GuildCreateEffectWnd>()!;
+        Assert.Equal(guildName, effect.LblGuildName!.Text);
+        Assert.NotNull(effect.TexEmblem!.Texture);
+        journey.Wait(FoundingShownSeconds).Shot("guild-founding");
+        if (isTapped)
+            journey.Click("GuildCreateEffectDim");
+
+        journey.Until("the new guild's page", () => TownPopup<GuildJoinedState>() is not null);
+        var stood = Time.Scaled - cameAt;
+        var heldTime = BasisType.AcquireEffectDurationTime.GetFloat();
+        Assert.True(isTapped ? stood < heldTime : stood >= heldTime, $"the founding stood {stood:0.00} s");
+        journey.Until("the founding to go", () => Journey.Shown("GuildCreateEffectPanel") is null);
+    }
+
+    /// <summary>Game seconds after which the founding has come in whole, and still holds.</summary>
+    private const float FoundingShownSeconds = 0.8f;
+
     public static GuildMainState? MainScreen() => TownPopup<GuildMainState>();
 
     public static GuildJoinState? JoinPage() => TownPopup<GuildJoinState>();

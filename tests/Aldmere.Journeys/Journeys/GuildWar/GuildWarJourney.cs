@@ -391,8 +391,7 @@ internal static partial class GuildWarJourney
         GuildSteps.Open(journey);
         journey.Click("CreateGuild").UntilShown("NewGuildName").Wait(0.5f);
         journey.Type("NewGuildName", OwnGuild);
-        journey.Click("ConfirmCreate");
-        journey.Until("the new guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
+        GuildSteps.Found(journey, OwnGuild);
         GuildSteps.ChangeRecords(
             journey,
             ("UPDATE guilds SET funds = $value, level = 2 WHERE name = $name", OwnFunds, OwnGuild),

@@ -168,17 +168,22 @@ internal static partial class ShopJourney
             return;
 
         if (Journey.Shown("Done") is null)
-            journey.ClickOver("the purchase effect", () => Journey.Shown("Tap"), () => Effect()?.go_Notice);
+        {
+            TapWords.AssertAskedForNone(Effect()!.GameObject, "the purchase effect");
+            journey.ClickOver("the purchase effect", () => Journey.Shown("Tap"), () => Effect()?.Band?.GameObject);
+        }
         else
+        {
             journey.Click("Done");
+        }
 
         journey.Until("the purchase effect to close", () => Journey.Shown("Bought") is null).Wait(0.3f);
     }
 
     /// <summary>
-    /// One press of Escape on a purchase's panel while it still comes in, once it can be read and before its notice to
-    /// tap or its buttons to buy again show, closes it: it is let go at once, or, where it offers buying again, closed
-    /// as its Done would; the shop stays under it.
+    /// One press of Escape on a purchase's panel while it still comes in, once it can be read and before its buttons to
+    /// buy again show, closes it: it is let go at once, or, where it offers buying again, closed as its Done would; the
+    /// shop stays under it.
     /// </summary>
     internal static void EscapeAsThePanelComesIn(Journey journey, string shot)
     {

@@ -15,6 +15,7 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage14)] = WornFrames,
         [typeof(CardTutorialStatePage11)] = WornFrames,
         [typeof(CardTutorialStatePage28)] = FirstFeedingSlot,
+        [typeof(CardTutorialStatePage32.CardTutorialStatePage33)] = GrownCard,
         [typeof(CardTutorialStatePage30)] = GaugeAndLevel,
         [typeof(CardTutorialStatePage04)] = ShopCardsTab,
         [typeof(CardTutorialStatePage05)] = ShopCardsTab,
@@ -42,6 +43,7 @@ internal static class TalkClear
     private static readonly Dictionary<Type, Func<GameObject?>[]> NamedToo = new()
     {
         [typeof(CardTutorialStatePage28)] = [GrowthListsFirstRow],
+        [typeof(CardTutorialStatePage32.CardTutorialStatePage33)] = [GrowthListsFirstRow],
         [typeof(CardTutorialStatePage30)] = [GrowthPrice, GrowthListsFirstRow],
         [typeof(CardTutorialStatePage14)] = [FirstListedCards],
         [typeof(CardTutorialStatePage11)] = [FirstListedCards],
@@ -321,6 +323,9 @@ internal static class TalkClear
         )
             ?.LblPrice
             ?.GameObject;
+
+    /// <summary>The card that grows, at the growth's top left.</summary>
+    private static GameObject? GrownCard() => EngineObject.FindObjectOfType<CardUpgradePopup>()?.CardSlot?.GameObject;
 
     /// <summary>The growth's first feeding slot, where the card picked for it stands.</summary>
     private static GameObject? FirstFeedingSlot() =>

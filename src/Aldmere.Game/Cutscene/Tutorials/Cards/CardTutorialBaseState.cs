@@ -154,6 +154,16 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     protected static Transform? FirstFeedingSlot() =>
         ShownGrowth()?.ConsumeCardSlots.FirstOrDefault().OrNull()?.Transform;
 
+    /// <summary>The card that grows, at the growth's top left; null without the upgrade screen.</summary>
+    protected static Transform? GrownCard() => ShownGrowth()?.CardSlot.OrNull()?.Transform;
+
+    /// <summary>The growing card's name, level, gauge and figures beside it; null without the upgrade screen.</summary>
+    protected static Transform? GrowthFigures() =>
+        (
+            TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Popups)
+            ?? TutorialPages.ViewUnder<CardUpgradeInfoFrame>(TutorialPages.Screens)
+        )?.Transform;
+
     /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>
     protected static InvenCardLine? FirstCardRow(TutorialBaseState page)
     {

@@ -69,6 +69,12 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
             UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
         }
 
+        /// <summary>
+        /// The grown card that it tells of, with its name, level and figures, and the list's first row, where it
+        /// stands marked.
+        /// </summary>
+        public override Transform?[] LineNames() => [GrownCard(), GrowthFigures(), MarkedCardsRow()];
+
         private void ShowLineOnceGrown()
         {
             if (isLineShown || IsGrowing())

@@ -218,7 +218,8 @@ public class CraftTutorialStatePage15 : CraftTutorialBaseState
 
 /// <summary>
 /// The odds of a success and a great success, until they are tapped, with the words that say what they are beside them:
-/// the words point at them, so they show while the odds are lit, not in the talk with nothing lit.
+/// the words point at them, so they show while the odds are lit, not in the talk with nothing lit. They stand clear of
+/// the piece whose odds these are, its picture, name and strengths, so that the look says whose odds it shows.
 /// </summary>
 public class CraftTutorialStatePage16 : CraftTutorialBaseState
 {
@@ -226,7 +227,14 @@ public class CraftTutorialStatePage16 : CraftTutorialBaseState
 
     private static readonly TapLookStep<CraftTutorialStatePage17> Look = new(
         page => CraftWidget(page, screen => screen.grid_SuccessPer.OrNull()?.GameObject),
-        words: () => TheseAreTheOdds.ToText(eSTRING_TYPE.QUEST)
+        words: () => TheseAreTheOdds.ToText(eSTRING_TYPE.QUEST),
+        keptClear: () =>
+            [
+                Part(screen => screen.itemSlot),
+                Part(screen => screen.itemName),
+                Part(screen => screen.spr_abilityBg),
+                Part(screen => screen.spr_DescBg),
+            ]
     );
 
     protected override TutorialStep Step => Look;

@@ -102,9 +102,14 @@ public sealed class VictoryKnightsRaidFrame : Behaviour
         return (ratio, string.Format(CultureInfo.InvariantCulture, DailyFormat, achieved, goal));
     }
 
+    /// <summary>
+    /// Starts the reveal. The result's button comes with the last of it: its row is a panel of its own, over the
+    /// protector, and a button shown over a result still empty would close one that nobody saw.
+    /// </summary>
     public void OnEnter()
     {
         GameUtility.SetActive(GoProtector, true);
+        GameUtility.SetActive(ButtonFrame, false);
         StartRoutine(CorEffect());
         ButtonFrame.OnEnter();
     }
@@ -206,6 +211,7 @@ public sealed class VictoryKnightsRaidFrame : Behaviour
         yield return new WaitForSeconds(InfoWaitSeconds);
 
         SetBottomFrame(isVictory);
+        GameUtility.SetActive(ButtonFrame, true);
         VictoryStateManager.Instance.IsCompleteEffect = true;
         GameUtility.SetActive(GoProtector, false);
     }

@@ -43,8 +43,8 @@ public sealed partial class MailToItemEffect
         body.LocalPosition = bodyPlace with { Y = bodyPlace.Y - shown.Center.Y + place.Y };
     }
 
-    // A form that offers nothing more shows its notice just under the lines above it, and not under the room that the
-    // text and the buttons have for the largest form.
+    // A form that waits for a tap shows its notice just under the lines above it, and not under the room that the text
+    // and the buttons have for the largest form.
     private void RaiseNotice(Transform body)
     {
         if (go_Notice == null || go_Notice.Transform.Parent != body)

@@ -224,11 +224,14 @@ public sealed partial class MailToItemEffect
             GoCardSlotEffect.Transform.ScaleByTransform(UIResolutionMng.ResolutionRatio);
     }
 
-    /// <summary>The burst of the purchase, and the animation: one that waits to offer buying again, or the plain one.</summary>
+    /// <summary>
+    /// The burst of the purchase, and the animation: one that waits to offer buying again, or the plain one, which
+    /// leaves by itself and so asks for no tap.
+    /// </summary>
     private void PlayPurchase()
     {
         AddBuyEffect();
-        GameUtility.SetActive(go_Notice, !IsOneMoreBtn);
+        AskForATap(false);
         if (IsOneMoreBtn)
             StartShopBuyAnimation(tweenAlpha, isFadeOut: true);
         else

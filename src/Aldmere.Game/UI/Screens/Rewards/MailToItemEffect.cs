@@ -173,17 +173,25 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
     private void PlayReward()
     {
         AddBuyEffect();
+        AskForATap(false);
         StartAnimation();
         FitBand();
     }
 
-    /// <summary>Fades in and stays until a tap fades it out.</summary>
+    /// <summary>Fades in and stays until a tap fades it out, and says so.</summary>
     private void PlayRewardUntilTapped()
     {
         AddBuyEffect();
+        AskForATap(true);
         StartGetAllMailAnimation(tweenAlpha, isFadeOut: true);
         FitBand();
     }
+
+    /// <summary>
+    /// The notice asks for a tap only where the panel waits for one: a panel that leaves by itself after its time,
+    /// which a tap only hurries, asks for nothing.
+    /// </summary>
+    private void AskForATap(bool isWaiting) => GameUtility.SetActive(go_Notice, isWaiting);
 
     private static string ListDescription(AcquireEffectInfo[] infos)
     {

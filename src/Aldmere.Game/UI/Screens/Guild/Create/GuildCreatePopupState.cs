@@ -91,8 +91,16 @@ public sealed class GuildCreatePopupState : UISubState_Base
                 UIManager.Instance.AlertPopupState(NameTakenText.ToText());
                 break;
             case GuildMakeResult.OK:
-                UIStateManager.SendEventMessage("FirstGuildOpen");
+                ShowFounded();
                 break;
         }
+    }
+
+    /// <summary>The founding is done, so its popup makes way for the guild's banner, which then opens its page.</summary>
+    private void ShowFounded()
+    {
+        var banner = popup?.tex_Emlbem.Texture;
+        GameUtility.SetActive(popup?.GameObject, false);
+        AddPopup(typeof(GuildCreateEffectState), GuildStateManager.Instance.GuildName, banner);
     }
 }
