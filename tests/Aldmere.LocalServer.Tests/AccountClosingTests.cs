@@ -157,6 +157,7 @@ public sealed class AccountClosingTests : BuiltTablesTest
         server.Dispose();
         clock.Advance(clockAt - clock.GetUtcNow());
         server = new ServerFixture(data.Path, stepped: clock, files: rules);
+        server.TakeUpWhatTheStartOwes();
     }
 
     /// <summary>

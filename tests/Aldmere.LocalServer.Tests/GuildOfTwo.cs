@@ -59,6 +59,7 @@ internal sealed class GuildOfTwo : BuiltTablesTest
         whileDown?.Invoke();
         Clock.Advance(clockAt - Clock.GetUtcNow());
         Server = new ServerFixture(Data.Path, stepped: Clock);
+        Server.TakeUpWhatTheStartOwes();
         Master = new TownPlayer(Server.Address, "device-master");
         Member = new TownPlayer(Server.Address, "device-member");
         Master.Join(MasterHero);

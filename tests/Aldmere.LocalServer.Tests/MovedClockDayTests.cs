@@ -409,7 +409,8 @@ public sealed class MovedClockDayTests : IDisposable
         whileDown?.Invoke();
         clock.Advance(clockAt - clock.GetUtcNow());
         Start(zoneHours);
-        player = new TownPlayer(server!.Address, "device-moved-clock");
+        server!.TakeUpWhatTheStartOwes();
+        player = new TownPlayer(server.Address, "device-moved-clock");
         player.Join(hero);
     }
 

@@ -66,6 +66,15 @@ internal sealed class ServerFixture : IDisposable
         ClockOrders.Jump(control, clock, by);
     }
 
+    /// <summary>
+    /// Answers once the server has taken up the resets that its start owes. Started a month or more after its last
+    /// day, it owes a day's resets for each of those days; on a stepped clock they all run in its first turn, and a
+    /// client that greets it meanwhile waits for its answer as long as they take, which a busy machine makes longer
+    /// than a client waits. A test that restarts the server with its clock moved waits for this before its players
+    /// come back.
+    /// </summary>
+    public void TakeUpWhatTheStartOwes() => Jump(TimeSpan.Zero);
+
     public void Dispose()
     {
         control?.Dispose();

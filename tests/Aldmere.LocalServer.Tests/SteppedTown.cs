@@ -51,7 +51,13 @@ internal sealed class SteppedTown : BuiltTablesTest
 
         Server = new ServerFixture(Data.Path, stepped: clock, timeZoneHours: timeZoneHours);
         control = ClockOrders.Connect(Server.Host);
+        TakeUpWhatTheStartOwes();
     }
+
+    /// <summary>
+    /// Waits, as <see cref="ServerFixture.TakeUpWhatTheStartOwes"/> does, on this town's own control connection.
+    /// </summary>
+    private void TakeUpWhatTheStartOwes() => ClockOrders.Give(control, "step 0");
 
     /// <summary>A player whose hero of that name has entered the town, at the level given when there is one.</summary>
     public TownPlayer Player(string name, int? level = null)
