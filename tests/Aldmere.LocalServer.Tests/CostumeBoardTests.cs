@@ -204,6 +204,7 @@ public sealed class CostumeBoardTests : IDisposable
             server.Dispose();
             clock.Advance(clockAt - clock.GetUtcNow());
             server = new ServerFixture(data.Path, stepped: clock);
+            server.TakeUpWhatTheStartOwes();
             player = new TownPlayer(server.Address, "device-board-clock");
             player.Join(hero);
         }
