@@ -38,6 +38,26 @@ public partial class Panel : UIRect
 
     public PanelClipping Clipping { get; set; }
 
+    /// <summary>
+    /// The first frame of the panel's present showing: the frame it came in, unless it stood in the frame before, as
+    /// a panel switched off and on again in one frame does. A panel that has never been switched on has not shown.
+    /// </summary>
+    [NotCloned]
+    public int ShownSinceFrame { get; private set; } = int.MaxValue;
+
+    [NotCloned]
+    private int lastShownFrame = int.MinValue;
+
+    /// <summary>Notes that the panel stands in this frame, for its picture to show.</summary>
+    internal void NoteShown()
+    {
+        int frame = Time.FrameCount;
+        if (lastShownFrame < frame - 1)
+            ShownSinceFrame = frame;
+
+        lastShownFrame = frame;
+    }
+
     /// <summary>The colliders that the pointer may meet in the panel's own tree, as its last look found them.</summary>
     [NotCloned]
     internal PickableColliders Pickable { get; } = new();
@@ -145,6 +165,7 @@ public partial class Panel : UIRect
         Transform.HoldsChanges = true;
         batches?.Lineage.Forget();
         FollowHolder();
+        NoteShown();
         PanelStack.Add(this);
     }
 

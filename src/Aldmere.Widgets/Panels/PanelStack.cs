@@ -55,8 +55,11 @@ internal static class PanelStack
     {
         foreach (Panel panel in Pass)
         {
-            if (panel.IsActiveAndEnabled)
-                panel.Refresh();
+            if (!panel.IsActiveAndEnabled)
+                continue;
+
+            panel.Refresh();
+            panel.NoteShown();
         }
     }
 

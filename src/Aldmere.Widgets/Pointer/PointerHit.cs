@@ -29,7 +29,11 @@ internal struct HitTest
     private int targetDepth;
     private Vector3 point;
 
-    public static PointerHit At(Vector2 screenPoint, List<UICamera> frontToBack)
+    /// <param name="seenFrame">
+    /// The frame whose picture the pointer was aimed at, when it was read later: a panel shown only since is not in
+    /// that picture, and what the picture showed under it is hit.
+    /// </param>
+    public static PointerHit At(Vector2 screenPoint, List<UICamera> frontToBack, int seenFrame = int.MaxValue)
     {
         List<Panel> panels = PanelStack.InOrder();
         PointerHit hit = default;
@@ -42,7 +46,11 @@ internal struct HitTest
             int layers = camera.CullingMask & listener.EventReceiverMask;
             for (int index = panels.Count - 1; index >= 0; index--)
             {
-                if ((layers & (1 << panels[index].DrawLayer)) != 0 && test.Search(panels[index], camera, ref hit))
+                Panel panel = panels[index];
+                if (panel.ShownSinceFrame > seenFrame)
+                    continue;
+
+                if ((layers & (1 << panel.DrawLayer)) != 0 && test.Search(panel, camera, ref hit))
                     return hit;
             }
         }

@@ -169,7 +169,10 @@ public partial class UICamera
         )
             return;
 
-        PointerHit hit = Locate(pointer, touch.Position);
+        // A press is aimed at the picture that showed when it came down, which a busy machine reads frames later: a
+        // card that has come up since over what the player pressed is not what he pressed.
+        int seenFrame = touch.Phase == TouchPhase.Began ? Input.PressSeenFrame(touch.FingerId) : int.MaxValue;
+        PointerHit hit = Locate(pointer, touch.Position, seenFrame);
         pointer.Delta = touch.DeltaPosition;
         if (touch.Phase == TouchPhase.Began)
             Press(pointer, hit);
@@ -184,9 +187,9 @@ public partial class UICamera
         Active.TrueForAll(static listener => listener.AllowMultiTouch)
         || !Pointers.Exists(static pointer => pointer.IsDown);
 
-    private static PointerHit Locate(PointerState pointer, Vector2 position)
+    private static PointerHit Locate(PointerState pointer, Vector2 position, int seenFrame = int.MaxValue)
     {
-        PointerHit hit = Raycast(position);
+        PointerHit hit = HitTest.At(position, FrontToBack(), seenFrame);
         CurrentTouch = pointer;
         LastEventPosition = position;
         pointer.Position = position;

@@ -2,7 +2,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A player who wants to go home after a chapter presses the result's Town at once, without waiting for it to settle:
-/// the first frame it is drawn, double clicked at once after a touch there closed the first-clear reward that follows, and once the level-up, which
+/// the first frame it is drawn, over the last picture before the first-clear reward came in and read once the reward stands over it, double clicked at once after a touch there closed the first-clear reward that follows, and once the level-up, which
 /// dims the result and its row of buttons while it stands, has been let go. Each press reaches the town, and no countdown carries the hero into the next chapter; what the result had still to
 /// bring, a reward, a level-up or a tutorial pointing home, stays behind, and nothing of a tutorial shows over the
 /// loading. A double click on the level-up's OK, which stands over the chapter map, closes the level-up alone. The first-clear reward takes a touch wherever it falls, over the chapter map and the next chapter too. Town pressed just as the countdown has asked for the next chapter goes home too, and so does Town pressed over the count's last second and read just after it ran out. A touch on the
@@ -29,6 +29,7 @@ internal static class VictoryHomeJourney
         DoubleClickedAfterFirstClearRewardTouchedThere,
         AfterLevelUp,
         AfterLevelUpDoubleClicked,
+        OverThePictureBeforeTheFirstClearReward,
     }
 
     public static void Play(Journey journey)
@@ -39,7 +40,7 @@ internal static class VictoryHomeJourney
         TouchTheRewardOverTheRow(journey, ChapterMapPlace);
         PressTown(journey, FirstChapter, Moment.AfterLevelUpDoubleClicked);
         Win(journey, FirstChapter + 1);
-        PressTown(journey, FirstChapter + 1, Moment.FirstFrame);
+        PressTown(journey, FirstChapter + 1, Moment.OverThePictureBeforeTheFirstClearReward);
         Win(journey, FirstChapter + 2);
         TouchTheRewardOverTheRow(journey, NextChapterPlace);
         PressTown(journey, FirstChapter + 2, Moment.AfterLevelUp);
@@ -70,8 +71,12 @@ internal static class VictoryHomeJourney
     private static void PressTown(Journey journey, int chapter, Moment moment)
     {
         var point = UntilTownDrawn(journey);
+        int? seenFrame = null;
         switch (moment)
         {
+            case Moment.OverThePictureBeforeTheFirstClearReward:
+                seenFrame = UntilTheFirstClearRewardStandsOverTown(journey);
+                break;
             case Moment.DoubleClickedAfterFirstClearRewardTouchedThere:
                 TouchFirstClearRewardAsItShows(journey, point);
                 InputFeed.Click(point);
@@ -90,7 +95,9 @@ internal static class VictoryHomeJourney
         journey.Shot($"town-pressed-{chapter}");
         var front = UIStateManager.Instance.TopScreen()?.GetType().Name;
         Console.WriteLine($"{journey.Name}: Town pressed on {chapter}'s result, {moment}, with {front} in front");
-        InputFeed.Click(point);
+        InputFeed.MoveMouse(point);
+        InputFeed.MouseButton(Input.LeftButton, down: true, seenFrame ?? Time.FrameCount);
+        InputFeed.MouseButton(Input.LeftButton, down: false);
         UntilHome(journey, $"Town pressed on {chapter}'s result, {moment}");
     }
 
@@ -226,6 +233,17 @@ internal static class VictoryHomeJourney
             OneTouchSeconds
         );
         Assert.False(result.IsStaying, "the touch on the first-clear reward kept the hero on the result behind it");
+    }
+
+    // The player presses Town over the last picture before the first-clear reward came in over it, and a busy machine
+    // reads the press only once the reward stands whole: the press is for the Town that the player saw, and goes
+    // home; the reward, which he had not seen, takes nothing of it. Gives the frame of that picture.
+    private static int UntilTheFirstClearRewardStandsOverTown(Journey journey)
+    {
+        journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 60);
+        journey.Until("the first-clear reward's text to be drawn", IsFirstClearTextDrawn, PopupShownSeconds);
+        var card = EngineObject.FindObjectOfType<CommonRewardEffect>()!.GetComponent<Panel>()!;
+        return card.ShownSinceFrame - 1;
     }
 
     /// <summary>Where the result's chapter map and next chapter lie in its row of buttons.</summary>

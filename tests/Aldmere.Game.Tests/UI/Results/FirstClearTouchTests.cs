@@ -161,6 +161,33 @@ public sealed class FirstClearTouchTests : BuiltContent
         );
     }
 
+    /// <summary>
+    /// A press made on the result over the last picture before the card came, read only once the card stands whole, as
+    /// a busy machine reads it, is the result's: the button that the player saw and pressed takes it, and the card,
+    /// which he had not seen, stays for him to read. A press made over a picture that shows the card is the card's.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    public void APressMadeBeforeTheCardCameIsTheResults(int picturesFromTheCard, bool reachesTheResult)
+    {
+        var card = Open();
+        var cardFirstShown = card.RewardFirstChapterEffect!.GetComponent<Panel>()!.ShownSinceFrame;
+        UntilTextShows(card, 1 / 60f);
+        for (var step = 0; step < FramesAfterward; step++)
+            EngineLoop.Step(1 / 60f);
+
+        InputFeed.MoveMouse(UICamera.ScreenPointOf(behind.GameObject)!.Value);
+        InputFeed.MouseButton(Input.LeftButton, down: true, seenFrame: cardFirstShown + picturesFromTheCard);
+        InputFeed.MouseButton(Input.LeftButton, down: false);
+        for (var step = 0; step < FramesToClose; step++)
+            EngineLoop.Step(1 / 60f);
+
+        var summary = $"a press made {picturesFromTheCard} pictures from the card's first";
+        Assert.Equal((reachesTheResult ? 1 : 0, !reachesTheResult), (behindClicks, screen.Popup is null));
+        Assert.True(card.RewardFirstChapterEffect is null == !reachesTheResult, $"{summary}: the card's view is wrong");
+    }
+
     /// <summary>Frames that pass before the touch: more than the touch is read late, so that it is made after them.</summary>
     private const int FramesAfterward = 6;
 
