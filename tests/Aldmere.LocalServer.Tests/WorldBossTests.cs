@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests;
 /// hit judged by the server, whose sum is the run's score whatever the finish names; boxes taken only while the run
 /// offers them; and fever only inside the window that a fever box opened.
 /// </summary>
-public sealed class WorldBossTests : BuiltTablesTest
+public sealed partial class WorldBossTests : BuiltTablesTest
 {
     private const int StrongEnough = 20;
     private const long ForgedScore = 987_654_321;
