@@ -169,7 +169,7 @@ public sealed class BusyDatabaseTests : IDisposable
 
         Assert.True(
             program.Within(SayingBound, IsSaid),
-            $"{what} did not come in the {SayingBound} that the server had"
+            $"{what} did not come in the {SayingBound.TotalSeconds} s that the server had"
         );
     }
 
