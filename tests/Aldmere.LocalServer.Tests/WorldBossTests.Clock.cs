@@ -38,9 +38,7 @@ public sealed partial class WorldBossTests
         using var player = StrongPlayer(server, "device-boss-clock-fever", out var heroId);
         EnterAndStart(player);
         var (skill, hit) = OwnHit(heroId);
-        var fever = WorldBossRandomboxSetDataManager.Instance.EntireItems.First(row =>
-            (eBOX_EFFECT_TYPE)row.box_effect_type == eBOX_EFFECT_TYPE.FEVER
-        );
+        var fever = FeverBox();
         server.Jump(WalkUp);
         OpenFeverWindow(fever);
         MoveFeverBy(ClockMoves.Named[move].Duration());
