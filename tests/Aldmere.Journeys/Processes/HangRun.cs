@@ -19,7 +19,7 @@ internal static class HangRun
     /// <summary>How long the watch lets it stand still, and run on its processor.</summary>
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(3);
 
-    // Slow frames, which together take twice the limit in real time.
+    // Slow frames, which together take twice the limit in real time, or on a processor when they go round.
     private const int SlowFrames = 60;
     private static readonly TimeSpan SlowFrame = Limit * 2 / SlowFrames;
 
@@ -62,9 +62,17 @@ internal static class HangRun
         return Program.Passed;
     }
 
+    // Goes round for that long on a processor, however long a busy machine makes it take; where the thread's time
+    // cannot be read, for that long in real time.
     private static void GoRound(TimeSpan span)
     {
+        using var times = new ThreadTimes();
+        var ranBefore = times.Read().Running;
         var round = Stopwatch.StartNew();
-        while (round.Elapsed < span) { }
+        while (
+            ranBefore == 0
+                ? round.Elapsed < span
+                : TimeSpan.FromTicks((times.Read().Running - ranBefore) / TimeSpan.NanosecondsPerTick) < span
+        ) { }
     }
 }

@@ -18,12 +18,13 @@ internal sealed class HangWatch : IDisposable
     private readonly TimeSpan stillLimit;
     private readonly TimeSpan processorLimit;
     private readonly ThreadWaiting player;
+    private readonly long ranBefore;
     private readonly Action<string> hung;
     private readonly Thread watch;
     private readonly ManualResetEventSlim ending = new();
     private long lastMoved = Stopwatch.GetTimestamp();
 
-    /// <summary>Watches the calling thread, which plays the journey's frames.</summary>
+    /// <summary>Watches the calling thread, which plays the journey's frames, from its first frame.</summary>
     /// <param name="hung">Told why the run has hung; it ends the run.</param>
     public HangWatch(string name, TimeSpan stillLimit, TimeSpan processorLimit, Action<string> hung)
     {
@@ -32,6 +33,7 @@ internal sealed class HangWatch : IDisposable
         this.processorLimit = processorLimit;
         this.hung = hung;
         player = ThreadWaiting.OfCallingThread();
+        ranBefore = player.Running();
         watch = new Thread(Watch) { IsBackground = true, Name = "Journey hang watch" };
         watch.Start();
     }
@@ -64,7 +66,7 @@ internal sealed class HangWatch : IDisposable
         if (still > stillLimit)
             return $"no frame has ended for {Told(still)} of real time, past its bound of {Told(stillLimit)}";
 
-        var ran = TimeSpan.FromTicks(player.Running() / TimeSpan.NanosecondsPerTick);
+        var ran = TimeSpan.FromTicks((player.Running() - ranBefore) / TimeSpan.NanosecondsPerTick);
         if (ran > processorLimit)
             return $"its thread has run on a processor for {Told(ran)}, past its bound of {Told(processorLimit)}";
 
