@@ -566,6 +566,7 @@ internal static class FeatureTutorialsJourney
         journey.Until("the equipment button's focus", () => TutorialManager.Instance.TutorialFocus is not null);
         journey.Wait(HandStandsSeconds).Shot("extraction-first-focus");
         AssertTheHandSays(OpenItHere, "the town's equipment button");
+        AssertTheWordsCallItAsItReads(TownSubManager.Instance!.SpriteEquipBtn!.GameObject, "the town's Bag button");
         Assert.True(TutorialManager.Instance.IsPlaying(), "the extraction tutorial ended at its hand");
         Assert.False(LoungePage.IsShown(), "the lounge's page opened over the extraction tutorial's hand");
         Assert.False(
@@ -577,6 +578,7 @@ internal static class FeatureTutorialsJourney
         var breakUp = Journey.Shown(BreakUpButton) ?? throw new JourneyFailure("the bag shows no Break up button");
         TutorialMarks.AssertLit(breakUp, "the bag's Break up button");
         AssertTheHandSays(TapBreakUp, "the bag's Break up button");
+        AssertTheWordsCallItAsItReads(breakUp, "the bag's Break up button");
         BreakUpWordsStandClear();
         journey.TapTheGlow(breakUp);
         journey.PassTutorial(skips: false, shots: "extraction-end");
@@ -588,6 +590,20 @@ internal static class FeatureTutorialsJourney
     // In the bag, the words that send the player to its Break up button stand beside it while it is lit.
     private static bool IsBreakUpLit() =>
         IsOnPage<ExtractionTutorialStatePage04>() && TutorialManager.Instance.TutorialFocus?.FocusPanel is not null;
+
+    // Words beside the hand that send the player to a button call it by the caption that it shows.
+    private static void AssertTheWordsCallItAsItReads(GameObject button, string what)
+    {
+        var caption =
+            button.GetComponentsInChildren<Label>().Select(label => label.Text).FirstOrDefault(text => text.Length > 0)
+            ?? throw new JourneyFailure($"{what} shows no caption");
+        var focus = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch;
+        var words = focus?.FocusTextBox?.TextLabel?.Text ?? "";
+        Assert.True(
+            words.Contains(caption, StringComparison.Ordinal),
+            $"the words \"{words}\" on {what} do not call it \"{caption}\""
+        );
+    }
 
     // The words on Break up leave the gear worn, which is drawn from, and the bag's list, which the yield goes into, to
     // be seen.
