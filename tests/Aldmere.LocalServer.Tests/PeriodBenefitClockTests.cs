@@ -137,13 +137,11 @@ public sealed class PeriodBenefitClockTests : IDisposable
             ?.remain_time;
 
     /// <summary>The pass's daily rewards that came to the hero's shop mail.</summary>
-    private long DailyMails()
-    {
-        long count = 0;
-        BesideTheServer.Write(
+    private long DailyMails() =>
+        BesideTheServer.Read(
             data.Path,
             read =>
-                count = (long)
+                (long)
                     read.Scalar(
                         """
                         SELECT COUNT(*) FROM mails
@@ -155,6 +153,4 @@ public sealed class PeriodBenefitClockTests : IDisposable
                         ("$count", PassDailyGold)
                     )!
         );
-        return count;
-    }
 }
