@@ -39,6 +39,22 @@ public partial class Panel : UIRect
     public PanelClipping Clipping { get; set; }
 
     /// <summary>
+    /// For a card that comes up by itself over what the player may be pressing, and closes on a touch anywhere: a
+    /// press made over a picture from before the panel showed is not its own, and goes to what that picture showed.
+    /// </summary>
+    public bool TakesOnlyPressesMadeOverIt { get; set; }
+
+    /// <summary>Whether a press made over that frame's picture passes by the panel, which that picture did not show.</summary>
+    internal bool LetsThroughPressMadeOver(int seenFrame) => TakesOnlyPressesMadeOverIt && ShownSinceFrame > seenFrame;
+
+    /// <summary>Each panel of the tree takes only the presses made over a picture that showed it.</summary>
+    public static void TakeOnlyPressesMadeOver(GameObject root)
+    {
+        foreach (Panel panel in root.GetComponentsInChildren<Panel>(includeInactive: true))
+            panel.TakesOnlyPressesMadeOverIt = true;
+    }
+
+    /// <summary>
     /// The first frame of the panel's present showing: the frame it came in, unless it stood in the frame before, as
     /// a panel switched off and on again in one frame does. A panel that has never been switched on has not shown.
     /// </summary>

@@ -30,8 +30,8 @@ internal struct HitTest
     private Vector3 point;
 
     /// <param name="seenFrame">
-    /// The frame whose picture the pointer was aimed at, when it was read later: a panel shown only since is not in
-    /// that picture, and what the picture showed under it is hit.
+    /// The frame whose picture the pointer was aimed at, when it was read later: a card shown only since, which takes
+    /// only the presses made over it, is not in that picture, and what the picture showed under it is hit.
     /// </param>
     public static PointerHit At(Vector2 screenPoint, List<UICamera> frontToBack, int seenFrame = int.MaxValue)
     {
@@ -47,7 +47,7 @@ internal struct HitTest
             for (int index = panels.Count - 1; index >= 0; index--)
             {
                 Panel panel = panels[index];
-                if (panel.ShownSinceFrame > seenFrame)
+                if (panel.LetsThroughPressMadeOver(seenFrame))
                     continue;
 
                 if ((layers & (1 << panel.DrawLayer)) != 0 && test.Search(panel, camera, ref hit))

@@ -170,7 +170,7 @@ public partial class UICamera
             return;
 
         // A press is aimed at the picture that showed when it came down, which a busy machine reads frames later: a
-        // card that has come up since over what the player pressed is not what he pressed.
+        // card that has come up by itself since over what the player pressed is not what he pressed.
         int seenFrame = touch.Phase == TouchPhase.Began ? Input.PressSeenFrame(touch.FingerId) : int.MaxValue;
         PointerHit hit = Locate(pointer, touch.Position, seenFrame);
         pointer.Delta = touch.DeltaPosition;

@@ -156,9 +156,11 @@ public sealed class CommonRewardEffect : Behaviour
             yield return FxManager.StartRoutine(FxManager.StartAnimation());
     }
 
+    // It comes by itself, as the result's Town is being pressed: a press made before it showed is for Town.
     protected override void Awake()
     {
         base.Awake();
+        Panel.TakeOnlyPressesMadeOver(GameObject);
         if (ScrollView != null)
             GameUtility.SetLayer(ScrollView.GameObject, GameObject.Layer);
     }
