@@ -51,6 +51,18 @@ public partial class UICamera
     }
 
     /// <summary>
+    /// What was pressed on a card, popup or notice that goes now stays its own, however it went: a press made over a
+    /// picture that still showed it, read only once it has gone, as a busy machine reads presses late, reaches nothing
+    /// beneath, and neither does the second press of the double click whose first click closed it.
+    /// </summary>
+    public static void SpendPressesOnGone()
+    {
+        // This frame's picture is the first without it.
+        SpendPressesMadeOver(Time.FrameCount - 1);
+        SpendSecondPressOfClick();
+    }
+
+    /// <summary>
     /// The frames from a click's release in which the second press of a quick double click is read whatever the clock
     /// says: it waits in the feed behind the release, and a slow machine's frames are long.
     /// </summary>
