@@ -5,8 +5,9 @@ namespace Aldmere.Journeys;
 /// <summary>Plays the journeys' program in a process of its own; the journeys' classes run side by side.</summary>
 public abstract class JourneyProcess
 {
-    // Beyond the journey's own watchdog, which says where it hung.
-    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(21);
+    // Beyond the journey's own watch, which says where it hung: a run stands still this long only when its watch
+    // cannot act.
+    private static readonly TimeSpan LongestStill = Journey.LongestStill + TimeSpan.FromMinutes(1);
 
     /// <summary>
     /// Plays it, and gives what it printed. A run that does not pass fails with how it ended and after how long, and
@@ -19,15 +20,9 @@ public abstract class JourneyProcess
         using var process = Start(logFolder, name, options);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        using var limit = new CancellationTokenSource(Longest);
-        var isOverdue = false;
-        try
+        var isOverdue = !await ProcessStillness.EndsWhileItMoves(process, LongestStill);
+        if (isOverdue)
         {
-            await process.WaitForExitAsync(limit.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            isOverdue = true;
             process.Kill(entireProcessTree: true);
             await process.WaitForExitAsync();
         }
@@ -39,7 +34,7 @@ public abstract class JourneyProcess
         }
 
         var how = isOverdue
-            ? $"ran past its host's bound of {Longest.TotalMinutes:0} minutes and was killed"
+            ? $"used no processor time for {LongestStill.TotalMinutes:0} minutes and was killed"
             : RunEnd.HowItEnded(process.ExitCode);
         var printed = $"{await errors}\n{await output}";
         throw new JourneyFailure(RunEnd.Report(name, how, ran.Elapsed, printed, logFolder));
@@ -218,6 +213,9 @@ public sealed class ShopTest() : PicturedJourneyTest("shop", ShopJourney.Play);
 
 /// <summary>The level-up with three rewards, and the first-clear reward before it, each holding its rewards inside.</summary>
 public sealed class LevelUpRewardsTest() : PicturedJourneyTest("level-up-rewards", LevelUpRewardsJourney.Play);
+
+/// <summary>A starved machine's level-up: it comes with its buttons, stands its time, and a press over it stays its own.</summary>
+public sealed class LevelUpStarvedTest() : PicturedJourneyTest("level-up-starved", LevelUpStarvedJourney.Play);
 
 /// <summary>The result's cards in turn: the first-clear reward, then the level-up, none dropping another.</summary>
 public sealed class RewardCardsInTurnTest()

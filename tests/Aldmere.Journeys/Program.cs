@@ -76,6 +76,9 @@ public static class Program
         if (args is [SignalledRun.Command, var signal])
             return SignalledRun.Run(signal);
 
+        if (args is [HangRun.Command, var how])
+            return HangRun.Run(how);
+
         if (!TryRead(args, out var name, out var latency) || !All.TryGetValue(name, out var entry))
         {
             Console.Error.WriteLine($"Name one journey: {string.Join(", ", All.Keys)}; --latency MS may follow.");

@@ -13,6 +13,10 @@ public sealed class BusyDatabaseTests : IDisposable
     private const long Gold = 77_777;
     private const int Rubies = 5_000;
 
+    // What the server's start must have said by then, on a quiet machine or a busy one.
+    private static readonly TimeSpan SayingBound = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(50);
+
     private readonly TempFolder data = new();
     private readonly TempFolder content = new();
 
@@ -127,9 +131,10 @@ public sealed class BusyDatabaseTests : IDisposable
     {
         WaitAtMost(seconds: 60);
         var log = Path.Combine(data.Path, ServerProgram.LogFileName);
+        var holder = Hold("BEGIN EXCLUSIVE");
         using var program = new ProgramRun(Options(), isOutputClosed: true);
-        using (Hold("BEGIN EXCLUSIVE"))
-            WaitUntil(program, () => LogSays(log, "Waiting for the database"), "the start to wait");
+        WaitUntil(program, () => LogSays(log, "Waiting for the database"), "the start to wait");
+        holder.Dispose();
 
         WaitUntil(program, () => LogSays(log, "Listening at "), "the server to listen");
         var listening = System.IO.File.ReadAllText(log).Split("Listening at ")[1];
@@ -144,18 +149,28 @@ public sealed class BusyDatabaseTests : IDisposable
     private static bool LogSays(string log, string text) =>
         System.IO.File.Exists(log) && System.IO.File.ReadAllText(log).Contains(text, StringComparison.Ordinal);
 
-    /// <summary>Waits for what the log should say while the program runs; a program that ends meanwhile fails it.</summary>
+    /// <summary>
+    /// Waits for what the log should say while the program runs, for as long as its bound leaves, less what a busy
+    /// machine kept the program waiting for a processor; a program that ends meanwhile fails it.
+    /// </summary>
     private static void WaitUntil(ProgramRun program, Func<bool> isOver, string what)
     {
-        var started = TimeProvider.System.GetTimestamp();
-        while (!isOver())
+        bool IsSaid()
         {
+            if (isOver())
+                return true;
+
             if (program.HasEnded)
                 Assert.Fail($"{what} did not come: the server ended with {program.Ended()}, saying {program.Errors}");
 
-            Assert.True(TimeProvider.System.GetElapsedTime(started) < TimeSpan.FromSeconds(30), $"{what} did not come");
-            Thread.Sleep(50);
+            Thread.Sleep(LookEvery);
+            return false;
         }
+
+        Assert.True(
+            program.Within(SayingBound, IsSaid),
+            $"{what} did not come in the {SayingBound.TotalSeconds} s that the server had"
+        );
     }
 
     private ServerOptions Options() =>

@@ -10,6 +10,7 @@ namespace Aldmere.LocalServer.Tests;
 internal sealed class ProgramRun : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(50);
 
     private readonly AnonymousPipeServerStream parentEnd = new(PipeDirection.Out);
     private readonly AnonymousPipeServerStream childEnd = new(PipeDirection.In);
@@ -18,6 +19,7 @@ internal sealed class ProgramRun : IDisposable
     private readonly StreamReader lines;
     private readonly StringWriter errors = new();
     private readonly Thread program;
+    private ThreadWaiting? programThread;
     private int exitCode = -1;
     private Exception? thrown;
 
@@ -35,6 +37,7 @@ internal sealed class ProgramRun : IDisposable
 
         program = new Thread(() =>
         {
+            Volatile.Write(ref programThread, ThreadWaiting.OfCallingThread());
             try
             {
                 exitCode = ServerProgram.Run(options, output, input, TextWriter.Synchronized(errors));
@@ -60,8 +63,30 @@ internal sealed class ProgramRun : IDisposable
     public string? NextLine()
     {
         var line = lines.ReadLineAsync();
-        Assert.True(line.Wait(Patience), "the server said nothing more");
+        Assert.True(Within(Patience, () => line.Wait(LookEvery)), "the server said nothing more");
         return line.Result;
+    }
+
+    /// <summary>
+    /// Whether the condition comes to hold within the patience given, less the time that a busy machine kept the
+    /// program's thread or the caller's waiting for a processor meanwhile: a program that never gets there fails as
+    /// soon on a busy machine as on a quiet one, and one that a busy machine slows does not.
+    /// </summary>
+    /// <param name="isOver">Looked at over and over; it may itself wait a little.</param>
+    public bool Within(TimeSpan patience, Func<bool> isOver)
+    {
+        var started = TimeProvider.System.GetTimestamp();
+        var caller = ThreadWaiting.OfCallingThread();
+        var callerBefore = caller.Read();
+        var programBefore = WaitedForAProcessor;
+        while (!isOver())
+        {
+            var waited = Nanoseconds(caller.Read() - callerBefore) + (WaitedForAProcessor - programBefore);
+            if (TimeProvider.System.GetElapsedTime(started) - waited > patience)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Where it listens, read from its ready line.</summary>
@@ -81,10 +106,15 @@ internal sealed class ProgramRun : IDisposable
     /// <summary>Waits for it to end by itself and gives its exit code.</summary>
     public int Ended()
     {
-        Assert.True(program.Join(Patience), "the server did not end");
+        Assert.True(Within(Patience, () => program.Join(LookEvery)), "the server did not end");
         Assert.True(thrown is null, $"the server's program threw rather than end with one line: {thrown}");
         return exitCode;
     }
+
+    /// <summary>How long its thread has stood ready to run while no processor was free, as Linux counts it.</summary>
+    private TimeSpan WaitedForAProcessor => Nanoseconds(Volatile.Read(ref programThread)?.Read() ?? 0);
+
+    private static TimeSpan Nanoseconds(long count) => TimeSpan.FromTicks(count / TimeSpan.NanosecondsPerTick);
 
     /// <summary>Whether it has returned, or thrown.</summary>
     public bool HasEnded => !program.IsAlive;

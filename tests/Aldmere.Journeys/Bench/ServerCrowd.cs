@@ -24,8 +24,13 @@ internal static class ServerCrowd
     private const float Speed = 3;
     private const float Radius = 6;
     private const double NanosecondsAMillisecond = 1_000_000;
+    private const double NanosecondsASecond = 1_000_000_000;
 
-    /// <summary>The least share of their steps that the walkers must tell for the figures to count.</summary>
+    /// <summary>
+    /// The least share of their steps that the walkers must tell for the figures to count, of those due in the time
+    /// that their thread had: a machine busy with other work that keeps it waiting for a processor leaves fewer due,
+    /// while a walk that is slow of itself falls behind as before.
+    /// </summary>
     private const double LeastStepsTold = 0.9;
 
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(20);
@@ -50,6 +55,7 @@ internal static class ServerCrowd
         var wall = Stopwatch.StartNew();
         var before = server.ProcessorTime;
         var stepsBefore = walking.StepsTold;
+        var walkersWaitedBefore = walking.WaitedForAProcessor();
         while (wall.Elapsed < Measured)
         {
             var askerWaitedBefore = askerTimes.Read().Waiting;
@@ -63,15 +69,18 @@ internal static class ServerCrowd
             Thread.Sleep(AskEvery);
         }
 
-        var coreShare = (server.ProcessorTime - before) / wall.Elapsed;
+        var measured = wall.Elapsed;
+        var coreShare = (server.ProcessorTime - before) / measured;
         var stepsTold = walking.StepsTold - stepsBefore;
-        var stepsDue = Walkers * wall.Elapsed.TotalSeconds / StepSeconds;
+        var walkersWaited = (walking.WaitedForAProcessor() - walkersWaitedBefore) / NanosecondsASecond;
+        var stepsDue = Walkers * (measured.TotalSeconds - walkersWaited) / StepSeconds;
         var held = crowd.Held;
         walking.Dispose();
         walkers.ForEach(walker => walker.Dispose());
         if (stepsTold < stepsDue * LeastStepsTold)
             throw new InvalidOperationException(
-                $"The walkers told {stepsTold} of {stepsDue:0} steps: they fell behind."
+                $"The walkers told {stepsTold} of {stepsDue:0} steps: they fell behind "
+                    + $"(their thread waited {walkersWaited:0.0} s of {measured.TotalSeconds:0.0} for a processor)."
             );
 
         if (held < Greetings)
@@ -97,6 +106,7 @@ internal static class ServerCrowd
         private readonly Thread thread;
         private volatile bool isStopping;
         private long stepsTold;
+        private ThreadWaiting? walkingThread;
 
         public Walking(List<TownPlayer> walkers)
         {
@@ -107,6 +117,9 @@ internal static class ServerCrowd
 
         /// <summary>How many steps the walkers have told the server so far.</summary>
         public long StepsTold => Interlocked.Read(ref stepsTold);
+
+        /// <summary>Nanoseconds that their thread has stood ready to walk while no processor was free.</summary>
+        public long WaitedForAProcessor() => Volatile.Read(ref walkingThread)?.Read() ?? 0;
 
         public void Dispose()
         {
@@ -119,6 +132,7 @@ internal static class ServerCrowd
 
         private void Walk()
         {
+            Volatile.Write(ref walkingThread, ThreadWaiting.OfCallingThread());
             var clock = Stopwatch.StartNew();
             var stepsSent = new int[walkers.Count];
             var linesSaid = new int[walkers.Count];

@@ -36,10 +36,7 @@ internal sealed partial class ThreadTimes : IDisposable
     public void Dispose() => scheduler?.Dispose();
 
     /// <summary>The system's number for the calling thread; 0 where it cannot be read.</summary>
-    public static int OwnId() =>
-        new FileInfo("/proc/thread-self").LinkTarget?.Split('/')[^1] is { } id && int.TryParse(id, out var number)
-            ? number
-            : 0;
+    public static int OwnId() => ThreadWaiting.OwnThreadId();
 
     private static long ReadNumber(ref Span<byte> line)
     {

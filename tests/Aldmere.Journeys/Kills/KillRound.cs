@@ -39,7 +39,7 @@ internal static class KillRound
             // A new player's round passes the walk to the first chapter, whose checks look at pictures.
             using var journey = new Journey(Command, profile, server, clock)
             {
-                RealTimeLimit = TimeSpan.FromMinutes(10),
+                ProcessorTimeLimit = TimeSpan.FromMinutes(10),
                 IsPictured = true,
             };
             TellTheClocks(journey, output);

@@ -34,7 +34,7 @@ internal sealed class Monkey(Journey journey, int seed, int steps)
             // The monkey's hero walks to the first chapter as a new player does, past checks that look at pictures.
             using var journey = new Journey(name)
             {
-                RealTimeLimit = TimeSpan.FromMinutes(2 + (steps / 50)),
+                ProcessorTimeLimit = TimeSpan.FromMinutes(2 + (steps / 50)),
                 IsPictured = true,
             };
             new Monkey(journey, seed, steps).Play();

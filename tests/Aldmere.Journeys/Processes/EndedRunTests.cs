@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -73,5 +75,39 @@ public sealed class SilentEndTests : JourneyProcess
         {
             Directory.Delete(logFolder, recursive: true);
         }
+    }
+}
+
+/// <summary>
+/// A run that a busy machine slows goes on to its end; one that stands still in a frame, or goes round in one, is ended
+/// by its own watch soon after, saying which and its last step.
+/// </summary>
+public sealed class HungRunTests : JourneyProcess
+{
+    [Fact]
+    public async Task ASlowRunPassesPastTheWatchsLimitsInRealTime()
+    {
+        var ran = Stopwatch.StartNew();
+        var said = await Play(HangRun.Command, HangRun.Slow);
+
+        Assert.Contains($"{HangRun.Command} {HangRun.Slow} passed.", said, StringComparison.Ordinal);
+        Assert.True(ran.Elapsed > HangRun.Limit * 2, $"the slow run took only {ran.Elapsed}");
+    }
+
+    [Theory]
+    [InlineData(HangRun.Stopped, "no frame has ended for ")]
+    [InlineData(HangRun.Spinning, "its thread has run on a processor for ")]
+    public async Task AHungRunIsEndedByItsWatch(string how, string why)
+    {
+        if (!OperatingSystem.IsLinux() && how == HangRun.Spinning)
+            return;
+
+        var failure = await Assert.ThrowsAnyAsync<JourneyFailure>(() => Play(HangRun.Command, how));
+
+        var lines = failure.Message.Split('\n');
+        var logFolder = lines[0][(lines[0].LastIndexOf(" kept in ", StringComparison.Ordinal) + " kept in ".Length)..];
+        Directory.Delete(logFolder, recursive: true);
+        Assert.Contains("ended with the exit code 1", lines[0], StringComparison.Ordinal);
+        Assert.Contains($"hung: {HangRun.Command}: {why}", failure.Message, StringComparison.Ordinal);
     }
 }

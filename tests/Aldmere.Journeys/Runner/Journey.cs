@@ -21,7 +21,8 @@ public sealed partial class Journey : IDisposable
 
     /// <summary>
     /// The length of the frames played, a step's unless a journey asks for the long frames of a machine starved of
-    /// time; both clocks move on by it.
+    /// time; both clocks move on by it, and the game counts a frame longer than its longest as the longest, as it
+    /// counts a measured one.
     /// </summary>
     public float FrameSeconds { get; set; } = StepSeconds;
 
@@ -31,21 +32,26 @@ public sealed partial class Journey : IDisposable
             : TimeSpan.FromTicks((long)Math.Round(FrameSeconds * TimeSpan.TicksPerSecond));
     private const float DefaultWait = 120;
 
-    // The longest journeys take four or five minutes on a quiet machine, and more than twice that on one that runs two
-    // suites at once or other builds beside them: the watchdog is there for hangs, not for a busy machine.
-    private const int MinutesLimit = 20;
-    private const int DrawnMinutesLimit = 60;
+    // The longest journeys take four or five minutes on a quiet machine, most of it on the thread that plays them, and
+    // many times that on a busy one, where the thread waits for a processor; the watch is there for hangs, not for a
+    // busy machine, so it counts the thread's own time on a processor, which a busy machine does not lengthen.
+    private const int ProcessorMinutesLimit = 20;
+    private const int DrawnProcessorMinutesLimit = 60;
+
+    // A frame takes a fraction of a second, and a starved one seconds; a second player waits for its host's order
+    // for up to three minutes before it fails by itself, and says why.
+    internal static readonly TimeSpan LongestStill = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(30);
 
     private readonly TempFolder folder = new();
     private readonly Strictness strictness = new();
-    private readonly Stopwatch realTime = Stopwatch.StartNew();
     private readonly ServerProcess server;
     private readonly string? shots;
     private readonly Watcher watcher = new();
     private readonly List<PeerPlayer> guests = [];
     private readonly string? profile;
     private GameWindow? window;
+    private HangWatch? hangWatch;
     private int shotCount;
     private long realPaceStart;
     private long realPaceFrames;
@@ -101,11 +107,14 @@ public sealed partial class Journey : IDisposable
     public string Name { get; }
 
     /// <summary>
-    /// How long it may run in real time before the watchdog ends it as a hang; drawing every frame makes a run many
-    /// times slower, so a drawn run may take longer.
+    /// How long the thread that plays it may run on a processor before the watch ends it as a hang; drawing every
+    /// frame makes a run many times slower, so a drawn run may take longer.
     /// </summary>
-    public TimeSpan RealTimeLimit { get; init; } =
-        TimeSpan.FromMinutes(JourneyOptions.IsDrawn ? DrawnMinutesLimit : MinutesLimit);
+    public TimeSpan ProcessorTimeLimit { get; init; } =
+        TimeSpan.FromMinutes(JourneyOptions.IsDrawn ? DrawnProcessorMinutesLimit : ProcessorMinutesLimit);
+
+    /// <summary>How long in real time it may go without a frame ending before the watch ends it as a hang.</summary>
+    public TimeSpan StillLimit { get; init; } = LongestStill;
 
     /// <summary>Whether the game is drawn in a hidden window even when neither a window nor pictures were asked for.</summary>
     public bool IsAlwaysDrawn { get; init; }
@@ -248,8 +257,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>Plays one frame of every game in lockstep, this one's last.</summary>
     internal void PlayFrame()
     {
-        if (realTime.Elapsed > RealTimeLimit)
-            Fail($"it ran for longer than {RealTimeLimit.TotalMinutes} minutes of real time");
+        hangWatch ??= new HangWatch(Name, StillLimit, ProcessorTimeLimit, EndAsHung);
 
         // A client that reads all the time notices at once that its server has gone; this one looks when it settles.
         if (ConnectionManager.IsValid() && ConnectionManager.Instance.sfs2x is { } client)
@@ -275,7 +283,7 @@ public sealed partial class Journey : IDisposable
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        EngineLoop.Step(FrameSeconds);
+        EngineLoop.StepMeasured(FrameSeconds);
         var updated = Stopwatch.GetTimestamp();
         Updated?.Invoke();
         // A hidden window that only takes pictures draws when it takes one.
@@ -296,6 +304,18 @@ public sealed partial class Journey : IDisposable
             Fail($"unexpected {fault.Kind}: {fault.Name}\n{fault.Exception}");
 
         Stepped?.Invoke();
+        hangWatch.Moved();
+    }
+
+    /// <summary>
+    /// Ends the run from the watch's thread, since the journey's own thread is the one that hung: it says why on its
+    /// errors and in its steps, and its servers and second players end as their input does.
+    /// </summary>
+    private static void EndAsHung(string why)
+    {
+        RunLog.Step($"hung: {why}");
+        Console.Error.WriteLine($"hung: {why}");
+        Environment.Exit(Program.Failed);
     }
 
     private bool IsSparseFrameDrawn() => DrawnEvery > 0 && Time.FrameCount % DrawnEvery == 0;
@@ -399,6 +419,7 @@ public sealed partial class Journey : IDisposable
         watcher.Dispose();
         server.Dispose();
         folder.Dispose();
+        hangWatch?.Dispose();
     }
 
     internal void Fail(string why) => throw Failure(why);

@@ -24,6 +24,7 @@ internal sealed class RunLog : IDisposable
     ];
 
     private static LogFile? steps;
+    private static string lastStep = "none yet";
 
     private readonly GameLog game;
     private readonly List<PosixSignalRegistration> signals = [];
@@ -38,9 +39,13 @@ internal sealed class RunLog : IDisposable
 
     public static RunLog Start(string folder) => new(folder);
 
+    /// <summary>The last step that the run noted, kept or not; none before the first.</summary>
+    public static string LastStep => Volatile.Read(ref lastStep);
+
     /// <summary>Notes a step that the journey takes, with the wall clock's time, when its run keeps a log.</summary>
     public static void Step(string what)
     {
+        Volatile.Write(ref lastStep, what);
         var time = DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
         steps?.WriteLine($"{time} {what}");
     }
