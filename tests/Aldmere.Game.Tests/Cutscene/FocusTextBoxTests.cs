@@ -103,27 +103,18 @@ public class FocusTextBoxTests : SceneTest
         label.MaxLines = 3;
         box.TextLabel = label;
 
-        box.OnEnter(
-            "Once you can pay it, the raise is one press away.",
-            eTextBoxPosition.Auto,
-            -Vector3.One,
-            Vector3.One
-        );
-        Frames(3);
-        var twoLines = box.BackgroundWidget.Height;
-        Assert.Equal(2, label.LineCount);
+        int HeightFor(string words, int lines)
+        {
+            box.OnEnter(words, eTextBoxPosition.Auto, -Vector3.One, Vector3.One);
+            Frames(3);
+            Assert.Equal(lines, label.LineCount);
+            return box.BackgroundWidget.Height;
+        }
+
+        var twoLines = HeightFor("Once you can pay it, the raise is one press away.", 2);
         Assert.Equal((int)MathF.Ceiling(label.PrintedSize.Y) + Margins, twoLines);
         Assert.True(twoLines < FullHeight, $"words of two lines stand in a box {twoLines} high, made for three");
-
-        box.OnEnter(
-            string.Join(' ', Enumerable.Repeat("A hero grows with every road walked.", 3)),
-            eTextBoxPosition.Auto,
-            -Vector3.One,
-            Vector3.One
-        );
-        Frames(3);
-        var threeLines = box.BackgroundWidget.Height;
-        Assert.Equal(3, label.LineCount);
+        var threeLines = HeightFor(string.Join(' ', Enumerable.Repeat("A hero grows with every road walked.", 3)), 3);
         Assert.InRange(threeLines, twoLines + 1, FullHeight);
     }
 
