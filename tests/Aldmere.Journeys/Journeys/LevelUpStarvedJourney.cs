@@ -9,15 +9,9 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class LevelUpStarvedJourney
 {
-    private const int LevelBefore = 2;
-    private const int Chapter = FirstChapterJourney.FirstChapter + 2;
-
-    private static readonly string OneShortOfTheLevel = $"""
-        UPDATE heroes SET exp = {BasisType.NeedExp.GetInt(LevelBefore + 1) - 1};
-        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
-        SELECT heroes.id, chapter, 1, 1, 3 FROM heroes,
-            (SELECT {FirstChapterJourney.FirstChapter} AS chapter UNION SELECT {FirstChapterJourney.FirstChapter + 1});
-        """;
+    // The third chapter's clear brings its hero, a breath short of level 3, the level-up after its first-clear reward.
+    private const int LevelBefore = RewardCardsInTurnJourney.LevelBefore;
+    private const int Chapter = RewardCardsInTurnJourney.Chapter;
 
     /// <summary>A frame of a machine that draws one picture a second: three times the longest that a frame counts for.</summary>
     private const float StarvedFrameSeconds = 1;
@@ -31,7 +25,7 @@ internal static class LevelUpStarvedJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        StrongSweepJourney.Raise(journey, LevelBefore, OneShortOfTheLevel);
+        StrongSweepJourney.Raise(journey, LevelBefore, RewardCardsInTurnJourney.OneShortOfTheLevel);
         StoryRoad.Win(journey, FirstChapterJourney.FirstEpisode, Chapter);
         journey.FrameSeconds = StarvedFrameSeconds;
         try
