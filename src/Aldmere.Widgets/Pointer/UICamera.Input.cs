@@ -78,9 +78,15 @@ public partial class UICamera
 
     /// <summary>
     /// A double click is two presses with nothing between them: a key pressed after the click, as the back key that
-    /// closes the screen the click opened, makes the next press at that place a press of its own.
+    /// closes the screen the click opened, makes the next press at that place a press of its own, also when what the
+    /// key closes would spend a double click's second press as it goes.
     /// </summary>
-    public static void EndSpentSecondPress() => spentSecondPress = null;
+    public static void EndSpentSecondPress()
+    {
+        spentSecondPress = null;
+        lastClicked = null;
+        lastClickTime = float.NegativeInfinity;
+    }
 
     /// <summary>
     /// Whether a press at this point now is the second of a double click whose first took its control away, and is
