@@ -214,6 +214,9 @@ public sealed class ShopTest() : PicturedJourneyTest("shop", ShopJourney.Play);
 /// <summary>The level-up with three rewards, and the first-clear reward before it, each holding its rewards inside.</summary>
 public sealed class LevelUpRewardsTest() : PicturedJourneyTest("level-up-rewards", LevelUpRewardsJourney.Play);
 
+/// <summary>A starved machine's level-up: it comes with its buttons, stands its time, and a press over it stays its own.</summary>
+public sealed class LevelUpStarvedTest() : PicturedJourneyTest("level-up-starved", LevelUpStarvedJourney.Play);
+
 /// <summary>The result's cards in turn: the first-clear reward, then the level-up, none dropping another.</summary>
 public sealed class RewardCardsInTurnTest()
     : PicturedJourneyTest("reward-cards-in-turn", RewardCardsInTurnJourney.Play);

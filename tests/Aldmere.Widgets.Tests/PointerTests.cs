@@ -90,6 +90,36 @@ public class PointerTests : WidgetScene
         Assert.Equal(2, under);
     }
 
+    /// <summary>
+    /// A click opens a card and the back key closes it at once: the card's going spends no second press, so a click at
+    /// the same place straight after, within a double click's time of the first, opens it again.
+    /// </summary>
+    [Fact]
+    public void AKeyBetweenTwoClicksMakesTheSecondAClickOfItsOwn()
+    {
+        int opened = 0;
+        Panel card = AddPanel(Root, depth: 1);
+        card.GameObject.SetActive(false);
+        Button opener = AddButton(
+            Root,
+            () =>
+            {
+                opened++;
+                card.GameObject.SetActive(true);
+            }
+        );
+        Vector2 place = UICamera.ScreenPointOf(opener.GameObject)!.Value;
+
+        QuickClicks(place);
+        UICamera.EndSpentSecondPress();
+        card.GameObject.SetActive(false);
+        UICamera.SpendPressesOnGone();
+        EngineLoop.Step();
+        QuickClicks(place);
+
+        Assert.Equal(2, opened);
+    }
+
     /// <summary>Long frames after a click that a press waits behind on a slow machine, more than a double click's.</summary>
     private const int LongFrames = 3;
 

@@ -69,6 +69,16 @@ public static class EngineLoop
         RunFrame(seconds);
     }
 
+    /// <summary>
+    /// Runs one frame that lasts that long on a manual clock, counted as a measured frame is: a stall's frame counts for
+    /// no more than the longest.
+    /// </summary>
+    public static void StepMeasured(float seconds)
+    {
+        (Time.Clock as ManualClock)?.Advance(seconds);
+        RunFrame(Math.Min(seconds, Time.MaximumDeltaTime));
+    }
+
     /// <summary>Runs default frames until that many unscaled seconds have passed.</summary>
     public static void Run(float seconds)
     {

@@ -20,6 +20,9 @@ public partial class UICamera
     private static Vector2 lastClickPlace;
     private static int spentPicturesUntil = -1;
 
+    /// <summary>Pointer presses alone made over the pictures of frames up to this one reach nothing.</summary>
+    private static int spentPointerPicturesUntil = -1;
+
     /// <summary>
     /// Where and until when, on the frames' time and on the clock, the second press of a double click reaches nothing;
     /// none when not asked for. Once a press has been spent so, it is held until that press is let go.
@@ -51,6 +54,19 @@ public partial class UICamera
     }
 
     /// <summary>
+    /// What was pressed on a card, popup or notice that goes now stays its own, however it went: a press made over a
+    /// picture that still showed it, read only once it has gone, as a busy machine reads presses late, reaches nothing
+    /// beneath, and neither does the second press of the double click whose first click closed it. A key held
+    /// meanwhile is still the player's, as the attack key held through a notice that goes by itself.
+    /// </summary>
+    public static void SpendPressesOnGone()
+    {
+        // This frame's picture is the first without it.
+        spentPointerPicturesUntil = Math.Max(spentPointerPicturesUntil, Time.FrameCount - 1);
+        SpendSecondPressOfClick();
+    }
+
+    /// <summary>
     /// The frames from a click's release in which the second press of a quick double click is read whatever the clock
     /// says: it waits in the feed behind the release, and a slow machine's frames are long.
     /// </summary>
@@ -62,9 +78,15 @@ public partial class UICamera
 
     /// <summary>
     /// A double click is two presses with nothing between them: a key pressed after the click, as the back key that
-    /// closes the screen the click opened, makes the next press at that place a press of its own.
+    /// closes the screen the click opened, makes the next press at that place a press of its own, also when what the
+    /// key closes would spend a double click's second press as it goes.
     /// </summary>
-    public static void EndSpentSecondPress() => spentSecondPress = null;
+    public static void EndSpentSecondPress()
+    {
+        spentSecondPress = null;
+        lastClicked = null;
+        lastClickTime = float.NegativeInfinity;
+    }
 
     /// <summary>
     /// Whether a press at this point now is the second of a double click whose first took its control away, and is
@@ -84,7 +106,7 @@ public partial class UICamera
     // A press that comes down takes the spend or ends it: only the very next press can be a double click's second.
     private static bool IsPressSpent(Touch touch)
     {
-        if (Input.PressSeenFrame(touch.FingerId) <= spentPicturesUntil)
+        if (Input.PressSeenFrame(touch.FingerId) <= Math.Max(spentPicturesUntil, spentPointerPicturesUntil))
             return true;
 
         var isSpent = IsSecondPressSpent(touch.Position);

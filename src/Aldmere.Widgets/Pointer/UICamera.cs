@@ -176,6 +176,7 @@ public partial class UICamera : Behaviour
         lastClickTime = float.NegativeInfinity;
         lastClickMoment = (float.NegativeInfinity, int.MinValue);
         spentPicturesUntil = -1;
+        spentPointerPicturesUntil = -1;
         spentSecondPress = null;
     }
 }

@@ -267,7 +267,7 @@ internal static partial class CardGrowthJourney
         journey.Until("the level-up panel", () => IsLevelUpShownAndNoFlash(), 20);
         var cameAt = Time.Scaled;
         journey.Wait(0.5f).Shot($"upgrade-level-up-{round}");
-        AssertTheWingsStayOnThePanel();
+        AssertTheWingsStayOnThePanel(journey);
         TapWords.AssertAskedForNone(Journey.Shown("CardLevelUpPanel")!, "the level-up panel");
         journey.Until("the level-up panel to go", () => Journey.Shown("CardLevelUpPanel") is null, 20);
         var stood = Time.Scaled - cameAt;
@@ -287,23 +287,28 @@ internal static partial class CardGrowthJourney
         AssertCardCountShown(held - fed.Count);
     }
 
-    /// <summary>The wings of light that open behind the risen card, grown whole, lie inside its level-up panel.</summary>
-    private static void AssertTheWingsStayOnThePanel()
+    /// <summary>Pixels beside each edge of the level-up panel in which its wings must change nothing.</summary>
+    private const float BesideThePanel = 40;
+
+    /// <summary>The wings of light that open at the risen card, grown whole, change nothing beside its level-up panel.</summary>
+    private static void AssertTheWingsStayOnThePanel(Journey journey)
     {
-        var panel = ScreenRect.Of(Journey.Shown("CardLevelUpPanel")!.GetComponent<UIRect>()!);
-        string[] wings = ["WingLeft", "WingRight"];
-        foreach (var name in wings)
-        {
-            var wing = ScreenRect.Of(
-                Journey.Shown(name)?.GetComponent<UIRect>() ?? throw new JourneyFailure($"no {name}")
+        var panel = Journey.ScreenBox(Journey.Shown("CardLevelUpPanel")!.GetComponent<UIRect>()!);
+        var wings =
+            Journey.Shown("WingLeft")?.Transform.Parent?.GameObject ?? throw new JourneyFailure("no wings open");
+        (string Side, (float Left, float Right, float Bottom, float Top) Box)[] beside =
+        [
+            ("left", (panel.Left - BesideThePanel, panel.Left, panel.Bottom, panel.Top)),
+            ("right", (panel.Right, panel.Right + BesideThePanel, panel.Bottom, panel.Top)),
+            ("bottom", (panel.Left, panel.Right, panel.Bottom - BesideThePanel, panel.Bottom)),
+            ("top", (panel.Left, panel.Right, panel.Top, panel.Top + BesideThePanel)),
+        ];
+        var changed = DrawnOver.PixelsIn(journey, [wings], [.. beside.Select(side => side.Box)]);
+        for (var side = 0; side < beside.Length; side++)
+            Assert.True(
+                changed[side] == 0,
+                $"the wings change {changed[side]} pixels beside the level-up panel's {beside[side].Side} edge"
             );
-            var isInside =
-                wing.Left >= panel.Left
-                && wing.Right <= panel.Right
-                && wing.Bottom >= panel.Bottom
-                && wing.Top <= panel.Top;
-            Assert.True(isInside, $"{name} spans {wing}, past the level-up panel's {panel}");
-        }
     }
 
     // While the fed cards fly and the card rises, every spark keeps the interface's size.

@@ -26,6 +26,7 @@ internal static partial class CraftAndStrengthenJourney
         Supply(journey);
         ReadScroll(journey);
         OpenCrafting(journey);
+        TabRowsWhole(journey);
         ForgeWeapon(journey);
         MakeMaterials(journey);
         EvolveWeapon(journey);

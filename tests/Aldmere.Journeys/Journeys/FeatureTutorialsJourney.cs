@@ -791,8 +791,8 @@ internal static class FeatureTutorialsJourney
     private const float HandMargin = 0.25f;
 
     // While the tutorial points at the bag's card tab, its hand leaves the tab's centred caption readable: the hand,
-    // without the clear margin of its picture, ends left of the caption's printed words or below them. Else it tells
-    // where each is.
+    // without the clear margin of its picture, ends left of the caption's printed words, below them or, pointing down
+    // at the tab, above them. Else it tells where each is.
     private static string? HandOverTheCardTab()
     {
         if (TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is not CardTutorialStatePage13)
@@ -816,7 +816,9 @@ internal static class FeatureTutorialsJourney
         var captionBox = Journey.ScreenBox(caption);
         var printedHeight = caption.PrintedSize.Y * (captionBox.Top - captionBox.Bottom) / caption.Height;
         var wordsBottom = ((captionBox.Top + captionBox.Bottom) / 2) - (printedHeight / 2);
-        return drawnRight <= wordsLeft || drawnTop <= wordsBottom
+        var wordsTop = wordsBottom + printedHeight;
+        var drawnBottom = handBox.Bottom + ((handBox.Top - handBox.Bottom) * HandMargin);
+        return drawnRight <= wordsLeft || drawnTop <= wordsBottom || drawnBottom >= wordsTop
             ? null
             : $"the card tutorial's hand reaches {drawnRight:0}, over the card tab's caption from {wordsLeft:0}";
     }

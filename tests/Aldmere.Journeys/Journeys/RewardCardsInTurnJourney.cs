@@ -8,10 +8,10 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class RewardCardsInTurnJourney
 {
-    private const int LevelBefore = 2;
-    private const int Chapter = FirstChapterJourney.FirstChapter + 2;
+    internal const int LevelBefore = 2;
+    internal const int Chapter = FirstChapterJourney.FirstChapter + 2;
 
-    private static readonly string OneShortOfTheLevel = $"""
+    internal static readonly string OneShortOfTheLevel = $"""
         UPDATE heroes SET exp = {BasisType.NeedExp.GetInt(LevelBefore + 1) - 1};
         INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
         SELECT heroes.id, c.chapter, 1, 1, 3 FROM heroes,

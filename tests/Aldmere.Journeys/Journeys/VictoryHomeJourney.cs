@@ -247,7 +247,7 @@ internal static class VictoryHomeJourney
     }
 
     /// <summary>Where the result's chapter map and next chapter lie in its row of buttons.</summary>
-    private const int ChapterMapPlace = 1;
+    internal const int ChapterMapPlace = 1;
 
     private const int NextChapterPlace = 3;
 
@@ -291,7 +291,7 @@ internal static class VictoryHomeJourney
         return ButtonAt(place)!;
     }
 
-    private static VButton? ButtonAt(int place) =>
+    internal static VButton? ButtonAt(int place) =>
         BasicFrame()?.ButtonFrame is { } row && place < row.Buttons.Length ? row.Buttons[place] : null;
 
     /// <summary>Game seconds in which a touch's press and release have gone in and the touched popup has gone.</summary>

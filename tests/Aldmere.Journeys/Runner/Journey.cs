@@ -21,7 +21,8 @@ public sealed partial class Journey : IDisposable
 
     /// <summary>
     /// The length of the frames played, a step's unless a journey asks for the long frames of a machine starved of
-    /// time; both clocks move on by it.
+    /// time; both clocks move on by it, and the game counts a frame longer than its longest as the longest, as it
+    /// counts a measured one.
     /// </summary>
     public float FrameSeconds { get; set; } = StepSeconds;
 
@@ -282,7 +283,7 @@ public sealed partial class Journey : IDisposable
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        EngineLoop.Step(FrameSeconds);
+        EngineLoop.StepMeasured(FrameSeconds);
         var updated = Stopwatch.GetTimestamp();
         Updated?.Invoke();
         // A hidden window that only takes pictures draws when it takes one.

@@ -112,7 +112,7 @@ public class TutorialFocusTouch : BaseTutorialFocus
         isAimDue = false;
         aimedClearOf = shown;
         var landing = LandingOf(panel);
-        var beside = ButtonFacesAround(panel);
+        List<Box> beside = [.. ButtonFacesAround(panel), .. WordsAround(panel)];
         if (
             hand.PointWithin(OwnBox, words, pictures, landing, beside)
             || TappedBoxes(panel).Any(tapped => hand.PointWithin(tapped, words, pictures, landing, beside))
@@ -136,10 +136,7 @@ public class TutorialFocusTouch : BaseTutorialFocus
         var lifted = LiftedBy(panel).Where(holder => holder != null).ToList();
         return
         [
-            .. new[] { UIManager.Instance.PanelVell1, UIManager.Instance.PanelVell2 }
-                .Where(root => root != null)
-                .SelectMany(root => root!.GameObject.GetComponentsInChildren<Label>())
-                .Where(label => label.IsVisible && label.Text.Length > 0)
+            .. ShownLabelsOnScreens()
                 .Select(label => label.GetComponentInParent<Button>())
                 .OfType<Button>()
                 .Distinct()
@@ -148,6 +145,34 @@ public class TutorialFocusTouch : BaseTutorialFocus
                 .Where(box => !box.IsEmpty),
         ];
     }
+
+    /// <summary>
+    /// The shown words on the screens and popups that the focus did not lift, outside any button, as a card's "Sells
+    /// for" figure beside the button that the hand points at, or the hero's name above the tab it taps, in this part's
+    /// frame: the hand leaves them to be read where its finger can still stand where a tap acts.
+    /// </summary>
+    private List<Box> WordsAround(TutorialFocusPanel? panel)
+    {
+        if (!UIManager.IsValid())
+            return [];
+
+        var lifted = LiftedBy(panel).Where(holder => holder != null).ToList();
+        return
+        [
+            .. ShownLabelsOnScreens()
+                .Where(label => label.GetComponentInParent<Button>() is null)
+                .Where(label => !lifted.Any(holder => IsWithin(label.Transform, holder)))
+                .Select(InFrame)
+                .Where(box => !box.IsEmpty),
+        ];
+    }
+
+    /// <summary>The labels with words that the screens and popups show now.</summary>
+    private static IEnumerable<Label> ShownLabelsOnScreens() =>
+        new[] { UIManager.Instance.PanelVell1, UIManager.Instance.PanelVell2 }
+            .Where(root => root != null)
+            .SelectMany(root => root!.GameObject.GetComponentsInChildren<Label>())
+            .Where(label => label.IsVisible && label.Text.Length > 0);
 
     /// <summary>Whether either part lies within the other, or both are one.</summary>
     private static bool IsWithin(Transform one, Transform other) => one.IsChildOf(other) || other.IsChildOf(one);

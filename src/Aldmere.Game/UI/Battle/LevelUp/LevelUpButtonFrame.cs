@@ -2,11 +2,12 @@ namespace Aldmere;
 
 /// <summary>
 /// The level-up's way to the skills and its confirm button, which come a moment after the rest. Once they stand, the
-/// back key closes the level-up as its confirm button does.
+/// back key closes the level-up as its confirm button does. The moment is the clock's: a starved machine's long frames
+/// count the game's seconds short, and the card stood there without its buttons for many seconds of the player's.
 /// </summary>
 public sealed class LevelUpButtonFrame : Behaviour
 {
-    private const float RevealSeconds = 1f;
+    public const float RevealSeconds = 1f;
     private const int SkillLockedText = 100200027;
 
     /// <summary>Told to the level-up once its buttons stand.</summary>
@@ -33,7 +34,7 @@ public sealed class LevelUpButtonFrame : Behaviour
 
     public IEnumerator CorEffect()
     {
-        yield return new WaitForSeconds(RevealSeconds);
+        yield return new WaitForSecondsRealtime(RevealSeconds);
         OpenSkillPanel.GameObject.SetActive(true);
         Confirm.GameObject.SetActive(true);
         RefreshSkillNew();

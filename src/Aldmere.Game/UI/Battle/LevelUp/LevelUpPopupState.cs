@@ -9,7 +9,7 @@ namespace Aldmere;
 public sealed class LevelUpPopupState : HeldViewState
 {
     public const string Template = "Common/LevelUpPopup/LevelUpPopup";
-    private const float AutoCloseSeconds = 5f;
+    public const float AutoCloseSeconds = 5f;
     private const int LevelUpSound = 121;
     private const float SoundVolume = 0.8f;
     private const int NewContentText = 100007520;
@@ -58,7 +58,6 @@ public sealed class LevelUpPopupState : HeldViewState
         switch (msg.Msg)
         {
             case "CloseLevelUpPopup":
-                UICamera.SpendSecondPressOfClick();
                 SelfRemove();
                 break;
             case LevelUpButtonFrame.ShownEvent:

@@ -114,7 +114,6 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
             BUTTONTYPE.OK,
             () =>
             {
-                UICamera.SpendSecondPressOfClick();
                 isNoticeOpen = false;
                 onRead();
             }

@@ -66,8 +66,10 @@ public partial class UIState
         return RemoveType.Block;
     }
 
+    // What was pressed on the popup is its own, and falls on nothing that it uncovers.
     private void Unlink(UISubState_Base popup, bool isActive)
     {
+        UICamera.SpendPressesOnGone();
         var previous = Detach(popup);
         PopupFSM.SetRemoveStateImmediately(popup);
         if (isActive)

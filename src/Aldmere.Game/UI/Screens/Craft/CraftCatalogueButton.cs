@@ -13,6 +13,9 @@ public sealed class CraftCatalogueButton : Behaviour
 
     public ItemCraftManager? owner;
 
+    /// <summary>The widths of the tab, its lit look and its caption as drawn.</summary>
+    private (int Tab, int Lit, int Caption)? drawnWidths;
+
     public void Init(CraftSubcategory subcategory, eCRAFT_TYPE craftType, ItemCraftManager view)
     {
         owner = view;
@@ -25,6 +28,20 @@ public sealed class CraftCatalogueButton : Behaviour
             && (subcategory != CraftSubcategory.Weapon || recipe.UsableClass == heroClass)
         );
         title.Text = (first?.SubcategoryNameID ?? 0).ToText();
+    }
+
+    /// <summary>Narrows the tab, its lit look and its caption by so much from the width they were drawn with.</summary>
+    public void Narrow(int by)
+    {
+        drawnWidths ??= (
+            GetComponent<Widget>()?.Width ?? 0,
+            onSelectEffect.GetComponent<Widget>()?.Width ?? 0,
+            title.Width
+        );
+        var (tab, lit, caption) = drawnWidths.Value;
+        GetComponent<Widget>()?.Width = tab - by;
+        onSelectEffect.GetComponent<Widget>()?.Width = lit - by;
+        title.Width = caption - by;
     }
 
     public void OnClickCraftInfoBtn()

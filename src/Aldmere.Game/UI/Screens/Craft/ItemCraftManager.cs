@@ -227,6 +227,7 @@ public sealed partial class ItemCraftManager : Behaviour
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        FitSubTabs();
         if (NeedToPrint)
             UIStateManager.SendEventMessage("CallOnClickCraftItem");
     }
@@ -319,6 +320,7 @@ public sealed partial class ItemCraftManager : Behaviour
     private void RebuildSubTabs(bool isReset)
     {
         subCategoryWrapContent.MaxIndex = Math.Max((_validTabs.GetValueOrDefault(TabType)?.Count ?? 0) - 1, 0);
+        FitSubTabs();
         if (isReset)
             WidgetUtility.ResetWrapContent(subCategoryScrollView, subCategoryWrapContent);
         else

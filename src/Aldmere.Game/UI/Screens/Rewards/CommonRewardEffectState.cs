@@ -44,7 +44,6 @@ public sealed class CommonRewardEffectState : HeldViewState
         if (msg.Msg != "OnSkipClosePopup")
             return;
 
-        UICamera.SpendSecondPressOfClick();
         SelfRemove();
     }
 

@@ -5,22 +5,19 @@ namespace Aldmere;
 /// <summary>
 /// The popup of a chapter's first-clear rewards, or a raid's further items, in the chain that follows a victory. It
 /// closes on a tap or after five seconds, and its closing goes on with the chain. It says that a touch anywhere goes
-/// on, so a touch is its own: one made over a picture that showed it, and read once it has gone by itself, reaches
-/// nothing under it, as the result's buttons, which it covered.
+/// on, so a touch is its own, as on every popup: one made over a picture that showed it, and read once it has gone by
+/// itself, reaches nothing under it, as the result's buttons, which it covered.
 /// </summary>
 public sealed class RewardFirstChapterState : TimedRewardPopupState
 {
     private const int FirstClearTitle = 90008;
     private const int RaidItemsTitle = 10259;
 
-    private bool isGoneBySelf;
-
     public CommonRewardEffect? RewardFirstChapterEffect { get; private set; }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        isGoneBySelf = false;
         RewardFirstChapterEffect = CreateUI<CommonRewardEffect>(
             CommonRewardEffectState.Template,
             UIManager.Instance.PanelVell2,
@@ -53,19 +50,6 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
             );
         }
     }
-
-    public override void OnExit()
-    {
-        base.OnExit();
-        if (!isGoneBySelf)
-            return;
-
-        // This frame's picture is the first without it.
-        isGoneBySelf = false;
-        UICamera.SpendPressesMadeOver(Time.FrameCount - 1);
-    }
-
-    protected override void OnTimeUp() => isGoneBySelf = true;
 
     /// <summary>Every reward has burst in; a popup without them has nothing to wait for.</summary>
     protected override bool IsShownWhole =>

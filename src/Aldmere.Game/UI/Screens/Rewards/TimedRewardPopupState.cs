@@ -2,8 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// A reward popup in the chain that follows a victory. It closes on a tap or five seconds after all it holds has come
-/// in, and its closing goes on with the chain through the callback it was given. A
-/// double tap that closes it is its own: the second press does not fall on the result's buttons under it.
+/// in, and its closing goes on with the chain through the callback it was given. A double tap that closes it is its
+/// own, as on every popup: the second press does not fall on the result's buttons under it.
 /// </summary>
 public abstract class TimedRewardPopupState : HeldViewState
 {
@@ -11,7 +11,7 @@ public abstract class TimedRewardPopupState : HeldViewState
 
     private readonly PopupCloseTimer autoClose;
 
-    protected TimedRewardPopupState() => autoClose = new(this, AutoCloseSeconds, OnTimeUp, () => IsShownWhole);
+    protected TimedRewardPopupState() => autoClose = new(this, AutoCloseSeconds, isShownWhole: () => IsShownWhole);
 
     public Method.FunctionVoid? Callback { get; private set; }
 
@@ -38,7 +38,6 @@ public abstract class TimedRewardPopupState : HeldViewState
         if (msg.Msg != "OnSkipClosePopup")
             return;
 
-        UICamera.SpendSecondPressOfClick();
         SelfRemove();
     }
 
@@ -52,9 +51,6 @@ public abstract class TimedRewardPopupState : HeldViewState
         Callback = null;
         callback?.Invoke();
     }
-
-    /// <summary>The five seconds are up, and the popup goes by itself.</summary>
-    protected virtual void OnTimeUp() { }
 
     /// <summary>Drops the popup's own references into the view that has just been destroyed.</summary>
     protected abstract void ForgetView();

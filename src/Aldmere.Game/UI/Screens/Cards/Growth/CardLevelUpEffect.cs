@@ -16,6 +16,10 @@ public sealed class CardLevelUpEffect : Behaviour
     [Bind]
     public GameObject? starEffectObj;
 
+    /// <summary>The panel over this one, cut to its edges, in which the wings of light open at the card.</summary>
+    [Bind]
+    public GameObject? wingsObj;
+
     /// <summary>The panel's fade.</summary>
     [Bind]
     public TweenAlpha ta = null!;

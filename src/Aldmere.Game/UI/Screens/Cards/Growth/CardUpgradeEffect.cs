@@ -175,7 +175,9 @@ public sealed partial class CardUpgradeEffect : Behaviour
 
         var burstPath = string.Format(CardBurstFormat, (int)tmpCard.CardRarity);
         var burst = CardEffects.MakeOnTop(burstPath, isResolutionScaled: false);
-        var wings = CardEffects.MakeOnTop(WingsEffect);
+        // The wings open at the card, in the panel's own cut over it, so that they stay inside the panel.
+        var cut = panel?.wingsObj.OrNull()?.Transform ?? UIManager.Instance.PanelVell3;
+        var wings = CardEffects.Make(eResourcePathCategoryTypes.Effect, WingsEffect, cut, true);
         if (panel?.cls.OrNull() is { } slot)
             wings?.Transform.Position = slot.Transform.Position;
         yield return new WaitForSeconds(StarsLead);
