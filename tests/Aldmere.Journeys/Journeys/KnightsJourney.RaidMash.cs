@@ -1,9 +1,9 @@
 namespace Aldmere.Journeys;
 
 // The knight taken over in the first raid, its keys mashed as a player does on a busy machine: the attack and each
-// skill by turns, a press every few tenths of a second, while the frames come short and long. The client strikes a hit
-// on the first frame at or after its moment and reports it then, so some reports come a long frame late; the server
-// refuses none of the hits of a client that plays by the rules.
+// skill by turns, a press every few tenths of a second, while the frames come short and long, until the battle ends.
+// The client strikes a hit on the first frame at or after its moment and reports it then, so some reports come a long
+// frame late; the server refuses none of the hits of a client that plays by the rules.
 internal static partial class KnightsJourney
 {
     private const float MashGapSeconds = 0.3f;
@@ -37,8 +37,7 @@ internal static partial class KnightsJourney
         KnightsRaidJourney.Enter(journey);
         KnightsRaidJourney.TakeOverWhereTheHandPoints(journey, "knights-raid-mash");
         journey.Wait(MashAfterTakeOverSeconds);
-        var raid = VData.Instance.KnightsRaid;
-        for (var presses = 0; raid.Score < raid.GoalScore && presses * MashGapSeconds < RaidSeconds; presses++)
+        for (var presses = 0; IsRaidFought() && presses * MashGapSeconds < RaidSeconds; presses++)
         {
             InputFeed.PressKey(MashedKeys[presses % MashedKeys.Length]);
             journey.FrameSeconds = BusyFrameSeconds[presses % BusyFrameSeconds.Length];
@@ -47,7 +46,13 @@ internal static partial class KnightsJourney
 
         journey.FrameSeconds = Journey.StepSeconds;
         KnightsRaidJourney.UntilResult(journey, RaidSeconds);
-        journey.Wait(1).Shot("knights-raid-mash-won");
+        journey.Wait(1).Shot("knights-raid-mash-result");
         KnightsRaidJourney.AssertNoHitWasRefused(journey);
     }
+
+    /// <summary>The raid's battle goes on: its goal is not reached and its result has not come.</summary>
+    private static bool IsRaidFought() =>
+        VData.Instance.KnightsRaid is var raid
+        && raid.Score < raid.GoalScore
+        && !GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>();
 }
