@@ -14,6 +14,14 @@ internal static class BesideTheServer
         transaction.Commit();
     }
 
+    /// <summary>What a read of the running server's records gives.</summary>
+    public static T Read<T>(string dataFolder, Func<SqliteTransaction, T> read)
+    {
+        T value = default!;
+        Write(dataFolder, data => value = read(data));
+        return value;
+    }
+
     public static void SetLevel(string dataFolder, int heroId, int level) =>
         Write(
             dataFolder,
@@ -21,13 +29,9 @@ internal static class BesideTheServer
         );
 
     /// <summary>How many mails the hero holds, of every kind and whether expired or not.</summary>
-    public static long MailsOf(string dataFolder, int heroId)
-    {
-        long count = 0;
-        Write(
+    public static long MailsOf(string dataFolder, int heroId) =>
+        Read(
             dataFolder,
-            data => count = (long)data.Scalar("SELECT COUNT(*) FROM mails WHERE hero = $hero", ("$hero", heroId))!
+            data => (long)data.Scalar("SELECT COUNT(*) FROM mails WHERE hero = $hero", ("$hero", heroId))!
         );
-        return count;
-    }
 }

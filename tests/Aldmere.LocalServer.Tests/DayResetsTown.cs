@@ -80,12 +80,7 @@ internal sealed class DayResetsTown : IDisposable
     public List<int> Seasons() =>
         Read(read => read.Rows("SELECT season FROM rank_seasons_settled ORDER BY season", row => row.GetInt32(0)));
 
-    public T Read<T>(Func<SqliteTransaction, T> read)
-    {
-        T value = default!;
-        BesideTheServer.Write(DataFolder, data => value = read(data));
-        return value;
-    }
+    public T Read<T>(Func<SqliteTransaction, T> read) => BesideTheServer.Read(DataFolder, read);
 
     /// <summary>A pass of the tables, running for the hero from now for that many days, whose goods come each day.</summary>
     private void GivePass(int days)

@@ -141,6 +141,32 @@ public sealed class EmblemAuctionTests : IDisposable
         _ = guild;
     }
 
+    public static TheoryData<string> MovesElsewhen() => [YearBack, YearAheadAndBack];
+
+    /// <summary>
+    /// A bid made under a clock a year away goes into the week that the server settles next once the clock is back,
+    /// and the guild's place at that week's end counts it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MovesElsewhen))]
+    public void ABidMadeUnderAClockAYearAwayIsSettledWithTheRealWeek(string move)
+    {
+        const long Bid = 10_000;
+        two.Found(Bid);
+        var realNow = clock.GetUtcNow();
+        two.Restart(move == YearBack ? realNow - Year : realNow + Year);
+        Assert.Equal(ResultCode.SUCCESS.Key, two.Master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(Bid)));
+        two.Restart(realNow + Moment);
+
+        var week = two.Member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("2")!;
+        Assert.Equal(Bid, week.GetLong("2"));
+        two.Server.Jump(NextWeekStart(clock.GetUtcNow()) + Moment - clock.GetUtcNow());
+        var last = two.Member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("3")!;
+        var residents = LocalServer.ResidentRoster.Guilds.Count;
+        Assert.Equal((Bid, residents + 1), (last.GetLong("2"), last.GetInt("3")));
+        Assert.Equal(Guilds.GradeOf(residents + 1, 100), Worn());
+    }
+
     private int Worn() => two.Member.Ask(Protocol.GUILD_STATE).GetSFSObject("1")!.GetInt("13");
 
     private DateTimeOffset NextMonday()

@@ -445,21 +445,17 @@ public sealed class MovedClockDayTests : IDisposable
         return new DateTimeOffset(there.Date.AddDays(1), there.Offset) - there;
     }
 
-    private long MailsOf(eMAIL_ROUTE_TYPE route)
-    {
-        long count = 0;
-        BesideTheServer.Write(
+    private long MailsOf(eMAIL_ROUTE_TYPE route) =>
+        BesideTheServer.Read(
             data.Path,
             read =>
-                count = (long)
+                (long)
                     read.Scalar(
                         "SELECT COUNT(*) FROM mails WHERE hero = $hero AND route = $route",
                         ("$hero", hero),
                         ("$route", (int)route)
                     )!
         );
-        return count;
-    }
 
     /// <summary>An attendance card and a daily stamp event, running through the month of the clock's start, each a week of gold.</summary>
     private static void AddStampCards()

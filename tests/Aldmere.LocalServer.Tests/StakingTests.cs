@@ -124,6 +124,42 @@ public sealed class StakingTests : IDisposable
         Assert.Equal(ResultCode.BAD_REQUEST.Key, Act(1, 2));
     }
 
+    public static TheoryData<string> Moves() => ClockMoves.Names();
+
+    /// <summary>
+    /// A deposit started under a clock that stood that far ahead of the server's now, as one set back, or ahead and
+    /// back, leaves it: it runs no longer from now than its minutes, and pays once at their end.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void ADepositStartedUnderAMovedClockEndsNoLaterThanItsMinutesFromNow(string move)
+    {
+        var hero = player.EnterTown("Oriel");
+        var runs = TimeSpan.FromMinutes(RunMinutes);
+        var startedAt = clock.GetUtcNow() + ClockMoves.Named[move].Duration();
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    """
+                    INSERT INTO account_staking_slots (account, event, slot, ends_at)
+                    SELECT account, $event, 1, $ends FROM heroes WHERE id = $hero
+                    """,
+                    ("$event", Staking),
+                    ("$ends", (startedAt + runs).ToUnixTimeMilliseconds()),
+                    ("$hero", hero)
+                )
+        );
+
+        Assert.Equal((long)runs.TotalMilliseconds, Slots().Single().remain_time);
+        ClockOrders.Jump(control, clock, runs - TimeSpan.FromSeconds(1));
+        Assert.Equal(ResultCode.NOT_FINISHED.Key, Act(2, 1));
+        Assert.Equal(1000, Slots().Single().remain_time);
+        ClockOrders.Jump(control, clock, TimeSpan.FromSeconds(1));
+        Assert.Equal(ResultCode.SUCCESS.Key, Act(2, 1));
+        Assert.Equal(ResultCode.REWARD_FAIL.Key, Act(2, 1));
+    }
+
     private static int Potions(Holdings holdings) =>
         holdings.Items.Where(item => item.ItemId == Potion).Sum(item => item.Count);
 

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests;
 /// hit judged by the server, whose sum is the run's score whatever the finish names; boxes taken only while the run
 /// offers them; and fever only inside the window that a fever box opened.
 /// </summary>
-public sealed class WorldBossTests : BuiltTablesTest
+public sealed partial class WorldBossTests : BuiltTablesTest
 {
     private const int StrongEnough = 20;
     private const long ForgedScore = 987_654_321;
@@ -146,9 +146,7 @@ public sealed class WorldBossTests : BuiltTablesTest
         using var player = StrongPlayer(server, "device-boss-fever", out var heroId);
         EnterAndStart(player);
         var (skill, hit) = OwnHit(heroId);
-        var fever = WorldBossRandomboxSetDataManager.Instance.EntireItems.First(row =>
-            (eBOX_EFFECT_TYPE)row.box_effect_type == eBOX_EFFECT_TYPE.FEVER
-        );
+        var fever = FeverBox();
 
         server.Jump(WalkUp);
         var flagged = PartsOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: true)));
@@ -301,6 +299,11 @@ public sealed class WorldBossTests : BuiltTablesTest
         var pack = BossHits.PackOf(fighter, hit, skill)!;
         return WorldBossHits.Judge(fighter, pack, new BossHits.Report(hit, skill, 100, default), boss, run, at).Parts;
     }
+
+    private static WorldBossRandomboxSetData FeverBox() =>
+        WorldBossRandomboxSetDataManager.Instance.EntireItems.First(row =>
+            (eBOX_EFFECT_TYPE)row.box_effect_type == eBOX_EFFECT_TYPE.FEVER
+        );
 
     private void OpenFeverWindow(WorldBossRandomboxSetData fever) =>
         BesideTheServer.Write(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
@@ -47,6 +48,37 @@ public static class EmblemAuctionRecords
             ("$gold", gold),
             ("$at", at.ToUnixTimeMilliseconds())
         );
+
+    /// <summary>
+    /// Brings the players' bids of every week that the server will not settle into the week given, the one it settles
+    /// next: a week not settled that lies before the one before it, or after it, is one that a clock a year away bid
+    /// into. Each guild's gold of those weeks adds to its bid of the week, as its latest bid at the latest by now. The
+    /// residents' guilds, which bid their fixed amounts into every week, keep theirs where they are.
+    /// </summary>
+    public static void BringIntoWeek(
+        SqliteTransaction data,
+        int week,
+        IEnumerable<int> residentGuilds,
+        DateTimeOffset now
+    )
+    {
+        var residents = string.Join(",", residentGuilds.Select(id => id.ToString(CultureInfo.InvariantCulture)));
+        var stray = $"""
+            (week < $week - 1 OR week > $week)
+            AND week NOT IN (SELECT week FROM emblem_weeks WHERE settled = 1)
+            AND guild NOT IN ({residents})
+            """;
+        data.Execute(
+            $"""
+            INSERT INTO emblem_bids (week, guild, gold, last_at)
+            SELECT $week, guild, SUM(gold), MIN(MAX(last_at), $now) FROM emblem_bids WHERE {stray} GROUP BY guild
+            ON CONFLICT (week, guild) DO UPDATE SET gold = gold + excluded.gold, last_at = MAX(last_at, excluded.last_at)
+            """,
+            ("$week", week),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+        data.Execute($"DELETE FROM emblem_bids WHERE {stray}", ("$week", week));
+    }
 
     /// <summary>The week's bids, the highest first, then the latest to bid, as the ranking lists them.</summary>
     public static List<EmblemBid> BidsOf(SqliteTransaction data, int week) =>

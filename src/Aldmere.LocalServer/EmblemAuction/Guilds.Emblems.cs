@@ -6,7 +6,8 @@ namespace Aldmere.LocalServer;
 // reward that an officer claims once, by mail. Guilds that did not bid wear none. While a week is being settled the
 // auction answers that it is counting. The residents' guilds bid their fixed amounts at the start of every week.
 // Guilds wear the grades of the week before the one that the clock is in: a week settled under a clock that ran ahead
-// leaves the real week's grades for when the clock is back, and a week settled already takes no more bids.
+// leaves the real week's grades for when the clock is back, and a week settled already takes no more bids. A bid made
+// under a clock a year away is brought into the week that the server settles next.
 public sealed partial class Guilds
 {
     /// <summary>The least gold that one bid adds.</summary>
@@ -49,15 +50,21 @@ public sealed partial class Guilds
             SettleWeek(data, week - 1);
 
         WearLastWeek(data);
+        var residents = ResidentGuilds(data);
+        EmblemAuctionRecords.BringIntoWeek(data, week, residents.OfType<Guild>().Select(guild => guild.Id), Now);
         if (!EmblemAuctionRecords.TryMark(data, week, "residents_bid"))
             return;
 
-        for (var seat = 0; seat < ResidentRoster.Guilds.Count && seat < economy.ResidentBids.Count; seat++)
+        for (var seat = 0; seat < residents.Count && seat < economy.ResidentBids.Count; seat++)
         {
-            if (GuildRecords.FindByName(data, ResidentRoster.Guilds[seat].Name) is { } guild)
+            if (residents[seat] is { } guild)
                 EmblemAuctionRecords.AddBid(data, week, guild.Id, economy.ResidentBids[seat], WeekStartOf(Now));
         }
     }
+
+    /// <summary>The residents' guild of each seat, none where it does not stand.</summary>
+    private static List<Guild?> ResidentGuilds(Microsoft.Data.Sqlite.SqliteTransaction data) =>
+        [.. ResidentRoster.Guilds.Select(seat => GuildRecords.FindByName(data, seat.Name))];
 
     /// <summary>Ranks the week's bids and keeps each guild's grade, which it wears through the next week.</summary>
     private static void SettleWeek(Microsoft.Data.Sqlite.SqliteTransaction data, int week)

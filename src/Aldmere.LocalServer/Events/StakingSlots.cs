@@ -4,7 +4,9 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The staking event's deposits: a slot, for a hero of its level, takes its deposit of points when it starts, runs on
-/// the server's clock for its minutes, and pays its reward once at its end; a claim before then changes nothing.
+/// the server's clock for its minutes, and pays its reward once at its end; a claim before then changes nothing. A slot
+/// never runs longer from now than its minutes, so one started under a clock that ran ahead ends no later than that
+/// once the clock is back.
 /// </summary>
 public sealed class StakingSlots(EventCalendar events)
 {
@@ -51,7 +53,9 @@ public sealed class StakingSlots(EventCalendar events)
         }
 
         var slots = SlotsOf(running.Row)
-            .Select((_, index) => Describe(context.Data, context.Session.AccountId, running.Row.id, index + 1));
+            .Select(
+                (slot, index) => Describe(context.Data, context.Session.AccountId, running.Row.id, index + 1, slot)
+            );
         context.Reply(new() { [SlotsKey] = slots.ToWire() });
     }
 
@@ -87,7 +91,7 @@ public sealed class StakingSlots(EventCalendar events)
         context.Reply(
             new()
             {
-                [ActionSlotKey] = Describe(context.Data, hero.AccountId, running.Row.id, tab),
+                [ActionSlotKey] = Describe(context.Data, hero.AccountId, running.Row.id, tab, slot),
                 [Response.CharacterUpdateKey] = update,
             }
         );
@@ -145,7 +149,7 @@ public sealed class StakingSlots(EventCalendar events)
         CharacterUpdateDataPacket update
     )
     {
-        if (EndOf(data, hero.AccountId, eventId, tab) is not { } end)
+        if (EndWithin(data, hero.AccountId, eventId, tab, slot) is not { } end)
             return ResultCode.REWARD_FAIL;
 
         if (events.Now < end)
@@ -168,11 +172,34 @@ public sealed class StakingSlots(EventCalendar events)
     }
 
     /// <summary>A slot as the client reads it: the milliseconds left, none once ended, and -1 before it starts.</summary>
-    private StakingInfoPacket Describe(SqliteTransaction data, long accountId, int eventId, int tab)
+    private StakingInfoPacket Describe(SqliteTransaction data, long accountId, int eventId, int tab, Slot slot)
     {
-        var end = EndOf(data, accountId, eventId, tab);
+        var end = EndWithin(data, accountId, eventId, tab, slot);
         var left = end is { } at ? Math.Max((long)(at - events.Now).TotalMilliseconds, 0) : NotStarted;
         return new StakingInfoPacket { tab_id = tab, remain_time = left };
+    }
+
+    /// <summary>The slot's end, brought to no later than its minutes from now, and kept so.</summary>
+    private DateTimeOffset? EndWithin(SqliteTransaction data, long accountId, int eventId, int tab, Slot slot)
+    {
+        if (EndOf(data, accountId, eventId, tab) is not { } end)
+            return null;
+
+        var latest = events.Now + slot.Runs;
+        if (end <= latest)
+            return end;
+
+        data.Execute(
+            """
+            UPDATE account_staking_slots SET ends_at = $ends
+            WHERE account = $account AND event = $event AND slot = $slot
+            """,
+            ("$ends", latest.ToUnixTimeMilliseconds()),
+            ("$account", accountId),
+            ("$event", eventId),
+            ("$slot", tab)
+        );
+        return latest;
     }
 
     private static DateTimeOffset? EndOf(SqliteTransaction data, long accountId, int eventId, int tab) =>

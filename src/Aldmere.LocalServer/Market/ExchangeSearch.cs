@@ -133,10 +133,5 @@ public sealed class ExchangeSearch(Lobby lobby, TimeProvider clock, ServerCalend
     private static int KeyOf(Listing listing, Order order) =>
         order is Order.HighLevel or Order.LowLevel ? listing.Level : listing.UnitPrice;
 
-    private long Now(CommandContext context)
-    {
-        var now = clock.GetUtcNow();
-        ResidentSellers.EnsureStocked(context.Data, calendar.DayOf(now), now);
-        return now.ToUnixTimeMilliseconds();
-    }
+    private long Now(CommandContext context) => MarketNow.Of(context.Data, clock, calendar).ToUnixTimeMilliseconds();
 }

@@ -21,6 +21,7 @@ public sealed class OwnListings(Lobby lobby, TimeProvider clock)
         }
 
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        MarketNow.KeepWithinSales(context.Data, now);
         var listings = MarketListings.UnsettledOf(context.Data, hero.AccountId);
         context.Reply(
             new()

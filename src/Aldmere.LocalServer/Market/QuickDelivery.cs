@@ -17,8 +17,7 @@ public sealed class QuickDelivery(Lobby lobby, TimeProvider clock, ServerCalenda
             return;
         }
 
-        var now = clock.GetUtcNow();
-        ResidentSellers.EnsureStocked(context.Data, calendar.DayOf(now), now);
+        var now = MarketNow.Of(context.Data, clock, calendar);
         var listing = MarketListings.Find(context.Data, context.Parameters.GetLong("1"));
         if (RefusalOf(context.Data, hero, listing, now.ToUnixTimeMilliseconds()) is { } refusal)
         {

@@ -30,8 +30,7 @@ public sealed class StallPurchases(Lobby lobby, TimeProvider clock, ServerCalend
             return;
         }
 
-        var now = clock.GetUtcNow();
-        ResidentSellers.EnsureStocked(context.Data, calendar.DayOf(now), now);
+        var now = MarketNow.Of(context.Data, clock, calendar);
         var listing = MarketListings.Find(context.Data, context.Parameters.GetLong(ListingKey));
         if (RefusalOf(context.Data, hero, listing, now.ToUnixTimeMilliseconds()) is { } refusal)
         {

@@ -5,7 +5,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The server days on which each account stamped each of its cards: the login bonus, the event's attendance card,
-/// the events' stamp cards, the VIP grade's daily gift, each hero's new name and each step of the day's time online,
+/// the events' stamp cards, the VIP grade's daily gift, each hero's new name, each step of the day's time online and
+/// each daily reward of a hero's period benefits,
 /// each stamped once a server day. Every day is kept, not only the last, so that a clock set
 /// back stamps no day twice, and a day stamped under a clock that ran ahead keeps no real day's stamp from coming.
 /// </summary>
@@ -48,6 +49,9 @@ public static class StampedDays
 
     /// <summary>The days on which a hero took a new name, by the hero's id.</summary>
     public static string OfRename(int heroId) => $"rename-{heroId}";
+
+    /// <summary>The days on which a hero's period benefit paid its daily reward, by the hero, its kind and its id.</summary>
+    public static string OfPeriodBenefit(int heroId, int kind, int benefit) => $"period-{heroId}-{kind}-{benefit}";
 
     /// <summary>A step of the day's time online, from the first.</summary>
     public static string OfOnlineStep(int step) => $"online-step-{step}";

@@ -104,6 +104,23 @@ public static class RunBook
             ("$now", clock.GetUtcNow().ToUnixTimeMilliseconds())
         );
 
+    /// <summary>
+    /// The run as started no later than now: one that stands started after now, under a clock that ran ahead or has
+    /// since been set back, counts as started now, and is kept so, so that it runs no longer from now than its time.
+    /// </summary>
+    public static JudgedRun StartedByNow(SqliteTransaction data, JudgedRun run, DateTimeOffset now)
+    {
+        if (run.StartedAt is not { } started || started <= now)
+            return run;
+
+        data.Execute(
+            "UPDATE judged_runs SET started_at = $now WHERE token = $token",
+            ("$token", run.Token),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+        return run with { StartedAt = now };
+    }
+
     /// <summary>A revival that the server took payment for.</summary>
     public static void CountRevival(SqliteTransaction data, string token) =>
         data.Execute("UPDATE judged_runs SET revived = revived + 1 WHERE token = $token", ("$token", token));

@@ -5,7 +5,9 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The benefits that run for a number of days once their shop mail is taken: premium passes and daily packages.
 /// Taken again while one runs, its days are added to what is left. Each day that one runs, its daily reward comes to
-/// the shop mail once, on the day's first join or at the server's midnight, whichever comes first.
+/// the shop mail once, on the day's first join or at the server's midnight, whichever comes first. A benefit keeps how
+/// long it was given for, and never runs longer from now than that, so one taken under a clock that ran ahead runs out
+/// no later than its days from now once the clock is back.
 /// </summary>
 public static class PeriodBenefits
 {
@@ -22,8 +24,36 @@ public static class PeriodBenefits
             benefit INTEGER NOT NULL,
             ends_at INTEGER NOT NULL,
             paid_on TEXT NOT NULL,
+            lasts INTEGER,
             PRIMARY KEY (hero, kind, benefit))
         """;
+
+    /// <summary>
+    /// A benefit of a save that kept no length is taken as given its own days, or the time it had left as the server
+    /// first starts on the save where that is longer (days added to one that ran).
+    /// </summary>
+    public static void KeepLengthsGiven(SqliteTransaction data, DateTimeOffset now)
+    {
+        if (!SchemaKeys.ColumnsOf(data, "hero_period_benefits").Contains("lasts"))
+            data.Execute("ALTER TABLE hero_period_benefits ADD COLUMN lasts INTEGER");
+
+        var unmeasured = data.Rows(
+            "SELECT hero, kind, benefit, ends_at FROM hero_period_benefits WHERE lasts IS NULL",
+            row => (Hero: row.GetInt32(0), Kind: (Kind)row.GetInt32(1), Id: row.GetInt32(2), EndsAt: row.GetInt64(3))
+        );
+        foreach (var benefit in unmeasured)
+        {
+            var own = (long)TimeSpan.FromDays(DaysOf(benefit.Kind, benefit.Id)).TotalMilliseconds;
+            var left = benefit.EndsAt - now.ToUnixTimeMilliseconds();
+            data.Execute(
+                "UPDATE hero_period_benefits SET lasts = $lasts WHERE hero = $hero AND kind = $kind AND benefit = $id",
+                ("$lasts", Math.Max(own, left)),
+                ("$hero", benefit.Hero),
+                ("$kind", (int)benefit.Kind),
+                ("$id", benefit.Id)
+            );
+        }
+    }
 
     /// <summary>Whether taking the entry's mail starts a benefit.</summary>
     public static bool IsPeriod(ShopInfoData row) =>
@@ -58,18 +88,20 @@ public static class PeriodBenefits
         if (Benefit(row) is not var (kind, id, days))
             return;
 
+        KeepWithinLengths(data, hero.Id, now);
         var endsAt = EndOf(data, hero.Id, kind, id) is { } end && end > now ? end : now;
         endsAt += TimeSpan.FromDays(days);
         data.Execute(
             """
-            INSERT INTO hero_period_benefits (hero, kind, benefit, ends_at, paid_on)
-            VALUES ($hero, $kind, $benefit, $ends, '')
-            ON CONFLICT (hero, kind, benefit) DO UPDATE SET ends_at = excluded.ends_at
+            INSERT INTO hero_period_benefits (hero, kind, benefit, ends_at, paid_on, lasts)
+            VALUES ($hero, $kind, $benefit, $ends, '', $lasts)
+            ON CONFLICT (hero, kind, benefit) DO UPDATE SET ends_at = excluded.ends_at, lasts = excluded.lasts
             """,
             ("$hero", hero.Id),
             ("$kind", (int)kind),
             ("$benefit", id),
-            ("$ends", endsAt.ToUnixTimeMilliseconds())
+            ("$ends", endsAt.ToUnixTimeMilliseconds()),
+            ("$lasts", (long)(endsAt - now).TotalMilliseconds)
         );
         PayDue(data, hero.Id, now, today);
         var left = (long)(endsAt - now).TotalSeconds;
@@ -104,34 +136,49 @@ public static class PeriodBenefits
         ];
 
     /// <summary>
-    /// Mails the day's reward of each benefit of the hero that runs at that moment and has not had it, nor a later
-    /// day's (a midnight done late, once the day after was paid). A day paid after the server's day now was paid under
-    /// a clock that ran ahead and came back: it keeps no day before it from being paid. An ended benefit is kept,
-    /// unpaid, so that such a clock finds it running again, as it does.
+    /// Mails the day's reward of each benefit of the hero that runs at that moment and has not had that day's. Every
+    /// day paid is kept, so a clock set back pays no day twice, and a day paid under a clock that ran ahead keeps no
+    /// real day from being paid. An ended benefit is kept, unpaid, so that a clock set back within its days finds it
+    /// running again, as it does.
     /// </summary>
-    /// <param name="serverToday">The server's day by its clock now; the day paid unless told.</param>
-    public static void PayDue(
-        SqliteTransaction data,
-        int heroId,
-        DateTimeOffset now,
-        DateOnly today,
-        DateOnly? serverToday = null
-    )
+    public static void PayDue(SqliteTransaction data, int heroId, DateTimeOffset now, DateOnly today)
+    {
+        KeepWithinLengths(data, heroId, now);
+        PayRunning(data, heroId, now, today);
+    }
+
+    /// <summary>Pays the day's rewards of every hero with a running benefit; run at the server's midnight.</summary>
+    /// <param name="midnight">The day's midnight, at which its benefits must run.</param>
+    /// <param name="now">The server's clock, by which each benefit is first kept within its length.</param>
+    public static void PayEveryone(SqliteTransaction data, DateTimeOffset midnight, DateOnly today, DateTimeOffset now)
+    {
+        KeepWithinLengths(data, null, now);
+        var heroes = data.Rows(
+            "SELECT DISTINCT hero FROM hero_period_benefits WHERE ends_at > $midnight",
+            reader => reader.GetInt32(0),
+            ("$midnight", midnight.ToUnixTimeMilliseconds())
+        );
+        foreach (var hero in heroes)
+            PayRunning(data, hero, midnight, today);
+    }
+
+    private static void PayRunning(SqliteTransaction data, int heroId, DateTimeOffset now, DateOnly today)
     {
         var day = DayText(today);
-        var due = data.Rows(
-            """
-            SELECT kind, benefit FROM hero_period_benefits
-            WHERE hero = $hero AND (paid_on < $day OR paid_on > $serverToday) AND ends_at > $now
-            """,
-            reader => ((Kind)reader.GetInt32(0), reader.GetInt32(1)),
+        var account = (long)data.Scalar("SELECT account FROM heroes WHERE id = $hero", ("$hero", heroId))!;
+        var running = data.Rows(
+            "SELECT kind, benefit, paid_on FROM hero_period_benefits WHERE hero = $hero AND ends_at > $now",
+            reader => (Kind: (Kind)reader.GetInt32(0), Id: reader.GetInt32(1), LastPaid: reader.GetString(2)),
             ("$hero", heroId),
-            ("$day", day),
-            ("$serverToday", DayText(serverToday ?? today)),
             ("$now", now.ToUnixTimeMilliseconds())
         );
-        foreach (var (kind, id) in due)
+        foreach (var (kind, id, lastPaid) in running)
         {
+            var card = StampedDays.OfPeriodBenefit(heroId, (int)kind, id);
+            if (lastPaid == day || StampedDays.IsStamped(data, account, card, day))
+                continue;
+
+            StampedDays.Mark(data, account, card, day, lastPaid);
             foreach (var (title, good) in DailyGoods(kind, id))
                 MailBox.Send(
                     data,
@@ -153,17 +200,24 @@ public static class PeriodBenefits
         }
     }
 
-    /// <summary>Pays the day's rewards of every hero with a running benefit; run at the server's midnight.</summary>
-    public static void PayEveryone(SqliteTransaction data, DateTimeOffset now, DateOnly today, DateOnly serverToday)
-    {
-        var heroes = data.Rows(
-            "SELECT DISTINCT hero FROM hero_period_benefits WHERE ends_at > $now",
-            reader => reader.GetInt32(0),
+    /// <summary>
+    /// A benefit of the hero, or of every hero, that stands further from now than it was given for ends that long from
+    /// now, and is kept so.
+    /// </summary>
+    private static void KeepWithinLengths(SqliteTransaction data, int? heroId, DateTimeOffset now) =>
+        data.Execute(
+            """
+            UPDATE hero_period_benefits SET ends_at = $now + lasts
+            WHERE ($hero IS NULL OR hero = $hero) AND ends_at > $now + lasts
+            """,
+            ("$hero", heroId),
             ("$now", now.ToUnixTimeMilliseconds())
         );
-        foreach (var hero in heroes)
-            PayDue(data, hero, now, today, serverToday);
-    }
+
+    private static int DaysOf(Kind kind, int id) =>
+        kind == Kind.Premium
+            ? PremiumDataManager.Instance.Get(id)?.day ?? 0
+            : DailyPackageDataManager.Instance.Get(id)?.day ?? 0;
 
     private static string DayText(DateOnly day) => day.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
 
@@ -226,13 +280,15 @@ public static class PeriodBenefits
             ? DateTimeOffset.FromUnixTimeMilliseconds(at)
             : null;
 
-    private static IEnumerable<(int Id, long SecondsLeft)> Running(
+    private static List<(int Id, long SecondsLeft)> Running(
         SqliteTransaction data,
         int heroId,
         Kind kind,
         DateTimeOffset now
-    ) =>
-        data.Rows(
+    )
+    {
+        KeepWithinLengths(data, heroId, now);
+        return data.Rows(
             """
             SELECT benefit, ends_at FROM hero_period_benefits
             WHERE hero = $hero AND kind = $kind AND ends_at > $now ORDER BY benefit
@@ -242,4 +298,5 @@ public static class PeriodBenefits
             ("$kind", (int)kind),
             ("$now", now.ToUnixTimeMilliseconds())
         );
+    }
 }

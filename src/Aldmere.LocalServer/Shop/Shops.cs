@@ -66,6 +66,7 @@ public sealed class Shops : IFeature
 
     public void Register(ServerSetup setup)
     {
+        setup.Database.Run(data => PeriodBenefits.KeepLengthsGiven(data, setup.Clock.GetUtcNow()));
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         var lists = new ShopLists(setup.Lobby, setup.Clock, setup.Calendar);
         var purchases = new ShopPurchases(setup.Lobby, setup.Clock, setup.Calendar, setup.Options.ContentFolder);
@@ -78,7 +79,8 @@ public sealed class Shops : IFeature
         setup.Calendar.EveryDay("shop-counts", (data, day) => ShopCounts.DropEnded(data, day));
         setup.Calendar.EveryDay(
             "period-benefits",
-            (data, day) => PeriodBenefits.PayEveryone(data, setup.Calendar.MidnightOf(day), day, setup.Calendar.Today)
+            (data, day) =>
+                PeriodBenefits.PayEveryone(data, setup.Calendar.MidnightOf(day), day, setup.Clock.GetUtcNow())
         );
         var pictures = Path.Combine(setup.Options.ContentFolder, ContentDownloads.PicturesFolder, PicturesFolder);
         setup.AddRoutes(web =>

@@ -18,7 +18,7 @@ public static class StallStates
 
     public static void Describe(SqliteTransaction data, long account, long now, WireObject reply)
     {
-        StallStore.KeepWithinOpenings(data, now);
+        MarketNow.KeepWithinSales(data, now);
         Describe(data, account, true, now, reply, (TicketTimeKey, TicketNameKey, TicketEmptyKey));
         Describe(data, account, false, now, reply, (MerchantTimeKey, MerchantNameKey, MerchantEmptyKey));
         reply[MerchantWaitKey] = Math.Max(0, StallCooldowns.Until(data, account, now) - now);

@@ -62,7 +62,7 @@ public sealed partial class Stalls : IFeature
             return;
         }
 
-        StallStore.KeepWithinOpenings(context.Data, Now);
+        MarketNow.KeepWithinSales(context.Data, Now);
         handler(context, hero, member);
     }
 

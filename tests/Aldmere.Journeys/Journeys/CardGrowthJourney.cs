@@ -267,6 +267,7 @@ internal static partial class CardGrowthJourney
         journey.Until("the level-up panel", () => IsLevelUpShownAndNoFlash(), 20);
         var cameAt = Time.Scaled;
         journey.Wait(0.5f).Shot($"upgrade-level-up-{round}");
+        AssertTheWingsStayOnThePanel();
         TapWords.AssertAskedForNone(Journey.Shown("CardLevelUpPanel")!, "the level-up panel");
         journey.Until("the level-up panel to go", () => Journey.Shown("CardLevelUpPanel") is null, 20);
         var stood = Time.Scaled - cameAt;
@@ -284,6 +285,25 @@ internal static partial class CardGrowthJourney
         Assert.True(AvatarInventory.IsQuickSlotEquipCard(Grown()!.CardInfo), "the grown card left its socket");
         journey.Wait(0.5f).Shot($"upgrade-done-{round}");
         AssertCardCountShown(held - fed.Count);
+    }
+
+    /// <summary>The wings of light that open behind the risen card, grown whole, lie inside its level-up panel.</summary>
+    private static void AssertTheWingsStayOnThePanel()
+    {
+        var panel = ScreenRect.Of(Journey.Shown("CardLevelUpPanel")!.GetComponent<UIRect>()!);
+        string[] wings = ["WingLeft", "WingRight"];
+        foreach (var name in wings)
+        {
+            var wing = ScreenRect.Of(
+                Journey.Shown(name)?.GetComponent<UIRect>() ?? throw new JourneyFailure($"no {name}")
+            );
+            var isInside =
+                wing.Left >= panel.Left
+                && wing.Right <= panel.Right
+                && wing.Bottom >= panel.Bottom
+                && wing.Top <= panel.Top;
+            Assert.True(isInside, $"{name} spans {wing}, past the level-up panel's {panel}");
+        }
     }
 
     // While the fed cards fly and the card rises, every spark keeps the interface's size.

@@ -172,8 +172,8 @@ internal static class FeatureTutorialsJourney
     }
 
     // Each of the forge's looks waits for a tap on what it lights, where its hand points with the line just read beside
-    // it: a tab tapped opens and moves it on, and so does the recipe that the line asks to be picked, the craft button
-    // and the odds, each with the words that point at it.
+    // it: a tab tapped opens and moves it on, and so does the recipe that the line asks to be picked, the odds and the
+    // craft button, each with the words that point at it.
     private static void TapTheForgesLooks(Journey journey)
     {
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage05>).Wait(0.5f).Shot("craft-menu-tabs");
@@ -190,13 +190,27 @@ internal static class FeatureTutorialsJourney
         var recipe = list is null ? null : TutorialPages.FirstButton(list.Transform);
         journey.TapTheGlow(recipe?.GameObject ?? throw new JourneyFailure("the forge's look lights no recipe"));
         TheBestCraftIsCalledAsThePanelCallsIt(journey);
-        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage15>).Wait(0.5f).Shot("craft-button-look");
-        AssertTheHandSays(CraftButtonWords, "the forge's craft button");
-        journey.TapTheGlow();
-        journey.Until("the look at the odds", IsOnPage<CraftTutorialStatePage16>).Wait(0.5f).Shot("craft-odds-look");
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage14>).Wait(0.5f).Shot("craft-odds-look");
         AssertTheHandSays(OddsWords, "the forge's odds");
         OddsLookClear.Check();
         journey.TapTheGlow();
+        journey.Until("the look at the craft button", IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
+        journey.Shot("craft-button-look");
+        AssertTheHandSays(CraftButtonWords, "the forge's craft button");
+        journey.TapTheGlow();
+        TheCraftIsLeftLast(journey);
+    }
+
+    private const int CraftIsLeftLine = 55112;
+
+    // The line that leaves only the craft to do comes once the odds and the craft button are told, and leads to the
+    // closing line.
+    private static void TheCraftIsLeftLast(Journey journey)
+    {
+        journey.Until("the line after the craft button", IsOnPage<CraftTutorialStatePage16>).Wait(0.5f);
+        journey.Shot("craft-left-last");
+        var shown = TutorialManager.Instance.TutorialTalk?.TalkText?.id;
+        Assert.True(shown == CraftIsLeftLine, $"the forge's talk after its craft button reads line {shown}");
     }
 
     private const int CraftButtonWords = 55109;
@@ -537,8 +551,8 @@ internal static class FeatureTutorialsJourney
         );
     }
 
-    // Two lines in town, then the equipment button, whose hand waits for its tap with nothing opening over it, and two
-    // lines more. Until its last line or a skip the tutorial is not kept as finished, so a run cut off comes again.
+    // Two lines in town, then the Bag button, whose hand waits for its tap with nothing opening over it, the bag's Break
+    // up button with the words that name it, and the closing line. Until its last line or a skip the tutorial is not kept as finished, so a run cut off comes again.
     private static void Extraction(Journey journey, bool plays, string mode)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.EXTRACTION).Shot($"extraction-first-line-{mode}");
@@ -565,7 +579,8 @@ internal static class FeatureTutorialsJourney
 
     private const int OpenItHere = 56003;
 
-    // The words that send the player into the equipment stand beside the hand on its button, which they name.
+    // The words that send the player into the bag stand beside the hand on its button, which they name, and so do the
+    // words on the bag's Break up button.
     private static void PlayExtraction(Journey journey)
     {
         journey.Click(TownTutorialSteps.NextButton).Wait(0.5f);
@@ -573,6 +588,7 @@ internal static class FeatureTutorialsJourney
         journey.Until("the equipment button's focus", () => TutorialManager.Instance.TutorialFocus is not null);
         journey.Wait(HandStandsSeconds).Shot("extraction-first-focus");
         AssertTheHandSays(OpenItHere, "the town's equipment button");
+        AssertTheWordsCallItAsItReads(TownSubManager.Instance!.SpriteEquipBtn!.GameObject, "the town's Bag button");
         Assert.True(TutorialManager.Instance.IsPlaying(), "the extraction tutorial ended at its hand");
         Assert.False(LoungePage.IsShown(), "the lounge's page opened over the extraction tutorial's hand");
         Assert.False(
@@ -580,8 +596,58 @@ internal static class FeatureTutorialsJourney
             "the extraction tutorial was kept as finished before its last line"
         );
         TutorialMarks.AssertPointing(journey);
-        journey.PassTutorial(skips: false, shots: "extraction");
-        TalkClear.AssertMet<ExtractionTutorialStatePage04>();
+        journey.PassTutorialUntil(IsBreakUpLit, "extraction").Wait(HandStandsSeconds).Shot("extraction-break-up");
+        var breakUp = Journey.Shown(BreakUpButton) ?? throw new JourneyFailure("the bag shows no Break up button");
+        TutorialMarks.AssertLit(breakUp, "the bag's Break up button");
+        AssertTheHandSays(TapBreakUp, "the bag's Break up button");
+        AssertTheWordsCallItAsItReads(breakUp, "the bag's Break up button");
+        BreakUpWordsStandClear();
+        journey.TapTheGlow(breakUp);
+        journey.PassTutorial(skips: false, shots: "extraction-end");
+    }
+
+    private const int TapBreakUp = 56004;
+    private const string BreakUpButton = "InventoryExtract";
+
+    // In the bag, the words that send the player to its Break up button stand beside it while it is lit.
+    private static bool IsBreakUpLit() =>
+        IsOnPage<ExtractionTutorialStatePage04>() && TutorialManager.Instance.TutorialFocus?.FocusPanel is not null;
+
+    // Words beside the hand that send the player to a button call it by the caption that it shows.
+    private static void AssertTheWordsCallItAsItReads(GameObject button, string what)
+    {
+        var caption =
+            button.GetComponentsInChildren<Label>().Select(label => label.Text).FirstOrDefault(text => text.Length > 0)
+            ?? throw new JourneyFailure($"{what} shows no caption");
+        var focus = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch;
+        var words = focus?.FocusTextBox?.TextLabel?.Text ?? "";
+        Assert.True(
+            words.Contains(caption, StringComparison.Ordinal),
+            $"the words \"{words}\" on {what} do not call it \"{caption}\""
+        );
+    }
+
+    // The words on Break up leave the gear worn, which is drawn from, and the bag's list, which the yield goes into, to
+    // be seen.
+    private static void BreakUpWordsStandClear()
+    {
+        var focus = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch;
+        var words =
+            focus?.FocusTextBox?.BackgroundWidget
+            ?? throw new JourneyFailure("the look at the bag's Break up button shows no words");
+        (string What, GameObject? Part)[] parts =
+        [
+            ("left column of the gear worn", TalkClear.WornColumn(0)),
+            ("right column of the gear worn", TalkClear.WornColumn(1)),
+            ("list", TalkClear.BagsList()),
+        ];
+        foreach (var (what, part) in parts)
+        {
+            if (part?.GetComponent<UIRect>() is not { GameObject.ActiveInHierarchy: true } box)
+                continue;
+
+            Assert.False(Journey.Overlap(words, box), $"the words on the bag's Break up button lie over its {what}");
+        }
     }
 
     // While the bag shows the hero's figures, the tutorial's skip does not cover them; while the card grows on the

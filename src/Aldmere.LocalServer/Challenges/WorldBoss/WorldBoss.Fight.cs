@@ -122,12 +122,17 @@ public sealed partial class WorldBoss
         }
 
         var hero = Heroes.Find(context.Data, joined.Id) ?? joined;
-        var run = RunBook.OpenRunOf(context.Data, hero.Id, RunModes.WorldBoss);
-        if (run is not { StartedAt: not null } || WorldBossRuns.Of(context.Data, run.Token) is not { } record)
+        var open = RunBook.OpenRunOf(context.Data, hero.Id, RunModes.WorldBoss);
+        if (open is not { StartedAt: not null } || WorldBossRuns.Of(context.Data, open.Token) is not { } kept)
         {
             context.Fail(ResultCode.NOT_OPEN);
             return null;
         }
+
+        // The run's time and its fever are measured from moments of the server's clock; a clock moved since keeps
+        // neither of them further from now than its length.
+        var run = RunBook.StartedByNow(context.Data, open, Now);
+        var record = WorldBossRuns.FeverByNow(context.Data, kept, Now);
 
         // A hero held in another place plays no run here meanwhile; one that plays it is held in it.
         if (places!.Refusal(hero.Id, HeroPlace.WorldBoss) is { } elsewhere)
@@ -137,7 +142,7 @@ public sealed partial class WorldBoss
             return null;
         }
 
-        places.Hold(context.Session, hero.Id, HeroPlace.WorldBoss, EndOf(run.StartedAt.Value, record.BonusSeconds));
+        places.Hold(context.Session, hero.Id, HeroPlace.WorldBoss, EndOf(run.StartedAt!.Value, record.BonusSeconds));
         return (hero, run, record);
     }
 

@@ -78,6 +78,25 @@ public static class WorldBossRuns
             ("$token", token)
         );
 
+    /// <summary>
+    /// The run's record with its fever opened no later than now: a window that a box opened under a clock that ran
+    /// ahead, or one since set back, opens now for its length, and is kept so.
+    /// </summary>
+    public static Record FeverByNow(SqliteTransaction data, Record record, DateTimeOffset now)
+    {
+        if (record.FeverFrom <= now)
+            return record;
+
+        var opened = record with { FeverFrom = now, FeverUntil = now + (record.FeverUntil - record.FeverFrom) };
+        data.Execute(
+            "UPDATE world_boss_runs SET fever_from = $from, fever_until = $until WHERE token = $token",
+            ("$token", record.Token),
+            ("$from", opened.FeverFrom.ToUnixTimeMilliseconds()),
+            ("$until", opened.FeverUntil.ToUnixTimeMilliseconds())
+        );
+        return opened;
+    }
+
     /// <summary>Adds one judged hit's damage to the run.</summary>
     public static void AddHit(SqliteTransaction data, string token, long damage) =>
         data.Execute(

@@ -23,13 +23,12 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage09)] = DailyFreeCard,
         [typeof(RegCouponTutorialStatePage10)] = () =>
             TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups)?.WidgetCouPonLabel,
-        [typeof(ExtractionTutorialStatePage04)] = () => WornColumn(0),
         [typeof(SkillTutorialStatePage05)] = SkillList,
         [typeof(SkillTutorialStatePage06)] = SkillList,
         [typeof(CraftTutorialStatePage04)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage06)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage08)] = () => CraftScreen()?.WidgetCraftItemList,
-        [typeof(CraftTutorialStatePage14)] = () => CraftScreen()?.WidgetSpecialCraftBtn,
+        [typeof(CraftTutorialStatePage16)] = () => CraftScreen()?.WidgetSpecialCraftBtn,
         [typeof(SkillTutorialStatePage13)] = () =>
             SkillTutorialBaseState.OpenSkillPanel()?.FrameRight?.WidgetTutorialUpgradeMaterial?.GameObject,
         [typeof(SkillTutorialStatePage03)] = () => TownButton(town => town.SpriteSkillBtn),
@@ -47,7 +46,6 @@ internal static class TalkClear
         [typeof(CardTutorialStatePage30)] = [GrowthPrice, GrowthListsFirstRow],
         [typeof(CardTutorialStatePage14)] = [FirstListedCards],
         [typeof(CardTutorialStatePage11)] = [FirstListedCards],
-        [typeof(ExtractionTutorialStatePage04)] = [() => WornColumn(1), BagsList],
         [typeof(ScenarioTutorialStatePage03)] = [BoardsReward, BoardsStepButton],
         [typeof(ScenarioTutorialStatePage11)] = [BoardsReward, BoardsStepButton],
     };
@@ -305,14 +303,14 @@ internal static class TalkClear
             ?.GameObject;
 
     /// <summary>A column of the gear worn, at the left or right of the hero's figure in the bag.</summary>
-    private static GameObject? WornColumn(int index) =>
+    internal static GameObject? WornColumn(int index) =>
         TutorialPages
             .ViewUnder<InvenPanelManager>(TutorialPages.Screens)
             ?.PnItemEquip?.EquipSlot_Equip?.Transform.Children.ElementAtOrDefault(index)
             ?.GameObject;
 
     /// <summary>The bag's list of gear and potions, on the right, into which an extraction's yield goes.</summary>
-    private static GameObject? BagsList() =>
+    internal static GameObject? BagsList() =>
         TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens)?.PnListItem?.ListSlots?.GameObject;
 
     /// <summary>The growth's price in gold, at the upgrade screen's bottom left.</summary>

@@ -163,7 +163,7 @@ public class CraftTutorialStatePage12 : CraftTutorialBaseState
     }
 }
 
-/// <summary>A line beside the picture of a perfect craft.</summary>
+/// <summary>A line beside the picture of a perfect craft, hidden once it is read, as the odds are lit next.</summary>
 public class CraftTutorialStatePage13 : CraftTutorialBaseState
 {
     public GameObject? GoTexture;
@@ -177,17 +177,37 @@ public class CraftTutorialStatePage13 : CraftTutorialBaseState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (CraftTutorialPicture.IsRead(msg, ref GoTexture))
-            MoveTo<CraftTutorialStatePage14>();
+        if (!CraftTutorialPicture.IsRead(msg, ref GoTexture))
+            return;
+
+        TutorialPages.HideTalk();
+        MoveTo<CraftTutorialStatePage14>();
     }
 }
 
-/// <summary>The line that leads to the craft button, clear of it.</summary>
+/// <summary>
+/// The odds of a success and a great success, until they are tapped, with the words that say what they are beside them:
+/// the words point at them, so they show while the odds are lit, not in the talk with nothing lit. They stand clear of
+/// the piece whose odds these are, its picture, name and strengths, so that the look says whose odds it shows. They come
+/// after the three outcomes that they weigh, and before the craft button that takes the chance.
+/// </summary>
 public class CraftTutorialStatePage14 : CraftTutorialBaseState
 {
-    protected override TutorialStep Step => LineStep<CraftTutorialStatePage15>.Hidden;
+    private const int TheseAreTheOdds = 55110;
 
-    public override Transform?[] LineNames() => [Part(screen => screen.WidgetSpecialCraftBtn)];
+    private static readonly TapLookStep<CraftTutorialStatePage15> Look = new(
+        page => CraftWidget(page, screen => screen.grid_SuccessPer.OrNull()?.GameObject),
+        words: () => TheseAreTheOdds.ToText(eSTRING_TYPE.QUEST),
+        keptClear: () =>
+            [
+                Part(screen => screen.itemSlot),
+                Part(screen => screen.itemName),
+                Part(screen => screen.spr_abilityBg),
+                Part(screen => screen.spr_DescBg),
+            ]
+    );
+
+    protected override TutorialStep Step => Look;
 }
 
 /// <summary>
@@ -216,28 +236,12 @@ public class CraftTutorialStatePage15 : CraftTutorialBaseState
     }
 }
 
-/// <summary>
-/// The odds of a success and a great success, until they are tapped, with the words that say what they are beside them:
-/// the words point at them, so they show while the odds are lit, not in the talk with nothing lit. They stand clear of
-/// the piece whose odds these are, its picture, name and strengths, so that the look says whose odds it shows.
-/// </summary>
+/// <summary>The line that sums the craft button up, clear of it: once the odds are read, the craft is all that is left.</summary>
 public class CraftTutorialStatePage16 : CraftTutorialBaseState
 {
-    private const int TheseAreTheOdds = 55110;
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage17>.Hidden;
 
-    private static readonly TapLookStep<CraftTutorialStatePage17> Look = new(
-        page => CraftWidget(page, screen => screen.grid_SuccessPer.OrNull()?.GameObject),
-        words: () => TheseAreTheOdds.ToText(eSTRING_TYPE.QUEST),
-        keptClear: () =>
-            [
-                Part(screen => screen.itemSlot),
-                Part(screen => screen.itemName),
-                Part(screen => screen.spr_abilityBg),
-                Part(screen => screen.spr_DescBg),
-            ]
-    );
-
-    protected override TutorialStep Step => Look;
+    public override Transform?[] LineNames() => [Part(screen => screen.WidgetSpecialCraftBtn)];
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
