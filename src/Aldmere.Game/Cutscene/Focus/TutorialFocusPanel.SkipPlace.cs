@@ -204,11 +204,18 @@ public partial class TutorialFocusPanel
         SkipBox(place) is not { } box || controls.Any(control => control.IsKept && Overlap(box, control.Box, 0) > 0);
 
     /// <summary>Where the skip stands in a place; null for a place without one.</summary>
-    /// <remarks>A hidden place is shown for the look, so that its anchor puts it where it would stand.</remarks>
+    /// <remarks>
+    /// A hidden place is shown for the look, and its anchors follow the screen at once: a hidden anchor has not
+    /// followed the window's size since the panel was made, and would put the skip where the panel's own layout does,
+    /// as a top bar's middle far below the top bar in a window of another shape.
+    /// </remarks>
     private static Bounds? SkipBox(Panel place)
     {
         var wasShown = place.GameObject.ActiveSelf;
         place.GameObject.SetActive(true);
+        foreach (var anchor in place.GetComponentsInChildren<RectangleFollower>())
+            anchor.Apply();
+
         place.Refresh();
         var skip = place.GetComponentInChildren<BoxCollider>()?.Bounds;
         place.GameObject.SetActive(wasShown);
