@@ -524,8 +524,30 @@ internal static class FeatureTutorialsJourney
             () =>
             {
                 TheFieldLookKeepsItsTime(journey, nextsPlace);
+                TheRegisterIsLitAsItIsNamed(journey);
                 Finish(journey, plays: true, "coupon");
             }
+        );
+    }
+
+    private const int PressRegisterWords = 55410;
+
+    // The line that sends the player to the popup's Register stands beside it while it is lit, with the hand on it; a
+    // tap there moves the talk on and registers nothing, so the button is not dimmed for the empty field.
+    private static void TheRegisterIsLitAsItIsNamed(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage13>).Wait(0.5f).Shot("coupon-register-look");
+        var register =
+            Journey.Shown(RegCouponTutorialStatePage13.RegisterButton)
+            ?? throw new JourneyFailure("the coupon popup shows no Register");
+        TutorialMarks.AssertPointing(journey);
+        TutorialMarks.AssertLit(register, "the coupon popup's Register");
+        AssertTheHandSays(PressRegisterWords, "the coupon popup's Register");
+        journey.TapTheGlow(register);
+        var popup = EngineObject.FindObjectOfType<RegCouponPopup>();
+        Assert.False(
+            popup?.RegistrationBtnDim is { ActiveInHierarchy: true },
+            "the tap on the lit Register registered the empty field"
         );
     }
 
