@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A tutorial's words that point at a part of the screen, "here", "this button", "this field" or "above it", stand
+/// A tutorial's words that point at a part of the screen, "here", "this button", "this field", "above it", "at the top",
+/// or that name one the screen shows, "the menu tabs" or "the gauge", stand
 /// only where that part is lit: a line of its talk drawn while no focus lights anything never points so, since it
 /// would point at nothing. Looked at on every frame as it is drawn.
 /// </summary>
@@ -25,6 +26,9 @@ internal static partial class PointingLines
 
     private static bool IsAnythingLit() => TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not null;
 
-    [GeneratedRegex(@"\b(here|this button|this field|above it)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        @"\b(here|this button|this field|above it|at the top|the menu tabs|the gauge)\b",
+        RegexOptions.IgnoreCase
+    )]
     private static partial Regex Pointing();
 }
