@@ -86,6 +86,38 @@ public class FocusTextBoxTests : SceneTest
         Assert.Equal(new Vector3(0, -80, 0), box.Transform.LocalPosition);
     }
 
+    /// <summary>
+    /// Words in a box made for three lines: fewer lines take a box only as high as they are with its margins, so that
+    /// two lines fit where a full box would reach over what stands beside them; the box grows back for the next words,
+    /// of three lines, up to its full height.
+    /// </summary>
+    [Fact]
+    public void TheBoxIsAsHighAsItsLines()
+    {
+        const int FullHeight = 96;
+        const int Margins = 24;
+        var box = MakeBox();
+        box.BackgroundWidget!.SetDimensions(360, FullHeight);
+        var label = Add<Label>("Words", box.Transform);
+        label.SetDimensions(320, FullHeight - Margins);
+        label.MaxLines = 3;
+        box.TextLabel = label;
+
+        int HeightFor(string words, int lines)
+        {
+            box.OnEnter(words, eTextBoxPosition.Auto, -Vector3.One, Vector3.One);
+            Frames(3);
+            Assert.Equal(lines, label.LineCount);
+            return box.BackgroundWidget.Height;
+        }
+
+        var twoLines = HeightFor("Once you can pay it, the raise is one press away.", 2);
+        Assert.Equal((int)MathF.Ceiling(label.PrintedSize.Y) + Margins, twoLines);
+        Assert.True(twoLines < FullHeight, $"words of two lines stand in a box {twoLines} high, made for three");
+        var threeLines = HeightFor(string.Join(' ', Enumerable.Repeat("A hero grows with every road walked.", 3)), 3);
+        Assert.InRange(threeLines, twoLines + 1, FullHeight);
+    }
+
     private static TutorialFocusTextBox MakeBox()
     {
         var root = Add<UIRoot>("Root");

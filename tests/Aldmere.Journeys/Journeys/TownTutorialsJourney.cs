@@ -134,7 +134,7 @@ internal static partial class TownTutorialsJourney
         AssertThePriceRingStaysInItsPanel(panel.FrameRight);
         AssertTheLookWordsLeave(panel, "price", [.. LevelBoxes(panel.FrameRight)]);
         journey.TapTheGlow();
-        DeclineTheRaise(journey);
+        DeclineTheRaise(journey, panel);
         journey.PassTutorial(skips: false, shots: "skill");
         TalkClear.AssertMet<SkillTutorialStatePage03>();
         TalkClear.AssertMet<SkillTutorialStatePage05>();
@@ -144,12 +144,24 @@ internal static partial class TownTutorialsJourney
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
     }
 
-    // The lit learn button shows the skill at its own level, and asks for the level above it; a no to its question
-    // raises nothing, and the tutorial goes on to its closing line.
-    private static void DeclineTheRaise(Journey journey)
+    // The lit learn button shows the skill at its own level, with the words that tell of its press beside it, clear of
+    // the reset button, the price, the levels and the skill's name; it asks for the level above it; a no to its
+    // question raises nothing, and the tutorial goes on to its closing line.
+    private static void DeclineTheRaise(Journey journey, SkillPanelManager panel)
     {
-        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1);
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage16>()).Wait(1).Shot("skill-raise-words");
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
+        AssertTheLookSaysItsLine(RaiseLine);
+        var kept = SkillTutorialStatePage16
+            .KeptClearOfTheRaise(panel.FrameRight!)
+            .Append(SkillTutorialStatePage16.ResetOf(panel.FrameRight!));
+        AssertTheLookWordsLeave(
+            panel,
+            "raise button",
+            [.. kept.Select(part => part.OrNull()?.GetComponent<UIRect>()).OfType<UIRect>()]
+        );
+        AssertTheWordsShowWhole("raise button");
+        AssertTheWordsStandInARowWith(panel.FrameRight!.BtnLearnSkill!.GetComponent<UIRect>()!, "raise button");
         journey.TapTutorialFocus("skill-raise-lit");
         journey.UntilShown(Routes.AlertYes);
         Assert.True(IsOnPage<SkillTutorialStatePage16>(), "the closing line came as the Raise's question opened");
@@ -193,6 +205,34 @@ internal static partial class TownTutorialsJourney
     private const int DescriptionLine = 55006;
     private const int NextLevelLine = 55007;
     private const int PriceLine = 55008;
+    private const int RaiseLine = 55009;
+
+    // The words that tell of a button stand beside it, in its row, not elsewhere on the panel.
+    private static void AssertTheWordsStandInARowWith(UIRect button, string look)
+    {
+        var words = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.FocusTextBox;
+        var box = words.OrNull()?.BackgroundWidget.OrNull();
+        Assert.NotNull(box);
+        var (_, _, wordsBottom, wordsTop) = Journey.ScreenBox(box);
+        var (_, _, bottom, top) = Journey.ScreenBox(button);
+        Assert.True(
+            wordsBottom < top && bottom < wordsTop,
+            $"the words beside the skill's {look} stand from {wordsBottom:0} to {wordsTop:0}, out of its row from "
+                + $"{bottom:0} to {top:0}"
+        );
+    }
+
+    // A look's words stand whole in their box, at the size that they are written in.
+    private static void AssertTheWordsShowWhole(string look)
+    {
+        var label = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.FocusTextBox?.TextLabel;
+        Assert.NotNull(label);
+        Assert.False(label.IsTruncated, $"the words beside the skill's {look} are cut short: \"{label.Text}\"");
+        Assert.True(
+            label.FinalFontSize == label.FontSize,
+            $"the words beside the skill's {look} are shrunk from {label.FontSize} to {label.FinalFontSize}"
+        );
+    }
 
     // A look at a part of the panel keeps beside it the words that tell of that part: the line read just before, or
     // the words that point at it, which the talk before it does not say while nothing is lit.

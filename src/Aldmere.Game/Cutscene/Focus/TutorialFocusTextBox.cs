@@ -35,6 +35,9 @@ public partial class TutorialFocusTextBox : Behaviour
     /// </summary>
     private IReadOnlyList<(Vector3 Min, Vector3 Max)> keptClear = [];
 
+    /// <summary>The box's height as it is made, room for the most lines that it holds; null until it first shows.</summary>
+    private int? fullHeight;
+
     public void OnEnter(
         string text,
         eTextBoxPosition position,
@@ -61,11 +64,27 @@ public partial class TutorialFocusTextBox : Behaviour
             yield break;
 
         BackgroundWidget.UpdateAnchors();
+        FitToLines();
         CalculatePosition(position);
         SetAlpha(1);
     }
 
     public void OnExit() => GameObject.SetActive(false);
+
+    /// <summary>
+    /// The box as high as its words' lines and the margins above and below them, up to its full height: words of two
+    /// lines take the room of two, where the full box would reach over what stands beside them.
+    /// </summary>
+    private void FitToLines()
+    {
+        if (BackgroundWidget == null || TextLabel == null)
+            return;
+
+        fullHeight ??= BackgroundWidget.Height;
+        var margins = fullHeight.Value - TextLabel.Height;
+        var lines = (int)MathF.Ceiling(TextLabel.PrintedSize.Y);
+        BackgroundWidget.Height = Math.Min(fullHeight.Value, lines + margins);
+    }
 
     public void SetAlpha(float alpha)
     {

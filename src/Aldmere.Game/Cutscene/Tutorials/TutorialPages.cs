@@ -63,7 +63,9 @@ public static class TutorialPages
     /// Lifts the target above the cover with a hand on it, or on the part of it named, so that the hand leaves the
     /// target's words readable; its tap works as usual and moves the page on. What is laid over the target, as a badge
     /// on a button, is lifted with it above it, so that it is not left dimmed beneath. The words, when given, say
-    /// beside the hand what to do, on the side named, else where there is room.
+    /// beside the hand what to do, on the side named, else where there is room and, where a side allows, clear of the
+    /// parts named in <paramref name="keptClear"/>. Left to find their side, they stand beside the target and the
+    /// parts in <paramref name="wordsBeside"/> together, as the buttons in a row with it, not between them.
     /// </summary>
     /// <remarks>
     /// A target that the hero cannot tap, hidden, switched off or without anything that takes a touch, ends the
@@ -77,7 +79,9 @@ public static class TutorialPages
         Transform[]? over = null,
         string words = "",
         eTextBoxPosition wordsAt = eTextBoxPosition.Auto,
-        Transform[]? alike = null
+        Transform[]? alike = null,
+        Transform[]? keptClear = null,
+        Transform[]? wordsBeside = null
     )
     {
         if (IsUntappable(target) && RunningPage() is { } page)
@@ -98,7 +102,7 @@ public static class TutorialPages
             .AddFocusEffectRectangle(targets)
             .SetFocusTouch([pointAt ?? target]);
         if (words.Length > 0 && wordsAt == eTextBoxPosition.Auto)
-            panel?.SetFocusTextBox(words, clearOf: targets);
+            panel?.SetFocusTextBox(words, clearOf: [.. targets, .. wordsBeside ?? []], keptClear);
         else if (words.Length > 0)
             panel?.SetFocusTextBox(words, wordsAt);
 

@@ -165,20 +165,28 @@ public class SkillTutorialStatePage08 : SkillTutorialBaseState
     }
 }
 
-/// <summary>The line on the skill's description, clear of it.</summary>
+/// <summary>
+/// The line on the skill just picked, clear of it; the words that tell where to read what it does stand beside its
+/// description once that is lit, in the look that follows.
+/// </summary>
 public class SkillTutorialStatePage09 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage10>.Hidden;
 
-    public override Transform?[] LineNames() => [RightPart(right => right.WidgetTutorialSkillDesc)];
+    public override Transform?[] LineNames() => [OpenSkillPanel()?.FrameRight.OrNull()?.SelectBtn.OrNull()?.Transform];
 }
 
 /// <summary>
-/// The skill's description; its words keep clear of the skill's name above it too, and of the two level boxes below
-/// it, whose levels and ticks they would hide.
+/// The skill's description, with the words that send the eye to it, which the talk before it does not say while
+/// nothing is lit. They keep clear of the skill's name above it too, and of the two level boxes below it, whose
+/// levels and ticks they would hide.
 /// </summary>
 public class SkillTutorialStatePage10 : SkillTutorialLook<SkillTutorialStatePage11>
 {
+    private const int ReadItHere = 55006;
+
+    protected override string Words() => ReadItHere.ToText(eSTRING_TYPE.QUEST);
+
     protected override (Transform?[], Transform?) PartOf(SkillPanelRightFrame right) =>
         ([right.WidgetTutorialSkillDesc.OrNull()?.Transform], right.WidgetTutorialSkillDesc.OrNull()?.Transform);
 
@@ -243,7 +251,10 @@ public class SkillTutorialStatePage14 : SkillTutorialLook<SkillTutorialStatePage
         );
 }
 
-/// <summary>The line that leads to the raise button, clear of the button that the hand points at next.</summary>
+/// <summary>
+/// The line that leads to the raise button, clear of the button that the hand points at next, beside which the words
+/// that tell of the press stand.
+/// </summary>
 public class SkillTutorialStatePage15 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage16>.Hidden;
@@ -254,7 +265,8 @@ public class SkillTutorialStatePage15 : SkillTutorialBaseState
 /// <summary>
 /// The learn button, lit until the player presses it: the press does what the button does, and raises the skill once
 /// its question is answered. The skill shows its own level again first, so that the button asks the price of the level
-/// that the hero would reach. The closing line comes once the press has come to its end, the skill raised and its
+/// that the hero would reach. The words beside the lit button tell what its press does, in a box left of the reset
+/// button and below the price, clear of the price, the levels and the skill's name. The closing line comes once the press has come to its end, the skill raised and its
 /// banner gone, the question declined or the hero short of the price, with nothing left open over the panel. Once the
 /// raise has come back from the server the tutorial is kept finished: what it teaches is done and paid for, so a game
 /// closed before the closing line is read neither teaches it again nor asks for a second raise, even after the skill
@@ -316,8 +328,32 @@ public class SkillTutorialStatePage16 : SkillTutorialBaseState
             return;
 
         ShowOwnLevel(panel);
-        TutorialPages.FocusClick(panel.FrameRight.BtnLearnSkill!.Transform, hidesSkip: false);
+        var right = panel.FrameRight;
+        TutorialPages.FocusClick(
+            right.BtnLearnSkill!.Transform,
+            hidesSkip: false,
+            words: OnePressAway.ToText(eSTRING_TYPE.QUEST),
+            keptClear: [.. KeptClearOfTheRaise(right).OfType<Transform>()],
+            wordsBeside: [.. new[] { ResetOf(right) }.OfType<Transform>()]
+        );
     }
+
+    private const int OnePressAway = 55009;
+
+    /// <summary>The name of the panel's reset button, left of the raise.</summary>
+    private const string ResetButton = "SkillReset";
+
+    /// <summary>The reset button in a row with the raise, whose words stand left of both.</summary>
+    public static Transform? ResetOf(SkillPanelRightFrame right) => right.Transform.FindDescendant(ResetButton);
+
+    /// <summary>What the words beside the raise leave to be read: the price, both levels and the skill's name.</summary>
+    public static Transform?[] KeptClearOfTheRaise(SkillPanelRightFrame right) =>
+        [
+            right.WidgetTutorialUpgradeMaterial.OrNull()?.Transform,
+            right.WidgetTutorialSkillInfo.OrNull()?.Transform,
+            right.WidgetTutorialComparedSkill.OrNull()?.Transform,
+            right.LblName.OrNull()?.Transform,
+        ];
 
     /// <summary>The skill's own level back on it and on the panel, with the skill the player picked still shown.</summary>
     private static void ShowOwnLevel(SkillPanelManager panel)
