@@ -243,6 +243,11 @@ public sealed class FoundingFirstTest() : PicturedJourneyTest("founding-first", 
 
 public sealed class KnightsRaidEndsTest() : PicturedJourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
 
+/// <summary>
+/// The knight taken over in the first raid and its keys mashed on a busy machine's frames: no fair hit is refused.
+/// </summary>
+public sealed class KnightsRaidMashTest() : PicturedJourneyTest("knights-raid-mash", KnightsJourney.PlayRaidMashed);
+
 public sealed class ResidentsTest() : PicturedJourneyTest("residents", ResidentsJourney.Play);
 
 public sealed class GuildEconomyTest() : PicturedJourneyTest("guild-economy", GuildEconomyJourney.Play);
