@@ -85,6 +85,9 @@ public abstract class JourneyEntry(string name, Action<Journey> play) : JourneyP
     /// <summary>Whether it holds picture checks, and so needs a hidden window to take its pictures in.</summary>
     public virtual bool IsPictured => false;
 
+    /// <summary>The window's size that it is played at, whatever is asked for; null for the size asked for.</summary>
+    public virtual (int Width, int Height)? WindowSize => null;
+
     /// <summary>Every registered journey, by its name.</summary>
     public static IReadOnlyDictionary<string, JourneyEntry> All() =>
         typeof(JourneyEntry)
@@ -240,6 +243,11 @@ public sealed class FoundingFirstTest() : PicturedJourneyTest("founding-first", 
 
 public sealed class KnightsRaidEndsTest() : PicturedJourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
 
+/// <summary>
+/// The knight taken over in the first raid and its keys mashed on a busy machine's frames: no fair hit is refused.
+/// </summary>
+public sealed class KnightsRaidMashTest() : PicturedJourneyTest("knights-raid-mash", KnightsJourney.PlayRaidMashed);
+
 public sealed class ResidentsTest() : PicturedJourneyTest("residents", ResidentsJourney.Play);
 
 public sealed class GuildEconomyTest() : PicturedJourneyTest("guild-economy", GuildEconomyJourney.Play);
@@ -351,6 +359,13 @@ public sealed class TownClicksTest() : PicturedJourneyTest("town-clicks", TownCl
 /// the back key free after each and none again after a relaunch.
 /// </summary>
 public sealed class FeatureTutorialsTest() : PicturedJourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
+
+/// <summary>The feature tutorials in a narrow window, whose top bar leaves the tutorial's skip less room.</summary>
+public sealed class FeatureTutorialsNarrowTest()
+    : PicturedJourneyTest("feature-tutorials-narrow", FeatureTutorialsJourney.Play)
+{
+    public override (int Width, int Height)? WindowSize => (1024, 768);
+}
 
 public sealed class FirstClearTutorialsTest()
     : PicturedJourneyTest("first-clear-tutorials", FirstClearTutorialsJourney.Play);
