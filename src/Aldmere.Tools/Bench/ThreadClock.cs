@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Aldmere.Tools;
+namespace Aldmere;
 
 /// <summary>
 /// The processor time that the calling thread has run, where the system keeps it for each thread (Linux), and the
@@ -11,17 +11,20 @@ namespace Aldmere.Tools;
 internal static partial class ThreadClock
 {
     private const int ThreadCpuClock = 3;
-    private const double MillisecondsASecond = 1_000;
+    private const long NanosecondsASecond = 1_000_000_000;
     private const double NanosecondsAMillisecond = 1_000_000;
 
-    /// <summary>Milliseconds since some moment fixed for the thread, to be taken from a later reading.</summary>
-    public static double Milliseconds()
+    /// <summary>Nanoseconds since some moment fixed for the thread, to be taken from a later reading.</summary>
+    public static long Nanoseconds()
     {
         if (OperatingSystem.IsLinux() && clock_gettime(ThreadCpuClock, out var now) == 0)
-            return (now.Seconds * MillisecondsASecond) + (now.Nanoseconds / NanosecondsAMillisecond);
+            return (now.Seconds * NanosecondsASecond) + now.Nanoseconds;
 
-        return Stopwatch.GetElapsedTime(0).TotalMilliseconds;
+        return Stopwatch.GetElapsedTime(0).Ticks * (NanosecondsASecond / TimeSpan.TicksPerSecond);
     }
+
+    /// <summary>The same reading in milliseconds.</summary>
+    public static double Milliseconds() => Nanoseconds() / NanosecondsAMillisecond;
 
     [LibraryImport("libc")]
     private static partial int clock_gettime(int clock, out TimeSpec time);
