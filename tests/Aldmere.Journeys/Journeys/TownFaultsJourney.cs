@@ -46,6 +46,7 @@ internal static class TownFaultsJourney
         journey.ToTown().ReadTownTutorial().Shot("town");
         ConnectionCut(journey);
         StorageFaults(journey);
+        IdleWhileHeld(journey);
         ServerKilled(journey);
     }
 
@@ -122,6 +123,28 @@ internal static class TownFaultsJourney
         RefusedWhile(journey, "disk-full", DiskFullText, () => DiskFull(journey));
         RefusedWhile(journey, "database-held", ServerBusyText, () => DatabaseHeld(journey));
     }
+
+    // Another program holds the database while the hero stands idle, and the game asks the server by itself for the
+    // event pet's end: the server answers busy, and the game asks again after its pause, saying nothing, as nobody
+    // pressed anything. Once the file is free the request goes through, and no notice was ever shown.
+    private static void IdleWhileHeld(Journey journey)
+    {
+        var before = BusyAnswers(journey);
+        var mend = DatabaseHeld(journey);
+        var asked = NetworkManager.Instance.RequestLobbyEventPetExpire(false);
+        journey.Until("the server to answer busy twice", () => BusyAnswers(journey) >= before + 2).Shot("idle-held");
+        Assert.Null(Journey.Shown(Routes.AlertOk));
+        Assert.False(asked.IsCompleted, "The request gave up while the server was busy.");
+        mend();
+        journey.Until("the request to be answered", () => asked.IsCompleted).Wait(1).Shot("idle-after-hold");
+        Assert.Null(Journey.Shown(Routes.AlertOk));
+        Assert.Equal(TaskStatus.RanToCompletion, asked.Status);
+    }
+
+    private static int BusyAnswers(Journey journey) =>
+        journey
+            .ServerLog()
+            .Count(line => line.Contains($"Command {Protocol.LOBBY_EVENT_PET_EXPIRE.Key} ") && line.Contains("busy"));
 
     private static void RefusedWhile(Journey journey, string step, int text, Func<Action> fault)
     {

@@ -57,10 +57,16 @@ public sealed partial class NetworkManager
             ShowPetReward(reply.GetCUD(), pets);
     }
 
-    /// <summary>The event pet's time is up: with a respawn the town's pets come anew.</summary>
+    /// <summary>
+    /// The event pet's time is up: with a respawn the town's pets come anew. The game asks by itself, so a busy server
+    /// is asked again quietly rather than telling an idle player to try again.
+    /// </summary>
     public async Task RequestLobbyEventPetExpire(bool isRespawnse)
     {
-        var reply = await Protocol.LOBBY_EVENT_PET_EXPIRE.SendAsync();
+        var reply = await Protocol.LOBBY_EVENT_PET_EXPIRE.SendUnaskedAsync();
+        if (UnaskedRequests.IsBusy(reply))
+            return;
+
         if (!reply.isSuccess)
         {
             reply.ShowResultCode();
