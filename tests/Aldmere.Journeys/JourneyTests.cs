@@ -85,6 +85,9 @@ public abstract class JourneyEntry(string name, Action<Journey> play) : JourneyP
     /// <summary>Whether it holds picture checks, and so needs a hidden window to take its pictures in.</summary>
     public virtual bool IsPictured => false;
 
+    /// <summary>The window's size that it is played at, whatever is asked for; null for the size asked for.</summary>
+    public virtual (int Width, int Height)? WindowSize => null;
+
     /// <summary>Every registered journey, by its name.</summary>
     public static IReadOnlyDictionary<string, JourneyEntry> All() =>
         typeof(JourneyEntry)
@@ -240,6 +243,11 @@ public sealed class FoundingFirstTest() : PicturedJourneyTest("founding-first", 
 
 public sealed class KnightsRaidEndsTest() : PicturedJourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
 
+/// <summary>
+/// The knight taken over in the first raid and its keys mashed on a busy machine's frames: no fair hit is refused.
+/// </summary>
+public sealed class KnightsRaidMashTest() : PicturedJourneyTest("knights-raid-mash", KnightsJourney.PlayRaidMashed);
+
 public sealed class ResidentsTest() : PicturedJourneyTest("residents", ResidentsJourney.Play);
 
 public sealed class GuildEconomyTest() : PicturedJourneyTest("guild-economy", GuildEconomyJourney.Play);
@@ -352,6 +360,13 @@ public sealed class TownClicksTest() : PicturedJourneyTest("town-clicks", TownCl
 /// </summary>
 public sealed class FeatureTutorialsTest() : PicturedJourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
 
+/// <summary>The feature tutorials in a narrow window, whose top bar leaves the tutorial's skip less room.</summary>
+public sealed class FeatureTutorialsNarrowTest()
+    : PicturedJourneyTest("feature-tutorials-narrow", FeatureTutorialsJourney.Play)
+{
+    public override (int Width, int Height)? WindowSize => (1024, 768);
+}
+
 public sealed class FirstClearTutorialsTest()
     : PicturedJourneyTest("first-clear-tutorials", FirstClearTutorialsJourney.Play);
 
@@ -421,6 +436,12 @@ public sealed class RoadSkipAllTest() : JourneyTest("road-skip-all", RoadJourney
 /// raised from the board is not taught again.
 /// </summary>
 public sealed class RoadBoardFirstTest() : PicturedJourneyTest("road-board-first", RoadJourney.BoardFirst);
+
+/// <summary>
+/// The level-up's Skills opens the skills over the result, which stand in front and whole however long the player
+/// stays and whatever closes under them; the level-up waits under them and stands again once they close.
+/// </summary>
+public sealed class LevelUpSkillsTest() : PicturedJourneyTest("level-up-skills", LevelUpSkillsJourney.Play);
 
 /// <summary>
 /// The world boss: a run with a box and its reel, the result's season totals, the paid entry after, and the retry at a

@@ -87,7 +87,12 @@ public static class Program
 
         try
         {
-            using var journey = new Journey(name) { AddedLatency = latency, IsPictured = entry.IsPictured };
+            using var journey = new Journey(name)
+            {
+                AddedLatency = latency,
+                IsPictured = entry.IsPictured,
+                WindowSize = entry.WindowSize ?? JourneyOptions.WindowSize,
+            };
             entry.PlayIn(journey);
             journey.Finish();
             Console.WriteLine($"{name} passed.");

@@ -10,6 +10,9 @@ public sealed class KnightsRaidTests : BuiltTablesTest
     private const int HardStage = 2;
     private const float FarBeyondReach = 30;
 
+    /// <summary>How much sooner than every slack of the server a cheating client reports a blow.</summary>
+    private static readonly TimeSpan BeyondTheSlack = TimeSpan.FromMilliseconds(50);
+
     private readonly ManualClock clock = new();
     private readonly TempFolder data = new();
     private readonly ServerFixture server;
@@ -141,11 +144,55 @@ public sealed class KnightsRaidTests : BuiltTablesTest
             taken += reply.GetBool("1") ? 1 : 0;
         }
 
-        var clips = (int)(Burst / (SkillGate.HoldOf(blow) - SkillGate.CastSlack)) + 1;
+        // The first report may have been a late one, so its blow may have started as much sooner.
+        var paced = Burst + BossHitRules.Default.ReportLateness;
+        var clips = (int)(paced / (SkillGate.HoldOf(blow) - SkillGate.CastSlack)) + 1;
         Assert.True(taken <= clips, $"{taken} of {BurstReports} reports in {Burst.TotalSeconds} s were taken");
         Assert.True(judged < stage.RewardScore, $"the burst dealt {judged} against a goal of {stage.RewardScore}");
         var finished = new Response(host.Ask(Protocol.KNIGHTS_RAID_END));
         Assert.Equal(MintAccounts.StartingMintPower, finished.GetCUD().KnightsCoin);
+    }
+
+    /// <summary>
+    /// A knight's second blow starts as soon as the first one's clip lets it go, as its client plays the combo, and its
+    /// hit is reported on time. The first blow's report came on time, or on a busy client a frame as long as the game
+    /// counts one late, since a hit is struck on the first frame at or after its moment: the second counts either way.
+    /// A second blow reported sooner than any late report of the first explains is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void ABlowRightAfterTheClipBeforeCounts_ThoughThatClipsReportCameALongFrameLate(
+        bool firstReportLate,
+        bool secondSooner,
+        bool counts
+    )
+    {
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own));
+        host.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        host.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
+        var first = PackOf(hostHero, SkillNum.Attack1);
+        var second = PackOf(hostHero, SkillNum.Attack2);
+        server.Jump(TimeSpan.FromSeconds(3));
+
+        var firstLate = firstReportLate ? TimeSpan.FromSeconds(Time.MaximumDeltaTime) : TimeSpan.Zero;
+        var sooner = secondSooner
+            ? BossHitRules.Default.ReportLateness + SkillGate.CastSlack + BeyondTheSlack
+            : TimeSpan.Zero;
+        var firstHit = TimeSpan.FromSeconds(first.Hits[0].Time) + firstLate;
+        var secondHit = SkillGate.HoldOf(first) - sooner + TimeSpan.FromSeconds(second.Hits[0].Time);
+        server.Jump(firstHit);
+        var struck = host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(first.Index, first.Hits[0].HitData.id, hostHero));
+        Assert.True(struck.GetBool("1"), "the first blow was refused");
+
+        server.Jump(secondHit - firstHit);
+        var next = host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(second.Index, second.Hits[0].HitData.id, hostHero));
+        Assert.True(
+            next.GetBool("1") == counts,
+            $"the second blow, struck {(secondHit - firstHit).TotalSeconds:0.000} s after the first's report, "
+                + $"counts: {next.GetBool("1")}"
+        );
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed partial class GuildDungeon : IFeature
 
     private const int NoGoldPickedUp = 0;
 
-    private readonly BossHitBook hitBook = new();
+    private BossHitBook hitBook = new();
     private Lobby lobby = new();
     private BossRunPlaces? places;
     private TimeProvider clock = TimeProvider.System;
@@ -41,6 +41,7 @@ public sealed partial class GuildDungeon : IFeature
         clock = setup.Clock;
         calendar = setup.Calendar;
         log = setup.Log;
+        hitBook = new(BossHitRules.Read(setup.Options.ContentFolder));
         economy = GuildEconomyRules.Read(setup.Options.ContentFolder);
         RunKills.Bound(RunModes.GuildDungeon, (_, _) => NoGoldPickedUp);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);

@@ -11,7 +11,7 @@ public sealed partial class Knights : IFeature
     private const string MintPiecesKey = "3";
     private const string NameKey = "1";
 
-    private readonly BossHitBook hitBook = new();
+    private BossHitBook hitBook = new();
     private Lobby lobby = new();
     private BossRunPlaces? places;
     private TimeProvider clock = TimeProvider.System;
@@ -34,6 +34,7 @@ public sealed partial class Knights : IFeature
         clock = setup.Clock;
         calendar = setup.Calendar;
         log = setup.Log;
+        hitBook = new(BossHitRules.Read(setup.Options.ContentFolder));
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.CREATE_KNIGHTS, context => Joined(context, Create));
         commands.Add(Protocol.REQUEST_KNIGHT_INFO, context => Joined(context, Info));

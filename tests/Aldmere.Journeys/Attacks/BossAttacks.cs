@@ -68,7 +68,9 @@ internal static partial class BossAttacks
 
         var power = EconomyAttacks.Count($"SELECT mint_power FROM account_mint WHERE account = {account}");
         var finished = raider.Ask(Protocol.KNIGHTS_RAID_END);
-        var clips = (int)(Burst / (SkillGate.HoldOf(blow) - SkillGate.CastSlack)) + 1;
+        // The first report may have been a late one, so its blow may have started as much sooner.
+        var paced = Burst + BossHitRules.Default.ReportLateness;
+        var clips = (int)(paced / (SkillGate.HoldOf(blow) - SkillGate.CastSlack)) + 1;
         if (taken == 0)
             throw new InvalidOperationException("no report of the blow was taken, even at its pace");
 

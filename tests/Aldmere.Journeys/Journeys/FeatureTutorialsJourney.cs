@@ -224,9 +224,12 @@ internal static class FeatureTutorialsJourney
     }
 
     /// <summary>The focus on show puts these words beside what it lights.</summary>
-    private static void AssertTheWordsSay(int text, string lit)
+    private static void AssertTheWordsSay(int text, string lit) =>
+        AssertTheWordsSay(text.ToText(eSTRING_TYPE.QUEST), lit);
+
+    /// <summary>The focus on show puts these words beside what it lights.</summary>
+    private static void AssertTheWordsSay(string said, string lit)
     {
-        var said = text.ToText(eSTRING_TYPE.QUEST);
         var words = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.FocusTextBox?.TextLabel;
         Assert.True(words?.Text == said, $"{lit} is lit with the words \"{words?.Text}\" in place of \"{said}\"");
     }
@@ -383,11 +386,15 @@ internal static class FeatureTutorialsJourney
 
     private const int EverythingHereWords = 51205;
 
+    private const int WhereItStandsWords = 51206;
+
     /// <summary>The look at a card's details stands with the words that point at what it lights.</summary>
     private static void TheDetailsLookSaysItsWords(Journey journey)
     {
         journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage20>).Wait(0.5f).Shot("card-details-look");
-        AssertTheWordsSay(EverythingHereWords, "the card's details");
+        var everything = EverythingHereWords.ToText(eSTRING_TYPE.QUEST);
+        var whereItStands = WhereItStandsWords.ToText(eSTRING_TYPE.QUEST);
+        AssertTheWordsSay($"{everything} {whereItStands}", "the card's details");
     }
 
     /// <summary>
@@ -524,8 +531,30 @@ internal static class FeatureTutorialsJourney
             () =>
             {
                 TheFieldLookKeepsItsTime(journey, nextsPlace);
+                TheRegisterIsLitAsItIsNamed(journey);
                 Finish(journey, plays: true, "coupon");
             }
+        );
+    }
+
+    private const int PressRegisterWords = 55410;
+
+    // The line that sends the player to the popup's Register stands beside it while it is lit, with the hand on it; a
+    // tap there moves the talk on and registers nothing, so the button is not dimmed for the empty field.
+    private static void TheRegisterIsLitAsItIsNamed(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<RegCouponTutorialStatePage13>).Wait(0.5f).Shot("coupon-register-look");
+        var register =
+            Journey.Shown(RegCouponTutorialStatePage13.RegisterButton)
+            ?? throw new JourneyFailure("the coupon popup shows no Register");
+        TutorialMarks.AssertPointing(journey);
+        TutorialMarks.AssertLit(register, "the coupon popup's Register");
+        AssertTheHandSays(PressRegisterWords, "the coupon popup's Register");
+        journey.TapTheGlow(register);
+        var popup = EngineObject.FindObjectOfType<RegCouponPopup>();
+        Assert.False(
+            popup?.RegistrationBtnDim is { ActiveInHierarchy: true },
+            "the tap on the lit Register registered the empty field"
         );
     }
 
@@ -697,8 +726,8 @@ internal static class FeatureTutorialsJourney
         );
     }
 
-    // The look at a card's details lights what the line after it names, its rarity on the card, its level in the
-    // stars and its strength in the figures; else it tells which it leaves unlit.
+    // The look at a card's details lights what its words name, its rarity on the card, its level in the stars and its
+    // strength in the figures; else it tells which it leaves unlit.
     private static string? DetailsLookOffItsLine()
     {
         if (
@@ -721,7 +750,7 @@ internal static class FeatureTutorialsJourney
             .ToList();
         return unlit.Count == 0
             ? null
-            : $"the look at a card's details leaves its {string.Join(" and ", unlit)} unlit, which its next line names";
+            : $"the look at a card's details leaves its {string.Join(" and ", unlit)} unlit, which its words name";
     }
 
     // The words of the look at a card's details, which tell of everything about the card, lie over none of it: not

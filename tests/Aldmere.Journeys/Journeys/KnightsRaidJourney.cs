@@ -524,7 +524,7 @@ internal static class KnightsRaidJourney
         );
 
     /// <summary>A fair client reports only hits that its knights could have struck: the server refused none of them.</summary>
-    private static void AssertNoHitWasRefused(Journey journey)
+    public static void AssertNoHitWasRefused(Journey journey)
     {
         var refused = journey.ServerLog().Where(line => line.Contains("hit refused", StringComparison.Ordinal));
         Assert.True(!refused.Any(), $"the server refused a fair hit: {string.Join(" | ", refused)}");

@@ -132,6 +132,9 @@ public sealed partial class Journey : IDisposable
     /// </summary>
     public bool IsPictured { get; init; }
 
+    /// <summary>The window's size in pixels that the game is laid out for; by default the size asked for.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = JourneyOptions.WindowSize;
+
     /// <summary>The window that the game is drawn in, if it is drawn.</summary>
     public GameWindow? Window => window;
 
@@ -178,13 +181,13 @@ public sealed partial class Journey : IDisposable
             && (JourneyOptions.IsWindowed || shots is not null || IsAlwaysDrawn || DrawnEvery > 0 || IsPictured)
         )
         {
-            var (width, height) = JourneyOptions.WindowSize;
+            var (width, height) = WindowSize;
             window = new GameWindow(new(Width: width, Height: height) { IsHidden = !JourneyOptions.IsWindowed });
         }
         else if (window is null)
         {
             // Undrawn, the game still lays itself out for the size asked for.
-            var (width, height) = JourneyOptions.WindowSize;
+            var (width, height) = WindowSize;
             Screen.Resize(width, height);
         }
 

@@ -1,9 +1,13 @@
 namespace Aldmere;
 
 // Where the skip stands: in the first of its places that covers no control and no words of the screens under it and
-// stands a gap apart from them, else in the first that covers none.
+// stands a gap apart from them, else in the first that covers none. It never stands over what the tutorial lights,
+// its hand and words, or the top bar's counters, while one of its places keeps clear of them.
 public partial class TutorialFocusPanel
 {
+    /// <summary>A part of a screen under the skip; a kept one is covered only where every place covers one.</summary>
+    private readonly record struct ShownPart(Bounds Box, bool IsKept);
+
     /// <summary>A control as large as this share of the screen, as a dim that takes a touch, is no control.</summary>
     private const float LargestControlShare = 0.25f;
 
@@ -23,7 +27,7 @@ public partial class TutorialFocusPanel
     private const int FramesBetweenLooks = 5;
 
     private float settledAt = -1;
-    private bool isPlacedByScreen;
+    private Panel? placeOfScreen;
     private int looks;
 
     /// <summary>The places of the skip, in the order in which they are tried.</summary>
@@ -35,7 +39,8 @@ public partial class TutorialFocusPanel
     /// tutorial points at among them, moves the skip, shown or not, to the first of the bottom-left corner, the same
     /// nearer the edge, the bottom-right corner, the middle of the top bar and the left and right edges halfway up
     /// that covers none and stands a gap apart from them, else that covers none; where each place covers some, to the
-    /// one that covers least.
+    /// one that covers least of them and none of the kept parts: what is lit, the hand and its words, and the top bar's
+    /// counters, whose amounts the skip would hide. Where every place covers a kept part, to the one that covers least.
     /// </summary>
     /// <param name="first">The place that a screen known to fill the bottom-left corner keeps for the skip.</param>
     public TutorialFocusPanel PlaceSkipClear(Panel? first = null)
@@ -43,24 +48,22 @@ public partial class TutorialFocusPanel
         if (!UIManager.IsValid())
             return this;
 
-        // A screen that names its place keeps the skip there: it knows where its own controls settle.
-        if (first != null)
-        {
-            isPlacedByScreen = true;
-            return MoveSkip(first);
-        }
+        placeOfScreen = first ?? placeOfScreen;
+        var controls = Controls();
 
-        if (isPlacedByScreen)
-            return this;
+        // A screen that names its place keeps the skip there, as it knows where its own controls settle, while the
+        // place leaves the kept parts clear.
+        if (placeOfScreen is { } named && !CoversKept(named, controls))
+            return MoveSkip(named);
 
         // A place that covers nothing and stands apart is kept, so that a skip never hops over a screen that is still
         // settling; one that only covers nothing is kept where no place stands apart.
-        var controls = Controls();
         var apart = ScreenWorldHeight * ApartShare;
         if (SkipPanel is { } current && Covered(current, controls, apart) == 0)
             return this;
 
         var (clear, least, leastCovered) = ((Panel?)null, (Panel?)null, float.MaxValue);
+        var (anyLeast, anyLeastCovered) = ((Panel?)null, float.MaxValue);
         foreach (var place in Places)
         {
             if (place == null)
@@ -73,14 +76,17 @@ public partial class TutorialFocusPanel
             if (covered == 0)
                 clear ??= place;
 
-            if (covered < leastCovered)
+            if (covered < leastCovered && !CoversKept(place, controls))
                 (least, leastCovered) = (place, covered);
+
+            if (covered < anyLeastCovered)
+                (anyLeast, anyLeastCovered) = (place, covered);
         }
 
         if (SkipPanel is { } shown && Covered(shown, controls, 0) == 0)
             return this;
 
-        return MoveSkip(clear ?? least);
+        return MoveSkip(clear ?? least ?? anyLeast);
     }
 
     // A screen that opens with the step is laid out, anchored and moved in the time after: the place is looked at anew.
@@ -99,11 +105,11 @@ public partial class TutorialFocusPanel
         PlaceSkipClear();
     }
 
-    private List<Bounds> Controls()
+    private List<ShownPart> Controls()
     {
         var largest =
             ScreenWorldHeight * ScreenWorldHeight * Screen.Width / Math.Max(Screen.Height, 1) * LargestControlShare;
-        List<Bounds> controls = [];
+        List<ShownPart> controls = [];
         foreach (var collider in UIManager.Instance.GetComponentsInChildren<BoxCollider>())
         {
             if (!collider.Enabled || IsSkip(collider.Transform) || IsListGround(collider))
@@ -119,6 +125,10 @@ public partial class TutorialFocusPanel
                 AddIfShown(controls, look, BoundsOf(look), largest);
         }
 
+        // The hand is a picture alone, with neither collider nor words: it is added as itself.
+        if (TutorialFocusTouch?.TutorialHand?.SpriteHand is { GameObject.ActiveInHierarchy: true } hand)
+            AddIfShown(controls, hand, BoundsOf(hand), float.MaxValue);
+
         foreach (var label in UIManager.Instance.GetComponentsInChildren<Label>())
         {
             if (label.Enabled && label.Text.Length > 0 && !IsSkip(label.Transform))
@@ -129,14 +139,23 @@ public partial class TutorialFocusPanel
     }
 
     // What a list has scrolled out of its view, as the rows it keeps beyond its edge, stands nowhere.
-    private static void AddIfShown(List<Bounds> controls, Component part, Bounds bounds, float largest)
+    private void AddIfShown(List<ShownPart> controls, Component part, Bounds bounds, float largest)
     {
         if (
             bounds.Size.X * bounds.Size.Y < largest
             && part.GetComponentInParent<Panel>()?.IsVisible(bounds.Center) != false
         )
-            controls.Add(bounds);
+            controls.Add(new(bounds, IsKept(part.Transform)));
     }
+
+    /// <summary>
+    /// What the skip must leave to be seen: what the tutorial lifted over its cover, its hand and words, and the top
+    /// bar's counters.
+    /// </summary>
+    private bool IsKept(Transform part) =>
+        (PanelItems != null && part.IsChildOf(PanelItems.Transform))
+        || (TutorialFocusTouch != null && part.IsChildOf(TutorialFocusTouch.Transform))
+        || part.GetComponentInParent<BaseTownMainMenu>() is not null;
 
     // The ground of a list, which takes a drag to scroll it, shows nothing of its own.
     private static bool IsListGround(BoxCollider collider) =>
@@ -168,22 +187,39 @@ public partial class TutorialFocusPanel
     /// How much of the controls and words, each grown by the gap given, the skip would cover in a place, as an area; 0
     /// for none.
     /// </summary>
-    /// <remarks>A hidden place is shown for the look, so that its anchor puts it where it would stand.</remarks>
-    private static float Covered(Panel place, List<Bounds> controls, float gap)
+    private static float Covered(Panel place, List<ShownPart> controls, float gap)
     {
-        var wasShown = place.GameObject.ActiveSelf;
-        place.GameObject.SetActive(true);
-        place.Refresh();
-        var skip = place.GetComponentInChildren<BoxCollider>()?.Bounds;
-        place.GameObject.SetActive(wasShown);
-        if (skip is not { } box)
+        if (SkipBox(place) is not { } box)
             return float.MaxValue;
 
         var covered = 0f;
         foreach (var control in controls)
-            covered += Overlap(box, control, gap);
+            covered += Overlap(box, control.Box, gap);
 
         return covered;
+    }
+
+    /// <summary>Whether the skip in a place would cover some of a kept part.</summary>
+    private static bool CoversKept(Panel place, List<ShownPart> controls) =>
+        SkipBox(place) is not { } box || controls.Any(control => control.IsKept && Overlap(box, control.Box, 0) > 0);
+
+    /// <summary>Where the skip stands in a place; null for a place without one.</summary>
+    /// <remarks>
+    /// A hidden place is shown for the look, and its anchors follow the screen at once: a hidden anchor has not
+    /// followed the window's size since the panel was made, and would put the skip where the panel's own layout does,
+    /// as a top bar's middle far below the top bar in a window of another shape.
+    /// </remarks>
+    private static Bounds? SkipBox(Panel place)
+    {
+        var wasShown = place.GameObject.ActiveSelf;
+        place.GameObject.SetActive(true);
+        foreach (var anchor in place.GetComponentsInChildren<RectangleFollower>())
+            anchor.Apply();
+
+        place.Refresh();
+        var skip = place.GetComponentInChildren<BoxCollider>()?.Bounds;
+        place.GameObject.SetActive(wasShown);
+        return skip;
     }
 
     /// <summary>How much of a control's place, grown by the gap given, the skip's place covers.</summary>

@@ -406,15 +406,21 @@ public sealed class TapLookStep<TNext>(
 
 /// <summary>
 /// A row of tabs that waits for the player: the line read just before, which tells what the tabs hold, stands beside
-/// it with the hand on a tab, and a tap on a tab opens it as usual and moves the tutorial on.
+/// it with the hand on a tab, and a tap on a tab opens it as usual and moves the tutorial on. Words that point at the
+/// tabs, which would name nothing in the talk before they are lit, are given in <paramref name="words"/> and stand
+/// beside them in place of that line.
 /// </summary>
-public sealed class TabStep<TNext>(Func<TutorialBaseState, Transform?> target) : TutorialStep
+public sealed class TabStep<TNext>(Func<TutorialBaseState, Transform?> target, Func<string>? words = null)
+    : TutorialStep
     where TNext : TutorialBaseState
 {
     public override void Play(TutorialBaseState page)
     {
-        if (target(page) is { } row)
-            TutorialPages.FocusTabs(row, TutorialPages.LookWords());
+        if (target(page) is not { } row)
+            return;
+
+        var said = words?.Invoke() ?? TutorialPages.LookWords();
+        TutorialPages.FocusTabs(row, said);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

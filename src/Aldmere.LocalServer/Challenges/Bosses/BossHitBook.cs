@@ -8,9 +8,11 @@ namespace Aldmere.LocalServer;
 /// boss from where the run put them to the places that the reports name, each no farther than its speed allows since
 /// its last report, as a room bounds a hero's steps, and judges the reach between the places it followed. The reports
 /// carry no skill start: the run's start and the reach are judged from as late a start as the hit allows, and the gate
-/// from the earliest start it lets the skill have, no sooner than the hit's bullet flight or trap delay allows.
+/// from the earliest start it lets the skill have, no sooner than the hit's bullet flight or trap delay allows, nor than
+/// a report that came as late as the rules' lateness allows: a client strikes a hit on the first frame at or after its
+/// moment, so on a busy machine the report of one blow comes a long frame late and the next seems to follow too soon.
 /// </summary>
-public sealed class BossHitBook
+public sealed class BossHitBook(BossHitRules rules)
 {
     /// <summary>How many runs the book keeps at once; the oldest is dropped past that.</summary>
     private const int MostRuns = 256;
@@ -32,6 +34,10 @@ public sealed class BossHitBook
 
     /// <summary>Where a caster stands at its run's start, how fast it walks, and when the run started.</summary>
     public sealed record CasterStart(Vector3 Place, float Speed, DateTimeOffset RunStart);
+
+    /// <summary>A book whose reports may come as late as the content's rules allow by default.</summary>
+    public BossHitBook()
+        : this(BossHitRules.Default) { }
 
     /// <summary>A refusal, for the log; none for a hit that counts. The log hears a run's first and each hundredth.</summary>
     public sealed record Verdict(string? Refusal, int RefusalsInRun = 0)
@@ -85,7 +91,7 @@ public sealed class BossHitBook
                 return new(null);
             }
 
-            return ledger.StartFor(slot, pack, boxes[0], start, run.Boss.Place, boss.Radius, now);
+            return ledger.StartFor(slot, pack, boxes[0], start, run.Boss.Place, boss.Radius, now, rules.ReportLateness);
         }
     }
 
@@ -204,7 +210,8 @@ public sealed class BossHitBook
 
         /// <summary>
         /// A hit of no started skill: the skill must have started as late as the hit's moment allows, the gate and the
-        /// run's start must let it start then, and the boss must stand within its reach of where the caster stands.
+        /// run's start must let it start then, or as much sooner as a late report and the hit's flight or delay allow,
+        /// and the boss must stand within its reach of where the caster stands.
         /// </summary>
         public Verdict StartFor(
             SkillNum slot,
@@ -213,7 +220,8 @@ public sealed class BossHitBook
             CasterStart start,
             Vector3 bossPlace,
             float bossRadius,
-            DateTimeOffset now
+            DateTimeOffset now,
+            TimeSpan reportLateness
         )
         {
             var latest = now - TimeSpan.FromSeconds(pack.Hits[box].Time);
@@ -224,7 +232,7 @@ public sealed class BossHitBook
             if (away > SkillGate.ReachOf(pack) + ReachAllowance)
                 return new($"the boss stands out of the skill's reach, {away:0.0} u away");
 
-            var earliest = latest - BossCast.LastingOf(pack.Hits[box].HitData);
+            var earliest = latest - BossCast.LastingOf(pack.Hits[box].HitData) - reportLateness;
             var startedAt = EarliestStart(slot, earliest, latest);
             var free = new SkillAsker(IsFree: true, MoveHeldUntil: default, Sp: null, OverdrivePoints: null);
             var verdict = gate.Judge(slot, pack, free, startedAt);
@@ -245,8 +253,9 @@ public sealed class BossHitBook
 
         /// <summary>
         /// The earliest moment between these two that the gate lets the slot start at, else the latest: a bullet
-        /// strikes after its flight and a trap at its checks, so a skill whose hit came now may have started as much
-        /// sooner, and the skill that follows it is held from that start, as the client holds it.
+        /// strikes after its flight and a trap at its checks, and a report may come late, so a skill whose hit came now
+        /// may have started as much sooner, and the skill that follows it is held from that start, as the client holds
+        /// it.
         /// </summary>
         private DateTimeOffset EarliestStart(SkillNum slot, DateTimeOffset earliest, DateTimeOffset latest)
         {

@@ -16,7 +16,7 @@ public sealed partial class WorldBoss : IFeature
 
     private const int NoGoldPickedUp = 0;
 
-    private readonly BossHitBook hitBook = new();
+    private BossHitBook hitBook = new();
     private Lobby lobby = new();
     private BossRunPlaces? places;
     private TimeProvider clock = TimeProvider.System;
@@ -38,6 +38,7 @@ public sealed partial class WorldBoss : IFeature
         clock = setup.Clock;
         calendar = setup.Calendar;
         log = setup.Log;
+        hitBook = new(BossHitRules.Read(setup.Options.ContentFolder));
         RunKills.Bound(RunModes.WorldBoss, (_, _) => NoGoldPickedUp);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.WORLD_BOSS_RANK_INFO, RankInfo);

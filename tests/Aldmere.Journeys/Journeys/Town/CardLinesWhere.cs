@@ -3,7 +3,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The card tutorial's lines that say where something stands on the screen say it as it stands: the bag's line puts
 /// the card list and the worn cards on their sides, and the details' line puts the strength below the rarity and the
-/// level, or beside them at the top, as the popup lays them out.
+/// level, or beside them at the top, as the popup lays them out. A line is read in the talk, or in the words beside a
+/// lit part, where a line that points at that part stands.
 /// </summary>
 internal static class CardLinesWhere
 {
@@ -18,18 +19,17 @@ internal static class CardLinesWhere
         void Read()
         {
             var line = TutorialPages.LastLine();
-            if (line.Length == 0)
-                return;
-
-            if (line == BagLine.ToText(eSTRING_TYPE.QUEST) && Bag() is { } bag)
+            if (line.Length > 0 && line == BagLine.ToText(eSTRING_TYPE.QUEST) && Bag() is { } bag)
             {
                 AssertSides(line, bag);
                 isBagLineRead = true;
             }
 
-            if (line == DetailsLine.ToText(eSTRING_TYPE.QUEST) && Details() is { } popup)
+            var detailsLine = DetailsLine.ToText(eSTRING_TYPE.QUEST);
+            var said = SaidWith(detailsLine);
+            if (said is not null && Details() is { } popup)
             {
-                AssertTheStrengthsPlace(line, popup);
+                AssertTheStrengthsPlace(said, popup);
                 isDetailsLineRead = true;
             }
         }
@@ -46,6 +46,18 @@ internal static class CardLinesWhere
 
         Assert.True(isBagLineRead, "the bag's card line never stood over the bag's cards");
         Assert.True(isDetailsLineRead, "the card details' line never stood over a card's details");
+    }
+
+    // The talk's line, or the words beside the lit part, where either holds this line.
+    private static string? SaidWith(string line)
+    {
+        var talk = TutorialPages.LastLine();
+        if (talk == line)
+            return talk;
+
+        var words = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.FocusTextBox?.TextLabel;
+        var shown = words is { IsVisible: true } ? words.Text : "";
+        return shown.Contains(line, StringComparison.Ordinal) ? shown : null;
     }
 
     private static InvenPanelManager? Bag() =>

@@ -7,8 +7,6 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal sealed class CouponHandBesideRegister : ITutorialPointedSteps
 {
-    private const string RegisterButton = "RegisterCoupon";
-
     public IEnumerable<PointedStep> Steps => [new(typeof(RegCouponTutorialStatePage11), Fault: HandOverRegister)];
 
     private static string? HandOverRegister()
@@ -17,7 +15,7 @@ internal sealed class CouponHandBesideRegister : ITutorialPointedSteps
         if (hand is not { GameObject.ActiveInHierarchy: true, IsVisible: true })
             return "the coupon's number field shows no hand";
 
-        if (Journey.Shown(RegisterButton)?.GetComponent<UIRect>() is not { } register)
+        if (Journey.Shown(RegCouponTutorialStatePage13.RegisterButton)?.GetComponent<UIRect>() is not { } register)
             return "the coupon popup shows no Register under its field";
 
         var covered = TutorialMarks.HandCovers(hand, register);

@@ -173,9 +173,10 @@ public class CardTutorialStatePage19 : CardTutorialBaseState
 }
 
 /// <summary>
-/// The card detail popup's taught area, shown for a while, with the words that point at it as everything about the card
-/// beside it: clear of the whole card, its story and price below the area too. The words point at the area, so they
-/// show while it is lit, not in the talk before it, with nothing lit.
+/// The card detail popup's taught area, shown for a while, with the words that point at it as everything about the card,
+/// and at where its rarity, level and strength stand, beside it: clear of the whole card, its story and price below the
+/// area too. The words point at the area, so they show while it is lit, not in the talk before or after it, with
+/// nothing lit.
 /// </summary>
 public class CardTutorialStatePage20 : CardTutorialBaseState
 {
@@ -183,14 +184,23 @@ public class CardTutorialStatePage20 : CardTutorialBaseState
 
     private const int EverythingHereWords = 51205;
 
+    private const int WhereItStandsWords = 51206;
+
     private static readonly LookStep<CardTutorialStatePage21> Look = new(
         page => CardPopupChild<CardDescriptionPopup>(page, TaughtArea),
         2f,
         keptClear: page => [CardPopup<CardDescriptionPopup>(page)?.SprBg.OrNull()?.Transform],
-        words: () => EverythingHereWords.ToText(eSTRING_TYPE.QUEST)
+        words: Words
     );
 
     protected override TutorialStep Step => Look;
+
+    private static string Words()
+    {
+        var everything = EverythingHereWords.ToText(eSTRING_TYPE.QUEST);
+        var whereItStands = WhereItStandsWords.ToText(eSTRING_TYPE.QUEST);
+        return $"{everything} {whereItStands}";
+    }
 }
 
 public class CardTutorialStatePage21 : CardTutorialBaseState
@@ -272,13 +282,20 @@ public class CardTutorialStatePage28 : CardTutorialBaseState
 }
 
 /// <summary>
-/// The upgrade screen's gauge and level, shown for a while, with the line on the picked card's experience beside them:
-/// clear of the card's figures that the experience raises, of its name, and of the picked card, in its feeding slot
+/// The upgrade screen's gauge and level, shown for a while, with the words on what the gauge shows beside them, which
+/// name it and so stand only while it is lit: clear of the card's figures that the experience raises, of its name, and of the picked card, in its feeding slot
 /// and in the list where it is marked.
 /// </summary>
 public class CardTutorialStatePage29 : CardTutorialBaseState
 {
-    private static readonly LookStep<CardTutorialStatePage30> Look = new(GaugeAndLevel, 2f, keptClear: GrowthAround);
+    private const int GaugeWords = 51212;
+
+    private static readonly LookStep<CardTutorialStatePage30> Look = new(
+        GaugeAndLevel,
+        2f,
+        keptClear: GrowthAround,
+        words: () => GaugeWords.ToText(eSTRING_TYPE.QUEST)
+    );
 
     protected override TutorialStep Step => Look;
 
@@ -311,7 +328,7 @@ public class CardTutorialStatePage29 : CardTutorialBaseState
         TutorialPages.ViewUnder<T>(TutorialPages.Popups) ?? TutorialPages.ViewUnder<T>(TutorialPages.Screens);
 }
 
-/// <summary>The line on the growth's gauge, clear of the gauge and level that it names.</summary>
+/// <summary>The line that asks for the growth, clear of the gauge and level that the look before it lit.</summary>
 public class CardTutorialStatePage30 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;

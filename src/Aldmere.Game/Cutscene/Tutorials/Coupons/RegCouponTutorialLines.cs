@@ -45,16 +45,10 @@ public class RegCouponTutorialStatePage10 : RegCouponTutorialBaseStates
         [TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups)?.WidgetCouPonLabel.OrNull()?.Transform];
 }
 
-/// <summary>A line, left on show.</summary>
+/// <summary>A line, hidden once it is read, so that Register is lit next with no talk over it.</summary>
 public class RegCouponTutorialStatePage12 : RegCouponTutorialBaseStates
 {
-    protected override TutorialStep Step => LineStep<RegCouponTutorialStatePage13>.Shown;
-}
-
-/// <summary>A line, left on show.</summary>
-public class RegCouponTutorialStatePage13 : RegCouponTutorialBaseStates
-{
-    protected override TutorialStep Step => LineStep<RegCouponTutorialStatePage14>.Shown;
+    protected override TutorialStep Step => LineStep<RegCouponTutorialStatePage13>.Hidden;
 }
 
 /// <summary>A line, left on show.</summary>

@@ -156,6 +156,44 @@ public class RegCouponTutorialStatePage11 : RegCouponTutorialBaseStates
     }
 }
 
+/// <summary>
+/// The popup's Register, until it is tapped, with the words that send the player to it beside it: the words name it,
+/// so they show while it is lit, not in the talk with nothing lit. The tap registers nothing; a dim that an empty
+/// field's earlier tap laid over the button is lifted with it, so that it shows as it stands.
+/// </summary>
+public class RegCouponTutorialStatePage13 : RegCouponTutorialBaseStates
+{
+    /// <summary>The popup's registration button, by its name in the popup.</summary>
+    public const string RegisterButton = "RegisterCoupon";
+
+    private const int PressRegister = 55410;
+
+    private static readonly TapLookStep<RegCouponTutorialStatePage14> Look = new(
+        Register,
+        adds: (panel, _) => ShowAsItStands(panel),
+        words: () => PressRegister.ToText(eSTRING_TYPE.QUEST)
+    );
+
+    protected override TutorialStep Step => Look;
+
+    private static Transform? Register(TutorialBaseState page)
+    {
+        var popup = TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups);
+        if (page.IsNullOrStop(popup))
+            return null;
+
+        var button = TutorialPages.Named(popup!.Transform, RegisterButton);
+        return page.IsNullOrStop(button) ? null : button;
+    }
+
+    private static void ShowAsItStands(TutorialFocusPanel panel)
+    {
+        var dim = TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups)?.RegistrationBtnDim;
+        if (dim is { ActiveInHierarchy: true })
+            panel.SetFocusObject([dim.Transform]);
+    }
+}
+
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class RegCouponTutorialStatePage19 : RegCouponTutorialBaseStates
 {

@@ -61,7 +61,7 @@ public class CraftTutorialStatePage03 : CraftTutorialBaseState
     }
 }
 
-/// <summary>The line on the menu tabs, clear of the tabs that it names.</summary>
+/// <summary>The line before the menu tabs, clear of them; the words that name them stand beside them once lit.</summary>
 public class CraftTutorialStatePage04 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage05>.Hidden;
@@ -69,11 +69,17 @@ public class CraftTutorialStatePage04 : CraftTutorialBaseState
     public override Transform?[] LineNames() => [Part(screen => screen.WidgetMenuTabs)];
 }
 
-/// <summary>The menu tabs, until one is tapped, which opens its menu.</summary>
+/// <summary>
+/// The menu tabs, until one is tapped, which opens its menu, with the words that tell what they sort beside them: the
+/// words name the tabs, so they show while the tabs are lit, not in the talk before them, with nothing lit.
+/// </summary>
 public class CraftTutorialStatePage05 : CraftTutorialBaseState
 {
-    private static readonly TabStep<CraftTutorialStatePage06> Tabs = new(page =>
-        CraftWidget(page, screen => screen.WidgetMenuTabs)
+    private const int MenuTabsWords = 55102;
+
+    private static readonly TabStep<CraftTutorialStatePage06> Tabs = new(
+        page => CraftWidget(page, screen => screen.WidgetMenuTabs),
+        words: () => MenuTabsWords.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Tabs;
