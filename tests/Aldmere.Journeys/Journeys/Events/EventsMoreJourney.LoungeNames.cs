@@ -13,18 +13,18 @@ internal static partial class EventsMoreJourney
     /// <summary>The least brightness, as a sum of the channels, of a letter of a board's light name.</summary>
     private const int LetterBrightness = 690;
 
-    /// <summary>The most brightness of the dark outline that a light name needs on a light picture.</summary>
-    private const int OutlineBrightness = 330;
-
-    /// <summary>How near a letter's edge, in pixels, its outline must lie.</summary>
+    /// <summary>How far round a letter, in pixels, its outline must run.</summary>
     private const int OutlineReach = 2;
 
-    /// <summary>The least share of a light name's edge that a dark outline borders, so that the name reads.</summary>
-    private const float OutlinedShare = 0.8f;
+    /// <summary>
+    /// The most brightness, as a sum of the channels, of the ground round a light name's letters, on average, that
+    /// lets the name read: the dark outline's, against the morning sky's of more than 450.
+    /// </summary>
+    private const int OutlineBrightness = 330;
 
     /// <summary>
     /// The home board's light name stands on a light morning sky: it reads only where a dark outline runs round its
-    /// letters, as round the help desk's name. Nearly every pixel at the edge of its letters has dark beside it.
+    /// letters, as round the help desk's name. The pixels round its letters are dark on average.
     /// </summary>
     private static void AssertTheHomeBoardsNameReads(Journey journey)
     {
@@ -43,47 +43,34 @@ internal static partial class EventsMoreJourney
             Bottom: (int)(top - (BoardName.Bottom * height)),
             Top: (int)(top - (BoardName.Top * height))
         );
-        var (edge, outlined) = (0, 0);
+        var round = new List<int>();
         for (var y = name.Bottom; y < name.Top; y++)
         {
             for (var x = name.Left; x < name.Right; x++)
             {
-                if (!IsLetterEdge(picture, x, y))
-                    continue;
-
-                edge++;
-                if (HasDarkNear(picture, x, y))
-                    outlined++;
+                if (!IsLetter(picture, x, y) && HasLetterNear(picture, x, y))
+                    round.Add(Brightness(picture[x, y]));
             }
         }
 
-        Assert.True(edge > 0, "the home board shows no light name");
-        var share = (float)outlined / edge;
+        Assert.True(round.Count > 0, "the home board shows no light name");
+        var average = round.Average();
         Assert.True(
-            share >= OutlinedShare,
-            $"a dark outline borders only {share:P0} of the home board's name's edge ({edge} pixels), which does not "
-                + "read on its light sky"
+            average <= OutlineBrightness,
+            $"the ground round the home board's name is {average:0} bright on average ({round.Count} pixels), too "
+                + "light for its light letters to read"
         );
     }
 
     private static bool IsLetter(Screenshot picture, int x, int y) => Brightness(picture[x, y]) >= LetterBrightness;
 
-    private static bool IsLetterEdge(Screenshot picture, int x, int y) =>
-        IsLetter(picture, x, y)
-        && (
-            !IsLetter(picture, x - 1, y)
-            || !IsLetter(picture, x + 1, y)
-            || !IsLetter(picture, x, y - 1)
-            || !IsLetter(picture, x, y + 1)
-        );
-
-    private static bool HasDarkNear(Screenshot picture, int x, int y)
+    private static bool HasLetterNear(Screenshot picture, int x, int y)
     {
         for (var dy = -OutlineReach; dy <= OutlineReach; dy++)
         {
             for (var dx = -OutlineReach; dx <= OutlineReach; dx++)
             {
-                if (Brightness(picture[x + dx, y + dy]) <= OutlineBrightness)
+                if (IsLetter(picture, x + dx, y + dy))
                     return true;
             }
         }
