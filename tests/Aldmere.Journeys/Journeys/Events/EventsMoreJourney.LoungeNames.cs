@@ -18,9 +18,9 @@ internal static partial class EventsMoreJourney
 
     /// <summary>
     /// The most brightness, as a sum of the channels, of the ground round a light name's letters, on average, that
-    /// lets the name read: the dark outline's, against the morning sky's of more than 450.
+    /// lets the name read: about 360 where a dark outline runs all round them, about 440 where only a hairline does.
     /// </summary>
-    private const int OutlineBrightness = 330;
+    private const int OutlineBrightness = 400;
 
     /// <summary>
     /// The home board's light name stands on a light morning sky: it reads only where a dark outline runs round its
