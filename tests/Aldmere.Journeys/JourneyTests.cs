@@ -513,3 +513,6 @@ public sealed class VictoryResultsByHand() : JourneyByHand("victory-results", Vi
 /// <summary>A new player's first duel, team game and scuffle, all on the system's clock, as a player meets them.</summary>
 public sealed class NewPlayerWinsOnRealClockByHand()
     : JourneyByHand("new-player-wins-real-clock", NewPlayerWinsJourney.PlayOnRealClock);
+
+/// <summary>A limited package double-clicked at its price and its Buy, its panel tapped and closed: one purchase.</summary>
+public sealed class BuyOnceTest() : PicturedJourneyTest("buy-once", BuyOnceJourney.Play);
