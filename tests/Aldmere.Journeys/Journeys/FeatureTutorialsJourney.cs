@@ -189,6 +189,7 @@ internal static class FeatureTutorialsJourney
         );
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage09>).Wait(0.5f).Shot("craft-recipe-look");
         AssertTheHandSays(RecipesWords, "the forge's recipe list");
+        SkipClear.AssertOffTheBarAndTheLit("at the forge's recipe list");
         var list = EngineObject.FindObjectOfType<ItemCraftManager>()?.WidgetCraftItemList;
         var recipe = list is null ? null : TutorialPages.FirstButton(list.Transform);
         journey.TapTheGlow(recipe?.GameObject ?? throw new JourneyFailure("the forge's look lights no recipe"));
