@@ -105,6 +105,7 @@ internal sealed class ServerKeeper : IDisposable
 
     private static void Tell(ChildServer started, string listens)
     {
+        GameStartup.IsServerWaitingForItsSave = started.WaitsFor is not null;
         if (started.WaitsFor is { } line)
             EngineLog.Warning(
                 $"The game's server waits for its database; it {listens} at {started.Address} once the file is free. {line}"

@@ -438,6 +438,12 @@ public sealed class RoadSkipAllTest() : JourneyTest("road-skip-all", RoadJourney
 public sealed class RoadBoardFirstTest() : PicturedJourneyTest("road-board-first", RoadJourney.BoardFirst);
 
 /// <summary>
+/// The level-up's Skills opens the skills over the result, which stand in front and whole however long the player
+/// stays and whatever closes under them; the level-up waits under them and stands again once they close.
+/// </summary>
+public sealed class LevelUpSkillsTest() : PicturedJourneyTest("level-up-skills", LevelUpSkillsJourney.Play);
+
+/// <summary>
 /// The world boss: a run with a box and its reel, the result's season totals, the paid entry after, and the retry at a
 /// week's start.
 /// </summary>

@@ -22,6 +22,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
     private readonly List<IDisposable> opened = [];
+    private bool isStackFull;
 
     public override void Dispose()
     {
@@ -69,7 +70,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
         var (player, hero) = Player("device-full-chapter");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, new() { ["1"] = Episode, ["2"] = FirstChapter });
         player.Ask(Protocol.START_SINGLE_CHAPTER);
-        FullBags.Fill(data.Path, hero);
+        Fill(data.Path, hero, item);
         Jump(RunFought);
         var result = new WireObject
         {
@@ -102,7 +103,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
                     ChapterProgress.MarkCleared(write, hero, chapter.chapterIndex, ChapterSettlement.FullStars);
             }
         );
-        FullBags.Fill(data.Path, hero);
+        Fill(data.Path, hero, ClearTickets.Item);
         var reply = player.Ask(Protocol.EPISODE_FULL_STAR_REWARD, new() { ["1"] = Episode });
         return new(data.Path, hero, ClearTickets.Item, episode.perfect_Clear_Reward_Count, reply);
     }
@@ -114,7 +115,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
         TowerOfChallengeStageDataManager.Instance.Get(tower.stage_list[0])!.Reward = Reward(item);
         var (player, hero) = Player("device-full-tower");
         player.Ask(Protocol.CHALLENGE_STAGE_START, new() { ["1"] = FirstTower, ["2"] = 1 });
-        FullBags.Fill(data.Path, hero);
+        Fill(data.Path, hero, item);
         Jump(RunFought);
         var end = new WireObject
         {
@@ -136,7 +137,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
         var (player, hero) = Player("device-full-daily");
         BesideTheServer.SetLevel(data.Path, hero, StrongEnough);
         player.Ask(Protocol.DAILY_DUNGEON_ENTER, new() { ["1"] = (byte)today, ["2"] = (byte)Difficulty.Easy });
-        FullBags.Fill(data.Path, hero);
+        Fill(data.Path, hero, item);
         Jump(RunFought);
         var isSurvival = (eCLEAR_TYPE)row.clear_type == eCLEAR_TYPE.SURVIVAL_CHARACTER;
         var won = new WireObject
@@ -177,9 +178,89 @@ public sealed class FullBagRewardTests : BuiltTablesTest
                     ("$hero", hero)
                 )
         );
-        FullBags.Fill(two.Data.Path, hero);
+        Fill(two.Data.Path, hero, item);
         var reply = two.Member.Ask(Protocol.GUILD_MEMBER_DONATE, donate);
         return new(two.Data.Path, hero, item, ItemsPaid, reply);
+    }
+
+    /// <summary>
+    /// Every such way into a stack of the item held at the most that a stack counts: the stack takes what fits and
+    /// never wraps, and the rest waits in an owed mail.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WayNames))]
+    public void WhatAFullStackCannotTakeWaitsInTheMail_AndTheStackNeverWraps(string way)
+    {
+        isStackFull = true;
+        var (folder, hero, item, count, reply) = Ways[way](this);
+
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        Assert.Equal(HeroPurse.MostInStack, StackOf(folder, hero, item));
+        Assert.Contains((item, count - 1), FullBags.KeptMails(folder, hero).Select(mail => (mail.Item, mail.Count)));
+    }
+
+    /// <summary>A mail whose item a full stack cannot take is refused as a full bag's is, and kept whole.</summary>
+    [Fact]
+    public void AMailThatAFullStackCannotTakeIsRefusedAndKept()
+    {
+        isStackFull = true;
+        var item = Miscellany();
+        var (player, hero) = Player("device-full-stack-mail");
+        Fill(data.Path, hero, item);
+        var letter = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, "Gift", Reward(item));
+        var mail = MailRows.Send(data.Path, hero, clock.GetUtcNow(), letter)[0];
+
+        Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail }));
+        Assert.Equal(HeroPurse.MostInStack - 1, StackOf(data.Path, hero, item));
+        Assert.Equal(1L, MailsOf(data.Path, mail));
+    }
+
+    /// <summary>Leaves the bag no room for what a way pays: full, or the item's stack one short of the most it counts.</summary>
+    private void Fill(string folder, int hero, int item)
+    {
+        if (!isStackFull)
+        {
+            FullBags.Fill(folder, hero);
+            return;
+        }
+
+        BesideTheServer.Write(
+            folder,
+            write =>
+                write.Execute(
+                    "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $bag)",
+                    ("$hero", hero),
+                    ("$item", item),
+                    ("$count", HeroPurse.MostInStack - 1),
+                    ("$bag", HeroPurse.InBag)
+                )
+        );
+    }
+
+    private static long MailsOf(string folder, int mail)
+    {
+        long count = 0;
+        BesideTheServer.Write(
+            folder,
+            read => count = (long)read.Scalar("SELECT COUNT(*) FROM mails WHERE id = $mail", ("$mail", mail))!
+        );
+        return count;
+    }
+
+    private static long StackOf(string folder, int hero, int item)
+    {
+        long count = 0;
+        BesideTheServer.Write(
+            folder,
+            read =>
+                count = (long)
+                    read.Scalar(
+                        "SELECT SUM(count) FROM hero_items WHERE hero = $hero AND item_id = $item",
+                        ("$hero", hero),
+                        ("$item", item)
+                    )!
+        );
+        return count;
     }
 
     private (TownPlayer Player, int Hero) Player(string device)

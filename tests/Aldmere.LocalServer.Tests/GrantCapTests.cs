@@ -120,6 +120,25 @@ public sealed class GrantCapTests : BuiltTablesTest
         Assert.Equal(capped.Cap, Held(capped, hero));
     }
 
+    /// <summary>
+    /// Rubies above their cap, which an earlier server could pay, are still spent: a spin that costs them goes through
+    /// and takes its price, though nothing may raise them further.
+    /// </summary>
+    [Fact]
+    public void ABalanceAboveItsCapIsStillSpent()
+    {
+        var rubies = Counts["rubies"];
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-caps");
+        var hero = player.EnterTown("Ysolde");
+        var spin = Spun(new(player, server, data.Path, hero, clock.GetUtcNow()), eREWARD_TYPE.GOLD);
+
+        var above = rubies.Cap + MailedAmount;
+        Set(rubies, hero, above);
+        Assert.Equal(ResultCode.SUCCESS.Key, spin.Ask());
+        Assert.Equal(above - SpinCost, Held(rubies, hero));
+    }
+
     /// <summary>A count with a cap, where it is kept, and what makes its row where the hero has none yet.</summary>
     private sealed record Capped(
         eREWARD_TYPE Kind,
@@ -143,8 +162,8 @@ public sealed class GrantCapTests : BuiltTablesTest
             "hero = $hero",
             "INSERT OR IGNORE INTO hero_action_points (hero, points, counted_at) VALUES ($hero, 0, 0)"
         ),
-        ["gold"] = new(eREWARD_TYPE.GOLD, Currencies.GoldCeiling, "heroes", "gold", OwnHero),
-        ["rubies"] = new(eREWARD_TYPE.RUBY, Currencies.RubyCeiling, "heroes", "ruby", OwnHero),
+        ["gold"] = new(eREWARD_TYPE.GOLD, UserData.GoldLimit, "heroes", "gold", OwnHero),
+        ["rubies"] = new(eREWARD_TYPE.RUBY, UserData.GemLimit, "heroes", "ruby", OwnHero),
         ["partner coins"] = new(
             eREWARD_TYPE.NFT_PAVO_POINT,
             Currencies.PartnerCoinCeiling,

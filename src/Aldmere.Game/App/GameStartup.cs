@@ -12,6 +12,18 @@ public static class GameStartup
     /// </summary>
     public static string? CannotStartBecause { get; private set; }
 
+    /// <summary>
+    /// Whether the game's own server waits for its save, which another program holds, rather than serves: told by
+    /// whoever keeps that server, from a thread of its own, each time the server starts.
+    /// </summary>
+    public static bool IsServerWaitingForItsSave
+    {
+        get => Volatile.Read(ref isServerWaitingForItsSave);
+        set => Volatile.Write(ref isServerWaitingForItsSave, value);
+    }
+
+    private static bool isServerWaitingForItsSave;
+
     /// <summary>Loads the first scene. The engine must have been reset; frames are the caller's to step.</summary>
     /// <param name="profile">The folder for saves, settings and logs.</param>
     public static void Start(string profile, ServerAddress server) => Begin(profile, server, cannotStartBecause: null);

@@ -11,10 +11,14 @@ public static partial class HeroPurse
     /// <summary>The title of the mail that keeps what a full bag could not take, a text of the game's own.</summary>
     public const string BagFullTitle = "{0}<T>100748022";
 
+    /// <summary>The most that one stack counts: the largest that its field carries to the game.</summary>
+    public const int MostInStack = int.MaxValue;
+
     /// <summary>
     /// Adds to the hero's stack of the item, worn or in the bag, or puts a new stack in the bag. An item that does not
     /// stack, such as gear, comes as that many single pieces. What would need a new stack in a bag that is full never
-    /// makes one past its size: it waits in an owed mail until the player makes room. Gives how many went there.
+    /// makes one past its size, and what would carry a stack past <see cref="MostInStack"/> never wraps it: either
+    /// waits in an owed mail until the player makes room. Gives how many went there.
     /// </summary>
     public static int AddItem(
         SqliteTransaction data,
@@ -36,12 +40,7 @@ public static partial class HeroPurse
             return placed == count ? 0 : MailWhatDidNotFit(data, hero, itemId, count - placed);
         }
 
-        var stack = data.Row(
-            "SELECT unique_id, slot FROM hero_items WHERE hero = $hero AND item_id = $item ORDER BY slot DESC LIMIT 1",
-            row => (Id: row.GetInt64(0), Slot: row.GetInt32(1)),
-            ("$hero", hero.Id),
-            ("$item", itemId)
-        );
+        var stack = StackOf(data, hero, itemId);
         if (stack == default)
         {
             if (!HasPlaceForStack(data, hero, itemId))
@@ -51,14 +50,38 @@ public static partial class HeroPurse
             return 0;
         }
 
-        data.Execute(
-            "UPDATE hero_items SET count = count + $count WHERE unique_id = $id",
-            ("$count", count),
-            ("$id", stack.Id)
-        );
-        HeroBag.Changed(data, hero, stack.Id, update);
-        return 0;
+        var taken = (int)Math.Max(0, Math.Min(MostInStack - stack.Count, count));
+        if (taken > 0)
+        {
+            data.Execute(
+                "UPDATE hero_items SET count = count + $count WHERE unique_id = $id",
+                ("$count", taken),
+                ("$id", stack.Id)
+            );
+            HeroBag.Changed(data, hero, stack.Id, update);
+        }
+
+        return taken == count ? 0 : MailWhatDidNotFit(data, hero, itemId, count - taken);
     }
+
+    /// <summary>How many more of the item its stack can take; <see cref="MostInStack"/> when the hero holds none.</summary>
+    public static long RoomInStack(SqliteTransaction data, Hero hero, int itemId)
+    {
+        var stack = StackOf(data, hero, itemId);
+        return stack == default ? MostInStack : Math.Max(0, MostInStack - stack.Count);
+    }
+
+    /// <summary>The stack of the item that what comes adds to, a worn one first; none when the hero holds none.</summary>
+    private static (long Id, long Count) StackOf(SqliteTransaction data, Hero hero, int itemId) =>
+        data.Row(
+            """
+            SELECT unique_id, count FROM hero_items WHERE hero = $hero AND item_id = $item
+            ORDER BY slot DESC LIMIT 1
+            """,
+            row => (row.GetInt64(0), row.GetInt64(1)),
+            ("$hero", hero.Id),
+            ("$item", itemId)
+        );
 
     /// <summary>Whether the place where a new stack of the item lies, the bag, the card bag or the costumes', has room.</summary>
     private static bool HasPlaceForStack(SqliteTransaction data, Hero hero, int itemId)

@@ -192,7 +192,7 @@ public sealed class GuildDonations : IFeature
     public static void Give(SqliteTransaction data, int guildId, int heroId, long gold, DateTimeOffset weekEnd)
     {
         GuildRecords.AddFunds(data, guildId, gold);
-        var room = Currencies.GoldCeiling - gold;
+        var room = Currencies.GuildFundsCeiling - gold;
         data.Execute(
             "UPDATE guilds SET total_donated = MIN(total_donated, $room) + $gold WHERE id = $id",
             ("$room", room),

@@ -156,8 +156,8 @@ public sealed partial class GuildRecords
         }
     }
 
-    /// <summary>The most gold that a guild's funds hold: a hero's own ceiling.</summary>
-    private const long FundsCeiling = Currencies.GoldCeiling;
+    /// <summary>The most gold that a guild's funds hold.</summary>
+    private const long FundsCeiling = Currencies.GuildFundsCeiling;
 
     private static long FundsOf(SqliteTransaction data, int guildId) =>
         Convert.ToInt64(

@@ -5,13 +5,16 @@ namespace Aldmere.LocalServer;
 /// <summary>What the bag gives and takes when an item is opened, eaten or broken up: rewards in, used items out.</summary>
 public static class ItemGifts
 {
-    /// <summary>Whether the bag has a place for every new stack that the rewards would make.</summary>
+    /// <summary>
+    /// Whether the bag has a place for every new stack that the rewards would make, and every stack held room for what
+    /// the rewards add to it.
+    /// </summary>
     public static bool HasRoomFor(SqliteTransaction data, Hero hero, IEnumerable<RewardData> rewards, int freed = 0)
     {
         var newStacks = 0;
         var newCards = 0;
         var newCostumes = 0;
-        var stacked = new HashSet<int>();
+        var stacked = new Dictionary<int, long>();
         foreach (var reward in rewards.Where(reward => reward.RewardType == eREWARD_TYPE.ITEM))
         {
             var row = ItemInfoDataManager.Instance.Get(reward.ItemId);
@@ -21,9 +24,17 @@ public static class ItemGifts
                 newCostumes += reward.RewardCount;
             else if (row?.stack_Bool != true)
                 newStacks += reward.RewardCount;
-            else if (stacked.Add(reward.ItemId) && !HeroBag.Holds(data, hero, reward.ItemId))
-                newStacks++;
+            else
+            {
+                if (!stacked.ContainsKey(reward.ItemId) && !HeroBag.Holds(data, hero, reward.ItemId))
+                    newStacks++;
+
+                stacked[reward.ItemId] = stacked.GetValueOrDefault(reward.ItemId) + reward.RewardCount;
+            }
         }
+
+        if (stacked.Any(added => added.Value > HeroPurse.RoomInStack(data, hero, added.Key)))
+            return false;
 
         // What only adds to stacks held needs no place, even in a bag that holds more than its size.
         var free = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM) - HeroPurse.BagCount(data, hero) + freed;

@@ -19,19 +19,19 @@ public static class FrameMeter
             frame();
     }
 
-    /// <summary>The mean time and allocation over a number of calls.</summary>
+    /// <summary>
+    /// The mean processor time and allocation over a number of calls, on the calling thread, so that the time that
+    /// other programs held its processor is not counted.
+    /// </summary>
     public static FrameCost Measure(Action frame, int count)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
+        var start = ThreadClock.Milliseconds();
         for (int done = 0; done < count; done++)
             frame();
 
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        return new FrameCost(
-            elapsed.TotalMilliseconds / count,
-            (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)count
-        );
+        var elapsed = ThreadClock.Milliseconds() - start;
+        return new FrameCost(elapsed / count, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)count);
     }
 
     /// <summary>The time of the quickest batch, which other programs disturbed least, and the bytes of all.</summary>

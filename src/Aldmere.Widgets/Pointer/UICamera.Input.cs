@@ -103,10 +103,22 @@ public partial class UICamera
             )
         );
 
+    /// <summary>
+    /// Whether the mouse's press that came down now reaches nothing, as the interface spends it: made over a picture
+    /// that still showed what has gone since, or the second press of a double click whose first took its control
+    /// away. For what reads the pointer without the toolkit, such as the town's ground, which a press spent on a
+    /// closed page must not reach either.
+    /// </summary>
+    public static bool IsMousePressSpent() =>
+        IsMadeOverSpentPicture(Input.MouseFingerId) || IsSecondPressSpent(Input.MousePosition);
+
+    private static bool IsMadeOverSpentPicture(int fingerId) =>
+        Input.PressSeenFrame(fingerId) <= Math.Max(spentPicturesUntil, spentPointerPicturesUntil);
+
     // A press that comes down takes the spend or ends it: only the very next press can be a double click's second.
     private static bool IsPressSpent(Touch touch)
     {
-        if (Input.PressSeenFrame(touch.FingerId) <= Math.Max(spentPicturesUntil, spentPointerPicturesUntil))
+        if (IsMadeOverSpentPicture(touch.FingerId))
             return true;
 
         var isSpent = IsSecondPressSpent(touch.Position);

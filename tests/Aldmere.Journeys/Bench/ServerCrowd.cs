@@ -24,12 +24,11 @@ internal static class ServerCrowd
     private const float Speed = 3;
     private const float Radius = 6;
     private const double NanosecondsAMillisecond = 1_000_000;
-    private const double NanosecondsASecond = 1_000_000_000;
 
     /// <summary>
     /// The least share of their steps that the walkers must tell for the figures to count, of those due in the time
-    /// that their thread had: a machine busy with other work that keeps it waiting for a processor leaves fewer due,
-    /// while a walk that is slow of itself falls behind as before.
+    /// that their thread had: they walk by that time, so a machine busy with other work slows them only in the time
+    /// passed, while a walk that is slow of itself falls behind.
     /// </summary>
     private const double LeastStepsTold = 0.9;
 
@@ -55,7 +54,7 @@ internal static class ServerCrowd
         var wall = Stopwatch.StartNew();
         var before = server.ProcessorTime;
         var stepsBefore = walking.StepsTold;
-        var walkersWaitedBefore = walking.WaitedForAProcessor();
+        var walkedBefore = walking.SecondsWalked;
         while (wall.Elapsed < Measured)
         {
             var askerWaitedBefore = askerTimes.Read().Waiting;
@@ -72,15 +71,15 @@ internal static class ServerCrowd
         var measured = wall.Elapsed;
         var coreShare = (server.ProcessorTime - before) / measured;
         var stepsTold = walking.StepsTold - stepsBefore;
-        var walkersWaited = (walking.WaitedForAProcessor() - walkersWaitedBefore) / NanosecondsASecond;
-        var stepsDue = Walkers * (measured.TotalSeconds - walkersWaited) / StepSeconds;
+        var walked = walking.SecondsWalked - walkedBefore;
+        var stepsDue = Walkers * walked / StepSeconds;
         var held = crowd.Held;
         walking.Dispose();
         walkers.ForEach(walker => walker.Dispose());
         if (stepsTold < stepsDue * LeastStepsTold)
             throw new InvalidOperationException(
-                $"The walkers told {stepsTold} of {stepsDue:0} steps: they fell behind "
-                    + $"(their thread waited {walkersWaited:0.0} s of {measured.TotalSeconds:0.0} for a processor)."
+                $"The walkers told {stepsTold} of the {stepsDue:0} steps due in the {walked:0.0} s of "
+                    + $"{measured.TotalSeconds:0.0} that their thread had: they fell behind."
             );
 
         if (held < Greetings)
@@ -99,14 +98,17 @@ internal static class ServerCrowd
         return player;
     }
 
-    /// <summary>The walkers on a thread of their own: each tells a step every fifth of a second and speaks now and then.</summary>
+    /// <summary>
+    /// The walkers on a thread of their own: each tells a step every fifth of a second and speaks now and then, by the
+    /// time that their thread has had (<see cref="OwnTimeClock"/>).
+    /// </summary>
     private sealed class Walking : IDisposable
     {
         private readonly List<TownPlayer> walkers;
         private readonly Thread thread;
         private volatile bool isStopping;
         private long stepsTold;
-        private ThreadWaiting? walkingThread;
+        private double secondsWalked;
 
         public Walking(List<TownPlayer> walkers)
         {
@@ -118,8 +120,8 @@ internal static class ServerCrowd
         /// <summary>How many steps the walkers have told the server so far.</summary>
         public long StepsTold => Interlocked.Read(ref stepsTold);
 
-        /// <summary>Nanoseconds that their thread has stood ready to walk while no processor was free.</summary>
-        public long WaitedForAProcessor() => Volatile.Read(ref walkingThread)?.Read() ?? 0;
+        /// <summary>The time that their thread has had to walk in so far, by which they walk.</summary>
+        public double SecondsWalked => Volatile.Read(ref secondsWalked);
 
         public void Dispose()
         {
@@ -132,13 +134,14 @@ internal static class ServerCrowd
 
         private void Walk()
         {
-            Volatile.Write(ref walkingThread, ThreadWaiting.OfCallingThread());
-            var clock = Stopwatch.StartNew();
+            using var clock = new OwnTimeClock();
             var stepsSent = new int[walkers.Count];
             var linesSaid = new int[walkers.Count];
             while (!isStopping)
             {
-                var now = (float)clock.Elapsed.TotalSeconds;
+                var had = clock.Seconds();
+                Volatile.Write(ref secondsWalked, had);
+                var now = (float)had;
                 for (var i = 0; i < walkers.Count; i++)
                 {
                     var offset = i * StepSeconds / walkers.Count;

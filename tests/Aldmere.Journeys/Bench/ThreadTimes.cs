@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Aldmere.Journeys;
@@ -7,11 +6,9 @@ namespace Aldmere.Journeys;
 /// How long the calling thread has run on a processor, and how long it has stood ready to run while none was free, as
 /// Linux counts them; zero elsewhere. Made and read on the thread that it measures, without garbage.
 /// </summary>
-internal sealed partial class ThreadTimes : IDisposable
+internal sealed class ThreadTimes : IDisposable
 {
     private const string SchedulerFile = "/proc/thread-self/schedstat";
-    private const int ThreadCpuClock = 3;
-    private const long NanosecondsASecond = 1_000_000_000;
 
     private readonly SafeFileHandle? scheduler = File.Exists(SchedulerFile)
         ? File.OpenHandle(SchedulerFile, FileMode.Open, FileAccess.Read)
@@ -26,8 +23,7 @@ internal sealed partial class ThreadTimes : IDisposable
             return (0, 0);
 
         // The scheduler's own count of time run lags by up to a tick; the thread's clock does not.
-        var running =
-            clock_gettime(ThreadCpuClock, out var now) == 0 ? (now.Seconds * NanosecondsASecond) + now.Nanoseconds : 0;
+        var running = ThreadClock.Nanoseconds();
         var line = text.AsSpan(0, RandomAccess.Read(scheduler, text, 0));
         ReadNumber(ref line);
         return (running, ReadNumber(ref line));
@@ -50,15 +46,5 @@ internal sealed partial class ThreadTimes : IDisposable
 
         line = line[at..];
         return value;
-    }
-
-    [LibraryImport("libc")]
-    private static partial int clock_gettime(int clock, out TimeSpec time);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly struct TimeSpec
-    {
-        public readonly long Seconds;
-        public readonly long Nanoseconds;
     }
 }

@@ -4,6 +4,9 @@ namespace Aldmere;
 public sealed partial class AssetBundleManager
 {
     private const int CannotConnectText = 9000025;
+
+    /// <summary>Said below it while the game's own server waits for its save, which another program holds.</summary>
+    private const int SaveHeldText = 700004;
     private const int QuitText = 170;
 
     /// <summary>How long the game waits between two tries to reach a server that it could not reach.</summary>
@@ -70,7 +73,7 @@ public sealed partial class AssetBundleManager
     {
         onWaiting?.Invoke(true);
         var alert = GlobalPopupManager.Instance.OpenAlertPopup(
-            CannotConnectText.ToText(eSTRING_TYPE.APK),
+            CannotReachText(),
             AlertPopupScript.BUTTONTYPE.OK,
             ApplicationManager.Quit,
             QuitText.ToText(eSTRING_TYPE.APK)
@@ -85,6 +88,19 @@ public sealed partial class AssetBundleManager
             GlobalPopupManager.Instance.CloseAlertPopup(isImmediatly: true);
 
         onWaiting?.Invoke(false);
+    }
+
+    /// <summary>
+    /// That the game cannot reach its server, and, where its own server waits for its save, why: a player who has the
+    /// save open in another program learns what to close.
+    /// </summary>
+    private static string CannotReachText()
+    {
+        var cannotReach = CannotConnectText.ToText(eSTRING_TYPE.APK);
+        if (!GameStartup.IsServerWaitingForItsSave)
+            return cannotReach;
+
+        return $"{cannotReach}\n{SaveHeldText.ToText(eSTRING_TYPE.UI)}";
     }
 
     private static void OpenQuitAlert(string text) =>

@@ -27,7 +27,8 @@ public partial class TouchInputManager
     /// <summary>
     /// The pointer's step after the stick: one ray from the scene's camera through the pointer, its hits grouped by
     /// layer, then hover, press, drag and release. A press that starts on the interface or the pad aims nothing, and
-    /// neither does the second press of a double click whose first closed what stood there.
+    /// neither does one that the interface spends: the second press of a double click whose first closed what stood
+    /// there, or a press made over the last picture of a page that has closed since.
     /// </summary>
     public void UpdatePointer()
     {
@@ -46,7 +47,7 @@ public partial class TouchInputManager
         var isRayHitWidget = IsMouseCursorOverWidget();
         CollectHits(camera.ScreenPointToRay(Input.MousePosition));
         OnTargetingMouseHover(hitDict, isRayHitWidget);
-        if (Input.GetMouseButtonDown(0) && !UICamera.IsSecondPressSpent(Input.MousePosition))
+        if (Input.GetMouseButtonDown(0) && !UICamera.IsMousePressSpent())
         {
             if (!_isTouching && !IsTouchInPadArea(Input.MousePosition))
                 OnTargetingMouseDown(hitDict, avatar, isRayHitWidget);

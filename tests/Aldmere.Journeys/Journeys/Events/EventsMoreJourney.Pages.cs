@@ -16,6 +16,7 @@ internal static partial class EventsMoreJourney
             () => Page<LoungeEventState, LoungeEventWnd>()?.leftSlot?.GameObject.ActiveSelf == true
         );
         journey.Wait(0.6f).Shot("more-lounge");
+        AssertTheHomeBoardsNameReads(journey);
         Assert.NotEmpty(Page<LoungeEventState, LoungeEventWnd>()!.menuList);
 
         Choose(journey, eEVENT_UX_TYPE.LOBBY_EVENT);

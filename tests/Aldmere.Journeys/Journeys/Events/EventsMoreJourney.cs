@@ -22,6 +22,7 @@ internal static partial class EventsMoreJourney
     {
         NewHeroJourney.MakeHero(journey);
         LeaveByBackButtonAndKey(journey);
+        ClickEventsAsTheBackKeyCloses(journey);
         BuyRubies(journey);
         ClaimCharge(journey);
         ClaimFirstPurchase(journey);

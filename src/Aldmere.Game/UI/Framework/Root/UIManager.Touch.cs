@@ -162,9 +162,9 @@ public partial class UIManager
         var position = new Vector3(Input.MousePosition, 0);
         MakeTouchEffect(position);
 
-        // A press that the interface spends, as a double click's second after its first opened a screen, reaches
-        // nothing: not the town's stalls and figures behind that screen either.
-        if (UICamera.IsSecondPressSpent(Input.MousePosition))
+        // A press that the interface spends, as a double click's second after its first opened a screen, or one made
+        // over the last picture of a page closed since, reaches nothing: not the town's stalls and figures either.
+        if (UICamera.IsMousePressSpent())
             return;
 
         if (!CheckShowFriendExplore(position))

@@ -121,10 +121,16 @@ public partial class UIState
 
     /// <summary>
     /// Shows again what a closed popup covered: the popup below it and, when the closed one was set over it, the
-    /// popups that showed with that one, lowest first, so that the top one's title and bar are the ones left.
+    /// popups that showed with that one, lowest first, so that the top one's title and bar are the ones left. Under a
+    /// screen set over this state, or over one that holds it, nothing shows again: a card that goes by itself while
+    /// the skills opened from it stand in front leaves them in front and whole, and what lay under the card comes back
+    /// as that screen closes.
     /// </summary>
     internal void ActivateUnder(UISubState_Base closed, UISubState_Base? below)
     {
+        if (IsHiddenBySetPopup())
+            return;
+
         if (below is null)
         {
             OnActive();
@@ -134,6 +140,21 @@ public partial class UIState
         List<UISubState_Base> shown = closed.IsAddedOver ? [below] : ShownTogether(below);
         for (var index = shown.Count - 1; index >= 0; index--)
             shown[index].OnActive();
+    }
+
+    /// <summary>Whether a popup set over this state, or over a state that holds it, hides it.</summary>
+    private bool IsHiddenBySetPopup()
+    {
+        for (var state = this as UISubState_Base; state is not null; state = state.Parent as UISubState_Base)
+        {
+            for (var over = state.NextState; over is not null; over = over.NextState)
+            {
+                if (!over.IsAddedOver)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private UISubState_Base? ReopenTopPopup(Type type, object?[]? ps)

@@ -7,8 +7,10 @@ namespace Aldmere;
 /// and more, and the popup stood over the result long after its time. The seconds count from the first picture that
 /// shows the popup whole, not from the frame that made it: the first load of its pictures may make that frame long on
 /// a starved machine, and a popup that comes in by stages, as rewards that burst in one after another or buttons that
-/// come last, is read only once all of it stands. The popup is told when its time is up, just before it is asked to
-/// go.
+/// come last, is read only once all of it stands. A popup hidden under a screen set over it, as the level-up under
+/// the skills that its button opens, is not being read: its time starts again from the picture that shows it whole
+/// once that screen has closed, so it never goes unseen. The popup is told when its time is up, just before it is
+/// asked to go.
 /// </summary>
 public sealed class PopupCloseTimer(
     UIState popup,
@@ -54,10 +56,18 @@ public sealed class PopupCloseTimer(
 
     private bool IsTimeUp(float standing, ref float? wholeAt)
     {
+        if (IsHidden())
+        {
+            wholeAt = null;
+            return false;
+        }
+
         var now = Time.RealtimeSinceStartup;
         if (wholeAt is null && (isShownWhole?.Invoke() ?? true))
             wholeAt = now;
 
         return now >= wholeAt + standing;
     }
+
+    private bool IsHidden() => popup is UISubState_Base { UIObj: { } view } && !view.ActiveInHierarchy;
 }
