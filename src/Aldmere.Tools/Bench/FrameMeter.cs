@@ -23,15 +23,20 @@ public static class FrameMeter
     /// The mean processor time and allocation over a number of calls, on the calling thread, so that the time that
     /// other programs held its processor is not counted.
     /// </summary>
+    /// <remarks>
+    /// The bytes are counted within the clock's readings, since the first reading loads the system's library, which
+    /// allocates.
+    /// </remarks>
     public static FrameCost Measure(Action frame, int count)
     {
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = ThreadClock.Milliseconds();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int done = 0; done < count; done++)
             frame();
 
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         var elapsed = ThreadClock.Milliseconds() - start;
-        return new FrameCost(elapsed / count, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)count);
+        return new FrameCost(elapsed / count, allocated / (double)count);
     }
 
     /// <summary>The time of the quickest batch, which other programs disturbed least, and the bytes of all.</summary>

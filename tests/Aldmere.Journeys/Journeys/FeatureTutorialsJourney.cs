@@ -177,8 +177,10 @@ internal static class FeatureTutorialsJourney
     private static void TapTheForgesLooks(Journey journey)
     {
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage05>).Wait(0.5f).Shot("craft-menu-tabs");
+        AssertTheWordsSay(MenuTabsWords, "the forge's menu tabs");
         TheTappedTabOpens(journey, "menu", screen => screen.WidgetMenuTabs, screen => $"{screen.TabType}");
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage07>).Wait(0.5f).Shot("craft-category-tabs");
+        AssertTheWordsSay(CategoryTabsWords, "the forge's category tabs");
         TheTappedTabOpens(
             journey,
             "category",
@@ -186,6 +188,8 @@ internal static class FeatureTutorialsJourney
             screen => $"{screen.CurSubcategory}"
         );
         journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage09>).Wait(0.5f).Shot("craft-recipe-look");
+        AssertTheHandSays(RecipesWords, "the forge's recipe list");
+        SkipClear.AssertOffTheBarAndTheLit("at the forge's recipe list");
         var list = EngineObject.FindObjectOfType<ItemCraftManager>()?.WidgetCraftItemList;
         var recipe = list is null ? null : TutorialPages.FirstButton(list.Transform);
         journey.TapTheGlow(recipe?.GameObject ?? throw new JourneyFailure("the forge's look lights no recipe"));
@@ -201,6 +205,9 @@ internal static class FeatureTutorialsJourney
         TheCraftIsLeftLast(journey);
     }
 
+    private const int MenuTabsWords = 55102;
+    private const int CategoryTabsWords = 55103;
+    private const int RecipesWords = 55104;
     private const int CraftIsLeftLine = 55112;
 
     // The line that leaves only the craft to do comes once the odds and the craft button are told, and leads to the

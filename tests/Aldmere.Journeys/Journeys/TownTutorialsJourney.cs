@@ -133,6 +133,7 @@ internal static partial class TownTutorialsJourney
         AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         AssertThePriceRingStaysInItsPanel(panel.FrameRight);
         AssertTheLookWordsLeave(panel, "price", [.. LevelBoxes(panel.FrameRight)]);
+        SkipClear.AssertOffTheBarAndTheLit("at the skill's price");
         journey.TapTheGlow();
         DeclineTheRaise(journey, panel);
         journey.PassTutorial(skips: false, shots: "skill");

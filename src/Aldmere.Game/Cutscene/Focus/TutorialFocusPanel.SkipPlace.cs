@@ -2,7 +2,8 @@ namespace Aldmere;
 
 // Where the skip stands: in the first of its places that covers no control and no words of the screens under it and
 // stands a gap apart from them, else in the first that covers none. It never stands over what the tutorial lights,
-// its hand and words, or the top bar's counters, while one of its places keeps clear of them.
+// its hand and words, or the top bar's counters, while one of its places keeps clear of them, and it stands on the top
+// bar's own ground only where no other place covers nothing.
 public partial class TutorialFocusPanel
 {
     /// <summary>A part of a screen under the skip; a kept one is covered only where every place covers one.</summary>
@@ -30,15 +31,25 @@ public partial class TutorialFocusPanel
     private Panel? placeOfScreen;
     private int looks;
 
-    /// <summary>The places of the skip, in the order in which they are tried.</summary>
+    /// <summary>The places of the skip, in the order in which they are tried; the top bar's middle comes last.</summary>
     private Panel?[] Places =>
-        [PanelSkipBtn, PanelSkipBtnLow, PanelSkipBtnRight, PanelSkipBtnTop, PanelSkipBtnSide, PanelSkipBtnSideRight];
+        [
+            PanelSkipBtn,
+            PanelSkipBtnLow,
+            PanelSkipBtnRight,
+            PanelSkipBtnEdge,
+            PanelSkipBtnSide,
+            PanelSkipBtnSideRight,
+            PanelSkipBtnTop,
+        ];
 
     /// <summary>
     /// Where the skip's place covers some of the controls and words that stand on screen, the lifted ones that the
     /// tutorial points at among them, moves the skip, shown or not, to the first of the bottom-left corner, the same
-    /// nearer the edge, the bottom-right corner, the middle of the top bar and the left and right edges halfway up
-    /// that covers none and stands a gap apart from them, else that covers none; where each place covers some, to the
+    /// nearer the bottom edge, the bottom-right corner, the bottom-left corner against the left edge and the left and
+    /// right edges halfway up that covers none and stands a gap apart from them, else that covers none; where each of
+    /// them covers some, to the middle of the top bar on the same terms, whose ground would make the skip read as one of
+    /// the bar's own buttons while another place is free; where each place covers some, to the
     /// one that covers least of them and none of the kept parts: what is lit, the hand and its words, and the top bar's
     /// counters, whose amounts the skip would hide. Where every place covers a kept part, to the one that covers least.
     /// </summary>
@@ -59,7 +70,7 @@ public partial class TutorialFocusPanel
         // A place that covers nothing and stands apart is kept, so that a skip never hops over a screen that is still
         // settling; one that only covers nothing is kept where no place stands apart.
         var apart = ScreenWorldHeight * ApartShare;
-        if (SkipPanel is { } current && Covered(current, controls, apart) == 0)
+        if (SkipPanel is { } current && current != PanelSkipBtnTop && Covered(current, controls, apart) == 0)
             return this;
 
         var (clear, least, leastCovered) = ((Panel?)null, (Panel?)null, float.MaxValue);
@@ -68,6 +79,9 @@ public partial class TutorialFocusPanel
         {
             if (place == null)
                 continue;
+
+            if (place == PanelSkipBtnTop && clear != null)
+                break;
 
             if (Covered(place, controls, apart) == 0)
                 return MoveSkip(place);
@@ -83,7 +97,7 @@ public partial class TutorialFocusPanel
                 (anyLeast, anyLeastCovered) = (place, covered);
         }
 
-        if (SkipPanel is { } shown && Covered(shown, controls, 0) == 0)
+        if (SkipPanel is { } shown && (shown != PanelSkipBtnTop || clear == shown) && Covered(shown, controls, 0) == 0)
             return this;
 
         return MoveSkip(clear ?? least ?? anyLeast);
@@ -112,10 +126,14 @@ public partial class TutorialFocusPanel
         List<ShownPart> controls = [];
         foreach (var collider in UIManager.Instance.GetComponentsInChildren<BoxCollider>())
         {
-            if (!collider.Enabled || IsSkip(collider.Transform) || IsListGround(collider))
+            if (!collider.Enabled || IsSkip(collider.Transform))
                 continue;
 
-            AddIfShown(controls, collider, collider.Bounds, largest);
+            // A lit list's ground is part of what is lit, however large; another list's shows nothing of its own.
+            if (IsLit(collider.Transform))
+                AddIfShown(controls, collider, collider.Bounds, float.MaxValue);
+            else if (!IsListGround(collider))
+                AddIfShown(controls, collider, collider.Bounds, largest);
         }
 
         // A button that is locked or dimmed still shows what it is.
@@ -153,9 +171,12 @@ public partial class TutorialFocusPanel
     /// bar's counters.
     /// </summary>
     private bool IsKept(Transform part) =>
-        (PanelItems != null && part.IsChildOf(PanelItems.Transform))
+        IsLit(part)
         || (TutorialFocusTouch != null && part.IsChildOf(TutorialFocusTouch.Transform))
         || part.GetComponentInParent<BaseTownMainMenu>() is not null;
+
+    /// <summary>Whether a part is what the tutorial lifted over its cover.</summary>
+    private bool IsLit(Transform part) => PanelItems != null && part.IsChildOf(PanelItems.Transform);
 
     // The ground of a list, which takes a drag to scroll it, shows nothing of its own.
     private static bool IsListGround(BoxCollider collider) =>

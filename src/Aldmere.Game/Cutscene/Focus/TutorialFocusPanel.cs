@@ -35,7 +35,17 @@ public partial class TutorialFocusPanel : Behaviour
     [Bind]
     public Panel? PanelSkipBtnRight;
 
-    /// <summary>The skip of the top bar's middle, for the screens whose controls fill both bottom corners.</summary>
+    /// <summary>
+    /// The skip of the bottom-left corner against the left edge, for a screen whose narrow column there leaves it room
+    /// beside a wide panel, as the forge's below its menu tabs.
+    /// </summary>
+    [Bind]
+    public Panel? PanelSkipBtnEdge;
+
+    /// <summary>
+    /// The skip of the top bar's middle, for the screens whose controls fill both bottom corners; taken only where no
+    /// other place leaves everything clear, as it stands on the bar's own ground.
+    /// </summary>
     [Bind]
     public Panel? PanelSkipBtnTop;
 

@@ -3,9 +3,10 @@ using System.Text.RegularExpressions;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A tutorial's words that point at a part of the screen, "here", "this button", "this field", "above it" or "at the
-/// top", that name one the screen shows, "the menu tabs" or "the gauge", or that send the eye to a side with a sentence
-/// that opens on it, "On the right you can read…", stand only where that part is lit: a line of its talk drawn while no
+/// A tutorial's words that point at a part of the screen, "here", "this button", "this field", "above it", "at the
+/// top", "along the top" or "below them", that name one the screen shows, "the menu tabs" or "the gauge", or that send
+/// the eye to a side with a sentence that opens on it, "On the right you can read…", stand only where that part is
+/// lit: a line of its talk drawn while no
 /// focus lights anything never points so, since it would point at nothing. A side named inside a sentence, as where a
 /// list stands, tells the screen's lay-out and points at no one part. Looked at on every frame as it is drawn.
 /// </summary>
@@ -28,7 +29,7 @@ internal static partial class PointingLines
     private static bool IsAnythingLit() => TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not null;
 
     [GeneratedRegex(
-        @"\b(here|this button|this field|above it|at the top|the menu tabs|the gauge)\b|(^|[.!?]\s+)on the (right|left)\b",
+        @"\b(here|this button|this field|above it|at the top|along the top|below them|the menu tabs|the gauge)\b|(^|[.!?]\s+)on the (right|left)\b",
         RegexOptions.IgnoreCase
     )]
     private static partial Regex Pointing();

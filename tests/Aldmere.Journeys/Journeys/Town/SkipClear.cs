@@ -60,4 +60,46 @@ internal static class SkipClear
     }
 
     private static bool IsShown(Label label) => label.IsVisible && label.Text.Length > 0;
+
+    /// <summary>The picture of the bar along the top of a screen.</summary>
+    private const string TopBarSprite = "top_bar";
+
+    /// <summary>
+    /// A look's skip, where the screen leaves room below its top bar, stands off the bar's ground, where it would read
+    /// as one of the bar's buttons, and covers none of what the look lights, as a lit list's edge.
+    /// </summary>
+    public static void AssertOffTheBarAndTheLit(string where)
+    {
+        var skip =
+            Journey.Shown(FocusSkip)?.GetComponentInChildren<Widget>()
+            ?? throw new JourneyFailure($"the look {where} shows no skip");
+        var (skipLeft, skipRight, skipBottom, skipTop) = Journey.ScreenBox(skip);
+        var bars = EngineObject
+            .FindObjectsOfType<Sprite>()
+            .Where(sprite => sprite.SpriteName == TopBarSprite && sprite.IsVisible);
+        foreach (var bar in bars)
+        {
+            Xunit.Assert.False(
+                Journey.Overlap(skip, bar),
+                $"the look's skip {where} at {skipLeft:0}-{skipRight:0} x {skipBottom:0}-{skipTop:0} stands on the "
+                    + $"top bar at {Journey.ScreenBox(bar).Bottom:0}-{Journey.ScreenBox(bar).Top:0}"
+            );
+        }
+
+        var focus =
+            TutorialManager.Instance.TutorialFocus?.FocusPanel ?? throw new JourneyFailure($"nothing is lit {where}");
+        var lit = focus
+            .TutorialObjectList.Select(info => info.obj.OrNull()?.GetComponent<UIRect>())
+            .OfType<UIRect>()
+            .Where(rect => rect.GameObject.ActiveInHierarchy);
+        foreach (var part in lit)
+        {
+            var box = Journey.ScreenBox(part);
+            Xunit.Assert.False(
+                Journey.Overlap(skip, part),
+                $"the look's skip {where} at {skipLeft:0}-{skipRight:0} x {skipBottom:0}-{skipTop:0} covers the lit "
+                    + $"{part.GameObject.Name} at {box.Left:0}-{box.Right:0} x {box.Bottom:0}-{box.Top:0}"
+            );
+        }
+    }
 }

@@ -85,7 +85,10 @@ public class CraftTutorialStatePage05 : CraftTutorialBaseState
     protected override TutorialStep Step => Tabs;
 }
 
-/// <summary>The line on each menu's categories, clear of the menu tabs and the category tabs along the top.</summary>
+/// <summary>
+/// The line before the category tabs, clear of the menu tabs and of them; the words that name the category tabs stand
+/// beside them once lit.
+/// </summary>
 public class CraftTutorialStatePage06 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage07>.Hidden;
@@ -94,17 +97,24 @@ public class CraftTutorialStatePage06 : CraftTutorialBaseState
         [Part(screen => screen.WidgetMenuTabs), Part(screen => screen.WidgetCategorytabs)];
 }
 
-/// <summary>The category tabs of the menu open, until one is tapped, which opens its category.</summary>
+/// <summary>
+/// The category tabs of the menu open, until one is tapped, which opens its category, with the words that say where
+/// they stand beside them: the words point at the tabs, so they show while the tabs are lit, not in the talk before
+/// them, with nothing lit.
+/// </summary>
 public class CraftTutorialStatePage07 : CraftTutorialBaseState
 {
-    private static readonly TabStep<CraftTutorialStatePage08> Tabs = new(page =>
-        CraftWidget(page, screen => screen.WidgetCategorytabs)
+    private const int CategoryTabsWords = 55103;
+
+    private static readonly TabStep<CraftTutorialStatePage08> Tabs = new(
+        page => CraftWidget(page, screen => screen.WidgetCategorytabs),
+        words: () => CategoryTabsWords.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Tabs;
 }
 
-/// <summary>The line on the recipes, clear of their list, which the next look lights.</summary>
+/// <summary>The line before the recipes, clear of their list; the words that name the list stand beside it once lit.</summary>
 public class CraftTutorialStatePage08 : CraftTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CraftTutorialStatePage09>.Hidden;
@@ -113,14 +123,18 @@ public class CraftTutorialStatePage08 : CraftTutorialBaseState
 }
 
 /// <summary>
-/// The list of craftable items, until it is tapped; the hand points at the first recipe, which the line asks to be
-/// picked.
+/// The list of craftable items, until it is tapped, with the words that say where the recipes stand and ask for one to
+/// be picked beside it: the words point at the list, so they show while it is lit, not in the talk before it, with
+/// nothing lit. The hand points at the first recipe.
 /// </summary>
 public class CraftTutorialStatePage09 : CraftTutorialBaseState
 {
+    private const int RecipesWords = 55104;
+
     private static readonly TapLookStep<CraftTutorialStatePage10> Look = new(
         page => CraftWidget(page, screen => screen.WidgetCraftItemList),
-        TutorialPages.FirstButton
+        TutorialPages.FirstButton,
+        words: () => RecipesWords.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Look;
