@@ -1,0 +1,72 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// A save whose stack counts past what a stack carries, as an older server let one grow or an edit made it: the hero
+/// list, the hero and the bag still load, the stack holding the most it can, and what was above waits in an owed mail.
+/// </summary>
+public sealed class OverfullStackTests : BuiltTablesTest
+{
+    private const string Device = "device-overfull";
+    private const long MostAStackCarries = HeroPurse.MostInStack;
+
+    private readonly TempFolder data = new();
+
+    public override void Dispose()
+    {
+        data.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Stacks past the most, by a little and by more than one mail can carry, and one at the most.</summary>
+    [Theory]
+    [InlineData(3_000_000_000L, 852_516_353)]
+    [InlineData(MostAStackCarries + 1, 1)]
+    [InlineData((MostAStackCarries * 2) + 5, HeroPurse.MostInStack)]
+    [InlineData(MostAStackCarries, 0)]
+    public void AnOldSavesOverfullStackLoadsAtTheMost_AndTheRestWaitsInTheMail(long stored, int mailed)
+    {
+        var item = Miscellany();
+        var hero = NewHero();
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $bag)",
+                    ("$hero", hero),
+                    ("$item", item),
+                    ("$count", stored),
+                    ("$bag", HeroPurse.InBag)
+                )
+        );
+
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, Device);
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CHARACTER_LIST));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+        var init = player.Ask(Protocol.JOIN_GAME_INIT);
+        Assert.Equal(ResultCode.SUCCESS.Key, init.GetInt(Response.ResultCodeKey));
+        var bag = init.GetSFSArray("3")!;
+        var shown = Enumerable
+            .Range(0, bag.Size())
+            .Select(at => bag.GetSFSObject(at)!)
+            .Single(i => i.GetInt("2") == item);
+        Assert.Equal(HeroPurse.MostInStack, shown.GetInt("3"));
+        var owed = FullBags.KeptMails(data.Path, hero).Where(mail => mail.Item == item).Select(mail => mail.Count);
+        Assert.Equal(mailed == 0 ? [] : [mailed], owed);
+    }
+
+    /// <summary>A hero made on a server that is then closed, as the save was left.</summary>
+    private int NewHero()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, Device);
+        return player.Create("Ottilie");
+    }
+
+    /// <summary>The tables' first stackable miscellany, which a new hero does not hold.</summary>
+    private static int Miscellany() =>
+        ItemInfoDataManager
+            .Instance.EntireItems.First(item => item.main_Type == eITEM_MAIN_TYPE.ETC && item.stack_Bool)
+            .index;
+}
