@@ -56,6 +56,57 @@ public sealed class OverfullStackTests : BuiltTablesTest
         Assert.Equal(mailed == 0 ? [] : [mailed], owed);
     }
 
+    /// <summary>
+    /// Tickets held in two full stacks count past what one count carries: the instant clear that counts them still
+    /// takes one, from one stack.
+    /// </summary>
+    [Fact]
+    public void TicketsInTwoFullStacksStillPayForAnInstantClear()
+    {
+        const int Episode = 1001;
+        const int FirstChapter = 100101;
+        var hero = NewHero();
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                ChapterProgress.MarkCleared(write, hero, FirstChapter, ChapterSettlement.FullStars);
+                for (var stack = 0; stack < 2; stack++)
+                {
+                    write.Execute(
+                        "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $bag)",
+                        ("$hero", hero),
+                        ("$item", ClearTickets.Item),
+                        ("$count", HeroPurse.MostInStack),
+                        ("$bag", HeroPurse.InBag)
+                    );
+                }
+            }
+        );
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, Device);
+        player.Join(hero);
+        var atOnce = new WireObject
+        {
+            ["1"] = Episode,
+            ["2"] = FirstChapter,
+            ["3"] = 1,
+        };
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, atOnce));
+        var held = BesideTheServer.Read(
+            data.Path,
+            read =>
+                read.Rows(
+                    "SELECT count FROM hero_items WHERE hero = $hero AND item_id = $item ORDER BY count",
+                    row => row.GetInt64(0),
+                    ("$hero", hero),
+                    ("$item", ClearTickets.Item)
+                )
+        );
+        Assert.Equal([MostAStackCarries - 1, MostAStackCarries], held);
+    }
+
     /// <summary>A hero made on a server that is then closed, as the save was left.</summary>
     private int NewHero()
     {
