@@ -6,6 +6,9 @@ public sealed class EngineBenchmark : ICountedBenchmark
     private const int BasePlotsOnASide = 10;
     private const int Rounds = 3;
 
+    /// <summary>The frames of a timed batch in the world of the normal size; a larger world's batch has fewer.</summary>
+    private const int BaseFramesABatch = 32;
+
     /// <summary>A steady frame allocates nothing, so that the collector never has to run in play.</summary>
     private const double MostFrameBytes = 0;
 
@@ -43,10 +46,23 @@ public sealed class EngineBenchmark : ICountedBenchmark
         var walkers = BenchWorld.Build(plotsOnASide);
         EngineLoop.Run(BenchWorld.LapSeconds * 2);
         FrameMeter.WarmUp(EngineLoop.Step);
-        var cost = FrameMeter.MeasureSteady(EngineLoop.Step);
+        var cost = FrameMeter.MeasureSteady(EngineLoop.Step, batchSize: FramesABatch(plotsOnASide));
         if (!walkers.TrueForAll(walker => walker.HasDoneEverything))
             throw new InvalidOperationException("A walker has not met its trigger, its pillar or its clip's event.");
 
         return cost;
+    }
+
+    /// <summary>
+    /// As many frames as make a batch of the normal world's length, for a world's work grows with its plots. A batch
+    /// that the machine's other programs break into runs on caches that they have filled meanwhile, so batches of
+    /// unlike length would be broken into unlike often on a busy machine, and the quickest of the long ones would
+    /// still carry the cost of the breaks that the short ones escape.
+    /// </summary>
+    private static int FramesABatch(int plotsOnASide)
+    {
+        var plots = plotsOnASide * plotsOnASide;
+        var basePlots = BasePlotsOnASide * BasePlotsOnASide;
+        return Math.Max(1, BaseFramesABatch * basePlots / plots);
     }
 }
