@@ -220,6 +220,9 @@ public sealed class LevelUpRewardsTest() : PicturedJourneyTest("level-up-rewards
 /// <summary>A starved machine's level-up: it comes with its buttons, stands its time, and a press over it stays its own.</summary>
 public sealed class LevelUpStarvedTest() : PicturedJourneyTest("level-up-starved", LevelUpStarvedJourney.Play);
 
+/// <summary>A starved machine's press on Town under the first-clear reward: the level-up still comes after it, whole.</summary>
+public sealed class LevelUpAfterTownTest() : PicturedJourneyTest("level-up-after-town", LevelUpAfterTownJourney.Play);
+
 /// <summary>The result's cards in turn: the first-clear reward, then the level-up, none dropping another.</summary>
 public sealed class RewardCardsInTurnTest()
     : PicturedJourneyTest("reward-cards-in-turn", RewardCardsInTurnJourney.Play);
