@@ -8,7 +8,6 @@ namespace Aldmere.Journeys;
 internal static class LevelUpAfterTownJourney
 {
     private const int LevelBefore = RewardCardsInTurnJourney.LevelBefore;
-    private const int Chapter = RewardCardsInTurnJourney.Chapter;
 
     /// <summary>A frame of a machine that draws one picture a second.</summary>
     private const float StarvedFrameSeconds = 1;
@@ -24,9 +23,7 @@ internal static class LevelUpAfterTownJourney
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
-        StrongSweepJourney.Raise(journey, LevelBefore, RewardCardsInTurnJourney.OneShortOfTheLevel);
-        StoryRoad.Win(journey, FirstChapterJourney.FirstEpisode, Chapter);
+        RewardCardsInTurnJourney.WinOneShortOfTheLevel(journey);
         journey.FrameSeconds = StarvedFrameSeconds;
         try
         {
@@ -34,7 +31,7 @@ internal static class LevelUpAfterTownJourney
             journey.Wait(RewardInSeconds);
             PressTownUnderTheReward(journey);
             journey.Until("the level-up", FirstChapterJourney.IsOpen<LevelUpPopupState>, PopupSeconds);
-            journey.Until("the level-up's buttons", IsOkShown, PopupSeconds);
+            journey.Until("the level-up's buttons", RewardCardsInTurnJourney.IsLevelUpWhole, PopupSeconds);
             journey.Shot("level-up-after-town");
             Assert.Equal(LevelBefore + 1, VData.Instance.UserData.GetActor().level);
             var whole = Time.RealtimeSinceStartup;
@@ -66,7 +63,4 @@ internal static class LevelUpAfterTownJourney
             "the press on Town under the first-clear reward left the result"
         );
     }
-
-    private static bool IsOkShown() =>
-        EngineObject.FindObjectOfType<LevelUpButtonFrame>()?.Confirm.GameObject.ActiveInHierarchy == true;
 }

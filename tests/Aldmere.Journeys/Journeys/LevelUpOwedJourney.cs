@@ -39,7 +39,7 @@ internal static class LevelUpOwedJourney
             journey.Step();
         }
 
-        journey.Until("the level-up's buttons", IsLevelUpWhole, CardSeconds);
+        journey.Until("the level-up's buttons", RewardCardsInTurnJourney.IsLevelUpWhole, CardSeconds);
         var wholeAt = Time.RealtimeSinceStartup;
         var town = StoryRoad.TownButton()!;
         InputFeed.MoveMouse(UICamera.ScreenPointOf(town.GameObject)!.Value);
@@ -56,13 +56,7 @@ internal static class LevelUpOwedJourney
 
     private static void WinTheThirdChapter(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
-        StrongSweepJourney.Raise(
-            journey,
-            RewardCardsInTurnJourney.LevelBefore,
-            RewardCardsInTurnJourney.OneShortOfTheLevel
-        );
-        StoryRoad.Win(journey, FirstChapterJourney.FirstEpisode, RewardCardsInTurnJourney.Chapter);
+        RewardCardsInTurnJourney.WinOneShortOfTheLevel(journey);
         journey.Until("the first-clear reward", FirstChapterJourney.IsOpen<RewardFirstChapterState>, CardSeconds);
     }
 
@@ -71,7 +65,9 @@ internal static class LevelUpOwedJourney
     {
         journey.Until($"the level-up, {moment}", IsUnderwayOrShown, CardSeconds);
         Assert.True(FirstChapterJourney.IsOpen<LevelUpPopupState>(), $"no level-up came, {moment}: the tutorial came");
-        journey.Until("the level-up's buttons", IsLevelUpWhole, CardSeconds).Shot($"level-up-{moment}");
+        journey
+            .Until("the level-up's buttons", RewardCardsInTurnJourney.IsLevelUpWhole, CardSeconds)
+            .Shot($"level-up-{moment}");
         var wholeAt = shownWholeAt ?? Time.RealtimeSinceStartup;
         while (FirstChapterJourney.IsOpen<LevelUpPopupState>())
         {
@@ -93,9 +89,6 @@ internal static class LevelUpOwedJourney
     // The level-up has come, or the chapter's tutorial has taken the result in its place.
     private static bool IsUnderwayOrShown() =>
         FirstChapterJourney.IsOpen<LevelUpPopupState>() || TutorialManager.Instance.IsPlaying();
-
-    private static bool IsLevelUpWhole() =>
-        EngineObject.FindObjectOfType<LevelUpButtonFrame>()?.Confirm.GameObject.ActiveInHierarchy == true;
 
     private static VictoryBasicFrame FrameOfTheResult() => TowerAndDailyJourney.Find<VictoryBasicFrame>().First();
 }
