@@ -4,7 +4,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A tutorial's words that point at a part of the screen, "here", "this button", "this field", "above it", "at the
-/// top", "along the top" or "below them", that name one the screen shows, "the menu tabs", "the gauge", "the Skills
+/// top", "along the top" or "below them", that name one the screen shows, "the menu tabs", "the gauge", "the back
 /// button" or "the round button", that send the player to a town button by its name, "Tap Adventure", or that send
 /// the eye to a side with a sentence that opens on it, "On the right you can read…", stand only where that part is
 /// lit: a line of its talk drawn while no
@@ -31,7 +31,7 @@ internal static partial class PointingLines
     private static bool IsAnythingLit() => TutorialManager.Instance.TutorialFocus?.FocusPanel.OrNull() is not null;
 
     [GeneratedRegex(
-        @"\b((?<!\bin )here|this button|this field|above it|at the top|along the top|below them|the menu tabs|the gauge|the \w+ button|tap (adventure|bag|shop|skills))\b|(^|[.!?]\s+)on the (right|left)\b",
+        @"\b((?<!\bin )here|this button|this field|above it|at the top|along the top|below them|the menu tabs|the gauge|the (back|round) button|tap adventure)\b|(^|[.!?]\s+)on the (right|left)\b",
         RegexOptions.IgnoreCase
     )]
     private static partial Regex Pointing();

@@ -85,18 +85,12 @@ public class SkillTutorialStatePage02 : SkillTutorialBaseState
     public void PlayTalk(EventMessageEx? msgEx) => FirstLineStep<SkillTutorialStatePage03>.Started.Open(this, msgEx);
 }
 
-/// <summary>The line that sends the player to the town's skill button, clear of it and with the button lit.</summary>
+/// <summary>The line that sends the player to the town's skill button, clear of it.</summary>
 public class SkillTutorialStatePage03 : SkillTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage04>.Hidden;
 
     public override Transform?[] LineNames() => [TutorialPages.TownMenu?.SpriteSkillBtn.OrNull()?.Transform];
-
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.LightWhileTalking(LineNames());
-    }
 }
 
 /// <summary>Shows the first active skill at level 1 as it is made, then points at the town's skill button.</summary>
