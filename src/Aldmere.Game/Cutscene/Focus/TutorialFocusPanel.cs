@@ -43,6 +43,13 @@ public partial class TutorialFocusPanel : Behaviour
     public Panel? PanelSkipBtnEdge;
 
     /// <summary>
+    /// The skip above the bottom row, a little in from the left, for a screen whose bottom corners are full but whose
+    /// middle leaves room above its bottom row, as the bag's gear between its worn gems and potions.
+    /// </summary>
+    [Bind]
+    public Panel? PanelSkipBtnRaised;
+
+    /// <summary>
     /// The skip of the top bar's middle, for the screens whose controls fill both bottom corners; taken only where no
     /// other place leaves everything clear, as it stands on the bar's own ground.
     /// </summary>
