@@ -8,7 +8,7 @@ namespace Aldmere.Journeys;
 internal static class OddsLookClear
 {
     /// <summary>Pixels that the hand's art keeps at least from the printed odds.</summary>
-    private const float FigureGap = 2;
+    private const float FigureGap = 8;
 
     public static void Check()
     {

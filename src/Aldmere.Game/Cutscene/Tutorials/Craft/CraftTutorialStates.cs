@@ -231,37 +231,39 @@ public class CraftTutorialStatePage14 : CraftTutorialBaseState
 }
 
 /// <summary>
-/// The craft button, until it is tapped, with the words that say what it does beside it; the tap crafts nothing. It is
-/// shown as it stands: the dim that lies over it while the hero lacks what the chosen recipe needs is lifted with it, so
-/// that the look does not show a craft that the button cannot start yet.
+/// The line that leads to the craft button, clear of it: once the outcomes and their odds are read, the craft is all
+/// that is left, and the button that starts it is lit next.
 /// </summary>
 public class CraftTutorialStatePage15 : CraftTutorialBaseState
 {
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage16>.Hidden;
+
+    public override Transform?[] LineNames() => [Part(screen => screen.WidgetSpecialCraftBtn)];
+}
+
+/// <summary>
+/// The craft button, until it is tapped, with the words that say what it does beside it; the tap crafts nothing. It is
+/// shown as it stands: it is lifted with the dim that lies over it while the hero lacks what the chosen recipe needs, in
+/// the place that holds them both, so that the look does not show a craft that the button cannot start yet, and the
+/// words say when it starts one.
+/// </summary>
+public class CraftTutorialStatePage16 : CraftTutorialBaseState
+{
     private const int ThisButtonCrafts = 55109;
 
-    private static readonly TapLookStep<CraftTutorialStatePage16> Look = new(
-        page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn),
-        adds: ShowAsItStands,
+    private static readonly TapLookStep<CraftTutorialStatePage17> Look = new(
+        page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn)?.Parent,
+        adds: Disarms,
         words: () => ThisButtonCrafts.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Look;
 
-    private static void ShowAsItStands(TutorialFocusPanel panel, Transform[] button)
+    private static void Disarms(TutorialFocusPanel panel, Transform[] lifted)
     {
-        TutorialPages.Disarms(panel, button);
-        var dim = TutorialPages.ViewUnder<ItemCraftManager>(UIManager.Instance.Transform)?.craftBtnDim;
-        if (dim is { ActiveInHierarchy: true })
-            panel.SetFocusObject([dim.Transform]);
+        if (Part(screen => screen.WidgetSpecialCraftBtn) is { } button)
+            TutorialPages.Disarms(panel, [button]);
     }
-}
-
-/// <summary>The line that sums the craft button up, clear of it: once the odds are read, the craft is all that is left.</summary>
-public class CraftTutorialStatePage16 : CraftTutorialBaseState
-{
-    protected override TutorialStep Step => LineStep<CraftTutorialStatePage17>.Hidden;
-
-    public override Transform?[] LineNames() => [Part(screen => screen.WidgetSpecialCraftBtn)];
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
