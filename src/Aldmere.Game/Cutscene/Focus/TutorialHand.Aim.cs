@@ -20,7 +20,7 @@ public partial class TutorialHand
     /// How far, in the interface's units, the picture keeps from the words that it leaves clear, where it can: a finger
     /// that touches a figure's last sign reads as lying on it.
     /// </summary>
-    private const float WordGap = 10f;
+    private const float WordGap = 4f;
 
     /// <summary>
     /// The parts of the picture that the hand covers, as shares of the picture from its top-left corner, unmirrored:

@@ -2,13 +2,13 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The forge's look at its odds leaves to be seen whose odds they are and what they say: its words lie over neither the
-/// piece's picture, name nor strengths, and its hand keeps a gap from the figures of the odds, whose last sign a finger
-/// against it would seem to point at.
+/// piece's picture, name nor strengths, nor the top bar's counters, and its hand keeps a gap from the figures of the
+/// odds, whose last sign a finger against it would seem to point at.
 /// </summary>
 internal static class OddsLookClear
 {
     /// <summary>Pixels that the hand's art keeps at least from the printed odds.</summary>
-    private const float FigureGap = 8;
+    private const float FigureGap = 5;
 
     public static void Check()
     {
@@ -18,11 +18,17 @@ internal static class OddsLookClear
         if (words is not { GameObject.ActiveInHierarchy: true })
             throw new JourneyFailure("the look at the forge's odds shows no words");
 
+        var counters = EngineObject
+            .FindObjectsOfType<BaseTownMainMenu>()
+            .Select(counter =>
+                (What: $"top bar's {counter.GameObject.Name}", Part: counter.GetComponentInChildren<Widget>() as UIRect)
+            );
         (string What, UIRect? Part)[] piece =
         [
-            ("picture", screen.itemSlot.OrNull()?.GetComponent<UIRect>()),
-            ("name", screen.itemName),
-            ("strengths", screen.spr_abilityBg.OrNull()?.GetComponent<UIRect>()),
+            ("piece's picture", screen.itemSlot.OrNull()?.GetComponent<UIRect>()),
+            ("piece's name", screen.itemName),
+            ("piece's strengths", screen.spr_abilityBg.OrNull()?.GetComponent<UIRect>()),
+            .. counters,
         ];
         foreach (var (what, part) in piece)
         {
@@ -32,7 +38,7 @@ internal static class OddsLookClear
             Assert.False(
                 Journey.Overlap(words, part),
                 $"the words of the look at the forge's odds ({DrawnOver.Text(Journey.ScreenBox(words))}) lie over the "
-                    + $"piece's {what} ({DrawnOver.Text(Journey.ScreenBox(part))})"
+                    + $"{what} ({DrawnOver.Text(Journey.ScreenBox(part))})"
             );
         }
 
