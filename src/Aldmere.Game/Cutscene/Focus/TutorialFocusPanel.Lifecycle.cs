@@ -102,6 +102,7 @@ public partial class TutorialFocusPanel
         info.uiButton.ClickHandlers.Clear();
         info.uiButton.ClickHandlers.AddRange(info.onClick);
         info.vButton?.msg = info.eventMessage;
+        info.uiButton.ResetEffect();
     }
 
     private static void Restore(TutorialObjectInfo info)

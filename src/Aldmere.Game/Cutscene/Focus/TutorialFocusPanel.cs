@@ -393,6 +393,18 @@ public partial class TutorialFocusPanel : Behaviour
         return this;
     }
 
+    /// <summary>
+    /// Gives lifted buttons that the page disarmed their grey look, as a button that cannot act yet shows, where the
+    /// screen marks that with a dim of its own that stays below the cover; they look as they should again once given back.
+    /// </summary>
+    public TutorialFocusPanel ShowGrey(Transform[] objs)
+    {
+        foreach (var target in objs)
+            target.GetComponent<Button>()?.SetState(ButtonState.Disabled, immediate: true);
+
+        return this;
+    }
+
     private static IEnumerator CallAfter(Method.FunctionVoid? callback, float duration)
     {
         yield return new WaitForSeconds(duration);

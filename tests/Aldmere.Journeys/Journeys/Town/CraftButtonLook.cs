@@ -4,7 +4,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The forge's look at its craft button shows the button as it stands: while the hero lacks what the chosen recipe
-/// needs, the dim over it is drawn in the look too, so that the lit button reads as one that cannot start a craft yet.
+/// needs, the lit button is drawn grey, so that it reads as one that cannot start a craft yet.
 /// </summary>
 internal static class CraftButtonLook
 {
@@ -15,26 +15,31 @@ internal static class CraftButtonLook
     {
         var screen = EngineObject.FindObjectOfType<ItemCraftManager>() ?? throw new JourneyFailure("no forge shows");
         var button =
-            screen.WidgetSpecialCraftBtn?.GetComponentInChildren<Widget>()
+            screen.WidgetSpecialCraftBtn?.GetComponent<Button>()
             ?? throw new JourneyFailure("the forge shows no craft button");
-        var dim = screen.craftBtnDim;
-        Assert.True(dim.ActiveInHierarchy, "the hero holds what the forge's first recipe needs; the look shows no dim");
+        var face = button.GetComponent<Widget>() ?? throw new JourneyFailure("the forge's craft button has no face");
+        Assert.True(
+            screen.craftBtnDim.ActiveInHierarchy,
+            "the hero holds what the forge's first recipe needs; its craft button stands undimmed"
+        );
         var window = journey.PictureWindow("the look at the forge's craft button");
-        var dimmed = Brightness(window.Capture(), button);
-        dim.SetActive(false);
+        var shown = Brightness(window.Capture(), face);
+        var state = button.State;
+        button.SetState(ButtonState.Normal, immediate: true);
         double bare;
         try
         {
-            bare = Brightness(window.Capture(), button);
+            bare = Brightness(window.Capture(), face);
         }
         finally
         {
-            dim.SetActive(true);
+            button.SetState(state, immediate: true);
         }
 
         Assert.True(
-            dimmed <= bare * DimmedShare,
-            $"the forge's look shows its dimmed craft button {dimmed:0} bright, as bright as the bare one's {bare:0}"
+            shown <= bare * DimmedShare,
+            $"the forge's look shows its craft button {shown:0} bright while the hero cannot craft, as bright as one "
+                + $"that can craft ({bare:0})"
         );
     }
 

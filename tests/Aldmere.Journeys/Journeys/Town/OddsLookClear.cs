@@ -2,7 +2,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The forge's look at its odds leaves to be seen whose odds they are and what they say: its words lie over neither the
-/// piece's picture, name nor strengths, nor the top bar's counters, and its hand keeps a gap from the figures of the
+/// piece's picture, name nor strengths, nor what the craft costs nor the top bar's counters, and its hand keeps a gap from the figures of the
 /// odds, whose last sign a finger against it would seem to point at.
 /// </summary>
 internal static class OddsLookClear
@@ -28,6 +28,10 @@ internal static class OddsLookClear
             ("piece's picture", screen.itemSlot.OrNull()?.GetComponent<UIRect>()),
             ("piece's name", screen.itemName),
             ("piece's strengths", screen.spr_abilityBg.OrNull()?.GetComponent<UIRect>()),
+            .. screen
+                .materialScrollView.GetComponentsInChildren<Label>()
+                .Where(label => label.IsVisible && label.Text.Length > 0)
+                .Select(label => (What: $"craft's cost \"{label.Text}\"", Part: (UIRect?)label)),
             .. counters,
         ];
         foreach (var (what, part) in piece)

@@ -208,7 +208,8 @@ public class CraftTutorialStatePage13 : CraftTutorialBaseState
 /// <summary>
 /// The odds of a success and a great success, until they are tapped, with the words that say what they are beside them:
 /// the words point at them, so they show while the odds are lit, not in the talk with nothing lit. They stand clear of
-/// the piece whose odds these are, its picture, name and strengths, so that the look says whose odds it shows. They come
+/// the piece whose odds these are, its picture, name and strengths, so that the look says whose odds it shows, and of
+/// what its craft costs. They come
 /// after the three outcomes that they weigh, and before the craft button that takes the chance.
 /// </summary>
 public class CraftTutorialStatePage14 : CraftTutorialBaseState
@@ -224,6 +225,7 @@ public class CraftTutorialStatePage14 : CraftTutorialBaseState
                 Part(screen => screen.itemName),
                 Part(screen => screen.spr_abilityBg),
                 Part(screen => screen.spr_DescBg),
+                Part(screen => screen.materialScrollView),
             ]
     );
 
@@ -243,26 +245,28 @@ public class CraftTutorialStatePage15 : CraftTutorialBaseState
 
 /// <summary>
 /// The craft button, until it is tapped, with the words that say what it does beside it; the tap crafts nothing. It is
-/// shown as it stands: it is lifted with the dim that lies over it while the hero lacks what the chosen recipe needs, in
-/// the place that holds them both, so that the look does not show a craft that the button cannot start yet, and the
-/// words say when it starts one.
+/// shown as it stands: while the hero lacks what the chosen recipe needs, the dim that lies over it on the screen, which
+/// the lifted button leaves below, gives way to the button's own grey look, so that the look does not show a craft that
+/// the button cannot start yet, and the words say when it starts one.
 /// </summary>
 public class CraftTutorialStatePage16 : CraftTutorialBaseState
 {
     private const int ThisButtonCrafts = 55109;
 
     private static readonly TapLookStep<CraftTutorialStatePage17> Look = new(
-        page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn)?.Parent,
-        adds: Disarms,
+        page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn),
+        adds: ShowAsItStands,
         words: () => ThisButtonCrafts.ToText(eSTRING_TYPE.QUEST)
     );
 
     protected override TutorialStep Step => Look;
 
-    private static void Disarms(TutorialFocusPanel panel, Transform[] lifted)
+    private static void ShowAsItStands(TutorialFocusPanel panel, Transform[] button)
     {
-        if (Part(screen => screen.WidgetSpecialCraftBtn) is { } button)
-            TutorialPages.Disarms(panel, [button]);
+        TutorialPages.Disarms(panel, button);
+        var dim = TutorialPages.ViewUnder<ItemCraftManager>(UIManager.Instance.Transform)?.craftBtnDim;
+        if (dim is { ActiveInHierarchy: true })
+            panel.ShowGrey(button);
     }
 }
 
