@@ -76,6 +76,9 @@ public partial class TutorialFocusPanel
         foreach (var info in TutorialVButtonList)
             Restore(info);
 
+        foreach (var button in GreyedButtons.Where(button => button != null))
+            button.IsEnabled = true;
+
         foreach (var info in TutorialObjectList)
             Restore(info);
 
@@ -91,6 +94,7 @@ public partial class TutorialFocusPanel
         LiftedPanels.Clear();
         EventTriggerList.Clear();
         TutorialVButtonList.Clear();
+        GreyedButtons.Clear();
         TutorialObjectList.Clear();
     }
 
@@ -102,7 +106,6 @@ public partial class TutorialFocusPanel
         info.uiButton.ClickHandlers.Clear();
         info.uiButton.ClickHandlers.AddRange(info.onClick);
         info.vButton?.msg = info.eventMessage;
-        info.uiButton.ResetEffect();
     }
 
     private static void Restore(TutorialObjectInfo info)
