@@ -8,43 +8,33 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class CraftButtonLook
 {
-    /// <summary>The most of its bare brightness that a dimmed button may show.</summary>
-    private const double DimmedShare = 0.8;
+    /// <summary>
+    /// The most that the face's red may stand above its blue, on average: the button's gold is warm, its grey look
+    /// is not.
+    /// </summary>
+    private const double GreyWarmth = 0;
 
     public static void AssertShownAsItStands(Journey journey)
     {
         var screen = EngineObject.FindObjectOfType<ItemCraftManager>() ?? throw new JourneyFailure("no forge shows");
-        var button =
-            screen.WidgetSpecialCraftBtn?.GetComponent<Button>()
+        var face =
+            screen.WidgetSpecialCraftBtn?.GetComponent<Widget>()
             ?? throw new JourneyFailure("the forge shows no craft button");
-        var face = button.GetComponent<Widget>() ?? throw new JourneyFailure("the forge's craft button has no face");
         Assert.True(
             screen.craftBtnDim.ActiveInHierarchy,
             "the hero holds what the forge's first recipe needs; its craft button stands undimmed"
         );
         var window = journey.PictureWindow("the look at the forge's craft button");
-        var shown = Brightness(window.Capture(), face);
-        var state = button.State;
-        button.SetState(ButtonState.Normal, immediate: true);
-        double bare;
-        try
-        {
-            bare = Brightness(window.Capture(), face);
-        }
-        finally
-        {
-            button.SetState(state, immediate: true);
-        }
-
+        var warmth = Warmth(window.Capture(), face);
         Assert.True(
-            shown <= bare * DimmedShare,
-            $"the forge's look shows its craft button {shown:0} bright while the hero cannot craft, as bright as one "
-                + $"that can craft ({bare:0})"
+            warmth <= GreyWarmth,
+            $"the forge's look shows its craft button in its gold (red {warmth:0} above blue) while the hero cannot "
+                + "craft"
         );
     }
 
-    /// <summary>The mean brightness of a widget's box as drawn, as the sum of a pixel's channels.</summary>
-    private static double Brightness(Screenshot picture, UIRect part)
+    /// <summary>How far a widget's red stands above its blue as drawn, on average over its box.</summary>
+    private static double Warmth(Screenshot picture, UIRect part)
     {
         var (left, right, bottom, top) = Journey.ScreenBox(part);
         var sum = 0L;
@@ -53,7 +43,7 @@ internal static class CraftButtonLook
         {
             for (var x = Math.Max(0, (int)left); x < Math.Min(picture.Width, (int)right); x++)
             {
-                sum += picture[x, y].R + picture[x, y].G + picture[x, y].B;
+                sum += picture[x, y].R - picture[x, y].B;
                 count++;
             }
         }
