@@ -220,6 +220,17 @@ public sealed class LevelUpRewardsTest() : PicturedJourneyTest("level-up-rewards
 /// <summary>A starved machine's level-up: it comes with its buttons, stands its time, and a press over it stays its own.</summary>
 public sealed class LevelUpStarvedTest() : PicturedJourneyTest("level-up-starved", LevelUpStarvedJourney.Play);
 
+/// <summary>A starved machine's press on Town under the first-clear reward: the level-up still comes after it, whole.</summary>
+public sealed class LevelUpAfterTownTest() : PicturedJourneyTest("level-up-after-town", LevelUpAfterTownJourney.Play);
+
+/// <summary>The level-up asked for twice at the third chapter's clear: it stands whole before the forge's tutorial.</summary>
+public sealed class LevelUpAskedTwiceTest()
+    : PicturedJourneyTest("level-up-asked-twice", LevelUpOwedJourney.AskedTwice);
+
+/// <summary>A press on Town over the first-clear reward's last picture, read once the level-up stands: it stays whole.</summary>
+public sealed class LevelUpAfterTimedOutCardTest()
+    : PicturedJourneyTest("level-up-after-timed-out-card", LevelUpOwedJourney.PressAfterTheCardWent);
+
 /// <summary>The result's cards in turn: the first-clear reward, then the level-up, none dropping another.</summary>
 public sealed class RewardCardsInTurnTest()
     : PicturedJourneyTest("reward-cards-in-turn", RewardCardsInTurnJourney.Play);

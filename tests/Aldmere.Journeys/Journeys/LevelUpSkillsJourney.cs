@@ -19,13 +19,7 @@ internal static class LevelUpSkillsJourney
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
-        StrongSweepJourney.Raise(
-            journey,
-            RewardCardsInTurnJourney.LevelBefore,
-            RewardCardsInTurnJourney.OneShortOfTheLevel
-        );
-        StoryRoad.Win(journey, FirstChapterJourney.FirstEpisode, RewardCardsInTurnJourney.Chapter);
+        RewardCardsInTurnJourney.WinOneShortOfTheLevel(journey);
         journey.Until("the first-clear reward", FirstChapterJourney.IsOpen<RewardFirstChapterState>, PopupSeconds);
         journey.Until("the first-clear reward to go", () => !FirstChapterJourney.IsOpen<RewardFirstChapterState>());
 

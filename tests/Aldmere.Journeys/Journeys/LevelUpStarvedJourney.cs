@@ -11,7 +11,6 @@ internal static class LevelUpStarvedJourney
 {
     // The third chapter's clear brings its hero, a breath short of level 3, the level-up after its first-clear reward.
     private const int LevelBefore = RewardCardsInTurnJourney.LevelBefore;
-    private const int Chapter = RewardCardsInTurnJourney.Chapter;
 
     /// <summary>A frame of a machine that draws one picture a second: three times the longest that a frame counts for.</summary>
     private const float StarvedFrameSeconds = 1;
@@ -24,9 +23,7 @@ internal static class LevelUpStarvedJourney
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
-        StrongSweepJourney.Raise(journey, LevelBefore, RewardCardsInTurnJourney.OneShortOfTheLevel);
-        StoryRoad.Win(journey, FirstChapterJourney.FirstEpisode, Chapter);
+        RewardCardsInTurnJourney.WinOneShortOfTheLevel(journey);
         journey.FrameSeconds = StarvedFrameSeconds;
         try
         {
@@ -46,7 +43,7 @@ internal static class LevelUpStarvedJourney
     {
         journey.Until("the level-up", FirstChapterJourney.IsOpen<LevelUpPopupState>, PopupSeconds);
         var opened = Time.RealtimeSinceStartup;
-        journey.Until("the level-up's buttons", IsOkShown, PopupSeconds);
+        journey.Until("the level-up's buttons", RewardCardsInTurnJourney.IsLevelUpWhole, PopupSeconds);
         var waited = Time.RealtimeSinceStartup - opened;
         journey.Shot("level-up-starved");
         Assert.True(
@@ -86,7 +83,4 @@ internal static class LevelUpStarvedJourney
                 + $"{GameStateManager.Instance.GetCurrentState()?.GetType().Name} now"
         );
     }
-
-    private static bool IsOkShown() =>
-        EngineObject.FindObjectOfType<LevelUpButtonFrame>()?.Confirm.GameObject.ActiveInHierarchy == true;
 }

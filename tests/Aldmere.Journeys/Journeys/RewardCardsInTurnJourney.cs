@@ -23,9 +23,7 @@ internal static class RewardCardsInTurnJourney
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
-        StrongSweepJourney.Raise(journey, LevelBefore, OneShortOfTheLevel);
-        StoryRoad.Win(journey, FirstChapterJourney.FirstEpisode, Chapter);
+        WinOneShortOfTheLevel(journey);
 
         journey.Until("the first-clear reward", FirstChapterJourney.IsOpen<RewardFirstChapterState>, CardSeconds);
         journey.Wait(1).Shot("cards-first-clear");
@@ -40,7 +38,16 @@ internal static class RewardCardsInTurnJourney
     /// <summary>The seconds that the level-up stands whole before it goes by itself.</summary>
     private const float LevelUpSeconds = 5;
 
-    private static bool IsLevelUpWhole() =>
+    /// <summary>A new hero a breath short of level 3 wins the third chapter, which rises it, up to the victory.</summary>
+    internal static void WinOneShortOfTheLevel(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        StrongSweepJourney.Raise(journey, LevelBefore, OneShortOfTheLevel);
+        StoryRoad.Win(journey, FirstChapterJourney.FirstEpisode, Chapter);
+    }
+
+    /// <summary>The level-up stands with its buttons, which come last.</summary>
+    internal static bool IsLevelUpWhole() =>
         EngineObject.FindObjectOfType<LevelUpButtonFrame>()?.Confirm.GameObject.ActiveInHierarchy == true;
 
     // Until the level-up goes, nothing counts to the next chapter under it.

@@ -91,9 +91,17 @@ public sealed partial class VictoryBasicFrame
             CutsceneManager.SendEventMessage("OpenTutorialTicketClear", $"{Info?.ChapterID ?? 0}");
     }
 
-    /// <summary>The tutorials of the first chapters and the notices of what a clear opened.</summary>
+    /// <summary>
+    /// The tutorials of the first chapters and the notices of what a clear opened. They wait for a level-up that the
+    /// victory owes: a tutorial takes the result, and the card would go unseen under its hand. So a second asking, as
+    /// a card closed twice in one frame would make, which finds the rise already taken by the card that stands or
+    /// waits its turn, leaves the chain to that card's close.
+    /// </summary>
     public static void FollowChapterClear()
     {
+        if (IsLevelUpOwed())
+            return;
+
         VictoryStateManager.SetNextContinue(true);
         OpenChapterTutorial();
         OpenUnlockNotices();
@@ -287,8 +295,14 @@ public sealed partial class VictoryBasicFrame
 
     // Whatever stands over the result, a reward, a level-up or a notice, holds the count: it would race the buttons
     // underneath, and goes on from where it stood once the result is uncovered.
-    private static bool IsResultCovered() =>
+    private static bool IsResultCovered() => ResultHost()?.IsCovered() == true;
+
+    // The level-up card stands over the result, is about to, or waits for its turn there.
+    private static bool IsLevelUpOwed() => ResultHost()?.IsLevelUpHeld == true;
+
+    private static DungeonUI_ResultSucceed_Basic? ResultHost() =>
         UIStateManager.IsValid()
         && UIStateManager.Instance.GetCurState() is DungeonUI_ResultSucceed { BasicUIState: { } result }
-        && result.IsCovered();
+            ? result
+            : null;
 }

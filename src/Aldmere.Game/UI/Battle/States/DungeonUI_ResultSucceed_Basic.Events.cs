@@ -89,6 +89,12 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
     /// <summary>Whether a card waits for the one over the result to close.</summary>
     public bool IsCardWaiting => waitingCards.Count > 0;
 
+    /// <summary>Whether a level-up stands over the result, is about to, or waits for its turn there.</summary>
+    public bool IsLevelUpHeld =>
+        waitingCards.Any(card => card.Card == typeof(LevelUpPopupState))
+        || PopupFSM.NextStates.Any(state => state is LevelUpPopupState)
+        || PopupFSM.CurrentStates.Except(PopupFSM.RemoveStates).Any(state => state is LevelUpPopupState);
+
     // The result is uncovered: the next card that waited comes.
     private void OpenWaitingCard()
     {
