@@ -224,14 +224,8 @@ public class TutorialFocusTouch : BaseTutorialFocus
     }
 
     /// <summary>
-    /// The room, in the interface's units, that a figure keeps at each end of its line: a finger that touches a
-    /// figure's last sign, as the odds' "%", reads as lying on it.
-    /// </summary>
-    private const float FigureEndRoom = 6;
-
-    /// <summary>
-    /// The shown texts of the lifted objects and of the hand's own, figures with room at their ends, and the whole of
-    /// each part that the hand leaves clear, in this part's frame.
+    /// The shown texts of the lifted objects and of the hand's own, and the whole of each part that the hand leaves
+    /// clear, in this part's frame.
     /// </summary>
     private List<Box> WordsOf(TutorialFocusPanel? panel)
     {
@@ -243,9 +237,7 @@ public class TutorialFocusTouch : BaseTutorialFocus
                 .SelectMany(holder => holder.GameObject.GetComponentsInChildren<Label>())
                 .Distinct()
                 .Where(label => label.IsVisible && label.Text.Length > 0)
-                .Select(label =>
-                    IsFigure(label) ? InFrame(label).Shrunk(new Vector2(-FigureEndRoom, 0)) : InFrame(label)
-                )
+                .Select(InFrame)
                 .Where(box => !box.IsEmpty),
             .. handClearOf
                 .Where(part => part != null && part.GameObject.ActiveInHierarchy)
@@ -298,8 +290,6 @@ public class TutorialFocusTouch : BaseTutorialFocus
     private Box OwnBox => new(MinLocalPosition.AsVector2(), MaxLocalPosition.AsVector2());
 
     /// <summary>Where a label's text stands, in this part's frame.</summary>
-    private static bool IsFigure(Label label) => label.Text.Any(char.IsAsciiDigit);
-
     private Box InFrame(Label label)
     {
         var printed = label.PrintedBox;

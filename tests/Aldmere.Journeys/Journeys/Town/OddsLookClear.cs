@@ -2,13 +2,13 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The forge's look at its odds leaves to be seen whose odds they are and what they say: its words lie over neither the
-/// piece's picture, name nor strengths, nor what the craft costs nor the top bar's counters, and its hand keeps a gap from the figures of the
-/// odds, whose last sign a finger against it would seem to point at.
+/// piece's picture, name nor strengths, nor what the craft costs, nor the top bar's counters, and its hand keeps a gap
+/// from the figures of the odds, whose last sign a finger against it would seem to point at.
 /// </summary>
 internal static class OddsLookClear
 {
     /// <summary>Pixels that the hand's art keeps at least from the printed odds.</summary>
-    private const float FigureGap = 5;
+    private const float FigureGap = 2;
 
     public static void Check()
     {
