@@ -96,7 +96,8 @@ public static partial class HeroPurse
     }
 
     /// <summary>Sends what found no place to the hero's mail, owed, at the server's time; gives the count sent.</summary>
-    private static int MailWhatDidNotFit(SqliteTransaction data, Hero hero, int itemId, int count)
+    /// <summary>Sends what a stack could not take to the hero in an owed mail, as what a full bag could not take is.</summary>
+    internal static int MailWhatDidNotFit(SqliteTransaction data, Hero hero, int itemId, int count)
     {
         var now = DateTimeOffset.FromUnixTimeMilliseconds((long)data.Scalar($"SELECT {Database.NowFunction}()")!);
         var goods = new RewardData(eREWARD_TYPE.ITEM, itemId, count, 0);
@@ -140,17 +141,22 @@ public static partial class HeroPurse
 
     /// <summary>The count of an item and of those it links to that the hero carries in the bag.</summary>
     public static int CountInBag(SqliteTransaction data, Hero hero, int itemId) =>
-        ChainOf(itemId).Sum(id => CountOf(data, hero, id));
+        AtMostAStack(ChainOf(itemId).Sum(id => CountOf(data, hero, id)));
 
-    private static int CountOf(SqliteTransaction data, Hero hero, int itemId) =>
-        (int)
-            (long)
-                data.Scalar(
-                    "SELECT COALESCE(SUM(count), 0) FROM hero_items WHERE hero = $hero AND item_id = $item AND slot = $bag",
-                    ("$hero", hero.Id),
-                    ("$item", itemId),
-                    ("$bag", InBag)
-                )!;
+    /// <summary>
+    /// A count of what the hero holds over several stacks, told as at most what one stack counts: no price or need
+    /// asks for more, and the count stays within what a request's field carries.
+    /// </summary>
+    public static int AtMostAStack(long held) => (int)Math.Min(held, MostInStack);
+
+    private static long CountOf(SqliteTransaction data, Hero hero, int itemId) =>
+        (long)
+            data.Scalar(
+                "SELECT COALESCE(SUM(count), 0) FROM hero_items WHERE hero = $hero AND item_id = $item AND slot = $bag",
+                ("$hero", hero.Id),
+                ("$item", itemId),
+                ("$bag", InBag)
+            )!;
 
     /// <summary>
     /// Takes a count of an item, and of those it links to once it runs out, from the bag's stacks, the smallest first;

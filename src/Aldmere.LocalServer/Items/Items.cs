@@ -12,6 +12,7 @@ public sealed class Items : IFeature
     public void Register(ServerSetup setup)
     {
         setup.Database.Run(data => FoodBuffs.KeepTimesGiven(data, setup.Clock.GetUtcNow()));
+        setup.Database.Run(data => OverfullStacks.Mend(data, setup.Log));
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         var lobby = setup.Lobby;
         commands.Add(Protocol.ITEM_MOVE, context => ItemMoves.Move(context, lobby));

@@ -6,13 +6,13 @@ namespace Aldmere.LocalServer;
 public static class TicketStacks
 {
     public static int CountOf(SqliteTransaction data, Hero hero, int item) =>
-        StacksOf(data, hero, item).Sum(stack => stack.Count);
+        HeroPurse.AtMostAStack(StacksOf(data, hero, item).Sum(stack => (long)stack.Count));
 
     /// <summary>Takes that many tickets; false, and nothing taken, when the hero has fewer.</summary>
     public static bool TryTake(SqliteTransaction data, Hero hero, int item, int count, CharacterUpdateDataPacket update)
     {
         var stacks = StacksOf(data, hero, item);
-        if (stacks.Sum(stack => stack.Count) < count)
+        if (stacks.Sum(stack => (long)stack.Count) < count)
             return false;
 
         var left = count;

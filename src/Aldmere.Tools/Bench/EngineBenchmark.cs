@@ -6,6 +6,15 @@ public sealed class EngineBenchmark : ICountedBenchmark
     private const int BasePlotsOnASide = 10;
     private const int Rounds = 3;
 
+    /// <summary>
+    /// The frames of a timed batch in the world of the normal size, some 0.8 ms of work, well within a turn that the
+    /// system gives a thread among many; a larger world's batch has fewer frames.
+    /// </summary>
+    private const int BaseFramesABatch = 8;
+
+    /// <summary>The batches timed for each world, some thousand frames of the normal world in all.</summary>
+    private const int Batches = 120;
+
     /// <summary>A steady frame allocates nothing, so that the collector never has to run in play.</summary>
     private const double MostFrameBytes = 0;
 
@@ -43,10 +52,23 @@ public sealed class EngineBenchmark : ICountedBenchmark
         var walkers = BenchWorld.Build(plotsOnASide);
         EngineLoop.Run(BenchWorld.LapSeconds * 2);
         FrameMeter.WarmUp(EngineLoop.Step);
-        var cost = FrameMeter.MeasureSteady(EngineLoop.Step);
+        var cost = FrameMeter.MeasureSteady(EngineLoop.Step, Batches, FramesABatch(plotsOnASide));
         if (!walkers.TrueForAll(walker => walker.HasDoneEverything))
             throw new InvalidOperationException("A walker has not met its trigger, its pillar or its clip's event.");
 
         return cost;
+    }
+
+    /// <summary>
+    /// As many frames as make a batch of the normal world's length, for a world's work grows with its plots. On a busy
+    /// machine a batch that others break into runs on caches that they filled meanwhile, which costs a large world more
+    /// than a small one; batches short beside a turn mostly run whole within one, so the quickest of either world's
+    /// ran on warm caches, as on an idle machine.
+    /// </summary>
+    private static int FramesABatch(int plotsOnASide)
+    {
+        var plots = plotsOnASide * plotsOnASide;
+        var basePlots = BasePlotsOnASide * BasePlotsOnASide;
+        return Math.Max(1, BaseFramesABatch * basePlots / plots);
     }
 }

@@ -23,6 +23,10 @@ internal static partial class ThreadClock
         return Stopwatch.GetElapsedTime(0).Ticks * (NanosecondsASecond / TimeSpan.TicksPerSecond);
     }
 
+    /// <summary>The time that the thread has run since an earlier reading of <see cref="Nanoseconds"/>.</summary>
+    public static TimeSpan Since(long nanoseconds) =>
+        TimeSpan.FromTicks((Nanoseconds() - nanoseconds) / (NanosecondsASecond / TimeSpan.TicksPerSecond));
+
     /// <summary>The same reading in milliseconds.</summary>
     public static double Milliseconds() => Nanoseconds() / NanosecondsAMillisecond;
 

@@ -1,10 +1,11 @@
-using System.Diagnostics;
-
 namespace Aldmere.Journeys;
 
 /// <summary>
 /// What lockstep costs the runner: a frame of the host's journey with two guests, less the frames that the three
-/// games play themselves, so that what is left is the server's step, the orders to the guests and their answers.
+/// games play themselves, so that what is left is the server's step, the orders to the guests and their answers. It is
+/// the processor time that the three games' threads had for that, each heard from its own thread, and not the time
+/// passed: on a busy machine a guest waits for a processor before it reads an order and the host before it reads the
+/// answer, which lengthens the frame without costing the runner anything.
 /// </summary>
 internal static class LockstepFrames
 {
@@ -29,12 +30,11 @@ internal static class LockstepFrames
             List<double> costs = [];
             for (var frame = 0; frame < MeasuredFrames; frame++)
             {
-                var start = Stopwatch.GetTimestamp();
+                var start = ThreadClock.Nanoseconds();
                 journey.Step();
-                var whole = Stopwatch.GetElapsedTime(start);
-                var played = journey.LastFrame.Update + journey.LastFrame.Drawing;
-                played += guests.Aggregate(TimeSpan.Zero, (sum, guest) => sum + guest.LastFrame);
-                costs.Add((whole - played).TotalMilliseconds);
+                var hosting = ThreadClock.Since(start) - journey.LastFrame.Processor;
+                var guesting = guests.Aggregate(TimeSpan.Zero, (sum, guest) => sum + guest.LastLockstepCost);
+                costs.Add((hosting + guesting).TotalMilliseconds);
             }
 
             foreach (var guest in guests)

@@ -198,11 +198,12 @@ internal static class FeatureTutorialsJourney
         AssertTheHandSays(OddsWords, "the forge's odds");
         OddsLookClear.Check();
         journey.TapTheGlow();
-        journey.Until("the look at the craft button", IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
+        TheCraftIsLeftBeforeItsButton(journey);
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage16>).Wait(0.5f);
         journey.Shot("craft-button-look");
         AssertTheHandSays(CraftButtonWords, "the forge's craft button");
+        CraftButtonLook.AssertShownAsItStands(journey);
         journey.TapTheGlow();
-        TheCraftIsLeftLast(journey);
     }
 
     private const int MenuTabsWords = 55102;
@@ -210,14 +211,17 @@ internal static class FeatureTutorialsJourney
     private const int RecipesWords = 55104;
     private const int CraftIsLeftLine = 55112;
 
-    // The line that leaves only the craft to do comes once the odds and the craft button are told, and leads to the
-    // closing line.
-    private static void TheCraftIsLeftLast(Journey journey)
+    // The line that leaves only the craft to do comes once the outcomes and their odds are told, and leads to the
+    // craft button that starts it.
+    private static void TheCraftIsLeftBeforeItsButton(Journey journey)
     {
-        journey.Until("the line after the craft button", IsOnPage<CraftTutorialStatePage16>).Wait(0.5f);
-        journey.Shot("craft-left-last");
+        journey.Until("the line after the odds", IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
+        journey.Shot("craft-left-to-do");
         var shown = TutorialManager.Instance.TutorialTalk?.TalkText?.id;
-        Assert.True(shown == CraftIsLeftLine, $"the forge's talk after its craft button reads line {shown}");
+        Assert.True(
+            shown == CraftIsLeftLine,
+            $"the forge's talk between its odds and its craft button reads line {shown}"
+        );
     }
 
     private const int CraftButtonWords = 55109;

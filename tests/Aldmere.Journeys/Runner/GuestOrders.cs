@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -10,7 +8,8 @@ namespace Aldmere.Journeys;
 /// at once, in the same frame), or move its clock on with the host's (<c>advance MICROSECONDS</c>, answered
 /// <c>advanced</c>), as a game left alone finds the time gone by. A frame is answered once it is over, at the next
 /// moment the game waits: <c>stepped MICROSECONDS</c>, or <c>done MICROSECONDS ANSWER</c> when the step has ended, or
-/// <c>failed WHY</c>.
+/// <c>failed WHY</c>. The microseconds are what lockstep cost this game's thread since its last answer: the processor
+/// time it had, less its game's own frame, so that a busy machine, which only makes the answer later, does not swell it.
 /// </summary>
 internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScript script)
 {
@@ -21,7 +20,8 @@ internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScri
     public const string Probed = "probed";
     public const string Advanced = "advanced";
 
-    private readonly Stopwatch frameTime = new();
+    private Journey? playing;
+    private long processorAtAnswer = ThreadClock.Nanoseconds();
     private bool owesFrame;
     private string? finished;
 
@@ -36,6 +36,7 @@ internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScri
     public void Run(Journey journey)
     {
         journey.Orders = this;
+        playing = journey;
         try
         {
             while (Wait(out var words) is not OrderKind.End)
@@ -83,9 +84,10 @@ internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScri
     {
         if (owesFrame)
         {
-            var micros = (long)frameTime.Elapsed.TotalMicroseconds;
+            var micros = (long)LockstepCost().TotalMicroseconds;
             var answer = finished is null ? $"{Stepped} {micros}" : $"{Done} {micros} {finished}";
             Answer(answer.Trim());
+            processorAtAnswer = ThreadClock.Nanoseconds();
             owesFrame = false;
             finished = null;
         }
@@ -108,7 +110,6 @@ internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScri
                     continue;
                 case "frame":
                     owesFrame = true;
-                    frameTime.Restart();
                     return OrderKind.Frame;
                 case "do":
                     Answer(Begun);
@@ -120,6 +121,13 @@ internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScri
 
         words = [];
         return OrderKind.End;
+    }
+
+    /// <summary>The processor time since the last answer, less the game's own frame in it.</summary>
+    private TimeSpan LockstepCost()
+    {
+        var had = ThreadClock.Since(processorAtAnswer);
+        return had - (playing?.LastFrame.Processor ?? TimeSpan.Zero);
     }
 
     private string Probe(string[] words)

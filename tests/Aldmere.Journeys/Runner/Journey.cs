@@ -286,6 +286,7 @@ public sealed partial class Journey : IDisposable
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
+        var processorAtStart = ThreadClock.Nanoseconds();
         EngineLoop.StepMeasured(FrameSeconds);
         var updated = Stopwatch.GetTimestamp();
         Updated?.Invoke();
@@ -294,11 +295,13 @@ public sealed partial class Journey : IDisposable
             window?.Present();
 
         var drawn = Stopwatch.GetTimestamp();
+        var processor = ThreadClock.Since(processorAtStart);
         KeepRealPace();
         LastFrame = new(
             Stopwatch.GetElapsedTime(start, updated),
             Stopwatch.GetElapsedTime(updated, drawn),
-            GC.GetAllocatedBytesForCurrentThread() - bytes
+            GC.GetAllocatedBytesForCurrentThread() - bytes,
+            processor
         );
         watcher.Look();
         LeaveOutDailyOffers();
@@ -434,8 +437,11 @@ public sealed partial class Journey : IDisposable
     }
 }
 
-/// <summary>How long a frame's update and its drawing took, and what the two allocated.</summary>
-public readonly record struct FrameSpan(TimeSpan Update, TimeSpan Drawing, long Bytes);
+/// <summary>
+/// How long a frame's update and its drawing took, what the two allocated, and the processor time that the two had on
+/// the game's thread, which leaves out what the machine's other work kept it waiting.
+/// </summary>
+public readonly record struct FrameSpan(TimeSpan Update, TimeSpan Drawing, long Bytes, TimeSpan Processor);
 
 /// <summary>A journey that did not get where it meant to go.</summary>
 public sealed class JourneyFailure(string message) : Exception(message);

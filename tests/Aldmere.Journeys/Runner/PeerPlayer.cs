@@ -58,8 +58,11 @@ internal sealed class PeerPlayer : IDisposable
     /// <summary>What its last step answered when it ended.</summary>
     public string Answer { get; private set; } = "";
 
-    /// <summary>What its last frame cost it, from the order to its answer.</summary>
-    public TimeSpan LastFrame { get; private set; }
+    /// <summary>
+    /// What lockstep cost its thread in its last frame, beyond its game's own frame: the processor time of reading the
+    /// orders, settling with the server, the journey's own looks at the frame and answering.
+    /// </summary>
+    public TimeSpan LastLockstepCost { get; private set; }
 
     /// <summary>Begins a step, which then goes on with every frame; <see cref="IsBusy"/> says when it has ended.</summary>
     public void Start(string name, params string[] arguments)
@@ -100,7 +103,7 @@ internal sealed class PeerPlayer : IDisposable
         if (!isDone)
             Expect(line, GuestOrders.Stepped);
 
-        LastFrame = TimeSpan.FromMicroseconds(long.Parse(words[1], CultureInfo.InvariantCulture));
+        LastLockstepCost = TimeSpan.FromMicroseconds(long.Parse(words[1], CultureInfo.InvariantCulture));
         if (isDone)
         {
             Answer = words.Length > 2 ? words[2] : "";

@@ -400,6 +400,28 @@ public partial class TutorialFocusPanel : Behaviour
         return this;
     }
 
+    /// <summary>
+    /// Gives lifted buttons their grey look, as a button that cannot act yet shows, where the screen marks that with a
+    /// dim of its own that stays below the cover; the cover's block takes the taps meanwhile, and the buttons are
+    /// switched on again once given back.
+    /// </summary>
+    public TutorialFocusPanel ShowGrey(Transform[] objs)
+    {
+        foreach (var target in objs)
+        {
+            if (target.GetComponent<Button>() is not { IsEnabled: true } button)
+                continue;
+
+            button.IsEnabled = false;
+            GreyedButtons.Add(button);
+        }
+
+        return this;
+    }
+
+    /// <summary>The lifted buttons shown grey, which are switched on again as they are given back.</summary>
+    private List<Button> GreyedButtons { get; } = [];
+
     private static IEnumerator CallAfter(Method.FunctionVoid? callback, float duration)
     {
         yield return new WaitForSeconds(duration);
