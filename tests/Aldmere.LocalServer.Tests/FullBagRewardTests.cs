@@ -65,7 +65,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
 
     private Paid ChapterFirstClear()
     {
-        var item = Miscellany();
+        var item = FullBags.Miscellany();
         MapChapterDataManager.Instance.Get(FirstChapter)!.first_Clear_Reward_Group.Add(Reward(item));
         var (player, hero) = Player("device-full-chapter");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, new() { ["1"] = Episode, ["2"] = FirstChapter });
@@ -110,7 +110,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
 
     private Paid TowerFloor()
     {
-        var item = Miscellany();
+        var item = FullBags.Miscellany();
         var tower = TowerOfChallengeDataManager.Instance.Get(FirstTower)!;
         TowerOfChallengeStageDataManager.Instance.Get(tower.stage_list[0])!.Reward = Reward(item);
         var (player, hero) = Player("device-full-tower");
@@ -130,7 +130,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
 
     private Paid DailyDungeon()
     {
-        var item = Miscellany();
+        var item = FullBags.Miscellany();
         var today = (DAILY)((int)clock.GetUtcNow().DayOfWeek + 1);
         var row = LocalServer.DailyDungeon.LevelOf(LocalServer.DailyDungeon.GroupOf(today)!, Difficulty.Easy)!;
         row.daily_dungeon_reward_group.Add(Reward(item));
@@ -155,7 +155,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
     {
         // The guild's two players load the tables afresh, so the box is given its item after them.
         var two = Opened(new GuildOfTwo());
-        var item = Miscellany();
+        var item = FullBags.Miscellany();
         var box = BasisType.GuildDonationWeekReward;
         var place = box.GetKeyList().Max() + 1;
         object[] line = [box.Key, place, (int)DataUnit.String, $"{(int)eREWARD_TYPE.ITEM},{item},{ItemsPaid}"];
@@ -204,7 +204,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
     public void AMailThatAFullStackCannotTakeIsRefusedAndKept()
     {
         isStackFull = true;
-        var item = Miscellany();
+        var item = FullBags.Miscellany();
         var (player, hero) = Player("device-full-stack-mail");
         Fill(data.Path, hero, item);
         var letter = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, "Gift", Reward(item));
@@ -224,17 +224,7 @@ public sealed class FullBagRewardTests : BuiltTablesTest
             return;
         }
 
-        BesideTheServer.Write(
-            folder,
-            write =>
-                write.Execute(
-                    "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $bag)",
-                    ("$hero", hero),
-                    ("$item", item),
-                    ("$count", HeroPurse.MostInStack - 1),
-                    ("$bag", HeroPurse.InBag)
-                )
-        );
+        BesideTheServer.Write(folder, write => FullBags.PutStack(write, hero, item, HeroPurse.MostInStack - 1));
     }
 
     private static long MailsOf(string folder, int mail)
@@ -281,10 +271,4 @@ public sealed class FullBagRewardTests : BuiltTablesTest
     }
 
     private static RewardData Reward(int item) => new((byte)eREWARD_TYPE.ITEM, item, ItemsPaid, 0);
-
-    /// <summary>The tables' first stackable miscellany.</summary>
-    private static int Miscellany() =>
-        ItemInfoDataManager
-            .Instance.EntireItems.First(item => item.main_Type == eITEM_MAIN_TYPE.ETC && item.stack_Bool)
-            .index;
 }

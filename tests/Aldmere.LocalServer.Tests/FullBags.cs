@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -28,6 +30,22 @@ internal static class FullBags
         );
         return capacity;
     }
+
+    /// <summary>Puts a stack of the item with that count in the hero's bag, beside the server.</summary>
+    public static void PutStack(SqliteTransaction write, int hero, int item, long count) =>
+        write.Execute(
+            "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $bag)",
+            ("$hero", hero),
+            ("$item", item),
+            ("$count", count),
+            ("$bag", HeroPurse.InBag)
+        );
+
+    /// <summary>The tables' first stackable miscellany, which a new hero does not hold.</summary>
+    public static int Miscellany() =>
+        ItemInfoDataManager
+            .Instance.EntireItems.First(item => item.main_Type == eITEM_MAIN_TYPE.ETC && item.stack_Bool)
+            .index;
 
     /// <summary>The places of the item bag that the hero's stacks take, by the server's count.</summary>
     public static int StacksOf(string dataFolder, int hero)

@@ -25,19 +25,9 @@ public sealed class OverfullStackTests : BuiltTablesTest
     [InlineData(MostAStackCarries, 0)]
     public void AnOldSavesOverfullStackLoadsAtTheMost_AndTheRestWaitsInTheMail(long stored, int mailed)
     {
-        var item = Miscellany();
+        var item = FullBags.Miscellany();
         var hero = NewHero();
-        BesideTheServer.Write(
-            data.Path,
-            write =>
-                write.Execute(
-                    "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $bag)",
-                    ("$hero", hero),
-                    ("$item", item),
-                    ("$count", stored),
-                    ("$bag", HeroPurse.InBag)
-                )
-        );
+        BesideTheServer.Write(data.Path, write => FullBags.PutStack(write, hero, item, stored));
 
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, Device);
@@ -72,15 +62,7 @@ public sealed class OverfullStackTests : BuiltTablesTest
             {
                 ChapterProgress.MarkCleared(write, hero, FirstChapter, ChapterSettlement.FullStars);
                 for (var stack = 0; stack < 2; stack++)
-                {
-                    write.Execute(
-                        "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $bag)",
-                        ("$hero", hero),
-                        ("$item", ClearTickets.Item),
-                        ("$count", HeroPurse.MostInStack),
-                        ("$bag", HeroPurse.InBag)
-                    );
-                }
+                    FullBags.PutStack(write, hero, ClearTickets.Item, HeroPurse.MostInStack);
             }
         );
         using var server = new ServerFixture(data.Path);
@@ -114,10 +96,4 @@ public sealed class OverfullStackTests : BuiltTablesTest
         using var player = new TownPlayer(server.Address, Device);
         return player.Create("Ottilie");
     }
-
-    /// <summary>The tables' first stackable miscellany, which a new hero does not hold.</summary>
-    private static int Miscellany() =>
-        ItemInfoDataManager
-            .Instance.EntireItems.First(item => item.main_Type == eITEM_MAIN_TYPE.ETC && item.stack_Bool)
-            .index;
 }

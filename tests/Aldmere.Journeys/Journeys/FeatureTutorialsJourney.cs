@@ -198,11 +198,12 @@ internal static class FeatureTutorialsJourney
         AssertTheHandSays(OddsWords, "the forge's odds");
         OddsLookClear.Check();
         journey.TapTheGlow();
-        journey.Until("the look at the craft button", IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
+        TheCraftIsLeftBeforeItsButton(journey);
+        journey.PassTutorialUntil(IsOnPage<CraftTutorialStatePage16>).Wait(0.5f);
         journey.Shot("craft-button-look");
         AssertTheHandSays(CraftButtonWords, "the forge's craft button");
+        CraftButtonLook.AssertShownAsItStands(journey);
         journey.TapTheGlow();
-        TheCraftIsLeftLast(journey);
     }
 
     private const int MenuTabsWords = 55102;
@@ -210,14 +211,17 @@ internal static class FeatureTutorialsJourney
     private const int RecipesWords = 55104;
     private const int CraftIsLeftLine = 55112;
 
-    // The line that leaves only the craft to do comes once the odds and the craft button are told, and leads to the
-    // closing line.
-    private static void TheCraftIsLeftLast(Journey journey)
+    // The line that leaves only the craft to do comes once the outcomes and their odds are told, and leads to the
+    // craft button that starts it.
+    private static void TheCraftIsLeftBeforeItsButton(Journey journey)
     {
-        journey.Until("the line after the craft button", IsOnPage<CraftTutorialStatePage16>).Wait(0.5f);
-        journey.Shot("craft-left-last");
+        journey.Until("the line after the odds", IsOnPage<CraftTutorialStatePage15>).Wait(0.5f);
+        journey.Shot("craft-left-to-do");
         var shown = TutorialManager.Instance.TutorialTalk?.TalkText?.id;
-        Assert.True(shown == CraftIsLeftLine, $"the forge's talk after its craft button reads line {shown}");
+        Assert.True(
+            shown == CraftIsLeftLine,
+            $"the forge's talk between its odds and its craft button reads line {shown}"
+        );
     }
 
     private const int CraftButtonWords = 55109;
@@ -355,8 +359,20 @@ internal static class FeatureTutorialsJourney
                                         journey,
                                         () =>
                                         {
+                                            TheSkipStandsOffTheBagsBarAt<CardTutorialStatePage13>(journey, "tab");
+                                            TheCornerLookSaysItsWords(journey);
+                                            TheSkipStandsOffTheBagsBarAt<CardTutorialStatePage18>(journey, "card");
                                             TheDetailsLookSaysItsWords(journey);
+                                            TheSkipStandsOffTheBagsBarAt<CardTutorialStatePage26>(
+                                                journey,
+                                                "strengthen"
+                                            );
+                                            TheGaugeLookSaysItsWords(journey);
                                             TheGrowthsLineGoesOnByOneNext(journey);
+                                            TheSkipStandsOffTheBagsBarAt<CardTutorialStatePage32.CardTutorialStatePage35>(
+                                                journey,
+                                                "equip"
+                                            );
                                             TheSkipStandsClearOfTheShop(journey);
                                             QuestionOverTheMachine.Ask(journey);
                                             Finish(journey, plays, "card");
@@ -389,6 +405,25 @@ internal static class FeatureTutorialsJourney
         Assert.Equal(RegCouponTutorialBaseStates.Row, TutorialManager.Instance.GetDueTutorialId());
         Assert.False(TutorialManager.Instance.IsPlaying(), "the coupon's tutorial came straight after the cards'");
         Assert.Null(Journey.Shown(TownTutorialSteps.NextButton));
+    }
+
+    private const int CornerMarkWords = 51203;
+
+    /// <summary>
+    /// The look at the first card's corner mark stands with the words that name the mark; the talk before it, which the
+    /// watch on pointing lines reads, says a line that names nothing.
+    /// </summary>
+    private static void TheCornerLookSaysItsWords(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage16>).Wait(0.5f).Shot("card-corner-look");
+        AssertTheWordsSay(CornerMarkWords, "the card's corner mark");
+    }
+
+    /// <summary>The look at the growth's gauge stands with the words on how a card grows and what the gauge shows.</summary>
+    private static void TheGaugeLookSaysItsWords(Journey journey)
+    {
+        journey.PassTutorialUntil(IsOnPage<CardTutorialStatePage29>).Wait(0.5f).Shot("card-gauge-look");
+        AssertTheWordsSay(CardTutorialStatePage29.Words(), "the growth's gauge");
     }
 
     private const int EverythingHereWords = 51205;
@@ -437,6 +472,23 @@ internal static class FeatureTutorialsJourney
         );
     }
 
+    /// <summary>
+    /// The skip of a hand in the bag, once the screen has settled, stands in a place of its own: off the bar along the
+    /// bag's top, where it would read as one of the bar's buttons, clear of the bag's buttons and of what is lit.
+    /// </summary>
+    private static void TheSkipStandsOffTheBagsBarAt<TPage>(Journey journey, string hand)
+        where TPage : TutorialBaseState
+    {
+        journey.PassTutorialUntil(IsOnPage<TPage>);
+        journey.Until($"the hand on the bag's {hand}", () => Journey.Shown("FocusSkip") is not null);
+        journey.Wait(SkipSettlesSeconds).Shot($"card-bag-{hand}-hand");
+        SkipClear.Assert(journey, $"on the bag's {hand}");
+        SkipClear.AssertOffTheBarAndTheLit($"at the bag's {hand}");
+    }
+
+    /// <summary>Game seconds in which a focus's skip has taken its place on a screen that opened with it.</summary>
+    private const float SkipSettlesSeconds = 1.2f;
+
     /// <summary>The hand on the shop's free draw leaves the pass in the bottom-left corner to be seen.</summary>
     private static void TheSkipStandsClearOfTheShop(Journey journey)
     {
@@ -472,8 +524,6 @@ internal static class FeatureTutorialsJourney
     /// <summary>Game seconds for which the coupon's number field is shown, with its hand, before the talk goes on.</summary>
     private const float FieldLookSeconds = 2;
 
-    private const int TypeTheNumberWords = 55408;
-
     /// <summary>Where the talk's Next stands on the screen, for a tap there once the talk has gone.</summary>
     private static Vector2 NextsPlace()
     {
@@ -486,7 +536,7 @@ internal static class FeatureTutorialsJourney
     private static void TheFieldLookKeepsItsTime(Journey journey, Vector2 nextsPlace)
     {
         Assert.True(IsOnPage<RegCouponTutorialStatePage11>(), "the coupon's first hand is not on its number field");
-        AssertTheWordsSay(TypeTheNumberWords, "the coupon's number field");
+        AssertTheWordsSay(RegCouponTutorialStatePage11.Words(), "the coupon's number field");
         InputFeed.Click(nextsPlace);
         journey.Wait(TappedAwaySeconds).Shot("coupon-field-look-tapped-away");
         Assert.True(

@@ -85,13 +85,19 @@ internal static partial class KnightsJourney
         TownSubManager.Instance?.AppealBoard is { } board && board.GameObject.ActiveInHierarchy;
 
     /// <summary>
-    /// The rune's hint, the first, left by Escape and its question: the return button leaves the knights screen for a
-    /// town that the bag tutorial, which the hints took down as they came, takes in its turn.
+    /// The rune's hint, the first, left by its skip and the skip's question, which a no first leaves standing with its
+    /// skip: the return button leaves the knights screen for a town that the bag tutorial, which the hints took down as
+    /// they came, takes in its turn.
     /// </summary>
     private static void LeaveTheHintsAtOnce(Journey journey)
     {
         UntilHint(journey, KnightsManager.RuneHereText, "founding-first-rune-hint");
-        InputFeed.PressKey(KeyCode.Escape);
+        journey.Click(SkipClear.FocusSkip);
+        journey.UntilShown(Routes.AlertCancel).Wait(0.5f).Shot("founding-first-rune-skip-question");
+        journey.Click(Routes.AlertCancel).Until("the question to close", () => Journey.Shown(Routes.AlertYes) is null);
+        journey.Wait(0.5f);
+        Assert.True(TutorialManager.Instance.IsKnightsHintShown, "a no to the hint's skip took the hint down");
+        journey.Click(SkipClear.FocusSkip);
         journey.UntilShown(Routes.AlertYes).Wait(0.5f).Click(Routes.AlertYes);
         journey.Until(
             "the hints to be left",

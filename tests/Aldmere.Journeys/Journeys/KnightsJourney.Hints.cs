@@ -157,6 +157,7 @@ internal static partial class KnightsJourney
         journey.Until($"the hint \"{words}\"", () => HintText() == words).Wait(0.5f).Shot(shot);
         TutorialMarks.AssertPointing();
         AssertTheWordsClear(words);
+        SkipClear.AssertBesideTheHint($"\"{words}\"");
     }
 
     /// <summary>

@@ -211,9 +211,15 @@ internal static partial class OpeningJourney
         Assert.True(Time.TimeScale < 1, "the giant's fall starts in slow motion");
         UntilPage<OpeningTutorialStateStep38>(journey);
         var words = 5115.ToText(eSTRING_TYPE.UI);
-        journey.Until("the closing words", () => ClosingWords() == words, 30).Shot("opening-fade-words");
-        ClosingWordsStandToBeRead(journey, words);
-        journey.Until("the white", () => Page() is not OpeningTutorialStateStep38, 60);
+        ClosingWordsStayOnTheDark(
+            journey,
+            () =>
+            {
+                journey.Until("the closing words", () => ClosingWords() == words, 30).Shot("opening-fade-words");
+                ClosingWordsStandToBeRead(journey, words);
+                journey.Until("the white", () => Page() is not OpeningTutorialStateStep38, 60);
+            }
+        );
     }
 
     // The whole line stands on the black for a while before the white comes over it, so that it can be read.

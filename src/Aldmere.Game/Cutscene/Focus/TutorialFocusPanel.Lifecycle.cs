@@ -76,6 +76,9 @@ public partial class TutorialFocusPanel
         foreach (var info in TutorialVButtonList)
             Restore(info);
 
+        foreach (var button in GreyedButtons.Where(button => button != null))
+            button.IsEnabled = true;
+
         foreach (var info in TutorialObjectList)
             Restore(info);
 
@@ -91,6 +94,7 @@ public partial class TutorialFocusPanel
         LiftedPanels.Clear();
         EventTriggerList.Clear();
         TutorialVButtonList.Clear();
+        GreyedButtons.Clear();
         TutorialObjectList.Clear();
     }
 

@@ -40,14 +40,16 @@ public partial class TutorialFocusPanel
             PanelSkipBtnEdge,
             PanelSkipBtnSide,
             PanelSkipBtnSideRight,
+            PanelSkipBtnRaised,
             PanelSkipBtnTop,
         ];
 
     /// <summary>
     /// Where the skip's place covers some of the controls and words that stand on screen, the lifted ones that the
     /// tutorial points at among them, moves the skip, shown or not, to the first of the bottom-left corner, the same
-    /// nearer the bottom edge, the bottom-right corner, the bottom-left corner against the left edge and the left and
-    /// right edges halfway up that covers none and stands a gap apart from them, else that covers none; where each of
+    /// nearer the bottom edge, the bottom-right corner, the bottom-left corner against the left edge, the left and
+    /// right edges halfway up and above the bottom row a little in from the left that covers none and stands a gap
+    /// apart from them, else that covers none; where each of
     /// them covers some, to the middle of the top bar on the same terms, whose ground would make the skip read as one of
     /// the bar's own buttons while another place is free; where each place covers some, to the
     /// one that covers least of them and none of the kept parts: what is lit, the hand and its words, and the top bar's

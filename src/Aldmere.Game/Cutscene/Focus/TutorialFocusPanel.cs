@@ -43,6 +43,13 @@ public partial class TutorialFocusPanel : Behaviour
     public Panel? PanelSkipBtnEdge;
 
     /// <summary>
+    /// The skip above the bottom row, a little in from the left, for a screen whose bottom corners are full but whose
+    /// middle leaves room above its bottom row, as the bag's gear between its worn gems and potions.
+    /// </summary>
+    [Bind]
+    public Panel? PanelSkipBtnRaised;
+
+    /// <summary>
     /// The skip of the top bar's middle, for the screens whose controls fill both bottom corners; taken only where no
     /// other place leaves everything clear, as it stands on the bar's own ground.
     /// </summary>
@@ -392,6 +399,28 @@ public partial class TutorialFocusPanel : Behaviour
 
         return this;
     }
+
+    /// <summary>
+    /// Gives lifted buttons their grey look, as a button that cannot act yet shows, where the screen marks that with a
+    /// dim of its own that stays below the cover; the cover's block takes the taps meanwhile, and the buttons are
+    /// switched on again once given back.
+    /// </summary>
+    public TutorialFocusPanel ShowGrey(Transform[] objs)
+    {
+        foreach (var target in objs)
+        {
+            if (target.GetComponent<Button>() is not { IsEnabled: true } button)
+                continue;
+
+            button.IsEnabled = false;
+            GreyedButtons.Add(button);
+        }
+
+        return this;
+    }
+
+    /// <summary>The lifted buttons shown grey, which are switched on again as they are given back.</summary>
+    private List<Button> GreyedButtons { get; } = [];
 
     private static IEnumerator CallAfter(Method.FunctionVoid? callback, float duration)
     {

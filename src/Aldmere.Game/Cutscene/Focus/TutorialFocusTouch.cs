@@ -63,14 +63,23 @@ public class TutorialFocusTouch : BaseTutorialFocus
             );
     }
 
-    /// <summary>Where the parts kept clear of stand as they show, in this part's frame.</summary>
+    /// <summary>
+    /// Where the parts kept clear of stand as they show, in this part's frame, with the top bar's counters, whose
+    /// amounts words laid over them would hide.
+    /// </summary>
     private List<(Vector3 Min, Vector3 Max)> Kept(IReadOnlyList<Transform>? keptClear) =>
         [
             .. (keptClear ?? [])
+                .Concat(TopBarCounters())
                 .Where(part => part != null && part.GameObject.ActiveInHierarchy)
                 .Select(part => BoundsOf([part]))
                 .Where(bounds => !bounds.Min.Equals(bounds.Max)),
         ];
+
+    private static IEnumerable<Transform> TopBarCounters() =>
+        UIManager.IsValid()
+            ? UIManager.Instance.GetComponentsInChildren<BaseTownMainMenu>().Select(counter => counter.Transform)
+            : [];
 
     public void HideTextBox() => FocusTextBox.OrNull()?.OnExit();
 

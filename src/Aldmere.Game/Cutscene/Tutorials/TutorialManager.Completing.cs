@@ -63,10 +63,16 @@ public partial class TutorialManager
     /// Asks whether to skip the running tutorial; only once it has moved past its start page. A no gives the screen
     /// back as it stood: the talk's skip, which its press took, is live again at once, and the lock on closing popups
     /// comes back only where the step held it, since a step that asks for a close button's tap, as the bag's back
-    /// button, has lifted it so that the tap closes what the button says.
+    /// button, has lifted it so that the tap closes what the button says. A knights hint's skip asks to leave the hints.
     /// </summary>
     public void OnSkip()
     {
+        if (IsKnightsHintShown)
+        {
+            AskToLeaveKnightsHints();
+            return;
+        }
+
         if (!IsPlaying())
         {
             OfferSkipAgain();

@@ -104,7 +104,8 @@ public partial class TutorialManager
 
     /// <summary>
     /// Points at one widget with a text; a click on it closes the focus, then runs the caller's callback. The text
-    /// finds its own side unless the caller names one, clear of the parts of the screen that it names.
+    /// finds its own side unless the caller names one, clear of the parts of the screen that it names. The hint shows
+    /// its skip, which asks as the back key does whether to leave the hints, so that a pointer alone finds the way out.
     /// </summary>
     public void ShowKnightsTutorialPanel(
         Transform target,
@@ -136,7 +137,7 @@ public partial class TutorialManager
             .AddFocusEffect(eTutorialFocusFigureType.Rectangle, targets)
             .SetFocusTouch(targets)
             .SetFocusTextBox(text, side, keptClear)
-            .SetSkipBtn(false)
+            .SetSkipBtn(true)
             .AddCallbackTouch(eTutorialFocusTouchType.Click, CloseKnightsTutorialPanel, targets);
         if (callback is not null)
             panel.AddCallbackTouch(eTutorialFocusTouchType.Click, callback, targets);

@@ -36,8 +36,9 @@ public partial class TutorialManager
     /// <summary>Starts a focus step; its panel is made when a page first reaches for it.</summary>
     /// <remarks>
     /// Its skip stands where it covers none of the screen's controls: over the strengthening screen, whose gold cost
-    /// and buttons fill the bottom-left corner, in the bottom-right one; over the bag, whose figures and sale buttons
-    /// fill both, in the middle of the top bar; over any other, where it finds room, as beside the shop's pass.
+    /// and buttons fill the bottom-left corner, in the bottom-right one; over any other, the bag among them, where it
+    /// finds room, as beside the shop's pass or the bag's own room between its worn slots and buttons, and in the top
+    /// bar's middle only where no other place is free.
     /// </remarks>
     public void CreateTutorialFocus()
     {
@@ -49,8 +50,6 @@ public partial class TutorialManager
 
         if (UIUtility.IsTownSubState(typeof(EquipStrengthenState)))
             panel.PlaceSkipClear(panel.PanelSkipBtnRight);
-        else if (UIUtility.IsTownSubState(typeof(InventoryState)))
-            panel.PlaceSkipClear(panel.PanelSkipBtnTop);
         else
             panel.PlaceSkipClear();
     }

@@ -171,7 +171,8 @@ public sealed class ClosingLineStep(bool hidesSkip) : TutorialStep
 /// widget has given the tutorial up by the time its target comes back empty. The hand points at the part of the
 /// widget that <paramref name="pointAt"/> names, else at its middle; <paramref name="words"/>, when given, say beside
 /// it what to do, on the side that <paramref name="wordsAt"/> names, for a hand that no line has told of. The widgets
-/// that <paramref name="alike"/> names beside it take the same tap, and are lit with it.
+/// that <paramref name="alike"/> names beside it take the same tap, and are lit with it. The hand leaves whole the
+/// parts that <paramref name="handClearOf"/> names, as figures beside the target that the step does not teach.
 /// </summary>
 public sealed class TapStep<TNext>(
     Func<TutorialBaseState, Transform?> target,
@@ -179,7 +180,8 @@ public sealed class TapStep<TNext>(
     Func<Transform, Transform?>? pointAt = null,
     Func<string>? words = null,
     eTextBoxPosition wordsAt = eTextBoxPosition.Auto,
-    Func<Transform, Transform[]>? alike = null
+    Func<Transform, Transform[]>? alike = null,
+    Func<Transform?[]>? handClearOf = null
 ) : TutorialStep
     where TNext : TutorialBaseState
 {
@@ -198,6 +200,8 @@ public sealed class TapStep<TNext>(
             wordsAt: wordsAt,
             alike: others
         );
+        if (handClearOf?.Invoke() is { } kept)
+            TutorialManager.Instance.TutorialFocus?.FocusPanel?.SetHandClearOf([.. kept.OfType<Transform>()]);
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

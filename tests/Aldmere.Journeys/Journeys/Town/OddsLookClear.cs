@@ -2,8 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The forge's look at its odds leaves to be seen whose odds they are and what they say: its words lie over neither the
-/// piece's picture, name nor strengths, and its hand keeps a gap from the figures of the odds, whose last sign a finger
-/// against it would seem to point at.
+/// piece's picture, name nor strengths, nor what the craft costs, nor the top bar's counters, and its hand keeps a gap
+/// from the figures of the odds, whose last sign a finger against it would seem to point at.
 /// </summary>
 internal static class OddsLookClear
 {
@@ -18,11 +18,21 @@ internal static class OddsLookClear
         if (words is not { GameObject.ActiveInHierarchy: true })
             throw new JourneyFailure("the look at the forge's odds shows no words");
 
+        var counters = EngineObject
+            .FindObjectsOfType<BaseTownMainMenu>()
+            .Select(counter =>
+                (What: $"top bar's {counter.GameObject.Name}", Part: counter.GetComponentInChildren<Widget>() as UIRect)
+            );
         (string What, UIRect? Part)[] piece =
         [
-            ("picture", screen.itemSlot.OrNull()?.GetComponent<UIRect>()),
-            ("name", screen.itemName),
-            ("strengths", screen.spr_abilityBg.OrNull()?.GetComponent<UIRect>()),
+            ("piece's picture", screen.itemSlot.OrNull()?.GetComponent<UIRect>()),
+            ("piece's name", screen.itemName),
+            ("piece's strengths", screen.spr_abilityBg.OrNull()?.GetComponent<UIRect>()),
+            .. screen
+                .materialScrollView.GetComponentsInChildren<Label>()
+                .Where(label => label.IsVisible && label.Text.Length > 0)
+                .Select(label => (What: $"craft's cost \"{label.Text}\"", Part: (UIRect?)label)),
+            .. counters,
         ];
         foreach (var (what, part) in piece)
         {
@@ -32,7 +42,7 @@ internal static class OddsLookClear
             Assert.False(
                 Journey.Overlap(words, part),
                 $"the words of the look at the forge's odds ({DrawnOver.Text(Journey.ScreenBox(words))}) lie over the "
-                    + $"piece's {what} ({DrawnOver.Text(Journey.ScreenBox(part))})"
+                    + $"{what} ({DrawnOver.Text(Journey.ScreenBox(part))})"
             );
         }
 

@@ -8,7 +8,7 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class SkipClear
 {
-    private const string FocusSkip = "FocusSkip";
+    public const string FocusSkip = "FocusSkip";
 
     /// <summary>A control as large as this share of the screen, as a dim that takes a touch, is no control.</summary>
     private const float LargestControlShare = 0.25f;
@@ -86,18 +86,46 @@ internal static class SkipClear
             );
         }
 
+        AssertClearOf(skip, Lit(where), where);
+    }
+
+    /// <summary>
+    /// A hint's skip shows, and covers none of what the hint lights, its hand and its words, nor the top bar's counters,
+    /// whose amounts it would hide.
+    /// </summary>
+    public static void AssertBesideTheHint(string where)
+    {
+        var skip =
+            Journey.Shown(FocusSkip)?.GetComponentInChildren<Widget>()
+            ?? throw new JourneyFailure($"the hint {where} shows no skip");
+        var touch = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch;
+        UIRect?[] marks = [touch?.TutorialHand?.SpriteHand, touch?.FocusTextBox?.BackgroundWidget];
+        var counters = EngineObject
+            .FindObjectsOfType<BaseTownMainMenu>()
+            .Select(counter => counter.GetComponentInChildren<Widget>());
+        IEnumerable<UIRect> kept = [.. Lit(where), .. marks.OfType<UIRect>(), .. counters.OfType<UIRect>()];
+        AssertClearOf(skip, kept.Where(part => part.GameObject.ActiveInHierarchy), where);
+    }
+
+    private static IEnumerable<UIRect> Lit(string where)
+    {
         var focus =
             TutorialManager.Instance.TutorialFocus?.FocusPanel ?? throw new JourneyFailure($"nothing is lit {where}");
-        var lit = focus
+        return focus
             .TutorialObjectList.Select(info => info.obj.OrNull()?.GetComponent<UIRect>())
             .OfType<UIRect>()
             .Where(rect => rect.GameObject.ActiveInHierarchy);
-        foreach (var part in lit)
+    }
+
+    private static void AssertClearOf(Widget skip, IEnumerable<UIRect> parts, string where)
+    {
+        var (skipLeft, skipRight, skipBottom, skipTop) = Journey.ScreenBox(skip);
+        foreach (var part in parts)
         {
             var box = Journey.ScreenBox(part);
             Xunit.Assert.False(
                 Journey.Overlap(skip, part),
-                $"the look's skip {where} at {skipLeft:0}-{skipRight:0} x {skipBottom:0}-{skipTop:0} covers the lit "
+                $"the skip {where} at {skipLeft:0}-{skipRight:0} x {skipBottom:0}-{skipTop:0} covers "
                     + $"{part.GameObject.Name} at {box.Left:0}-{box.Right:0} x {box.Bottom:0}-{box.Top:0}"
             );
         }

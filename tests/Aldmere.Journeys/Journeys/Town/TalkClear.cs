@@ -28,7 +28,7 @@ internal static class TalkClear
         [typeof(CraftTutorialStatePage04)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage06)] = () => CraftScreen()?.WidgetMenuTabs,
         [typeof(CraftTutorialStatePage08)] = () => CraftScreen()?.WidgetCraftItemList,
-        [typeof(CraftTutorialStatePage16)] = () => CraftScreen()?.WidgetSpecialCraftBtn,
+        [typeof(CraftTutorialStatePage15)] = () => CraftScreen()?.WidgetSpecialCraftBtn,
         [typeof(SkillTutorialStatePage13)] = () =>
             SkillTutorialBaseState.OpenSkillPanel()?.FrameRight?.WidgetTutorialUpgradeMaterial?.GameObject,
         [typeof(SkillTutorialStatePage03)] = () => TownButton(town => town.SpriteSkillBtn),

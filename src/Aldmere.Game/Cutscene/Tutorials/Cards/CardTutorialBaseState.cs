@@ -239,6 +239,21 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     }
 
     /// <summary>A button of the card detail popup; null, having given the tutorial up, without it.</summary>
+    /// <summary>
+    /// The detail popup's price above its buttons, its caption, coin and figure, each whole as the row lays it out;
+    /// empty without the popup.
+    /// </summary>
+    protected static Transform?[] DetailPrice()
+    {
+        var popup = TutorialPages.ViewUnder<CardDescriptionPopup>(TutorialPages.Popups);
+        return
+        [
+            popup?.LabelStorable.OrNull()?.Transform,
+            popup?.costIcon.OrNull()?.Transform,
+            popup?.LabelGold.OrNull()?.Transform,
+        ];
+    }
+
     protected static Transform? DetailButton(TutorialBaseState page, int index)
     {
         var popup = CardPopup<CardDescriptionPopup>(page);

@@ -101,12 +101,16 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
         protected override TutorialStep Step => Tap;
     }
 
-    /// <summary>A tap on the detail popup's equip button, which equips the card.</summary>
+    /// <summary>
+    /// A tap on the detail popup's equip button, which equips the card; the hand leaves the card's price above the
+    /// buttons whole.
+    /// </summary>
     public class CardTutorialStatePage35 : CardTutorialBaseState
     {
         private static readonly TapStep<CardTutorialStatePage36> Tap = new(
             page => DetailButton(page, CardDescriptionPopup.EquipButton),
-            false
+            false,
+            handClearOf: DetailPrice
         );
 
         protected override TutorialStep Step => Tap;

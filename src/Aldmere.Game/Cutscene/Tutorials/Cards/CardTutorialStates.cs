@@ -113,18 +113,23 @@ public class CardTutorialStatePage14 : CardTutorialBaseState
     public override Transform?[] LineNames() => [WornFrames(), .. ListedCardRows()];
 }
 
+/// <summary>
+/// The line before the first card's corner mark, which names nothing; the words on the mark stand beside it once lit.
+/// </summary>
 public class CardTutorialStatePage15 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage16>.Hidden;
 }
 
 /// <summary>
-/// The first card slot, ringed for a while, with the line on its corner's mark beside it; tapping it does nothing
-/// meanwhile.
+/// The first card slot, ringed for a while, with the words on its corner's mark beside it; tapping it does nothing
+/// meanwhile. The words name the mark, so they show while it is lit, not in the talk before it, with nothing lit.
 /// </summary>
 public class CardTutorialStatePage16 : CardTutorialBaseState
 {
     private const float LookSeconds = 2f;
+
+    private const int CornerMarkWords = 51203;
 
     public override void Play()
     {
@@ -138,7 +143,7 @@ public class CardTutorialStatePage16 : CardTutorialBaseState
             .FocusPanel?.SetFocusObject([slot.spr_EquipType.Transform, slot.Transform])
             .SetProtectorCircle(card)
             .AddFocusEffectCircle([slot.spr_EquipType.Transform])
-            .SetFocusWords(card, TutorialPages.LastLine())
+            .SetFocusWords(card, CornerMarkWords.ToText(eSTRING_TYPE.QUEST))
             .SetCallbackTimer(focus.Next, LookSeconds)
             .RemoveButtonFunction(card);
     }
@@ -241,6 +246,9 @@ public class CardTutorialStatePage23 : CardTutorialBaseState
     protected override TutorialStep Step => LineStep<CardTutorialStatePage24>.Shown;
 }
 
+/// <summary>
+/// The line before the growth, which names nothing; the words on how a card grows stand beside its lit gauge.
+/// </summary>
 public class CardTutorialStatePage24 : CardTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<CardTutorialStatePage25>.Hidden;
@@ -251,12 +259,16 @@ public class CardTutorialStatePage25 : CardTutorialBaseState
     protected override TutorialStep Step => LineStep<CardTutorialStatePage26>.Hidden;
 }
 
-/// <summary>A tap on the detail popup's second button, which opens the upgrade screen.</summary>
+/// <summary>
+/// A tap on the detail popup's second button, which opens the upgrade screen; the hand leaves the card's price above
+/// the buttons whole.
+/// </summary>
 public class CardTutorialStatePage26 : CardTutorialBaseState
 {
     private static readonly TapStep<CardTutorialStatePage27> Tap = new(
         page => DetailButton(page, CardDescriptionPopup.StrengthenButton),
-        false
+        false,
+        handClearOf: DetailPrice
     );
 
     protected override TutorialStep Step => Tap;
@@ -282,22 +294,32 @@ public class CardTutorialStatePage28 : CardTutorialBaseState
 }
 
 /// <summary>
-/// The upgrade screen's gauge and level, shown for a while, with the words on what the gauge shows beside them, which
-/// name it and so stand only while it is lit: clear of the card's figures that the experience raises, of its name, and of the picked card, in its feeding slot
-/// and in the list where it is marked.
+/// The upgrade screen's gauge and level, shown for a while, with the words on how a card grows and on what the gauge
+/// shows beside them, which name it and so stand only while it is lit: clear of the card's figures that the experience
+/// raises, of its name, and of the picked card, in its feeding slot and in the list where it is marked.
 /// </summary>
 public class CardTutorialStatePage29 : CardTutorialBaseState
 {
+    private const int GrowsWords = 51209;
+
     private const int GaugeWords = 51212;
 
     private static readonly LookStep<CardTutorialStatePage30> Look = new(
         GaugeAndLevel,
         2f,
         keptClear: GrowthAround,
-        words: () => GaugeWords.ToText(eSTRING_TYPE.QUEST)
+        words: Words
     );
 
     protected override TutorialStep Step => Look;
+
+    /// <summary>The words beside the lit gauge: how a card grows, then what the gauge shows of it.</summary>
+    public static string Words()
+    {
+        var grows = GrowsWords.ToText(eSTRING_TYPE.QUEST);
+        var gauge = GaugeWords.ToText(eSTRING_TYPE.QUEST);
+        return $"{grows} {gauge}";
+    }
 
     private static Transform? GaugeAndLevel(TutorialBaseState page)
     {

@@ -129,12 +129,15 @@ public class RegCouponTutorialStatePage06 : RegCouponTutorialBaseStates
 }
 
 /// <summary>
-/// The coupon number field is shown for a moment with the hand on it and the words that send the number into it, and
-/// takes touches meanwhile; it moves on by itself, not by a tap.
+/// The coupon number field is shown for a moment with the hand on it and the words that name the number and send it
+/// into the field, and takes touches meanwhile; it moves on by itself, not by a tap. The words name the field, so they
+/// show while it is lit, not in the talk before it, with nothing lit.
 /// </summary>
 public class RegCouponTutorialStatePage11 : RegCouponTutorialBaseStates
 {
     private const float LookSeconds = 2f;
+
+    private const int NumberFirst = 55417;
 
     private const int TypeItHere = 55408;
 
@@ -142,10 +145,18 @@ public class RegCouponTutorialStatePage11 : RegCouponTutorialBaseStates
         Field,
         LookSeconds,
         TutorialPages.Touchable,
-        words: () => TypeItHere.ToText(eSTRING_TYPE.QUEST)
+        words: Words
     );
 
     protected override TutorialStep Step => Look;
+
+    /// <summary>The words beside the lit field: the number comes first, and goes into it.</summary>
+    public static string Words()
+    {
+        var first = NumberFirst.ToText(eSTRING_TYPE.QUEST);
+        var typeItHere = TypeItHere.ToText(eSTRING_TYPE.QUEST);
+        return $"{first} {typeItHere}";
+    }
 
     private static Transform? Field(TutorialBaseState page)
     {

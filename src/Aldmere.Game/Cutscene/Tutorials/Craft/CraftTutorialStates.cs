@@ -208,7 +208,8 @@ public class CraftTutorialStatePage13 : CraftTutorialBaseState
 /// <summary>
 /// The odds of a success and a great success, until they are tapped, with the words that say what they are beside them:
 /// the words point at them, so they show while the odds are lit, not in the talk with nothing lit. They stand clear of
-/// the piece whose odds these are, its picture, name and strengths, so that the look says whose odds it shows. They come
+/// the piece whose odds these are, its picture, name and strengths, so that the look says whose odds it shows, and of
+/// what its craft costs. They come
 /// after the three outcomes that they weigh, and before the craft button that takes the chance.
 /// </summary>
 public class CraftTutorialStatePage14 : CraftTutorialBaseState
@@ -224,6 +225,7 @@ public class CraftTutorialStatePage14 : CraftTutorialBaseState
                 Part(screen => screen.itemName),
                 Part(screen => screen.spr_abilityBg),
                 Part(screen => screen.spr_DescBg),
+                Part(screen => screen.materialScrollView),
             ]
     );
 
@@ -231,15 +233,27 @@ public class CraftTutorialStatePage14 : CraftTutorialBaseState
 }
 
 /// <summary>
-/// The craft button, until it is tapped, with the words that say what it does beside it; the tap crafts nothing. It is
-/// shown as it stands: the dim that lies over it while the hero lacks what the chosen recipe needs is lifted with it, so
-/// that the look does not show a craft that the button cannot start yet.
+/// The line that leads to the craft button, clear of it: once the outcomes and their odds are read, the craft is all
+/// that is left, and the button that starts it is lit next.
 /// </summary>
 public class CraftTutorialStatePage15 : CraftTutorialBaseState
 {
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage16>.Hidden;
+
+    public override Transform?[] LineNames() => [Part(screen => screen.WidgetSpecialCraftBtn)];
+}
+
+/// <summary>
+/// The craft button, until it is tapped, with the words that say what it does beside it; the tap crafts nothing. It is
+/// shown as it stands: while the hero lacks what the chosen recipe needs, the dim that lies over it on the screen, which
+/// the lifted button leaves below, gives way to the button's own grey look, so that the look does not show a craft that
+/// the button cannot start yet, and the words say when it starts one.
+/// </summary>
+public class CraftTutorialStatePage16 : CraftTutorialBaseState
+{
     private const int ThisButtonCrafts = 55109;
 
-    private static readonly TapLookStep<CraftTutorialStatePage16> Look = new(
+    private static readonly TapLookStep<CraftTutorialStatePage17> Look = new(
         page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn),
         adds: ShowAsItStands,
         words: () => ThisButtonCrafts.ToText(eSTRING_TYPE.QUEST)
@@ -252,16 +266,8 @@ public class CraftTutorialStatePage15 : CraftTutorialBaseState
         TutorialPages.Disarms(panel, button);
         var dim = TutorialPages.ViewUnder<ItemCraftManager>(UIManager.Instance.Transform)?.craftBtnDim;
         if (dim is { ActiveInHierarchy: true })
-            panel.SetFocusObject([dim.Transform]);
+            panel.ShowGrey(button);
     }
-}
-
-/// <summary>The line that sums the craft button up, clear of it: once the odds are read, the craft is all that is left.</summary>
-public class CraftTutorialStatePage16 : CraftTutorialBaseState
-{
-    protected override TutorialStep Step => LineStep<CraftTutorialStatePage17>.Hidden;
-
-    public override Transform?[] LineNames() => [Part(screen => screen.WidgetSpecialCraftBtn)];
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>

@@ -14,6 +14,9 @@ public sealed class OpeningTutorialFadeCtrl : Behaviour
     /// <summary>Game seconds that the whole message stands on the black before the white takes it.</summary>
     public const float MessageReadSeconds = 2.5f;
 
+    /// <summary>Game seconds in which the read words fade out on the black.</summary>
+    private const float WordsLeaveSeconds = 0.5f;
+
     [Bind]
     public TweenAlpha? TweenFadeBlack;
 
@@ -71,6 +74,7 @@ public sealed class OpeningTutorialFadeCtrl : Behaviour
 
             // The last letter alone would give the whole line a moment before the white washes it out.
             yield return new WaitForSeconds(MessageReadSeconds);
+            yield return LeaveTheBlack(label);
         }
 
         if (TweenFadeWhite is { } white)
@@ -81,6 +85,21 @@ public sealed class OpeningTutorialFadeCtrl : Behaviour
         }
 
         CallbackFade?.Invoke();
+    }
+
+    /// <summary>
+    /// The words fade out on the black before the white comes in: light letters under a white cover that grows would
+    /// stand on a light ground for as long as the cover takes, which the long frames of a busy machine draw out.
+    /// </summary>
+    private static IEnumerator LeaveTheBlack(Label label)
+    {
+        for (var left = WordsLeaveSeconds; left > 0; left -= Time.DeltaTime)
+        {
+            label.Alpha = left / WordsLeaveSeconds;
+            yield return null;
+        }
+
+        label.Alpha = 0;
     }
 
     private static float DistanceSquared(Color a, Color b)
