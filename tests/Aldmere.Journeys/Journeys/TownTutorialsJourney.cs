@@ -40,7 +40,7 @@ internal static partial class TownTutorialsJourney
 
     public static void Play(Journey journey)
     {
-        PointingLines.Watch(journey, () => NewHeroJourney.MakeHero(journey));
+        NewHeroJourney.MakeHero(journey);
         EscapeClosesTheBag(journey);
         journey.PassesTownTutorials = false;
 

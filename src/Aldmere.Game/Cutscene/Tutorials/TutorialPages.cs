@@ -53,20 +53,6 @@ public static class TutorialPages
             );
     }
 
-    /// <summary>
-    /// Lights the parts that the line just played sends the player to, ringed above the talk's dim with no hand, while
-    /// the line stands over the screen: a line that names a button reads beside that button lit, not over a screen
-    /// dimmed whole. The talk's dim still takes every touch, so that the line is read before its hand asks for one.
-    /// </summary>
-    public static void LightWhileTalking(Transform?[] named)
-    {
-        Transform[] parts = [.. named.OfType<Transform>()];
-        if (parts.Length == 0 || NewFocus() is not { } focus || focus.FocusPanel is not { } panel)
-            return;
-
-        panel.AddFocusEffectRectangle(parts).SetSkipBtn(false);
-    }
-
     /// <summary>The words of the talk's line shown last; empty without a talk.</summary>
     public static string LastLine() => TutorialManager.Instance.TutorialTalk?.ShownLine ?? "";
 
@@ -342,12 +328,9 @@ public static class TutorialPages
     /// <summary>The back button of the screen on show; null, having given the tutorial up, when there is none.</summary>
     public static Transform? BackButton(TutorialBaseState page)
     {
-        var back = ScreenBackButton;
+        var back = Named(Screens, BackButtonName);
         return page.IsNullOrStop(back) ? null : back;
     }
-
-    /// <summary>The back button of the screen on show, if it has one.</summary>
-    public static Transform? ScreenBackButton => Named(Screens, BackButtonName);
 
     /// <summary>
     /// The first slot, line by line, of the open bag's list that shows an item of this row; null, having given the

@@ -190,18 +190,9 @@ public class BattleTutorialStatePage08 : BattleTutorialBaseState
         && popup.GoBtnPotionEquipSub is { ActiveInHierarchy: true };
 }
 
-/// <summary>The line that sends the player out of the bag by its back button, clear of it and with the button lit.</summary>
 public class BattleTutorialStatePage09 : BattleTutorialBaseState
 {
     protected override TutorialStep Step => LineStep<BattleTutorialStatePage10>.HiddenWithoutSkip;
-
-    public override Transform?[] LineNames() => [TutorialPages.ScreenBackButton];
-
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.LightWhileTalking(LineNames());
-    }
 }
 
 /// <summary>A tap on the back button, which ends the tutorial.</summary>

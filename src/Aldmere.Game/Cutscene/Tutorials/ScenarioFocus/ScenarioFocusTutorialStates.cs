@@ -40,12 +40,9 @@ public class ScenarioFocusTutorialStatePage01 : ScenarioFocusTutorialBaseState
         isFirstChapter = ChapterInProgress < SecondChapter;
         tutorials.CreateTutorialTalk(isFirstChapter ? FirstChapterTalk : LaterChapterTalk);
         TutorialPages.PlayLine(hidesSkip: true);
-        TutorialPages.LightWhileTalking(LineNames());
     }
 
-    /// <summary>
-    /// The first chapter's line sends the player to the adventure button, and stands clear of it with the button lit.
-    /// </summary>
+    /// <summary>The first chapter's line sends the player to the adventure button, and stands clear of it.</summary>
     public override Transform?[] LineNames() =>
         isFirstChapter ? [TutorialPages.TownMenu?.SpriteAdventureBtn.OrNull()?.Transform] : [];
 
@@ -413,7 +410,7 @@ public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
         }
     }
 
-    /// <summary>The line names the auto button beside the stick, and stands clear of it with the button lit.</summary>
+    /// <summary>The line names the auto button beside the stick, and stands clear of it.</summary>
     public override Transform?[] LineNames() =>
         [GameUIManager.IsValid() ? GameUIManager.Instance.SpriteAutoButton.OrNull()?.Transform : null];
 
@@ -424,7 +421,6 @@ public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
         var tutorials = TutorialManager.Instance;
         tutorials.CreateTutorialTalk(tutorials.CurrentTalkCode);
         TutorialPages.PlayLine(hidesSkip: true);
-        TutorialPages.LightWhileTalking(LineNames());
         CutscenePlayerBase.SetInput(false);
         if (GameUIManager.IsValid())
             GameUIManager.Instance.SetControlModeChange(ControlType.AutoTarget, true);
