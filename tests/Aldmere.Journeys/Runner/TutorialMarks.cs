@@ -715,7 +715,8 @@ internal static partial class TutorialMarks
 
     /// <summary>
     /// What lay over a lifted widget on its screen, as the dim over a button that cannot be used yet or a badge on
-    /// its corner, is lifted with it: left beneath the cover, it would show the widget as it is not.
+    /// its corner, is lifted with it: left beneath the cover, it would show the widget as it is not. A lifted button
+    /// switched off shows its own grey look in place of the dim it leaves below, so it is shown as it stands.
     /// </summary>
     private static void AssertNothingLeftOver(string where, TutorialFocusPanel panel)
     {
@@ -723,6 +724,9 @@ internal static partial class TutorialMarks
         foreach (var info in lifted)
         {
             if (info.parent.OrNull() is not { } place || info.obj.GetComponent<Widget>() is not { } widget)
+                continue;
+
+            if (IsShownGrey(info.obj))
                 continue;
 
             if (BoxOf(widget.GameObject) is not { } box)
@@ -739,6 +743,8 @@ internal static partial class TutorialMarks
             );
         }
     }
+
+    private static bool IsShownGrey(Transform lifted) => lifted.GetComponent<Button>() is { IsEnabled: false };
 
     /// <summary>
     /// Nothing but the tutorial's own parts and its talk is drawn over its cover: a panel left from an earlier
